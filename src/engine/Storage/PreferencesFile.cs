@@ -1,0 +1,115 @@
+using System.Collections.Immutable;
+using System.Text.Json;
+
+namespace Tarvello.Engine;
+
+/// <summary>The preferences on disk: the file, the good one before it, and the lock against a second instance.</summary>
+internal sealed class PreferencesFile(string folder) : IDisposable
+{
+    public const string Name = "preferences.json";
+
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    private readonly string _path = Path.Combine(folder, Name);
+    private FileStream? _lock;
+
+    private string BackupPath => _path + ".bak";
+
+    /// <exception cref="StartUpException">Another instance uses the folder, or the file may not be read.</exception>
+    public ImmutableDictionary<string, object> Load(Action<string> warn)
+    {
+        try
+        {
+            TakeLock();
+        }
+        catch (IOException exception) when (IsSharingViolation(exception))
+        {
+            throw new StartUpException($"Tarvello is already running on the data folder {folder}.", exception);
+        }
+        catch (Exception exception) when (IsDiskFault(exception))
+        {
+            warn($"The data folder {folder} cannot be written: {exception.Message}");
+        }
+
+        return Read(_path, warn) ?? Read(BackupPath, warn) ?? ImmutableDictionary<string, object>.Empty;
+    }
+
+    /// <summary>Replaces the file in one step, so that a kill at any moment leaves a whole one.</summary>
+    public void Save(ImmutableDictionary<string, object> values)
+    {
+        TakeLock();
+        var draft = _path + ".tmp";
+        using (var stream = OpenPrivately(draft, FileMode.Create))
+        {
+            PreferencesJson.Write(stream, values);
+            stream.Flush(flushToDisk: true);
+        }
+
+        if (File.Exists(_path))
+            File.Replace(draft, _path, BackupPath);
+        else
+            File.Move(draft, _path);
+    }
+
+    public void Dispose() => _lock?.Dispose();
+
+    private static ImmutableDictionary<string, object>? Read(string path, Action<string> warn)
+    {
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            return PreferencesJson.Read(File.ReadAllText(path));
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        {
+            warn($"{path} is damaged and {SetAside(path)}.");
+            return null;
+        }
+        catch (Exception exception) when (IsDiskFault(exception))
+        {
+            // The file may be sound, and playing on would replace it with an empty one.
+            throw new StartUpException($"The preferences cannot be read: {exception.Message}", exception);
+        }
+    }
+
+    private static string SetAside(string path)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(p => !Path.Exists(p));
+        try
+        {
+            File.Move(path, aside);
+            return $"was set aside as {Path.GetFileName(aside)}";
+        }
+        catch (Exception exception) when (IsDiskFault(exception))
+        {
+            return $"could not be set aside ({exception.Message})";
+        }
+    }
+
+    private static FileStream OpenPrivately(string path, FileMode mode)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerOnly;
+        return new FileStream(path, options);
+    }
+
+    private static bool IsDiskFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    private static bool IsSharingViolation(IOException exception)
+    {
+        const int Windows = unchecked((int)0x80070020), Linux = 11, Bsd = 35;
+        return exception.HResult == (OperatingSystem.IsWindows() ? Windows : OperatingSystem.IsLinux() ? Linux : Bsd);
+    }
+
+    // The system drops the lock with the process, so a crash leaves nothing to clean up.
+    private void TakeLock()
+    {
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else
+            Directory.CreateDirectory(folder, OwnerOnly | UnixFileMode.UserExecute);
+        _lock ??= OpenPrivately(Path.Combine(folder, "preferences.lock"), FileMode.OpenOrCreate);
+    }
+}

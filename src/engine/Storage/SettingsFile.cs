@@ -1,0 +1,63 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Tarvello.Engine;
+
+/// <summary>The user's settings: each top-level member overrides the shipped configuration of that name.</summary>
+public sealed class SettingsFile
+{
+    private static readonly JsonDocumentOptions HandWritten = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+    };
+
+    private readonly JsonElement _root;
+
+    private SettingsFile(JsonElement root) => _root = root;
+
+    public static SettingsFile Empty { get; } = Parse("{}");
+
+    public IEnumerable<string> SectionNames => _root.EnumerateObject().Select(member => member.Name);
+
+    /// <exception cref="StartUpException">The file is unreadable or broken.</exception>
+    public static SettingsFile Load(string path)
+    {
+        try
+        {
+            return Parse(File.ReadAllText(path), $"The settings file {path}");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            var reason = File.Exists(path) ? $"cannot be read: {exception.Message}" : "does not exist.";
+            throw new StartUpException($"The settings file {path} {reason}", exception);
+        }
+    }
+
+    /// <exception cref="StartUpException">The text is no JSON object.</exception>
+    public static SettingsFile Parse(string json) => Parse(json, "The settings file");
+
+    /// <summary>A copy of a section that the caller may change, or null where there is none.</summary>
+    public JsonNode? Section(string name) =>
+        _root.TryGetProperty(name, out var section) ? JsonNode.Parse(section.GetRawText(), null, HandWritten) : null;
+
+    private static SettingsFile Parse(string json, string subject)
+    {
+        try
+        {
+            var root = JsonElement.Parse(json, HandWritten);
+            return root.ValueKind == JsonValueKind.Object
+                ? new SettingsFile(root)
+                : throw new StartUpException($"{subject} must hold one JSON object.");
+        }
+        catch (JsonException exception)
+        {
+            // The parser's own message counts lines from zero and may quote a secret.
+            var problem = exception.LineNumber is { } line
+                ? $"is not valid JSON at line {line + 1}, column {exception.BytePositionInLine + 1}"
+                : "names a member twice";
+            throw new StartUpException($"{subject} {problem}.", exception);
+        }
+    }
+}

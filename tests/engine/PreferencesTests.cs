@@ -1,0 +1,137 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using Tarvello.Engine;
+
+namespace Tarvello.Tests.Engine;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("tarvello-").FullName;
+    private readonly ConcurrentQueue<string> _warnings = new();
+
+    private string FilePath => Path.Combine(_folder, "preferences.json");
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void ValuesKeepTheirTypeAcrossARestartInAPrivateFile()
+    {
+        float[] floats = [1, -0.1f, 1e20f, 3e-9f, 16777216];
+        using (var store = Open())
+        {
+            store.SetInt("int", int.MinValue);
+            store.SetString("text", "{\"名\":\"😀\n\"}");
+            store.SetString("half a pair", "\ud83d");
+            store.SetFloat("nan", float.NaN);
+            store.SetInt("gone", 1);
+            store.DeleteKey("gone");
+            foreach (var value in floats)
+                store.SetFloat($"float {value}", value);
+        }
+
+        using var reopened = Open();
+        Assert.Equal(int.MinValue, reopened.GetInt("int"));
+        Assert.Equal("{\"名\":\"😀\n\"}", reopened.GetString("text"));
+        Assert.Equal(floats, floats.Select(value => reopened.GetFloat($"float {value}")));
+        Assert.Equal(7, reopened.GetInt("float 1", 7));
+        Assert.Equal(7, reopened.GetFloat("text", 7));
+        Assert.Equal("none", reopened.GetString("int", "none"));
+        Assert.False(reopened.HasKey("gone") || reopened.HasKey("nan"));
+        Assert.Empty(_warnings);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FilePath));
+    }
+
+    [Fact]
+    public void TheFileOnlyEverHoldsWholeFramesEvenWhileChangesNeverPause()
+    {
+        using var store = Open();
+        var seen = new HashSet<int>();
+        var frame = 0;
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                store.SetInt("paid", ++frame);
+                if (OnDisk() is { } file)
+                {
+                    Assert.Equal(file.GetProperty("paid").GetInt32(), file.GetProperty("received").GetInt32());
+                    seen.Add(file.GetProperty("paid").GetInt32());
+                }
+
+                store.SetInt("received", frame);
+                store.Commit();
+                return seen.Count == 4;
+            },
+            Patience));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"coins\": 2")]
+    [InlineData("[1]")]
+    [InlineData("{\"a\": \"\\ud83d\"}")]
+    public void ADamagedFileIsSetAsideAndTheLastGoodOneIsUsed(string damage)
+    {
+        using (var store = Open())
+        {
+            store.SetInt("coins", 1);
+            store.Flush();
+            store.SetInt("coins", 2);
+        }
+
+        File.WriteAllText(FilePath, damage);
+
+        // The second start finds the damaged file already gone.
+        for (var start = 0; start < 2; start++)
+        {
+            using var store = Open();
+            Assert.Equal(1, store.GetInt("coins"));
+        }
+
+        Assert.Equal(damage, File.ReadAllText(FilePath + ".damaged-1"));
+        Assert.Contains("damaged", Assert.Single(_warnings));
+    }
+
+    [Fact]
+    public void AForeignValueCostsOnlyItsOwnKey()
+    {
+        File.WriteAllText(FilePath, """{"a": null, "b": [1], "c": 1e999, "d": 99999999999, "coins": 5}""");
+        using var store = Open();
+        Assert.Equal([-1, -1, -1, -1, 5], new[] { "a", "b", "c", "d", "coins" }.Select(key => store.GetInt(key, -1)));
+    }
+
+    [Fact]
+    public void AFailedWriteIsLoggedOnceAndRetriedUnasked()
+    {
+        var obstacle = Directory.CreateDirectory(FilePath + ".tmp");
+        using var store = Open();
+        store.SetInt("coins", 1);
+        store.Flush();
+        store.SetInt("coins", 2);
+        store.Flush();
+        Assert.Single(_warnings);
+
+        obstacle.Delete();
+        Assert.True(SpinWait.SpinUntil(() => OnDisk()?.GetProperty("coins").GetInt32() == 2, Patience));
+    }
+
+    [Fact]
+    public void ASecondInstanceIsRefusedUntilTheFirstHasQuit()
+    {
+        using (Open())
+            Assert.Contains("already running", Assert.Throws<StartUpException>(Open).Message);
+        Open().Dispose();
+    }
+
+    private Preferences Open() => Preferences.Open(_folder, _warnings.Enqueue);
+
+    private JsonElement? OnDisk()
+    {
+        if (!File.Exists(FilePath))
+            return null;
+        using var file = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return JsonDocument.Parse(file).RootElement;
+    }
+}
