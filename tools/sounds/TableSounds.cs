@@ -97,5 +97,5 @@ internal static class TableSounds
     }
 
     private static Recipe RankBell(int rank) =>
-        new($"bell-{rank}", track => track.Bell(0, step: rank - 1, ring: 0.8), Reverb: 0.1);
+        new($"bell-{rank}", track => track.Bell(0, step: rank - 1, ring: 1.2), Reverb: 0.1);
 }
