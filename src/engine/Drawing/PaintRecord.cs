@@ -1,0 +1,26 @@
+using SkiaSharp;
+
+namespace Tarvello.Engine;
+
+/// <summary>How a node was last drawn; comparing it with the present tells which pixels to repaint.</summary>
+internal sealed class PaintRecord
+{
+    /// <summary>The node's own picture has changed.</summary>
+    public bool IsStale { get; set; }
+
+    /// <summary>The node has moved in the drawing order, with all below it.</summary>
+    public bool IsReordered { get; set; }
+
+    /// <summary>The number of the last picture that showed the node.</summary>
+    public int Picture { get; set; } = -1;
+
+    public PaintState State { get; set; }
+
+    public SKRectI Pixels { get; set; }
+}
+
+/// <param name="Matrix">From the node's local space to pixels.</param>
+/// <param name="PixelsPerUnit">The density at which the node is shown when no animation scales it.</param>
+internal readonly record struct PaintState(Matrix3x2 Matrix, float Alpha, float PixelsPerUnit, Mask? Mask);
+
+internal sealed record Mask(SKRect Pixels, float Radius, Mask? Outer);

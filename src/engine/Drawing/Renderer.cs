@@ -1,0 +1,190 @@
+using SkiaSharp;
+
+namespace Tarvello.Engine;
+
+/// <summary>Lays the canvases out and draws them, repainting only the pixels that differ from the last picture.</summary>
+public sealed class Renderer
+{
+    private const float Invisible = 0.002f;
+    private const int MostLayoutPasses = 4;
+
+    // Smoothed edges and snapped sprites reach a little past their rectangles.
+    private const int Fringe = 2;
+
+    private readonly Viewport _viewport;
+    private readonly List<Canvas> _canvases = [];
+    private readonly RasterCache _rasters = new();
+    private readonly Damage _damage = new();
+    private readonly Painter _painter;
+    private List<Graphic> _shown = [];
+    private List<Graphic> _shownBefore = [];
+    private bool _layingOut;
+    private bool _startAfresh = true;
+    private int _picture;
+
+    internal Renderer(Runtime runtime)
+    {
+        _viewport = runtime.Viewport;
+        _viewport.Resized += () => _canvases.ForEach(static canvas => canvas.InvalidateLayout());
+        _painter = new Painter(_rasters);
+    }
+
+    /// <summary>Whether anything may have changed since the last picture.</summary>
+    public bool IsDirty { get; internal set; } = true;
+
+    /// <summary>The live canvases, bottom first.</summary>
+    internal IEnumerable<Canvas> Canvases => _canvases.OrderBy(static canvas => canvas.SortingOrder);
+
+    private SKRectI WholePicture => SKRectI.Create(_viewport.PixelWidth, _viewport.PixelHeight);
+
+    /// <summary>Brings a surface that holds the last picture up to date, and answers which pixels it repainted.</summary>
+    /// <param name="everything">For a surface that has lost the last picture.</param>
+    public IReadOnlyList<SKRectI> Render(SKCanvas canvas, bool everything = false)
+    {
+        LayOut();
+        FindDamage();
+        if (everything || _startAfresh)
+            _damage.Add(WholePicture);
+        (IsDirty, _startAfresh) = (false, false);
+
+        foreach (var pixels in _damage.Rectangles)
+            Repaint(canvas, pixels);
+        _rasters.EndPicture(4L * _viewport.PixelWidth * _viewport.PixelHeight);
+        return _damage.Rectangles;
+    }
+
+    internal void Track(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        if (canvas.IsLive)
+            _canvases.Add(canvas);
+        canvas.Painted.IsReordered = true;
+    }
+
+    internal void Reset()
+    {
+        _rasters.Clear();
+        (IsDirty, _startAfresh) = (true, true);
+    }
+
+    internal void LayOut()
+    {
+        if (_layingOut)
+            return;
+        _layingOut = true;
+        try
+        {
+            // A node may answer its new size by changing its children, which takes another pass.
+            for (var i = 0; i < _canvases.Count; i++)
+            {
+                var (canvas, passes) = (_canvases[i], 0);
+                while (passes < MostLayoutPasses && canvas.ArrangeAsRoot(_viewport.Size))
+                    passes++;
+            }
+        }
+        finally
+        {
+            _layingOut = false;
+        }
+    }
+
+    private static SKRect ToPixels(Rect local, Matrix3x2 matrix)
+    {
+        var image = local.Transform(matrix);
+        return new SKRect(image.Min.X, image.Min.Y, image.Max.X, image.Max.Y);
+    }
+
+    private void FindDamage()
+    {
+        _picture++;
+        _damage.Clear();
+        (_shown, _shownBefore) = (_shownBefore, _shown);
+        _shown.Clear();
+        var screen = new PaintState(_viewport.WorldToPixels, Alpha: 1, _viewport.PixelsPerUnit, Mask: null);
+        foreach (var canvas in Canvases)
+            Visit(canvas, screen, WholePicture, reordered: false);
+        foreach (var graphic in _shownBefore)
+        {
+            if (graphic.Painted.Picture != _picture)
+                _damage.Add(graphic.Painted.Pixels);
+        }
+    }
+
+    private void Visit(Node node, PaintState parent, SKRectI visible, bool reordered)
+    {
+        var state = new PaintState(
+            node.LocalMatrix * parent.Matrix, parent.Alpha * node.Alpha, parent.PixelsPerUnit * node.LayoutScale, parent.Mask);
+        if (state.Alpha < Invisible)
+            return;
+        reordered |= node.Painted.IsReordered;
+        node.Painted.IsReordered = false;
+
+        var bounds = Rect.Around(Vector2.Zero, node.ArrangedSize);
+        if (node is Graphic graphic)
+        {
+            var pixels = SKRectI.Ceiling(ToPixels(bounds.Inset(-graphic.Overflow), state.Matrix), outwards: true);
+            Show(graphic, state, SKRectI.Intersect(SKRectI.Inflate(pixels, Fringe, Fringe), visible), reordered);
+        }
+
+        if (node.ClipRadius is { } radius)
+        {
+            var mask = new Mask(ToPixels(bounds, state.Matrix), radius * Math.Abs(state.Matrix.M11), state.Mask);
+            visible = SKRectI.Intersect(visible, SKRectI.Ceiling(mask.Pixels, outwards: true));
+            state = state with { Mask = mask };
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { Active: true } child and not Canvas)
+                Visit(child, state, visible, reordered);
+        }
+    }
+
+    private void Show(Graphic graphic, PaintState state, SKRectI pixels, bool reordered)
+    {
+        if (pixels.Width <= 0 || pixels.Height <= 0)
+            return;
+        var record = graphic.Painted;
+        var wasShown = record.Picture == _picture - 1;
+        if (!wasShown || reordered || record.IsStale || record.State != state || record.Pixels != pixels)
+        {
+            if (wasShown)
+                _damage.Add(record.Pixels);
+            _damage.Add(pixels);
+        }
+
+        (record.Picture, record.State, record.Pixels, record.IsStale) = (_picture, state, pixels, false);
+        _shown.Add(graphic);
+    }
+
+    private void Repaint(SKCanvas canvas, SKRectI pixels)
+    {
+        var outside = canvas.Save();
+        canvas.ClipRect(pixels);
+        canvas.Clear(SKColors.Black);
+        foreach (var graphic in _shown)
+        {
+            if (graphic.Painted.Pixels.IntersectsWith(pixels))
+                Paint(canvas, graphic);
+        }
+
+        canvas.RestoreToCount(outside);
+    }
+
+    private void Paint(SKCanvas canvas, Graphic graphic)
+    {
+        var (state, size) = (graphic.Painted.State, graphic.ArrangedSize);
+        var outside = canvas.Save();
+        for (var mask = state.Mask; mask is not null; mask = mask.Outer)
+        {
+            using var shape = new SKRoundRect(mask.Pixels, mask.Radius);
+            canvas.ClipRoundRect(shape, antialias: mask.Radius > 0);
+        }
+
+        var matrix = new Matrix3x2(1, 0, 0, -1, -size.X / 2, size.Y / 2) * state.Matrix;
+        canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+        _painter.Begin(canvas, size, Math.Min(state.Alpha, 1), state.PixelsPerUnit);
+        Log.Guard((graphic, painter: _painter), static job => job.graphic.Paint(job.painter));
+        canvas.RestoreToCount(outside);
+    }
+}

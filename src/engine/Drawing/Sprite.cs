@@ -1,0 +1,101 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Tarvello.Engine;
+
+/// <summary>
+/// A picture of no particular resolution. It never changes, so one sprite serves every runtime; each rasterises it
+/// once for each size shown.
+/// </summary>
+public sealed class Sprite
+{
+    private static readonly ConcurrentDictionary<string, Sprite> Files = new();
+
+    // The SVG reader keeps shared tables that it does not guard.
+    private static readonly Lock SvgReader = new();
+
+    private readonly Lazy<SKPicture> _picture;
+
+    private Sprite(string name, Func<SKPicture> record) => (Name, _picture) = (name, new Lazy<SKPicture>(record));
+
+    public string Name { get; }
+
+    public Vector2 NaturalSize => new(Picture.CullRect.Width, Picture.CullRect.Height);
+
+    /// <summary>Covers its whole rectangle, which lets it be drawn by copying.</summary>
+    public bool IsOpaque { get; private init; }
+
+    private SKPicture Picture => _picture.Value;
+
+    /// <summary>An SVG file of the content folder, named without its extension and read when first needed.</summary>
+    public static Sprite Load(string path, bool opaque = false) => Files.GetOrAdd(
+        path, _ => new Sprite(path, () => Content.Load(path + ".svg", ReadSvg)) { IsOpaque = opaque });
+
+    /// <summary>A picture drawn by code, with y down from its top left corner.</summary>
+    public static Sprite Painted(string name, Vector2 size, Action<SKCanvas> paint) => new(name, () => Record(size, paint));
+
+    /// <summary>A PNG, JPEG or the first frame of a GIF; null for bytes that are none of these.</summary>
+    public static Sprite? Decode(string name, byte[] bytes) => Bitmaps.DecodeFrames(bytes, most: 1) is [var first]
+        ? FromImage(name, first.Image)
+        : null;
+
+    /// <summary>Reads the file now, so that showing it later does not wait. Safe from any thread.</summary>
+    public void Preload() => _ = Picture;
+
+    /// <summary>Draws the picture itself, uncached: for painting one sprite into another.</summary>
+    public void Draw(SKCanvas canvas, SKRect place)
+    {
+        var source = Picture.CullRect;
+        canvas.Save();
+        canvas.Translate(place.Left, place.Top);
+        canvas.Scale(place.Width / source.Width, place.Height / source.Height);
+        canvas.Translate(-source.Left, -source.Top);
+        canvas.DrawPicture(Picture);
+        canvas.Restore();
+    }
+
+    /// <summary>Draws the picture into a new image of the given size in pixels, which the caller disposes.</summary>
+    public SKImage Rasterise(int width, int height, Color? tint = null)
+    {
+        var alpha = IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, alpha));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(IsOpaque ? SKColors.Black : SKColors.Transparent);
+            Draw(canvas, SKRect.Create(width, height));
+            if (tint is { } color)
+                canvas.DrawColor((SKColor)color, SKBlendMode.SrcATop);
+        }
+
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    public override string ToString() => Name;
+
+    internal static Sprite FromImage(string name, SKImage image) => Painted(
+        name,
+        new Vector2(image.Width, image.Height),
+        canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
+
+    private static SKPicture ReadSvg(string file)
+    {
+        lock (SvgReader)
+        {
+            using var svg = new SKSvg();
+            if (svg.Load(file) is not { CullRect.IsEmpty: false } picture)
+                throw new InvalidDataException("It draws nothing.");
+
+            // The reader disposes its picture, so keep one of our own.
+            return Record(new Vector2(picture.CullRect.Width, picture.CullRect.Height), picture.Playback);
+        }
+    }
+
+    private static SKPicture Record(Vector2 size, Action<SKCanvas> paint)
+    {
+        using var recorder = new SKPictureRecorder();
+        paint(recorder.BeginRecording(SKRect.Create(size.X, size.Y)));
+        return recorder.EndRecording();
+    }
+}

@@ -1,0 +1,36 @@
+namespace Tarvello.Engine;
+
+/// <summary>What the engine needs of the machine: the desktop window in a release, a virtual one in tests.</summary>
+public interface IPlatform
+{
+    /// <summary>The folder that holds everything stored for the player.</summary>
+    string DataFolder { get; }
+
+    /// <summary>The wall clock and its time zone.</summary>
+    TimeProvider Time { get; }
+
+    /// <summary>The user's language as a two-letter ISO 639 code.</summary>
+    string Language { get; }
+
+    bool HasNetwork { get; }
+
+    string Clipboard { get; set; }
+
+    /// <summary>Plays a clip on a voice, cutting whatever that voice was playing.</summary>
+    void Play(AudioClip clip, int voice);
+
+    void OpenLink(Uri link);
+
+    /// <summary>Shows a desktop notification; false where there is no notifier.</summary>
+    bool Notify(string title, string text);
+
+    /// <summary>Reshapes the window once, or frees it again. The new size arrives through <see cref="Runtime.Resize"/>.</summary>
+    void RequestShape(WindowShape shape);
+}
+
+public enum WindowShape
+{
+    Free,
+    Portrait,
+    Landscape,
+}

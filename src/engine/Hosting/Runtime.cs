@@ -1,0 +1,168 @@
+using System.Collections.Concurrent;
+
+namespace Tarvello.Engine;
+
+/// <summary>
+/// One running app: its scenes, clock, input and stored data, and the state behind every static facade. A host feeds
+/// it input, calls <see cref="Step"/> sixty times a second and draws through <see cref="Renderer"/>.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private static readonly AsyncLocal<Runtime?> Ambient = new();
+
+    private readonly Dictionary<Type, object> _states = [];
+    private readonly ConcurrentQueue<Action> _posted = new();
+    private readonly CancellationTokenSource _lifetime = new();
+    private int _backgroundJobs;
+
+    /// <summary>Opens the preferences and makes the new runtime the current one of the calling flow.</summary>
+    /// <param name="seed">Fixes every random draw, whatever seed the app asks for later.</param>
+    public Runtime(IPlatform platform, SettingsFile settings, int? seed = null, Action<LogEntry>? log = null)
+    {
+        Platform = platform;
+        Settings = settings;
+        FixedSeed = seed;
+        Logged = log;
+        Random = new Random(seed ?? 0);
+        MakeCurrent();
+        Preferences = Preferences.Open(platform.DataFolder, text => Report(new LogEntry(LogLevel.Warning, text)));
+        Renderer = new Renderer(this);
+        Pointer = new Pointer(this);
+        Keyboard = new Keyboard(this);
+        Scenes = new SceneSet();
+    }
+
+    /// <summary>Raised on whichever thread wrote the entry.</summary>
+    public event Action<LogEntry>? Logged;
+
+    /// <summary>Raised with true when the window is minimised and with false when it is restored.</summary>
+    public event Action<bool>? PauseChanged;
+
+    public static Runtime Current => Ambient.Value ?? throw new InvalidOperationException("No app is running.");
+
+    public IPlatform Platform { get; }
+
+    public SettingsFile Settings { get; }
+
+    public Preferences Preferences { get; }
+
+    public SceneSet Scenes { get; }
+
+    public Renderer Renderer { get; }
+
+    public Pointer Pointer { get; }
+
+    public Keyboard Keyboard { get; }
+
+    public Random Random { get; private set; }
+
+    public int? FixedSeed { get; }
+
+    public bool IsPaused { get; private set; }
+
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>Whether background work has yet to answer.</summary>
+    public bool IsBusy => Volatile.Read(ref _backgroundJobs) > 0 || !_posted.IsEmpty;
+
+    internal static Runtime? CurrentOrNull => Ambient.Value;
+
+    internal Scheduler Scheduler { get; } = new();
+
+    internal Viewport Viewport { get; } = new();
+
+    /// <summary>The current runtime's one <typeparamref name="T"/>: where a static facade keeps its state.</summary>
+    public static T State<T>()
+        where T : class, new()
+    {
+        var states = Current._states;
+        if (!states.TryGetValue(typeof(T), out var state))
+            states[typeof(T)] = state = new T();
+        return (T)state;
+    }
+
+    public void MakeCurrent() => Ambient.Value = this;
+
+    public void Reseed(int seed) => Random = new Random(FixedSeed ?? seed);
+
+    /// <summary>Runs an action at the start of the next frame. Safe from any thread.</summary>
+    public void Post(Action action) => _posted.Enqueue(action);
+
+    /// <summary>Runs work off the frame thread and hands its result to a later frame. Quitting cancels it.</summary>
+    public void InBackground<T>(Func<CancellationToken, Task<T>> work, Action<T> done)
+    {
+        var token = _lifetime.Token;
+        Interlocked.Increment(ref _backgroundJobs);
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                var result = await work(token).ConfigureAwait(false);
+                Post(() => done(result));
+            }
+            catch (Exception exception)
+            {
+                if (!token.IsCancellationRequested)
+                    Log.Exception(exception);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _backgroundJobs);
+            }
+        });
+    }
+
+    /// <summary>Runs one logic frame.</summary>
+    public void Step()
+    {
+        Scheduler.BeginFrame();
+        Scenes.LoadPending();
+        for (var waiting = _posted.Count; waiting > 0 && _posted.TryDequeue(out var action); waiting--)
+            Log.Guard(action);
+        Scheduler.StartNewcomers();
+        Pointer.Dispatch();
+        Keyboard.Dispatch();
+        Scheduler.RunFrame();
+        Renderer.LayOut();
+        Preferences.Commit();
+    }
+
+    /// <summary>Tells the app the size of its picture in pixels.</summary>
+    public void Resize(int width, int height)
+    {
+        if (!Viewport.SetPixels(width, height))
+            return;
+        Renderer.Reset();
+        Viewport.Announce();
+        Renderer.LayOut();
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        IsPaused = paused;
+        if (paused)
+            Pointer.Cancel();
+        Log.Guard(() => PauseChanged?.Invoke(paused));
+        if (paused)
+            Preferences.Flush();
+    }
+
+    /// <summary>Quits: tells every behaviour, takes the scenes down and writes the preferences.</summary>
+    public void Dispose()
+    {
+        if (IsQuitting)
+            return;
+        IsQuitting = true;
+        _lifetime.Cancel();
+        Scenes.Quit();
+        foreach (var state in _states.Values.OfType<IDisposable>().ToList())
+            Log.Guard(state.Dispose);
+        Preferences.Flush();
+        Preferences.Dispose();
+        Renderer.Reset();
+    }
+
+    internal void Report(LogEntry entry) => Logged?.Invoke(entry);
+}

@@ -1,0 +1,168 @@
+namespace Tarvello.Engine;
+
+/// <summary>The one mouse or finger. The host reports in pixels; handlers hear of it at the start of the next frame.</summary>
+public sealed class Pointer
+{
+    public const float DragThreshold = 14;
+
+    private static readonly Vector2 Nowhere = new(-1e6f);
+
+    private readonly Runtime _runtime;
+    private readonly Queue<Action> _reports = new();
+    private Vector2 _pressPosition;
+    private Node? _hovered;
+    private Node? _pressed;
+    private Node? _clicked;
+    private Node? _dragged;
+
+    internal Pointer(Runtime runtime) => _runtime = runtime;
+
+    /// <summary>The last known place, in world space.</summary>
+    public Vector2 Position { get; private set; } = Nowhere;
+
+    public bool IsDown { get; private set; }
+
+    public bool IsDragging { get; private set; }
+
+    /// <summary>Whether it was pressed in this frame, wherever it landed.</summary>
+    public bool WentDown { get; private set; }
+
+    public bool WentUp { get; private set; }
+
+    /// <summary>Whether it rests on a button, for the host to choose a cursor.</summary>
+    public bool IsOverButton => _hovered is not null;
+
+    private PointerEvent Now => new(Position, _pressPosition);
+
+    public void Move(Vector2 pixels) => _reports.Enqueue(() => MoveTo(_runtime.Viewport.ToWorld(pixels)));
+
+    public void Press(Vector2 pixels)
+    {
+        Move(pixels);
+        _reports.Enqueue(GoDown);
+    }
+
+    public void Release(Vector2 pixels)
+    {
+        Move(pixels);
+        _reports.Enqueue(GoUp);
+    }
+
+    /// <summary>Ends a press without a click, as when the window loses the pointer.</summary>
+    public void Cancel() => _reports.Enqueue(() =>
+    {
+        _clicked = null;
+        GoUp();
+    });
+
+    /// <summary>The mouse has left the window, or the finger the glass.</summary>
+    public void Leave() => _reports.Enqueue(() => Position = IsDown ? Position : Nowhere);
+
+    public void Wheel(float notches) => _reports.Enqueue(
+        () => Send<IWheelHandler>(HandlerOf<IWheelHandler>(HitTest(Position)), handler => handler.OnWheel(notches)));
+
+    /// <summary>The topmost hittable node at a point of world space; null where there is none or input is swallowed.</summary>
+    public Node? HitTest(Vector2 world)
+    {
+        _runtime.Renderer.LayOut();
+        foreach (var canvas in _runtime.Renderer.Canvases.Reverse())
+        {
+            if (HitTest(canvas, world) is { } hit)
+                return hit.Lineage().Any(static node => node.Input != InputMode.Normal) ? null : hit;
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether a press on the node's middle would land on it or on something below it in the tree.</summary>
+    public bool CanReach(Node node) => node.IsLive && HitTest(node.WorldPosition)?.Lineage().Contains(node) == true;
+
+    internal void Dispatch()
+    {
+        (WentDown, WentUp) = (false, false);
+
+        // What lies under a resting pointer changes only when the scene does; a look now and then catches up.
+        var mayHaveChanged = _reports.Count > 0 || Clock.Frame % 6 == 0;
+        while (_reports.TryDequeue(out var report))
+            Log.Guard(report);
+        if (mayHaveChanged)
+            Hover(IsDragging || Position == Nowhere ? null : HandlerOf<IHoverHandler>(HitTest(Position)));
+    }
+
+    private static Node? HitTest(Node node, Vector2 inParent)
+    {
+        if (node.Input == InputMode.Ignore || !Matrix3x2.Invert(node.LocalMatrix, out var inverse))
+            return null;
+        var point = Vector2.Transform(inParent, inverse);
+        var inside = Rect.Around(Vector2.Zero, node.ArrangedSize).Contains(point);
+        if (!inside && node.ClipRadius is not null)
+            return null;
+        for (var i = node.Children.Count - 1; i >= 0; i--)
+        {
+            if (node.Children[i] is { Active: true } child and not Canvas && HitTest(child, point) is { } hit)
+                return hit;
+        }
+
+        return inside && node.Hittable ? node : null;
+    }
+
+    private static IEnumerable<T> Handlers<T>(Node node) =>
+        node.Behaviours().Where(static behaviour => behaviour.IsRunning).OfType<T>();
+
+    private static Node? HandlerOf<T>(Node? hit) => hit?.Lineage().FirstOrDefault(static node => Handlers<T>(node).Any());
+
+    private static void Send<T>(Node? node, Action<T> message)
+    {
+        if (node is null)
+            return;
+        foreach (var handler in Handlers<T>(node).ToList())
+            Log.Guard(handler, message);
+    }
+
+    private void Hover(Node? node)
+    {
+        if (node == _hovered)
+            return;
+        Send<IHoverHandler>(_hovered, static handler => handler.OnHover(inside: false));
+        _hovered = node;
+        Send<IHoverHandler>(node, static handler => handler.OnHover(inside: true));
+    }
+
+    private void GoDown()
+    {
+        if (IsDown)
+            return;
+        (IsDown, WentDown, _pressPosition) = (true, true, Position);
+        var hit = HitTest(Position);
+        _pressed = HandlerOf<IPressHandler>(hit);
+        _clicked = HandlerOf<IClickHandler>(hit);
+        _dragged = HandlerOf<IDragHandler>(hit);
+        Send<IPressHandler>(_pressed, handler => handler.OnPointerDown(Now));
+    }
+
+    private void MoveTo(Vector2 world)
+    {
+        var from = IsDragging ? Position : _pressPosition;
+        Position = world;
+        if (!IsDragging && _dragged is not null && Vector2.Distance(world, _pressPosition) > DragThreshold)
+        {
+            (IsDragging, _clicked) = (true, null);
+            Send<IDragHandler>(_dragged, handler => handler.OnBeginDrag(Now));
+        }
+
+        if (IsDragging && world != from)
+            Send<IDragHandler>(_dragged, handler => handler.OnDrag(Now with { Delta = world - from }));
+    }
+
+    private void GoUp()
+    {
+        if (!IsDown)
+            return;
+        var (pressed, dragged) = (_pressed, IsDragging ? _dragged : null);
+        var clicked = _clicked == HandlerOf<IClickHandler>(HitTest(Position)) ? _clicked : null;
+        (IsDown, IsDragging, WentUp, _pressed, _clicked, _dragged) = (false, false, true, null, null, null);
+        Send<IPressHandler>(pressed, handler => handler.OnPointerUp(Now));
+        Send<IClickHandler>(clicked, handler => handler.OnClick(Now));
+        Send<IDragHandler>(dragged, handler => handler.OnEndDrag(Now));
+    }
+}

@@ -1,0 +1,112 @@
+namespace Tarvello.Engine;
+
+/// <summary>
+/// Anything with a life cycle: a <see cref="Engine.Node"/> or a <see cref="Component"/> on one. It is created and
+/// enabled inside the call that first makes its node live, and started before its first tick.
+/// </summary>
+public abstract class Behaviour
+{
+    private bool _created;
+    private bool _started;
+
+    /// <summary>The behaviour's own switch. A disabled node still shows; it only stops ticking and listening.</summary>
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            field = value;
+            Sync();
+        }
+    } = true;
+
+    /// <summary>Enabled and on a live node.</summary>
+    public bool IsRunning { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    internal abstract Node? Owner { get; }
+
+    /// <summary>Whether the scheduler's tick list holds this behaviour; it drops stopped ones once a frame.</summary>
+    internal bool IsListed { get; set; }
+
+    /// <summary>Runs steps up to their first wait. They never start on an inactive node and end on deactivation.</summary>
+    public Routine Run(IEnumerable<Wait> steps) =>
+        Routine.Start(steps, Owner ?? throw new InvalidOperationException("The component is on no node."));
+
+    /// <summary>Runs an action later, unless the node is deactivated first.</summary>
+    public Routine After(Wait wait, Action action) => Run(Routine.Delayed(wait, action));
+
+    /// <summary>Ends every routine of the node.</summary>
+    public void StopRoutines() => Owner?.StopActivities(static activity => activity is Routine);
+
+    internal void Sync()
+    {
+        if (!_created && !IsDestroyed && Owner is { IsLive: true })
+        {
+            _created = true;
+            Log.Guard(this, static self => self.OnCreated());
+        }
+
+        var shouldRun = Enabled && !IsDestroyed && Owner is { IsLive: true };
+        if (shouldRun == IsRunning)
+            return;
+        IsRunning = shouldRun;
+        if (shouldRun)
+        {
+            Owner!.Runtime.Scheduler.Enlist(this);
+            Log.Guard(this, static self => self.OnEnabled());
+        }
+        else
+        {
+            Log.Guard(this, static self => self.OnDisabled());
+        }
+    }
+
+    internal void Start()
+    {
+        if (_started || !IsRunning)
+            return;
+        _started = true;
+        Log.Guard(this, static self => self.OnStarted());
+    }
+
+    internal void Tick()
+    {
+        Start();
+        if (IsRunning)
+            Log.Guard(this, static self => self.OnTick());
+    }
+
+    internal void Quit()
+    {
+        if (_created)
+            Log.Guard(this, static self => self.OnQuit());
+    }
+
+    internal void End()
+    {
+        if (IsDestroyed)
+            return;
+        IsDestroyed = true;
+        Sync();
+        if (_created)
+            Log.Guard(this, static self => self.OnDestroyed());
+    }
+
+    protected virtual void OnCreated() { }
+
+    protected virtual void OnEnabled() { }
+
+    protected virtual void OnStarted() { }
+
+    /// <summary>Called every frame; <see cref="Clock.Delta"/> is the time since the last.</summary>
+    protected virtual void OnTick() { }
+
+    protected virtual void OnDisabled() { }
+
+    protected virtual void OnDestroyed() { }
+
+    /// <summary>Called when the app quits, before anything is disabled.</summary>
+    protected virtual void OnQuit() { }
+}

@@ -1,0 +1,390 @@
+using System.Collections;
+
+namespace Tarvello.Engine;
+
+/// <summary>
+/// An object of the scene tree: a rectangle that its parent lays out, with children drawn over it in order. A plain
+/// node draws nothing and stacks its children on one another, each by its <see cref="Anchor"/>.
+/// </summary>
+/// <remarks>Local space has its origin in the node's middle, y up.</remarks>
+public class Node : Behaviour, IEnumerable
+{
+    private readonly List<Node> _children = [];
+    private List<Component>? _components;
+    private List<Activity>? _activities;
+    private (Vector2 Room, Vector2 Size)? _measured;
+    private bool _needsArranging = true;
+    private Vector2 _size;
+    private Vector2 _slot;
+
+    public Node(string? name = null) => Name = name ?? GetType().Name;
+
+    public Runtime Runtime { get; } = Runtime.Current;
+
+    public string Name { get; set; }
+
+    public Node? Parent { get; private set; }
+
+    public IReadOnlyList<Node> Children => _children;
+
+    public IReadOnlyList<Component> Components => (IReadOnlyList<Component>?)_components ?? [];
+
+    /// <summary>The node's own switch. An inactive node and all below it take no room, time or input.</summary>
+    public bool Active
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Parent?.InvalidateLayout();
+            UpdateLiveness();
+        }
+    } = true;
+
+    /// <summary>In a loaded scene, with this node and all above it active.</summary>
+    public bool IsLive { get; private set; }
+
+    /// <summary>The place among the siblings; later ones draw on top.</summary>
+    public int SiblingIndex
+    {
+        get => Parent?._children.IndexOf(this) ?? 0;
+        set
+        {
+            if (Parent is not { _children: var siblings })
+                return;
+            var index = Math.Clamp(value, 0, siblings.Count - 1);
+            if (siblings[index] == this)
+                return;
+            siblings.Remove(this);
+            siblings.Insert(index, this);
+            Rearranged();
+        }
+    }
+
+    /// <summary>A fixed width; without one the node is as wide as its content, or as its parent stretches it.</summary>
+    public float? Width { get; set => SetLayout(ref field, value); }
+
+    public float? Height { get; set => SetLayout(ref field, value); }
+
+    public float MaxWidth { get; set => SetLayout(ref field, value); } = float.PositiveInfinity;
+
+    public Anchor Anchor { get; set => SetLayout(ref field, value); }
+
+    public Insets Margin { get; set => SetLayout(ref field, value); }
+
+    public Insets Padding { get; set => SetLayout(ref field, value); }
+
+    /// <summary>The node's share of the room left over in a <see cref="Stack"/>.</summary>
+    public float Grow { get; set => SetLayout(ref field, value); }
+
+    /// <summary>Anchored to the parent's whole rectangle, outside its flow and padding, adding nothing to its size.</summary>
+    public bool Floating { get; set => SetLayout(ref field, value); }
+
+    /// <summary>The size that layout gave the node, brought up to date if need be.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            EnsureLayout();
+            return IsLive ? _size : new Vector2(Width ?? _size.X, Height ?? _size.Y);
+        }
+    }
+
+    /// <summary>The offset from where layout puts the node: from the parent's middle, unless it is anchored.</summary>
+    public Vector2 Position { get; set => SetPlacement(ref field, value); }
+
+    public Vector2 Scale { get; set => SetPlacement(ref field, value); } = Vector2.One;
+
+    /// <summary>Degrees, anticlockwise.</summary>
+    public float Rotation { get; set => SetPlacement(ref field, value); }
+
+    /// <summary>The point that scale and rotation keep still, from (0, 0) bottom left to (1, 1) top right.</summary>
+    public Vector2 Pivot { get; set => SetPlacement(ref field, value); } = new(0.5f);
+
+    /// <summary>Opacity, multiplied into everything below.</summary>
+    public float Alpha { get; set => SetPlacement(ref field, value); } = 1;
+
+    /// <summary>Masks the children, for drawing and for the pointer, to this rectangle with corners of this radius.</summary>
+    public float? ClipRadius { get; set => SetPlacement(ref field, value); }
+
+    /// <summary>Whether the pointer lands on this rectangle instead of passing through it.</summary>
+    public bool Hittable { get; set; }
+
+    /// <summary>What the pointer does to this node and all below it.</summary>
+    public InputMode Input { get; set; }
+
+    public Vector2 WorldPosition
+    {
+        get => this.ToWorld(Vector2.Zero);
+        set => Position += (Parent?.ToLocal(value) ?? value) - (Parent?.ToLocal(WorldPosition) ?? WorldPosition);
+    }
+
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            EnsureLayout();
+            var matrix = LocalMatrix;
+            for (var node = this; node is not Canvas && node.Parent is { } parent; node = parent)
+                matrix *= parent.LocalMatrix;
+            return matrix;
+        }
+    }
+
+    internal override Node Owner => this;
+
+    internal Vector2 ArrangedSize => _size;
+
+    /// <summary>A lasting scale from layout. Unlike <see cref="Scale"/>, art is rasterised anew for it.</summary>
+    internal float LayoutScale { get; set => SetPlacement(ref field, value); } = 1;
+
+    internal PaintRecord Painted { get; } = new();
+
+    internal Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            if (Rotation == 0 && Scale == Vector2.One && LayoutScale == 1)
+                return Matrix3x2.CreateTranslation(_slot + Position);
+            var pivot = (Pivot - new Vector2(0.5f)) * _size;
+            return Matrix3x2.CreateScale(Scale, pivot)
+                * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation), pivot)
+                * Matrix3x2.CreateScale(LayoutScale)
+                * Matrix3x2.CreateTranslation(_slot + Position);
+        }
+    }
+
+    /// <summary>The children that this node's layout places.</summary>
+    protected IEnumerable<Node> Flow => _children.Where(static child => child is { Active: true, Floating: false } and not Canvas);
+
+    private protected virtual bool IsRoot => false;
+
+    /// <summary>Adds a child on top of the others, keeping its local placement.</summary>
+    public T Add<T>(T child)
+        where T : Node
+    {
+        child.SetParent(this);
+        return child;
+    }
+
+    public T Attach<T>(T component)
+        where T : Component
+    {
+        component.AttachTo(this);
+        (_components ??= []).Add(component);
+        component.Sync();
+        return component;
+    }
+
+    /// <summary>Moves the node to the top of another parent, or out of the tree.</summary>
+    public void SetParent(Node? parent, bool keepWorld = false)
+    {
+        var world = keepWorld ? WorldPosition : default;
+        Parent?._children.Remove(this);
+        Parent?.InvalidateLayout();
+        Parent = parent;
+        parent?._children.Add(this);
+        Rearranged();
+        UpdateLiveness();
+        if (keepWorld)
+            WorldPosition = world;
+    }
+
+    public void BringToFront() => SiblingIndex = int.MaxValue;
+
+    /// <summary>Takes the node out of the tree for good, at once, with all below it.</summary>
+    public void Destroy()
+    {
+        Active = false;
+        DestroyChildren();
+        foreach (var component in Components.ToArray())
+            component.End();
+        End();
+        SetParent(null);
+    }
+
+    public void DestroyChildren()
+    {
+        foreach (var child in _children.ToArray())
+            child.Destroy();
+    }
+
+    /// <summary>The size that the node would like within the given room, margin apart.</summary>
+    public Vector2 Measure(Vector2 room)
+    {
+        if (Width is { } width && Height is { } height)
+            return new Vector2(width, height);
+        room = new Vector2(Width ?? Math.Min(room.X, MaxWidth), Height ?? room.Y);
+        if (_measured is { } known && known.Room == room)
+            return known.Size;
+        var content = MeasureContent(Vector2.Max(room - Padding.Total, Vector2.Zero)) + Padding.Total;
+        var size = new Vector2(Width ?? content.X, Height ?? content.Y);
+        _measured = (room, size);
+        return size;
+    }
+
+    /// <summary>Gives the node its rectangle in the parent's local space.</summary>
+    public void Arrange(Rect place)
+    {
+        SetPlacement(ref _slot, place.Center);
+        var resized = _size != place.Size;
+        if (resized)
+        {
+            _size = place.Size;
+            Invalidate();
+            Log.Guard(this, static self => self.OnResized());
+        }
+
+        if (!resized && !_needsArranging)
+            return;
+        _needsArranging = false;
+        var bounds = Rect.Around(Vector2.Zero, _size);
+        ArrangeContent(bounds.Inset(Padding));
+        for (var i = 0; i < _children.Count; i++)
+        {
+            if (_children[i] is { Active: true, Floating: true } child and not Canvas)
+                child.PlaceIn(bounds);
+        }
+    }
+
+    /// <summary>Asks for the node to be painted again.</summary>
+    public void Invalidate()
+    {
+        Painted.IsStale = true;
+        Touch();
+    }
+
+    public void InvalidateLayout()
+    {
+        for (var node = this; node is not null; node = node is Canvas ? null : node.Parent)
+            (node._measured, node._needsArranging) = (null, true);
+        Touch();
+    }
+
+    IEnumerator IEnumerable.GetEnumerator() => _children.GetEnumerator();
+
+    /// <summary>Lays the node out as the root of a canvas; answers whether there was anything to do.</summary>
+    internal bool ArrangeAsRoot(Vector2 size)
+    {
+        if (!_needsArranging && _size == size)
+            return false;
+        Arrange(Rect.Around(Vector2.Zero, size));
+        return true;
+    }
+
+    internal void Forget(Component component) => _components?.Remove(component);
+
+    internal void Own(Activity activity)
+    {
+        _activities ??= [];
+        _activities.RemoveAll(static owned => !owned.IsRunning);
+        _activities.Add(activity);
+    }
+
+    internal void StopActivities(Predicate<Activity> which, bool settle = false)
+    {
+        if (_activities is not { Count: > 0 })
+            return;
+        foreach (var activity in _activities.FindAll(which))
+        {
+            if (settle)
+                activity.Settle();
+            else
+                activity.Stop();
+        }
+    }
+
+    /// <summary>Sets the flags of the whole subtree first, so that callbacks see a consistent tree.</summary>
+    internal void UpdateLiveness()
+    {
+        var live = Active && !IsDestroyed && (IsRoot || Parent is { IsLive: true });
+        if (live == IsLive)
+            return;
+        List<Node> changed = [];
+        SetLive(live, changed);
+        Runtime.Renderer.IsDirty = true;
+        foreach (var node in changed)
+        {
+            if (node is Canvas canvas)
+                Runtime.Renderer.Track(canvas);
+            if (!node.IsLive)
+                node.StopActivities(static _ => true, settle: true);
+            node.Sync();
+            for (var i = 0; i < node.Components.Count; i++)
+                node.Components[i].Sync();
+        }
+    }
+
+    protected virtual Vector2 MeasureContent(Vector2 room) =>
+        Flow.Aggregate(Vector2.Zero, (size, child) => Vector2.Max(size, child.MeasureWithMargin(room)));
+
+    protected virtual void ArrangeContent(Rect area)
+    {
+        foreach (var child in Flow.ToArray())
+            child.PlaceIn(area);
+    }
+
+    /// <summary>Called during layout when <see cref="Size"/> has changed, before the children are placed.</summary>
+    protected virtual void OnResized() { }
+
+    /// <summary>Stores a property that the node's picture depends on.</summary>
+    protected void SetLook<T>(ref T storage, T value)
+    {
+        if (Change(ref storage, value))
+            Invalidate();
+    }
+
+    /// <summary>Stores a property that the node's size or its children's places depend on.</summary>
+    protected void SetLayout<T>(ref T storage, T value)
+    {
+        if (!Change(ref storage, value))
+            return;
+        Painted.IsStale = true;
+        InvalidateLayout();
+    }
+
+    private static bool Change<T>(ref T storage, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(storage, value))
+            return false;
+        storage = value;
+        return true;
+    }
+
+    private void SetPlacement<T>(ref T storage, T value)
+    {
+        if (Change(ref storage, value))
+            Touch();
+    }
+
+    private void Touch()
+    {
+        if (IsLive)
+            Runtime.Renderer.IsDirty = true;
+    }
+
+    private void Rearranged()
+    {
+        Painted.IsReordered = true;
+        Parent?.InvalidateLayout();
+    }
+
+    private void EnsureLayout()
+    {
+        if (IsLive)
+            Runtime.Renderer.LayOut();
+    }
+
+    private void SetLive(bool live, List<Node> changed)
+    {
+        IsLive = live;
+        changed.Add(this);
+        foreach (var child in _children)
+        {
+            if (child.Active)
+                child.SetLive(live, changed);
+        }
+    }
+}

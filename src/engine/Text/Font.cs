@@ -1,0 +1,55 @@
+using System.Collections.Concurrent;
+using System.Text;
+using SkiaSharp;
+
+namespace Tarvello.Engine;
+
+/// <summary>A typeface of the content folder, followed by those that stand in for characters it lacks.</summary>
+public sealed class Font(params string[] paths)
+{
+    // Glyphs are measured once at this size and scaled, so that text breaks the same way in every window.
+    private const float MeasuringSize = 1000;
+
+    private static readonly ConcurrentDictionary<string, Lazy<SKTypeface>> Typefaces = new();
+
+    private readonly ConcurrentDictionary<Rune, Glyph> _glyphs = new();
+
+    /// <summary>Whether every character of a text, line breaks apart, can be drawn.</summary>
+    public bool Covers(string text) => text.EnumerateRunes().All(rune => Rune.IsControl(rune) || Find(rune).Id != 0);
+
+    internal static SKFont Sized(SKTypeface typeface, float size) => new(typeface, size)
+    {
+        Subpixel = true,
+        LinearMetrics = true,
+        Hinting = SKFontHinting.None,
+        Edging = SKFontEdging.Antialias,
+    };
+
+    internal Glyph Find(Rune rune) => _glyphs.GetOrAdd(rune, static (rune, self) => self.Search(rune), this);
+
+    private static SKTypeface Open(string path) => Typefaces.GetOrAdd(path, static path => new Lazy<SKTypeface>(
+        () => Content.Load(path + ".ttf", static file => SKTypeface.FromFile(file) ?? throw new InvalidDataException("It is no font.")))).Value;
+
+    private Glyph Search(Rune rune)
+    {
+        foreach (var path in paths)
+        {
+            var typeface = Open(path);
+            using var font = Sized(typeface, MeasuringSize);
+            if (font.GetGlyph(rune.Value) is var id and not 0)
+                return new Glyph(typeface, id, font.GetGlyphWidths([id])[0] / MeasuringSize);
+        }
+
+        return new Glyph(Open(paths[0]), Id: 0, Advance: 0.5f);
+    }
+}
+
+/// <param name="Id">Zero when no typeface has the character.</param>
+/// <param name="Advance">Its width at size 1.</param>
+internal sealed record Glyph(SKTypeface Typeface, ushort Id, float Advance);
+
+public sealed record TextStyle(Font Font, float Size, Color Color)
+{
+    /// <summary>The colour of a hard shadow under the letters.</summary>
+    public Color Shadow { get; init; }
+}

@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Text;
+
+namespace Tarvello.Engine;
+
+/// <summary>A text turned into glyphs, which can then be broken into lines of any width. All lengths are at size 1.</summary>
+internal sealed class TextLayout
+{
+    private const string SpanOpening = "<color=";
+    private const string SpanClosing = "</color>";
+    private const string NeverBeginLine = "、。，．！？：）」』ー・々ぁぃぅぇぉっゃゅょァィゥェォッャュョ";
+    private const int FirstUnspacedScript = 0x2E80;
+
+    private readonly List<Letter> _letters = [];
+
+    /// <param name="spans">Reads &lt;color=#rrggbb&gt; and &lt;/color&gt; as markup.</param>
+    public TextLayout(string text, Font font, bool spans)
+    {
+        var colors = new Stack<Color?>([null]);
+        for (var rest = text.AsSpan(); !rest.IsEmpty;)
+        {
+            if (spans && rest.StartsWith(SpanOpening) && rest.IndexOf('>') is var end and > 0)
+            {
+                colors.Push(ParseColor(rest[SpanOpening.Length..end]) ?? colors.Peek());
+                rest = rest[(end + 1)..];
+            }
+            else if (colors.Count > 1 && rest.StartsWith(SpanClosing))
+            {
+                colors.Pop();
+                rest = rest[SpanClosing.Length..];
+            }
+            else
+            {
+                Rune.DecodeFromUtf16(rest, out var rune, out var length);
+                if (rune.Value != '\r')
+                    _letters.Add(new Letter(rune, font.Find(Rune.IsControl(rune) ? new Rune(' ') : rune), colors.Peek()));
+                rest = rest[length..];
+            }
+        }
+    }
+
+    public IReadOnlyList<Letter> Letters => _letters;
+
+    /// <summary>Breaks at line feeds, and between words wherever a line would pass the width.</summary>
+    /// <param name="splitWords">Also breaks inside a word that is wider than a line.</param>
+    public List<Line> Break(float width, bool splitWords = false)
+    {
+        List<Line> lines = [];
+        var (start, lastChance, used) = (0, 0, 0f);
+        for (var i = 0; i < _letters.Count; i++)
+        {
+            if (_letters[i].Rune.Value == '\n')
+            {
+                EndLine(i, next: i + 1);
+                continue;
+            }
+
+            if (i > start && MayBreakBefore(i))
+                lastChance = i;
+            var at = lastChance > start ? lastChance : splitWords ? i : start;
+            if (used + _letters[i].Glyph.Advance > width + 1e-3f && !_letters[i].IsSpace && at > start)
+            {
+                EndLine(at, next: at);
+                used = Advance(at, i);
+            }
+
+            used += _letters[i].Glyph.Advance;
+        }
+
+        lines.Add(new Line(start, _letters.Count, Advance(start, _letters.Count)));
+        return lines;
+
+        void EndLine(int end, int next)
+        {
+            while (end > start && _letters[end - 1].IsSpace)
+                end--;
+            lines.Add(new Line(start, end, Advance(start, end)));
+            (start, used) = (next, 0);
+        }
+    }
+
+    public float Advance(int start, int end)
+    {
+        var sum = 0f;
+        for (var i = start; i < end; i++)
+            sum += _letters[i].Glyph.Advance;
+        return sum;
+    }
+
+    private static Color? ParseColor(ReadOnlySpan<char> text) => text.TrimStart('#') is { Length: >= 6 } digits
+        && uint.TryParse(digits[..6], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var rgb)
+            ? Color.Hex(rgb)
+            : null;
+
+    private bool MayBreakBefore(int index)
+    {
+        var (before, letter) = (_letters[index - 1], _letters[index]);
+        if (letter.IsSpace || (letter.Rune.IsBmp && NeverBeginLine.Contains((char)letter.Rune.Value)))
+            return false;
+        return before.IsSpace || Math.Max(before.Rune.Value, letter.Rune.Value) >= FirstUnspacedScript;
+    }
+
+    public readonly record struct Letter(Rune Rune, Glyph Glyph, Color? Color)
+    {
+        public bool IsSpace => Rune.Value == ' ';
+    }
+
+    public readonly record struct Line(int Start, int End, float Width);
+}

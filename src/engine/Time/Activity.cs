@@ -1,0 +1,27 @@
+namespace Tarvello.Engine;
+
+/// <summary>Something that goes on over frames: a routine or a tween.</summary>
+public abstract class Activity
+{
+    private protected Activity(Node? owner)
+    {
+        Scheduler = (owner?.Runtime ?? Runtime.Current).Scheduler;
+        IsRunning = owner is null or { IsLive: true };
+        if (!IsRunning)
+            return;
+        owner?.Own(this);
+        Scheduler.Add(this);
+    }
+
+    public bool IsRunning { get; private set; }
+
+    private protected Scheduler Scheduler { get; }
+
+    /// <summary>Ends it where it is; nothing that was to follow runs.</summary>
+    public void Stop() => IsRunning = false;
+
+    /// <summary>Ends it because its node was deactivated.</summary>
+    internal virtual void Settle() => Stop();
+
+    internal abstract void Advance(bool endOfFrame);
+}

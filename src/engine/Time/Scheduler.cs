@@ -1,0 +1,81 @@
+namespace Tarvello.Engine;
+
+/// <summary>Runs a frame: ticks in the order of enabling, then routines and tweens, then end-of-frame waits.</summary>
+internal sealed class Scheduler
+{
+    private readonly List<Behaviour> _behaviours = [];
+    private readonly Queue<Behaviour> _newcomers = new();
+    private readonly List<Activity> _activities = [];
+
+    public int Frame { get; private set; }
+
+    public double Time { get; private set; }
+
+    public double RealTime => (double)Frame / Clock.FramesPerSecond;
+
+    public float TimeScale { get; set; } = 1;
+
+    public bool IsEndOfFrame { get; private set; }
+
+    /// <summary>Runs a piece of an activity; one that throws is logged and ended.</summary>
+    public static void Attempt<T>(T activity, Action<T> piece)
+        where T : Activity
+    {
+        try
+        {
+            piece(activity);
+        }
+        catch (Exception exception)
+        {
+            activity.Stop();
+            Log.Exception(exception);
+        }
+    }
+
+    public void Add(Activity activity) => _activities.Add(activity);
+
+    public void Enlist(Behaviour behaviour)
+    {
+        _newcomers.Enqueue(behaviour);
+        if (!behaviour.IsListed)
+            _behaviours.Add(behaviour);
+        behaviour.IsListed = true;
+    }
+
+    public void BeginFrame()
+    {
+        Frame++;
+        Time += (double)TimeScale / Clock.FramesPerSecond;
+    }
+
+    public void StartNewcomers()
+    {
+        while (_newcomers.TryDequeue(out var behaviour))
+            behaviour.Start();
+    }
+
+    public void RunFrame()
+    {
+        StartNewcomers();
+        for (int i = 0, count = _behaviours.Count; i < count; i++)
+            _behaviours[i].Tick();
+        Advance(static activity => activity.Advance(endOfFrame: false));
+
+        StartNewcomers();
+        IsEndOfFrame = true;
+        Advance(static activity => activity.Advance(endOfFrame: true));
+        IsEndOfFrame = false;
+
+        _behaviours.RemoveAll(static behaviour => !(behaviour.IsListed = behaviour.IsRunning));
+        _activities.RemoveAll(static activity => !activity.IsRunning);
+    }
+
+    private void Advance(Action<Activity> phase)
+    {
+        for (int i = 0, count = _activities.Count; i < count; i++)
+        {
+            if (_activities[i].IsRunning)
+                Attempt(_activities[i], phase);
+        }
+    }
+}
