@@ -1,0 +1,126 @@
+namespace Tarvello.Tests.Engine;
+
+public sealed class LifeCycleTests : IDisposable
+{
+    private readonly List<string> _calls = [];
+    private readonly TestApp _app;
+    private readonly Canvas _canvas;
+
+    public LifeCycleTests() => _app = TestApp.Bare(out _canvas);
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void ABehaviourIsCreatedWhenFirstShownAndStartedOnce()
+    {
+        var probe = new Probe(_calls);
+        var parent = _canvas.Add(new Node { new Node().With(probe) }.Hidden());
+        _app.Step();
+        Assert.Empty(_calls);
+
+        parent.Active = true;
+        Assert.Equal(["created", "enabled"], _calls);
+        _app.Step();
+        probe.Enabled = false;
+        _app.Step();
+        probe.Enabled = true;
+        _app.Step().Quit();
+
+        Assert.Equal(
+            ["created", "enabled", "started", "tick", "disabled", "enabled", "tick", "quit", "disabled", "destroyed"], _calls);
+    }
+
+    [Fact]
+    public void RoutinesEndWithTheirNodeButFreeWaitsGoOn()
+    {
+        var node = _canvas.Add(new Node());
+        node.After(0.5f, () => _calls.Add("owned"));
+        node.FadeTo(0, 0.5f).Then(() => _calls.Add("faded"));
+        Clock.After(0.5f, () => _calls.Add("free"));
+        Clock.After(0.5f, () => _calls.Add("cancelled")).Stop();
+
+        node.Active = false;
+        node.After(0, () => _calls.Add("begun while inactive"));
+        node.Active = true;
+        _app.Step(29);
+        Assert.Empty(_calls);
+        _app.Step();
+
+        Assert.Equal(["free"], _calls);
+        Assert.Equal(0, node.Alpha);
+    }
+
+    [Fact]
+    public void WaitsResumeInTheirOwnPhase()
+    {
+        var first = Clock.Frame + 1;
+        _app.Runtime.Post(() => _canvas.Run(Steps()));
+        _app.Step(4);
+        Assert.Equal(["at once 0", "started", "end 0", "next end 1", "zero 2"], _calls.Where(call => call is not ("tick" or "created" or "enabled")));
+
+        IEnumerable<Wait> Steps()
+        {
+            _calls.Add($"at once {Clock.Frame - first}");
+            _canvas.Attach(new Probe(_calls));
+            yield return Wait.EndOfFrame;
+            _calls.Add($"end {Clock.Frame - first}");
+            yield return Wait.EndOfFrame;
+            _calls.Add($"next end {Clock.Frame - first}");
+            yield return 0;
+            _calls.Add($"zero {Clock.Frame - first}");
+        }
+    }
+
+    [Fact]
+    public void AStoppedClockHoldsScaledWaitsOnly()
+    {
+        Clock.TimeScale = 0;
+        Clock.After(0.1f, () => _calls.Add("scaled"));
+        Clock.After(Wait.RealSeconds(0.1f), () => _calls.Add("real"));
+        _app.Wait(1);
+        Assert.Equal(["real"], _calls);
+    }
+
+    [Fact]
+    public void AFailingCallbackIsLoggedAndTheFrameGoesOn()
+    {
+        Clock.After(0, () => throw new InvalidOperationException("boom"));
+        Clock.After(0, () => _calls.Add("next"));
+        _app.ExpectError("boom").Step();
+        Assert.Equal(["next"], _calls);
+    }
+
+    [Fact]
+    public void ScenesLoadOnTheNextFrameAndKeptRootsSurvive()
+    {
+        var scenes = _app.Runtime.Scenes;
+        scenes.Define("One", () => [new Node("Gone"), new Node("Stays")]);
+        scenes.Define("Two", () => [new Node("New"), new Node("Asleep").Hidden()]);
+        scenes.Load("One");
+        Assert.Null(scenes.Find("Gone"));
+        _app.Step();
+        scenes.Keep(scenes.Find("Stays")!);
+
+        scenes.Load("Two");
+        _app.Step();
+
+        Assert.Equal(["Stays", "New"], new[] { "Gone", "Stays", "New", "Asleep" }.Where(name => scenes.Find(name) is not null));
+    }
+
+    private sealed class Probe(List<string> calls) : Component
+    {
+        protected override void OnCreated() => calls.Add("created");
+
+        protected override void OnEnabled() => calls.Add("enabled");
+
+        protected override void OnStarted() => calls.Add("started");
+
+        protected override void OnTick() => calls.Add("tick");
+
+        protected override void OnDisabled() => calls.Add("disabled");
+
+        protected override void OnDestroyed() => calls.Add("destroyed");
+
+        protected override void OnQuit() => calls.Add("quit");
+    }
+}

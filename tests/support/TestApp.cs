@@ -1,0 +1,187 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Tarvello.Desktop;
+
+namespace Tarvello.Tests;
+
+/// <summary>
+/// The real app with no window, on a virtual clock and a fixed seed. An error or exception in the log fails the test,
+/// unless the test has said that it expects it.
+/// </summary>
+public sealed class TestApp : IDisposable
+{
+    public static readonly (int Width, int Height) Landscape = (1280, 800);
+    public static readonly (int Width, int Height) Portrait = (480, 840);
+
+    private static readonly TimeSpan Frame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Clock.FramesPerSecond + 1);
+    private static readonly TimeSpan LongestBackgroundWork = TimeSpan.FromSeconds(60);
+
+    private readonly ConcurrentQueue<LogEntry> _log = new();
+    private readonly ConcurrentQueue<LogEntry> _unchecked = new();
+    private readonly List<string> _expected = [];
+    private (int Width, int Height) _size = Landscape;
+
+    public TestPlatform Platform { get; } = new();
+
+    /// <summary>The text of the settings file, read at each launch.</summary>
+    public string Settings { get; set; } = "{}";
+
+    public int Seed { get; set; } = 1;
+
+    /// <summary>What each launch starts.</summary>
+    public Action<Runtime> Program { get; init; } = Composition.Start;
+
+    public Runtime Runtime { get; private set; } = null!;
+
+    public IEnumerable<string> LogLines => _log.Select(entry => entry.Message);
+
+    /// <summary>Launches the app and waits until it is ready for the player.</summary>
+    /// <param name="stored">Preferences that are there before the launch: whole numbers, floats, flags and texts.</param>
+    public static TestApp Start(
+        int? coins = null, string settings = "{}", DateTime? now = null, int seed = 1, params (string Key, object Value)[] stored)
+    {
+        var app = new TestApp { Settings = settings, Seed = seed };
+        app.Platform.Now = now ?? app.Platform.Now;
+        return app.Store(coins is { } count ? [("CoinCountKey", count), .. stored] : stored).Launch().WaitUntilReady();
+    }
+
+    /// <summary>The engine alone, with one empty canvas.</summary>
+    public static TestApp Bare(out Canvas canvas)
+    {
+        var app = new TestApp { Program = _ => { } }.Launch();
+        canvas = app.Runtime.Scenes.Keep(new Canvas());
+        return app;
+    }
+
+    /// <summary>Writes preferences while the app is not running.</summary>
+    public TestApp Store(params (string Key, object Value)[] values)
+    {
+        if (values.Length == 0)
+            return this;
+        using var preferences = Preferences.Open(Platform.DataFolder, Assert.Fail);
+        foreach (var (key, value) in values)
+        {
+            if (value is string text)
+                preferences.SetString(key, text);
+            else if (value is float number)
+                preferences.SetFloat(key, number);
+            else
+                preferences.SetInt(key, Convert.ToInt32(value));
+        }
+
+        preferences.Flush();
+        return this;
+    }
+
+    /// <summary>Starts the process; no frame has run yet.</summary>
+    public TestApp Launch()
+    {
+        Runtime = new Runtime(Platform, SettingsFile.Parse(Settings), Seed, Record);
+        Runtime.Resize(_size.Width, _size.Height);
+        Program(Runtime);
+        return this;
+    }
+
+    public TestApp Quit()
+    {
+        Runtime.MakeCurrent();
+        Runtime.Dispose();
+        return CheckLog();
+    }
+
+    /// <summary>Quits and starts again on the same data, with some stored values changed in between.</summary>
+    public TestApp Relaunch(params (string Key, object Value)[] stored) => Quit().Store(stored).Launch().WaitUntilReady();
+
+    public TestApp WaitUntilReady() => Step(3);
+
+    public TestApp Step(int frames = 1)
+    {
+        Runtime.MakeCurrent();
+        for (var i = 0; i < frames; i++)
+        {
+            Platform.Now += Frame;
+            Runtime.Step();
+            GrantShape();
+            CheckLog();
+        }
+
+        return this;
+    }
+
+    public TestApp Wait(float seconds) => Step((int)MathF.Ceiling(seconds * Clock.FramesPerSecond));
+
+    /// <summary>Runs frames until a condition holds. Frames spent waiting for real background work are not counted.</summary>
+    public TestApp WaitUntil(Func<bool> condition, float seconds = 15, Func<string>? failure = null)
+    {
+        var watch = Stopwatch.StartNew();
+        for (var left = seconds * Clock.FramesPerSecond; !condition(); Step())
+        {
+            if (Runtime.IsBusy && watch.Elapsed < LongestBackgroundWork)
+                Thread.Sleep(4);
+            else if (left-- <= 0)
+                Assert.Fail(failure?.Invoke() ?? $"The condition did not come true in {seconds} s.");
+        }
+
+        return this;
+    }
+
+    public TestApp Resize((int Width, int Height) size)
+    {
+        _size = size;
+        Runtime.Resize(size.Width, size.Height);
+        return Step();
+    }
+
+    /// <summary>Allows errors and exceptions whose message holds a text. At least one must come before the test ends.</summary>
+    public TestApp ExpectError(string text)
+    {
+        _expected.Add(text);
+        return this;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Quit();
+            foreach (var text in _expected)
+                Assert.Contains(_log, entry => entry.Level >= LogLevel.Error && entry.Message.Contains(text));
+        }
+        finally
+        {
+            Directory.Delete(Platform.DataFolder, recursive: true);
+        }
+    }
+
+    private void Record(LogEntry entry)
+    {
+        _log.Enqueue(entry);
+        if (entry.Level >= LogLevel.Error)
+            _unchecked.Enqueue(entry);
+    }
+
+    private TestApp CheckLog()
+    {
+        while (_unchecked.TryDequeue(out var entry))
+        {
+            if (_expected.Exists(entry.Message.Contains))
+                continue;
+
+            // The first fault is the one to read; those that follow from it would only hide it.
+            _unchecked.Clear();
+            Assert.Fail($"The app logged: {entry.Message}\n{entry.StackTrace}");
+        }
+
+        return this;
+    }
+
+    private void GrantShape()
+    {
+        var shape = Platform.PendingShape ?? WindowShape.Free;
+        Platform.PendingShape = null;
+        if (shape == WindowShape.Free || Screen.IsPortrait == (shape == WindowShape.Portrait))
+            return;
+        _size = shape == WindowShape.Portrait ? Portrait : Landscape;
+        Runtime.Resize(_size.Width, _size.Height);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Tarvello.Tests;
+
+/// <summary>A machine with a virtual clock, which records what the app asks of it. It outlives a relaunch.</summary>
+public sealed class TestPlatform : TimeProvider, IPlatform
+{
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("tarvello-").FullName;
+
+    /// <summary>The local time. Every frame advances it; a test may set it.</summary>
+    public DateTime Now { get; set; } = new(2026, 6, 17, 12, 0, 0);
+
+    public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
+
+    public string Language { get; set; } = "en";
+
+    public bool HasNetwork { get; set; } = true;
+
+    public string Clipboard { get; set; } = "";
+
+    /// <summary>The names of the clips played, oldest first.</summary>
+    public List<string> Sounds { get; } = [];
+
+    public List<Uri> Links { get; } = [];
+
+    public List<(string Title, string Text)> Notifications { get; } = [];
+
+    /// <summary>The shape asked for and not yet granted.</summary>
+    public WindowShape? PendingShape { get; set; }
+
+    public override TimeZoneInfo LocalTimeZone => Zone;
+
+    TimeProvider IPlatform.Time => this;
+
+    public override DateTimeOffset GetUtcNow() => new DateTimeOffset(Now, Zone.GetUtcOffset(Now)).ToUniversalTime();
+
+    public void Play(AudioClip clip, int voice)
+    {
+        Assert.False(clip.Samples.IsEmpty);
+        Sounds.Add(Path.GetFileName(clip.Path));
+    }
+
+    public void OpenLink(Uri link) => Links.Add(link);
+
+    public bool Notify(string title, string text)
+    {
+        Notifications.Add((title, text));
+        return true;
+    }
+
+    public void RequestShape(WindowShape shape) => PendingShape = shape;
+}
