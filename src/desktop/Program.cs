@@ -1,1 +1,3 @@
-return 0;
+using Tarvello.Desktop;
+
+return CommandLine.Run(args, Console.Out, Console.Error, options => DesktopHost.Play(options, Composition.Start));

@@ -1,0 +1,33 @@
+using Tarvello.Engine;
+
+namespace Tarvello.Desktop;
+
+/// <summary>One run of the app in a real window, from the first check of its input to the last write of its data.</summary>
+internal static class DesktopHost
+{
+    /// <param name="compose">Builds the app in the new runtime.</param>
+    /// <param name="frameDrawn">Told what each drawn frame cost, from input to screen.</param>
+    /// <exception cref="StartUpException">The settings, the display or the data folder cannot be used.</exception>
+    public static void Play(LaunchOptions options, Action<Runtime> compose, Action<TimeSpan>? frameDrawn = null)
+    {
+        // The window stays hidden until its first frame, so a refused start shows nothing but its reason.
+        var settings = options.SettingsPath is { } path ? SettingsFile.Load(path) : SettingsFile.Empty;
+        using var signals = new QuitSignals();
+        using var display = Display.Connect();
+        using var window = new GameWindow(options.Size);
+        using var speaker = new Speaker();
+        var platform = new DesktopPlatform(options.DataFolder, window, speaker);
+        using var runtime = new Runtime(platform, settings, options.Seed, ConsoleLog.Write);
+        using var input = new InputRelay(runtime, window);
+        var loop = new FrameLoop(runtime, window, input, frameDrawn);
+
+        window.Fit(runtime);
+        compose(runtime);
+        loop.ShowFirstFrame();
+        Log.Info($"The first frame is up, drawn {window.DrawnBy}.");
+
+        window.SetIcon(Sprite.Load("art/brand/icon"));
+        speaker.Open();
+        loop.Run(until: () => signals.Received);
+    }
+}

@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using SDL;
+using Tarvello.Engine;
+using static SDL.SDL3;
+using static SDL.SDL_EventType;
+
+namespace Tarvello.Desktop;
+
+/// <summary>Input, the logic frames that are due, one picture if anything changed, and sleep. Minimised, only sleep.</summary>
+internal sealed unsafe class FrameLoop(Runtime runtime, GameWindow window, InputRelay input, Action<TimeSpan>? frameDrawn)
+{
+    /// <summary>How soon a minimised game notices a signal to quit.</summary>
+    private const int PausedPollMilliseconds = 100;
+
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly FramePacer _pacer = new(TimeSpan.Zero);
+    private bool _isClosed;
+
+    public void ShowFirstFrame()
+    {
+        runtime.Step();
+        window.Fit(runtime);
+        window.Show();
+        TakeEvents();
+        Draw();
+    }
+
+    /// <summary>Runs until the window is closed or the condition holds.</summary>
+    public void Run(Func<bool> until)
+    {
+        _pacer.Restart(_clock.Elapsed);
+        while (!_isClosed && !until())
+        {
+            var start = _clock.Elapsed;
+            TakeEvents();
+            if (runtime.IsPaused)
+            {
+                SDL_WaitEventTimeout(null, PausedPollMilliseconds);
+                _pacer.Restart(_clock.Elapsed);
+                continue;
+            }
+
+            window.Fit(runtime);
+            for (var due = _pacer.TakeDueFrames(start); due > 0; due--)
+                runtime.Step();
+            input.FollowApp();
+            if (Draw())
+                frameDrawn?.Invoke(_clock.Elapsed - start);
+            SDL_DelayNS((ulong)_pacer.TimeToNextFrame(_clock.Elapsed).TotalNanoseconds);
+        }
+    }
+
+    private bool Draw()
+    {
+        window.Fit(runtime);
+        return window.Present(runtime.Renderer);
+    }
+
+    private void TakeEvents()
+    {
+        SDL_Event report;
+        while (SDL_PollEvent(&report))
+        {
+            switch (report.Type)
+            {
+                case SDL_EVENT_QUIT:
+                    _isClosed = true;
+                    break;
+                case SDL_EVENT_WINDOW_MINIMIZED:
+                    runtime.SetPaused(true);
+                    break;
+                case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                    runtime.SetPaused(false);
+                    window.MarkExposed();
+                    break;
+                case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    window.MarkExposed();
+                    break;
+                default:
+                    input.Pass(report);
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using SDL;
+using Tarvello.Engine;
+using static SDL.SDL3;
+using static SDL.SDL_EventType;
+
+namespace Tarvello.Desktop;
+
+/// <summary>
+/// Passes the mouse and the keys to the engine, and its wishes for a cursor and for typing back. SDL reports the first
+/// finger on a touch screen as a mouse.
+/// </summary>
+internal sealed unsafe class InputRelay(Runtime runtime, GameWindow window) : IDisposable
+{
+    private readonly SDL_Cursor* _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+    private bool _showsHand;
+    private TextField? _field;
+
+    public void Pass(in SDL_Event report)
+    {
+        var (pointer, button) = (runtime.Pointer, report.button);
+        switch (report.Type)
+        {
+            case SDL_EVENT_MOUSE_MOTION:
+                pointer.Move(window.ToPicture(report.motion.x, report.motion.y));
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when button.Button == SDLButton.SDL_BUTTON_LEFT:
+                pointer.Press(window.ToPicture(button.x, button.y));
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_UP when button.Button == SDLButton.SDL_BUTTON_LEFT:
+                pointer.Release(window.ToPicture(button.x, button.y));
+                if (button.which == SDL_TOUCH_MOUSEID)
+                    pointer.Leave();
+                break;
+            case SDL_EVENT_MOUSE_WHEEL:
+                pointer.Wheel(report.wheel.y);
+                break;
+            case SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                pointer.Leave();
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_FINGER_CANCELED:
+                pointer.Cancel();
+                break;
+            case SDL_EVENT_KEY_DOWN when IsPaste(report.key):
+                runtime.Keyboard.Type(runtime.Platform.Clipboard);
+                break;
+            case SDL_EVENT_KEY_DOWN when Translate(report.key.key) is { } key:
+                runtime.Keyboard.Press(key);
+                break;
+            case SDL_EVENT_KEY_UP when Translate(report.key.key) is { } key:
+                runtime.Keyboard.Release(key);
+                break;
+            case SDL_EVENT_TEXT_INPUT:
+                runtime.Keyboard.Type(report.text.GetText() ?? "");
+                break;
+        }
+    }
+
+    /// <summary>Shows the hand over a button, and lets the system's input method in while a field has the focus.</summary>
+    public void FollowApp()
+    {
+        if (_showsHand != runtime.Pointer.IsOverButton)
+        {
+            _showsHand = !_showsHand;
+            SDL_SetCursor(_showsHand ? _hand : SDL_GetDefaultCursor());
+        }
+
+        if (_field == runtime.Keyboard.Focus)
+            return;
+        _field = runtime.Keyboard.Focus;
+        if (_field is null)
+            SDL_StopTextInput(window.Handle);
+        else
+            StartTyping(_field.WorldBounds);
+    }
+
+    public void Dispose() => SDL_DestroyCursor(_hand);
+
+    // AltGr arrives as Control with Alt on some systems, and types a character.
+    private static bool IsPaste(SDL_KeyboardEvent key) =>
+        key.key == SDL_Keycode.SDLK_V
+        && (key.mod & (OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL)) != 0
+        && (key.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
+
+    private static Key? Translate(SDL_Keycode key) => key switch
+    {
+        SDL_Keycode.SDLK_ESCAPE => Key.Escape,
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
+        SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+        SDL_Keycode.SDLK_DELETE => Key.Delete,
+        SDL_Keycode.SDLK_LEFT => Key.Left,
+        SDL_Keycode.SDLK_RIGHT => Key.Right,
+        SDL_Keycode.SDLK_UP => Key.Up,
+        SDL_Keycode.SDLK_DOWN => Key.Down,
+        SDL_Keycode.SDLK_HOME => Key.Home,
+        SDL_Keycode.SDLK_END => Key.End,
+        SDL_Keycode.SDLK_PAGEUP => Key.PageUp,
+        SDL_Keycode.SDLK_PAGEDOWN => Key.PageDown,
+        SDL_Keycode.SDLK_LALT => Key.LeftAlt,
+        SDL_Keycode.SDLK_LCTRL => Key.LeftControl,
+        SDL_Keycode.SDLK_LSHIFT => Key.LeftShift,
+        _ => null,
+    };
+
+    private void StartTyping(Rect field)
+    {
+        var (from, to) = (window.FromPicture(Screen.ToPixels(field.Min)), window.FromPicture(Screen.ToPixels(field.Max)));
+        var area = new SDL_Rect { x = (int)from.X, y = (int)to.Y, w = (int)(to.X - from.X), h = (int)(from.Y - to.Y) };
+        SDL_SetTextInputArea(window.Handle, &area, cursor: 0);
+        SDL_StartTextInput(window.Handle);
+    }
+}

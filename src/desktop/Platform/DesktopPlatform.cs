@@ -1,0 +1,54 @@
+using System.Net.NetworkInformation;
+using System.Runtime.InteropServices;
+using Tarvello.Engine;
+using static SDL.SDL3;
+
+namespace Tarvello.Desktop;
+
+/// <summary>The real machine, as the engine sees it.</summary>
+internal sealed class DesktopPlatform(string dataFolder, GameWindow window, Speaker speaker) : IPlatform
+{
+    private const string FallbackLanguage = "en";
+
+    public string DataFolder => dataFolder;
+
+    public TimeProvider Time => TimeProvider.System;
+
+    public string Language { get; } = PreferredLanguage();
+
+    public bool HasNetwork => NetworkInterface.GetIsNetworkAvailable();
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set
+        {
+            if (!SDL_SetClipboardText(value))
+                Log.Warning($"The text was not copied: {SDL_GetError()}");
+        }
+    }
+
+    public void Play(AudioClip clip, int voice) => speaker.Play(clip, voice);
+
+    /// <summary>Links come from the server too, and the system would as readily open a file or start a program.</summary>
+    public void OpenLink(Uri link)
+    {
+        if (link is not { IsAbsoluteUri: true, Scheme: "https" or "http" or "mailto" })
+            Log.Warning($"Only web and mail links are opened, not {link}");
+        else if (!SDL_OpenURL(link.AbsoluteUri))
+            Log.Warning($"The link was not opened: {SDL_GetError()}");
+    }
+
+    public bool Notify(string title, string text) => Notifier.Show(title, text);
+
+    public void RequestShape(WindowShape shape) => window.RequestShape(shape);
+
+    private static unsafe string PreferredLanguage()
+    {
+        int count;
+        var locales = SDL_GetPreferredLocales(&count);
+        var language = count > 0 ? Marshal.PtrToStringUTF8((nint)locales[0]->language) : null;
+        SDL_free(locales);
+        return language is { Length: 2 } ? language.ToLowerInvariant() : FallbackLanguage;
+    }
+}

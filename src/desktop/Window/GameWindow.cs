@@ -1,0 +1,146 @@
+using System.Drawing;
+using SDL;
+using SkiaSharp;
+using Tarvello.Engine;
+using static SDL.SDL3;
+
+namespace Tarvello.Desktop;
+
+/// <summary>The one window: its size and shape, and where in it the app's picture lies.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Tarvello";
+    public const int SmallestSide = 320;
+
+    private const int IconSide = 128;
+
+    private static readonly Size FirstSize = new(1280, 800);
+
+    private readonly IPresenter _presenter;
+    private WindowShape _shape;
+    private WindowShape _wantedShape;
+    private Size _pixels;
+    private Rectangle _picture;
+    private bool _isExposed = true;
+
+    /// <param name="size">In the desktop's own coordinates; by default, what looks like 1280x800 on this monitor.</param>
+    public GameWindow(Size? size)
+    {
+        var wanted = size ?? DefaultSize();
+        if (GpuPresenter.IsWorthTrying)
+        {
+            Handle = Create(wanted, GpuPresenter.PrepareWindow());
+            if (Handle is not null && GpuPresenter.Attach(Handle) is { } gpu)
+            {
+                _presenter = gpu;
+                return;
+            }
+
+            SDL_DestroyWindow(Handle);
+        }
+
+        Handle = Create(wanted, 0);
+        if (Handle is null)
+            throw new StartUpException($"The window cannot be opened: {SDL_GetError()}");
+        _presenter = new CpuPresenter(Handle);
+    }
+
+    public SDL_Window* Handle { get; }
+
+    public string DrawnBy => _presenter.Description;
+
+    public void Show() => SDL_ShowWindow(Handle);
+
+    /// <summary>Takes effect between frames, in <see cref="Fit"/>.</summary>
+    public void RequestShape(WindowShape shape) => _wantedShape = shape;
+
+    /// <summary>The desktop has lost what the window showed.</summary>
+    public void MarkExposed() => _isExposed = true;
+
+    /// <summary>Converts a place in the desktop's coordinates to pixels of the picture.</summary>
+    public Vector2 ToPicture(float x, float y) =>
+        new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle) - new Vector2(_picture.X, _picture.Y);
+
+    public Vector2 FromPicture(Vector2 pixels) =>
+        (pixels + new Vector2(_picture.X, _picture.Y)) / SDL_GetWindowPixelDensity(Handle);
+
+    /// <summary>Gives the window a newly requested shape, and the app the size that its picture has now.</summary>
+    public void Fit(Runtime runtime)
+    {
+        if (_shape != _wantedShape)
+            Reshape(_shape = _wantedShape);
+
+        int width, height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        var pixels = new Size(Math.Max(width, 2), Math.Max(height, 2));
+        var picture = WindowGeometry.Picture(pixels, _shape);
+        _isExposed |= (pixels, picture) != (_pixels, _picture);
+        (_pixels, _picture) = (pixels, picture);
+        runtime.Resize(picture.Width, picture.Height);
+    }
+
+    /// <summary>Shows what has changed, and answers whether anything had.</summary>
+    public bool Present(Renderer renderer)
+    {
+        if (!renderer.IsDirty && !_isExposed)
+            return false;
+        var drew = _presenter.Present(renderer, _pixels, _picture, _isExposed);
+        _isExposed &= !drew;
+        return drew;
+    }
+
+    public void SetIcon(Sprite icon)
+    {
+        using var image = icon.Rasterise(IconSide, IconSide);
+        using var straight = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        image.ReadPixels(straight.Info, straight.GetPixels());
+        var surface = SDL_CreateSurfaceFrom(
+            IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, straight.GetPixels(), straight.RowBytes);
+        SDL_SetWindowIcon(Handle, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    public void Dispose()
+    {
+        _presenter.Dispose();
+        SDL_DestroyWindow(Handle);
+    }
+
+    private static Size DefaultSize()
+    {
+        var monitor = SDL_GetPrimaryDisplay();
+        var size = Size.Round(FirstSize * Math.Max(1, SDL_GetDisplayContentScale(monitor)));
+        return Display.UsableArea(monitor) is { } desktop ? WindowGeometry.ShrinkToFit(size, desktop.Size) : size;
+    }
+
+    private static SDL_Window* Create(Size size, SDL_WindowFlags drawing)
+    {
+        const SDL_WindowFlags Always = SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        var window = SDL_CreateWindow(Title, size.Width, size.Height, Always | drawing);
+        if (window is not null)
+            SDL_SetWindowMinimumSize(window, SmallestSide, SmallestSide);
+        return window;
+    }
+
+    private void Reshape(WindowShape shape)
+    {
+        const SDL_WindowFlags SizedByDesktop = SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+        int x, y, width, height;
+        SDL_GetWindowPosition(Handle, &x, &y);
+        SDL_GetWindowSize(Handle, &width, &height);
+        var bounds = new Rectangle(x, y, width, height);
+        if (bounds.Size.Has(shape)
+            || (SDL_GetWindowFlags(Handle) & SizedByDesktop) != 0
+            || Display.UsableArea(SDL_GetDisplayForWindow(Handle)) is not { } desktop)
+            return;
+
+        var turned = WindowGeometry.Turn(bounds, shape, desktop);
+        SDL_SetWindowSize(Handle, turned.Width, turned.Height);
+        SDL_SetWindowPosition(Handle, turned.X, turned.Y);
+
+        // Waiting for the desktop's answer avoids a flash of bars before it.
+        SDL_SyncWindow(Handle);
+    }
+}

@@ -1,0 +1,16 @@
+using System.Drawing;
+using Tarvello.Engine;
+
+namespace Tarvello.Desktop;
+
+/// <summary>Keeps the last picture, has the renderer bring it up to date, and puts it on the screen.</summary>
+internal interface IPresenter : IDisposable
+{
+    /// <summary>What does the drawing, for the log.</summary>
+    string Description { get; }
+
+    /// <summary>Answers whether anything went to the screen.</summary>
+    /// <param name="picture">Where the picture lies among the window's pixels; the rest is black.</param>
+    /// <param name="exposed">The whole window must be shown, changed or not.</param>
+    bool Present(Renderer renderer, Size window, Rectangle picture, bool exposed);
+}

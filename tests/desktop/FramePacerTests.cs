@@ -1,0 +1,30 @@
+using Tarvello.Desktop;
+
+namespace Tarvello.Tests.Desktop;
+
+public sealed class FramePacerTests
+{
+    private readonly FramePacer _pacer = new(TimeSpan.Zero);
+
+    [Theory]
+    [InlineData(144)]
+    [InlineData(60)]
+    [InlineData(7)]
+    public void SixtyFramesRunEachSecondHoweverOftenTheLoopComesRound(int hertz)
+    {
+        var frames = Enumerable.Range(0, 100 * hertz + 1)
+            .Sum(turn => _pacer.TakeDueFrames(TimeSpan.FromSeconds((double)turn / hertz)));
+
+        Assert.Equal(6001, frames);
+    }
+
+    [Fact]
+    public void ALongStallIsNotReplayed()
+    {
+        var later = TimeSpan.FromHours(8);
+
+        Assert.Equal(FramePacer.MostCatchUp, _pacer.TakeDueFrames(later));
+        Assert.Equal(0, _pacer.TakeDueFrames(later));
+        Assert.InRange(_pacer.TimeToNextFrame(later), TimeSpan.FromTicks(1), FramePacer.Period);
+    }
+}

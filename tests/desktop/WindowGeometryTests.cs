@@ -1,0 +1,28 @@
+using System.Drawing;
+using Tarvello.Desktop;
+using Tarvello.Engine;
+
+namespace Tarvello.Tests.Desktop;
+
+public sealed class WindowGeometryTests
+{
+    [Theory]
+    [InlineData(1280, 800, WindowShape.Free, 0, 0, 1280, 800)]
+    [InlineData(1280, 800, WindowShape.Landscape, 0, 0, 1280, 800)]
+    [InlineData(1280, 800, WindowShape.Portrait, 390, 0, 500, 800)]
+    [InlineData(480, 840, WindowShape.Landscape, 0, 270, 480, 300)]
+    public void OnlyAWindowOfTheWrongShapeIsLetterboxed(int w, int h, WindowShape shape, int x, int y, int pw, int ph) =>
+        Assert.Equal(new Rectangle(x, y, pw, ph), WindowGeometry.Picture(new Size(w, h), shape));
+
+    [Theory]
+    [InlineData(1280, 800, WindowShape.Portrait)]
+    [InlineData(700, 700, WindowShape.Portrait)]
+    [InlineData(600, 1000, WindowShape.Landscape)]
+    public void AWindowInACornerTurnsWithoutLeavingItsDesktop(int width, int height, WindowShape shape)
+    {
+        var desktop = new Rectangle(1920, 30, 1920, 1050);
+        var turned = WindowGeometry.Turn(new Rectangle(desktop.Location, new Size(width, height)), shape, desktop);
+
+        Assert.True(turned.Size.Has(shape) && desktop.Contains(turned), turned.ToString());
+    }
+}
