@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tarvello.Tests.Content;
+namespace Tarvello.Tests.Assets;
 
 public class SoundClipTests
 {

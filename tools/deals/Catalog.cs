@@ -5,5 +5,7 @@ public static class Catalog
 {
     public static IReadOnlyList<DealSet> Sets { get; } =
     [
+        new KlondikeSet(drawCount: 1),
+        new KlondikeSet(drawCount: 3),
     ];
 }

@@ -3,7 +3,9 @@ namespace Tarvello.Tools.Deals;
 /// <summary>Takes the idle moves out of a solution, so that it is worth watching.</summary>
 public static class SolutionTrimmer
 {
-    /// <summary>Drops a move, or a move and the same card's next one, for as long as the rest still wins.</summary>
+    /// <summary>
+    /// Drops a move, a move and the same card's next one, or a round of the stock, for as long as the rest still wins.
+    /// </summary>
     /// <param name="game">The deal at its start.</param>
     public static List<ContractCommand> Trim(List<ContractCommand> solution, Solitaire game)
     {
@@ -12,7 +14,8 @@ public static class SolutionTrimmer
             before = solution.Count;
             for (var at = 0; at < solution.Count;)
             {
-                if (Shortcuts(solution, at).FirstOrDefault(rest => Wins(game, rest)) is { } shorter)
+                var shortcuts = solution[at].IsMove ? WithoutMove(solution, at) : WithoutRound(solution, at, game);
+                if (shortcuts.FirstOrDefault(rest => Wins(game, rest)) is { } shorter)
                     solution = [.. solution.Take(at), .. shorter];
                 else
                     game.Play(solution[at++]);
@@ -22,10 +25,8 @@ public static class SolutionTrimmer
         return solution;
     }
 
-    private static IEnumerable<List<ContractCommand>> Shortcuts(List<ContractCommand> solution, int at)
+    private static IEnumerable<List<ContractCommand>> WithoutMove(List<ContractCommand> solution, int at)
     {
-        if (!solution[at].IsMove)
-            yield break;
         var rest = solution[(at + 1)..];
         yield return rest;
 
@@ -35,6 +36,16 @@ public static class SolutionTrimmer
         List<ContractCommand> neither = [.. rest[..again], .. rest[(again + 1)..]];
         yield return neither;
         yield return [rest[again], .. neither];
+    }
+
+    /// <summary>The draws and the recycle that bring the stock back to where it is now.</summary>
+    private static IEnumerable<List<ContractCommand>> WithoutRound(
+        List<ContractCommand> solution, int at, Solitaire game)
+    {
+        if (!game.Data.HasWaste || game.DeckTurnLimit == 0)
+            yield break;
+        var taps = 1 + (game.Data.Stock.Count + game.Data.Waste.Count + game.DrawCount - 1) / game.DrawCount;
+        yield return [.. solution.Skip(at).Where(step => step.IsMove || --taps < 0)];
     }
 
     private static bool Wins(Solitaire game, List<ContractCommand> steps)
