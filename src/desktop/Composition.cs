@@ -1,12 +1,16 @@
-using Tarvello.Engine;
-
 namespace Tarvello.Desktop;
 
 /// <summary>Puts the app together, the same for the window and for tests.</summary>
 public static class Composition
 {
+    /// <exception cref="StartUpException">The settings file does not fit the configuration.</exception>
     public static void Start(Runtime runtime)
     {
-        ArgumentNullException.ThrowIfNull(runtime);
+        runtime.MakeCurrent();
+        ConfigAsset.CheckSettings();
+
+        SceneManager.DefineBasicScene(BootScene.Roots);
+        SceneManager.DefineScene(SceneManager.GameSceneName, () => [new GameStage()]);
+        SceneManager.LoadScene(SceneManager.GameSceneName);
     }
 }

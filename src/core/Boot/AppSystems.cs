@@ -1,0 +1,37 @@
+namespace Tarvello;
+
+/// <summary>The app's systems. The order is fixed: each may use only those before it while it initialises.</summary>
+internal static class AppSystems
+{
+    public static void InitSystem(SystemGroup systems)
+    {
+        // 1. Local user
+
+        // 2. Daily missions
+
+        // 3. Check-in
+
+        // 4. Free-time gift
+
+        // 5. Rating
+
+        // 6. Player level
+
+        // 7. Game modes
+        systems.RegisterSystem(new GameModeSystem());
+
+        // 8. Income
+
+        // 9. New-player reward
+
+        // 10. Scratch cards
+
+        // 11. Lucky wheel
+
+        // 12. More games
+
+        // 13. Tutorial
+
+        // 14. Tracking consent
+    }
+}

@@ -1,0 +1,29 @@
+namespace Tarvello;
+
+/// <summary>Boots the app: registers the systems, keeps its scene's managers and hands over to the next scene.</summary>
+public sealed class BasicComponent : Node
+{
+    protected override void OnStarted()
+    {
+        var app = App.Instance;
+        app.InitCreateInstance();
+        foreach (var root in Runtime.Scenes.Active.Children.ToArray())
+            Runtime.Scenes.Keep(root);
+        app.CurrencyModel.SetFromService(
+            SimulaterDataStorage.GetCoinCount(),
+            SimulaterDataStorage.GetCashCount(),
+            SimulaterDataStorage.GetDiamondCount());
+        app.SceneManager.BasicSceneLoadComplete();
+        Destroy();
+    }
+}
+
+/// <summary>Sends a scene that was opened before the app had booted through the boot scene first.</summary>
+public sealed class AppStarter : Node
+{
+    protected override void OnCreated()
+    {
+        if (App.Instance.SceneManager is { BasicSceneLoaded: false } scenes)
+            scenes.LoadBasicScene();
+    }
+}

@@ -1,0 +1,43 @@
+using System.Xml.Linq;
+
+namespace Tarvello;
+
+/// <summary>Reads the chosen language's file, as soon as anything asks for a text.</summary>
+public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
+{
+    private const string English = LocalizationModel.EnglishLanguageCode;
+
+    public LocalizationModel Model { get; private set; } = null!;
+
+    public bool IsAsianCharactor => Model.CurrentLanguageCode is "zh" or "jp";
+
+    private static LocalizationConfig Config => LocalizationConfig.Instance;
+
+    /// <summary>Stores and announces the code even when it has no file and English stands in.</summary>
+    public void SetLanguage(string code) => Model.SetLanguage(code, ReadFile(code), Config.GetLanguage(code));
+
+    public string GetTextByTag(string tag, params ReadOnlySpan<object?> args) => Model.GetTextByTag(tag, args);
+
+    protected override void HandleAwake()
+    {
+        Model = new LocalizationModel();
+        Model.CurrentLanguage = Config.GetLanguage(Model.CurrentLanguageCode);
+        var root = ReadFile(Model.CurrentLanguageCode);
+        if (Model.IsReadSuccess)
+            Model.LoadTexts(root);
+        else
+            Model.SetLanguage(English, root, Config.GetLanguage(English));
+    }
+
+    private static string PathOf(string code) => $"languages/strings-{code}.xml";
+
+    private XElement ReadFile(string code)
+    {
+        code = code.ToLowerInvariant();
+
+        // The code comes from the stored preferences, so it must not be able to name another folder.
+        var found = Model.IsReadSuccess = code.All(char.IsAsciiLetter) && Content.Exists(PathOf(code));
+        LDebug.Log("Localization", $"Load data file {code} {(found ? "success" : "failed")} ");
+        return XElement.Parse(Content.ReadText(PathOf(found ? code : English)));
+    }
+}

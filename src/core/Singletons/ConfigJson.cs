@@ -1,0 +1,32 @@
+using System.Text.Json.Serialization;
+
+namespace Tarvello;
+
+/// <summary>The app's configuration assets, one line each: the sections that a settings file may hold.</summary>
+internal sealed class ConfigSections
+{
+    // Core
+    public LocalizationConfig? LocalizationConfig { get; set; }
+    public LogSwitcher? LogSwitcher { get; set; }
+
+    // Shell
+    public GameConfig? GameConfig { get; set; }
+    public GameModeConfig? GameModeConfig { get; set; }
+    public GameSettings? GameSettings { get; set; }
+
+    // Art and sound
+
+    // Tutorial
+
+    // Rewards
+
+    // Services
+}
+
+[JsonSourceGenerationOptions(
+    GenerationMode = JsonSourceGenerationMode.Metadata,
+    IncludeFields = true,
+    PropertyNameCaseInsensitive = true,
+    UseStringEnumConverter = true)]
+[JsonSerializable(typeof(ConfigSections))]
+internal sealed partial class ConfigJson : JsonSerializerContext;

@@ -1,0 +1,51 @@
+using System.Text.Json.Serialization;
+
+namespace Tarvello;
+
+/// <summary>
+/// A configuration asset: <c>content/config/{TypeName}.json</c> with the settings file's section of that name laid
+/// over it. List the class in <see cref="ConfigSections"/>, and give its properties setters: a default written on an
+/// init-only property is lost when the file leaves it out.
+/// </summary>
+public abstract class ScriptableSingleton<T>
+    where T : ScriptableSingleton<T>, new()
+{
+    public static T Instance
+    {
+        get
+        {
+            var slot = Runtime.State<Slot>();
+            if (slot.Instance is null)
+            {
+                slot.Instance = Load();
+                slot.Instance.HandleOnEnable();
+            }
+
+            return slot.Instance;
+        }
+    }
+
+    public static string FileName => typeof(T).Name;
+
+    public static string ResourcePath => ConfigAsset.PathOf(FileName);
+
+    /// <summary>The generated reader of the class. An asset of another assembly names its own.</summary>
+    protected virtual JsonSerializerContext Json => ConfigJson.Default;
+
+    /// <summary>Called once, after the values are read.</summary>
+    protected virtual void HandleOnEnable() { }
+
+    private static T Load()
+    {
+        var defaults = new T();
+        if (ConfigAsset.Load(typeof(T), defaults.Json) is T configured)
+            return configured;
+        Log.Warning($"No instance of {FileName} found, using default values");
+        return defaults;
+    }
+
+    private sealed class Slot
+    {
+        public T? Instance { get; set; }
+    }
+}

@@ -1,0 +1,57 @@
+namespace Tarvello;
+
+/// <summary>The stored form of <see cref="GameStatic"/>: one key for each counter.</summary>
+public static class GameStaticSaver
+{
+    public const string GameStaticSaverKey = "GameStaticSaverKey";
+
+    private const string PassLevel = $"PassLevel_{GameStaticSaverKey}";
+    private const string FirstLoginTime = $"FirstLoginTime_{GameStaticSaverKey}";
+    private const string BackHomeTime = $"BackHomeTime_{GameStaticSaverKey}";
+    private const string GameLaunch = $"GameLaunch_{GameStaticSaverKey}";
+    private const string FirstEnterHome = $"FirstEnterHome_{GameStaticSaverKey}";
+    private const string LastLoginDate = $"LastLoginDate_{GameStaticSaverKey}";
+    private const string LoginDayCount = $"LoginDayCount_{GameStaticSaverKey}";
+    private const string KlondikePassLevel = $"KlondikePassLevel_{GameStaticSaverKey}";
+    private const string SpiderPassLevel = $"SpiderPassLevel_{GameStaticSaverKey}";
+    private const string FreeCellPassLevel = $"FreeCellPassLevel_{GameStaticSaverKey}";
+    private const string PyramidPassLevel = $"PyramidPassLevel_{GameStaticSaverKey}";
+    private const string TripeaksPassLevel = $"TripeaksPassLevel_{GameStaticSaverKey}";
+    private const string NeedStatPassLevel = $"NeedStatPassLevel_{GameStaticSaverKey}";
+
+    public static void Read(GameStatic record)
+    {
+        var storage = Storage.Instance;
+        record.PassLevelNum = storage.GetInt(PassLevel);
+        record.FirstLoginTime = storage.GetInt(FirstLoginTime, GameStatic.NeverLoggedIn);
+        record.BackHomeTime = storage.GetInt(BackHomeTime);
+        record.GameLaunchCount = storage.GetInt(GameLaunch);
+        record.FirstEnterHome = storage.GetBool(FirstEnterHome, true);
+        record.LastLoginDate = storage.GetString(LastLoginDate);
+        record.LoginDayCount = storage.GetInt(LoginDayCount);
+        record.KlondikePassLevelNum = storage.GetInt(KlondikePassLevel);
+        record.SpiderPassLevelNum = storage.GetInt(SpiderPassLevel);
+        record.FreeCellPassLevelNum = storage.GetInt(FreeCellPassLevel);
+        record.PyramidPassLevelNum = storage.GetInt(PyramidPassLevel);
+        record.TripeaksPassLevelNum = storage.GetInt(TripeaksPassLevel);
+        record.NeedStatPassLevelNum = storage.GetBool(NeedStatPassLevel);
+    }
+
+    public static void Save(GameStatic record)
+    {
+        var storage = Storage.Instance;
+        storage.SetInt(PassLevel, record.PassLevelNum);
+        storage.SetInt(FirstLoginTime, record.FirstLoginTime);
+        storage.SetInt(BackHomeTime, record.BackHomeTime);
+        storage.SetInt(GameLaunch, record.GameLaunchCount);
+        storage.SetBool(FirstEnterHome, record.FirstEnterHome);
+        storage.SetString(LastLoginDate, record.LastLoginDate);
+        storage.SetInt(LoginDayCount, record.LoginDayCount);
+        storage.SetInt(KlondikePassLevel, record.KlondikePassLevelNum);
+        storage.SetInt(SpiderPassLevel, record.SpiderPassLevelNum);
+        storage.SetInt(FreeCellPassLevel, record.FreeCellPassLevelNum);
+        storage.SetInt(PyramidPassLevel, record.PyramidPassLevelNum);
+        storage.SetInt(TripeaksPassLevel, record.TripeaksPassLevelNum);
+        storage.SetBool(NeedStatPassLevel, record.NeedStatPassLevelNum);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Tarvello;
+
+/// <summary>The way to everything that is stored for the player. An absent key reads as the given default.</summary>
+public sealed class Storage
+{
+    private readonly Preferences _store = Runtime.Current.Preferences;
+
+    public static Storage Instance => Runtime.State<Storage>();
+
+    public string GetString(string key, string defaultValue = "") => _store.GetString(key, defaultValue);
+
+    public void SetString(string key, string value) => _store.SetString(key, value);
+
+    public float GetFloat(string key, float defaultValue = 0) => _store.GetFloat(key, defaultValue);
+
+    public void SetFloat(string key, float value) => _store.SetFloat(key, value);
+
+    public int GetInt(string key, int defaultValue = 0) => _store.GetInt(key, defaultValue);
+
+    public void SetInt(string key, int value) => _store.SetInt(key, value);
+
+    public bool GetBool(string key, bool defaultValue = false) => GetInt(key, defaultValue ? 1 : 0) != 0;
+
+    public void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
+
+    public bool HasKey(string key) => _store.HasKey(key);
+
+    public void DeleteKey(string key) => _store.DeleteKey(key);
+
+    /// <summary>Reads a JSON record. One that does not parse or is not valid is logged and counts as absent.</summary>
+    public T? GetRecord<T>(string key, JsonTypeInfo<T> format, Func<T, bool>? isValid = null)
+        where T : class
+    {
+        var text = GetString(key);
+        if (text.Length == 0)
+            return null;
+        if (Parse(text, format) is { } record && isValid?.Invoke(record) != false)
+            return record;
+        Log.Warning($"The stored record {key} is damaged and is ignored.");
+        return null;
+    }
+
+    public void SetRecord<T>(string key, JsonTypeInfo<T> format, T record) =>
+        SetString(key, JsonSerializer.Serialize(record, format));
+
+    private static T? Parse<T>(string text, JsonTypeInfo<T> format)
+        where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(text, format);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,56 @@
+namespace Tarvello;
+
+/// <summary>
+/// Stored points in time and the texts of countdowns. A timestamp counts the seconds of the local wall clock since it
+/// showed the Unix epoch, so it is only ever compared with another timestamp.
+/// </summary>
+public static class DataFormater
+{
+    private const int HoursPerDay = 24;
+    private const int DaysPerWeek = 7;
+
+    /// <summary>The timestamp of this moment.</summary>
+    public static int Now => ConvertDateTimeToTimeStamp(Clock.Now);
+
+    private static DateTime LocalEpoch => TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch, Clock.Zone);
+
+    public static int ConvertDateTimeToTimeStamp(DateTime localTime) => (int)(localTime - LocalEpoch).TotalSeconds;
+
+    public static DateTime ConvertTimeStampToDateTime(int timeStamp) => LocalEpoch.AddSeconds(timeStamp);
+
+    public static int GetDayTimeStamp(DateTime date) => ConvertDateTimeToTimeStamp(date.Date);
+
+    /// <summary>The next moment at which a day that begins at the given hour turns.</summary>
+    public static int GetDayRefreshTime(int timeStamp, int dayBeginHour) =>
+        ConvertDateTimeToTimeStamp(NextDayBegin(timeStamp, dayBeginHour));
+
+    /// <summary>The next Monday at the given hour.</summary>
+    public static int GetWeekRefreshTime(int timeStamp, int dayBeginHour)
+    {
+        var begin = NextDayBegin(timeStamp, dayBeginHour);
+        var daysToMonday = (DayOfWeek.Monday - begin.DayOfWeek + DaysPerWeek) % DaysPerWeek;
+        return ConvertDateTimeToTimeStamp(begin.AddDays(daysToMonday));
+    }
+
+    public static string ToTimeString(int seconds) => ToTimeString(TimeSpan.FromSeconds(seconds));
+
+    public static string ToTimeString(TimeSpan duration) => duration switch
+    {
+        { Days: >= 1 } => $"{duration.Days}d {duration.Hours:D2}h",
+        { Hours: >= 1 } => $"{duration.Hours}:{duration.Minutes:D2}:{duration.Seconds:D2}",
+        _ => $"{duration.Minutes:D2}:{duration.Seconds:D2}",
+    };
+
+    public static string FormatDigitalClock(int seconds)
+    {
+        var duration = TimeSpan.FromSeconds(seconds);
+        return $"{(int)duration.TotalHours:D2}:{duration.Minutes:D2}:{duration.Seconds:D2}";
+    }
+
+    private static DateTime NextDayBegin(int timeStamp, int dayBeginHour)
+    {
+        var hour = dayBeginHour < 0 ? dayBeginHour + HoursPerDay : dayBeginHour;
+        var time = ConvertTimeStampToDateTime(timeStamp);
+        return time.Date.AddDays(time.Hour >= hour ? 1 : 0).AddHours(hour);
+    }
+}

@@ -1,0 +1,117 @@
+namespace Tarvello;
+
+/// <summary>
+/// What the shell and one game tell each other about that game's deal. Every game has its own, in memory, and stores
+/// what it wants to keep.
+/// </summary>
+public sealed class DealState
+{
+    public bool isOneCardSet { get; set; } = true;
+
+    /// <summary>The passes through Pyramid's stock.</summary>
+    public int stockRuns { get; set; } = 3;
+
+    public int numberOfSuitSpider { get; set; } = 1;
+
+    public bool isStandardSet { get; set; } = true;
+
+    public bool isVegasSet { get; set; }
+
+    public bool isCumulativeVegasSet { get; set; }
+
+    public int scoreComulativeVegasOne { get; set; }
+
+    public int scoreComulativeVegasThree { get; set; }
+
+    /// <summary>The status bar shows the score.</summary>
+    public bool isScoreSet { get; set; } = true;
+
+    /// <summary>A win plays a dance before its result.</summary>
+    public bool isCongratsScreenSet { get; set; } = true;
+
+    /// <summary>Which dance plays next.</summary>
+    public int danceCurrentCounter { get; set; }
+
+    /// <summary>A plain shuffle rather than a deal known to be winnable.</summary>
+    public bool randomDeal { get; set; }
+
+    public bool isSolutionMode { get; set; }
+
+    /// <summary>The turns of the stock in this deal.</summary>
+    public int countDeckTurn { get; set; }
+
+    /// <summary>Pyramid's clear-all choice, to be restored when an ordinary deal starts.</summary>
+    public bool isPrevClearAllMode { get; set; }
+
+    public int currentLayout { get; set; }
+
+    /// <summary>The table layouts that the player has enabled.</summary>
+    public List<int> layouts { get; set; } = [];
+
+    public bool isGameStarted { get; set; }
+
+    public bool isGameWon { get; set; }
+
+    /// <summary>A menu or pop-up is open over the table.</summary>
+    public bool isMenu { get; set; }
+
+    /// <summary>A setting changed that needs a new deal.</summary>
+    public bool isCriticalChanges { get; set; }
+
+    /// <summary>The deal is a daily challenge.</summary>
+    public bool isCalendarGame { get; set; }
+
+    /// <summary>The deck line and the solution line of the stored deal.</summary>
+    public string?[] calendarData { get; set; } = new string?[2];
+
+    public string calendarDataSpider { get; set; } = "";
+
+    public int calendarGameDay { get; set; }
+
+    public int calendarGameMonth { get; set; }
+
+    public int calendarGameYear { get; set; }
+
+    public int calendarTryEarnPoints { get; set; }
+
+    /// <summary>The draw count that the daily challenge began with.</summary>
+    public bool calendarIsOneCardSet { get; set; }
+
+    public int cellCurrentDay { get; set; }
+
+    /// <summary>With the month and the year, the calendar's first playable date.</summary>
+    public int startDay { get; set; }
+
+    public int startMonth { get; set; }
+
+    public int startYear { get; set; }
+
+    public string playerName { get; set; } = "";
+
+    /// <summary>What tells the modes of one game apart.</summary>
+    internal (bool, int, int) Variant => (isOneCardSet, stockRuns, numberOfSuitSpider);
+
+    /// <summary>Applies the presets that make the game play a mode.</summary>
+    public void Preset(GameMode mode)
+    {
+        isOneCardSet = mode switch
+        {
+            GameMode.Klondike or GameMode.AustralianPatience or GameMode.Russian => true,
+            GameMode.Klondike3 => false,
+            _ => isOneCardSet,
+        };
+        numberOfSuitSpider = mode switch
+        {
+            GameMode.Spider => 1,
+            GameMode.Spider2Suits => 2,
+            GameMode.Spider4Suits => 4,
+            _ => numberOfSuitSpider,
+        };
+        stockRuns = mode switch
+        {
+            GameMode.Pyramid => 3,
+            GameMode.PyramidRelaxed => 5,
+            _ => stockRuns,
+        };
+    }
+}

@@ -1,0 +1,20 @@
+namespace Tarvello;
+
+/// <summary>Makes the button it is attached to leave the table for the home screen.</summary>
+public sealed class SolitaireBackToHome : ElementSubUI<InGame>
+{
+    protected override void OnCreated() => Node.Get<Clickable>()!.Clicked += OnClickBackToHome;
+
+    private void OnClickBackToHome()
+    {
+        BackToHomeLogic();
+    }
+
+    /// <summary>The window keeps its shape: the home screen has a layout for either.</summary>
+    private void BackToHomeLogic()
+    {
+        SolitaireGlobal.SolitaireGameFailed(SolitaireGameFailedType.Exit);
+        Context.Level.ExitToHome();
+        SolitaireGlobal.ShowBannerAndHideMRec();
+    }
+}
