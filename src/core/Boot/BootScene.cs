@@ -13,6 +13,9 @@ public static class BootScene
         new DialogManager(),
 
         // Theme
+        new Sound(),
+        new SoundManager(),
+        new FloatingWindow(),
 
         // Shell
         new DeviceOrientationHandler(),

@@ -15,6 +15,9 @@ internal sealed class ConfigSections
     public GameSettings? GameSettings { get; set; }
 
     // Art and sound
+    public ImageSettings? ImageSettings { get; set; }
+    public GameSoundSettings? GameSoundSettings { get; set; }
+    public SoundSettings? SoundSettings { get; set; }
 
     // Tutorial
 
@@ -24,6 +27,7 @@ internal sealed class ConfigSections
 }
 
 [JsonSourceGenerationOptions(
+    Converters = [typeof(Clips)],
     GenerationMode = JsonSourceGenerationMode.Metadata,
     IncludeFields = true,
     PropertyNameCaseInsensitive = true,

@@ -17,7 +17,7 @@ public class FitBox : Node
         foreach (var child in Flow.ToArray())
         {
             var natural = child.Measure(area.Size);
-            child.LayoutScale = ScaleFor(natural, area.Size);
+            child.FitScale = ScaleFor(natural, area.Size);
             child.Arrange(Rect.Around(area.Center, natural));
         }
     }

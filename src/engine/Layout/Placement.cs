@@ -17,8 +17,8 @@ public static class Placement
             var y = node.Anchor.Y == Align.Auto ? auto.Y : node.Anchor.Y;
             var natural = x == Align.Stretch && y == Align.Stretch ? default : node.Measure(room);
             var size = new Vector2(
-                node.Width ?? (x == Align.Stretch ? Math.Min(room.X, node.MaxWidth) : natural.X),
-                node.Height ?? (y == Align.Stretch ? room.Y : natural.Y));
+                node.Width * node.Zoom ?? (x == Align.Stretch ? Math.Min(room.X, node.MaxWidth * node.Zoom) : natural.X),
+                node.Height * node.Zoom ?? (y == Align.Stretch ? room.Y : natural.Y));
             var slack = (area.Size - size) / 2;
             node.Arrange(Rect.Around(area.Center + slack * new Vector2(Side(x), -Side(y)), size));
         }

@@ -70,6 +70,9 @@ public class Node : Behaviour, IEnumerable
 
     public float MaxWidth { get; set => SetLayout(ref field, value); } = float.PositiveInfinity;
 
+    /// <summary>Parent units to one local unit. Unlike <see cref="Scale"/> it counts in layout, and art stays sharp.</summary>
+    public float Zoom { get; set => SetLayout(ref field, value); } = 1;
+
     public Anchor Anchor { get; set => SetLayout(ref field, value); }
 
     public Insets Margin { get; set => SetLayout(ref field, value); }
@@ -137,8 +140,10 @@ public class Node : Behaviour, IEnumerable
 
     internal Vector2 ArrangedSize => _size;
 
-    /// <summary>A lasting scale from layout. Unlike <see cref="Scale"/>, art is rasterised anew for it.</summary>
-    internal float LayoutScale { get; set => SetPlacement(ref field, value); } = 1;
+    /// <summary>What a <see cref="FitBox"/> adds to the zoom.</summary>
+    internal float FitScale { get; set => SetPlacement(ref field, value); } = 1;
+
+    internal float LayoutScale => Zoom * FitScale;
 
     internal PaintRecord Painted { get; } = new();
 
@@ -215,24 +220,25 @@ public class Node : Behaviour, IEnumerable
     public Vector2 Measure(Vector2 room)
     {
         if (Width is { } width && Height is { } height)
-            return new Vector2(width, height);
-        room = new Vector2(Width ?? Math.Min(room.X, MaxWidth), Height ?? room.Y);
-        if (_measured is { } known && known.Room == room)
-            return known.Size;
-        var content = MeasureContent(Vector2.Max(room - Padding.Total, Vector2.Zero)) + Padding.Total;
-        var size = new Vector2(Width ?? content.X, Height ?? content.Y);
-        _measured = (room, size);
-        return size;
+            return new Vector2(width, height) * Zoom;
+        room = new Vector2(Width ?? Math.Min(room.X / Zoom, MaxWidth), Height ?? room.Y / Zoom);
+        if (_measured is not { } known || known.Room != room)
+        {
+            var content = MeasureContent(Vector2.Max(room - Padding.Total, Vector2.Zero)) + Padding.Total;
+            _measured = known = (room, new Vector2(Width ?? content.X, Height ?? content.Y));
+        }
+
+        return known.Size * Zoom;
     }
 
     /// <summary>Gives the node its rectangle in the parent's local space.</summary>
     public void Arrange(Rect place)
     {
         SetPlacement(ref _slot, place.Center);
-        var resized = _size != place.Size;
+        var resized = Vector2.DistanceSquared(_size, place.Size / Zoom) > 1e-5f;
         if (resized)
         {
-            _size = place.Size;
+            _size = place.Size / Zoom;
             Invalidate();
             Log.Guard(this, static self => self.OnResized());
         }
@@ -268,7 +274,7 @@ public class Node : Behaviour, IEnumerable
     /// <summary>Lays the node out as the root of a canvas; answers whether there was anything to do.</summary>
     internal bool ArrangeAsRoot(Vector2 size)
     {
-        if (!_needsArranging && _size == size)
+        if (!_needsArranging)
             return false;
         Arrange(Rect.Around(Vector2.Zero, size));
         return true;

@@ -1,0 +1,74 @@
+namespace Tarvello;
+
+/// <summary>The clips that every table shares. A clip that is not set is silence.</summary>
+public sealed class GameSoundSettings : ScriptableSingleton<GameSoundSettings>
+{
+    /// <summary>One for each rank, from the ace up.</summary>
+    public AudioClip[] cardBells { get; set; } = [];
+
+    public AudioClip? cardMovePut { get; set; }
+
+    public AudioClip? cardShake { get; set; }
+
+    public AudioClip? cardMoveFlip { get; set; }
+
+    public AudioClip? cardMoveRefresh { get; set; }
+
+    public AudioClip? cardWindowClose { get; set; }
+
+    public AudioClip? cardWindowOpen { get; set; }
+
+    public AudioClip? cardButton { get; set; }
+
+    public AudioClip? cardTip { get; set; }
+}
+
+/// <summary>The clips of wins, and those that only some games play.</summary>
+public sealed class SoundSettings : ScriptableSingleton<SoundSettings>
+{
+    public AudioClip[] win { get; set; } = [];
+
+    public AudioClip[] claps { get; set; } = [];
+
+    public AudioClip[] winFreeCell { get; set; } = [];
+
+    public AudioClip? buttonClick { get; set; }
+
+    public AudioClip? destroyTwoCard { get; set; }
+
+    public AudioClip? destroyKCard { get; set; }
+
+    public AudioClip? missCard { get; set; }
+
+    public AudioClip? clearRowCard { get; set; }
+
+    public AudioClip? startNew { get; set; }
+
+    public AudioClip? touchCard { get; set; }
+
+    public AudioClip? undoCard { get; set; }
+
+    public AudioClip? drawCard { get; set; }
+
+    public AudioClip? hintCard { get; set; }
+
+    public AudioClip? startNewSpider { get; set; }
+
+    public AudioClip? buttonClickFreeCell { get; set; }
+
+    public AudioClip? missCardFreeCell { get; set; }
+
+    public AudioClip? validCardFreeCell { get; set; }
+
+    public AudioClip? cardTableAFreeCell { get; set; }
+
+    public AudioClip? startNewFreeCell { get; set; }
+
+    public AudioClip? touchCardFreeCell { get; set; }
+
+    public AudioClip? undoCardFreeCell { get; set; }
+
+    public AudioClip? hintCardFreeCell { get; set; }
+
+    public AudioClip? dealCardFreeCell { get; set; }
+}

@@ -1,0 +1,11 @@
+namespace Tarvello;
+
+public static class ChromeZoom
+{
+    /// <summary>
+    /// Shows a piece of interface at the size that suits the window's shape. Apply it once, to the outermost node of a
+    /// bar or a page; a <see cref="Sheet"/> does it for its content.
+    /// </summary>
+    public static T Chrome<T>(this T node)
+        where T : Node => node.Adapt(static (it, portrait) => it.Zoom = portrait ? 1 : Theme.LandscapeZoom);
+}

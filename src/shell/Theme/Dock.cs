@@ -1,0 +1,61 @@
+namespace Tarvello;
+
+/// <summary>The dark bar of <see cref="DockButton"/>s along the bottom: full width in portrait, compact in landscape.</summary>
+public sealed class Dock : Box
+{
+    public const float BarHeight = 156;
+
+    private const float LandscapeButtonWidth = 200;
+
+    private readonly Row _buttons = new() { Anchor = Anchor.Fill };
+
+    public Dock(params IEnumerable<Node> buttons)
+        : base(Theme.Bar)
+    {
+        (Height, Hittable, Padding, Margin) = (BarHeight, true, Theme.SmallGap, Theme.Gap);
+        Add(_buttons.With(buttons));
+        this.Adapt((_, portrait) =>
+        {
+            Anchor = portrait ? Anchor.AcrossBottom : Anchor.Bottom;
+            foreach (var button in _buttons.Children)
+                (button.Grow, button.Width) = portrait ? (1, (float?)null) : (0, LandscapeButtonWidth);
+        });
+    }
+}
+
+/// <summary>An icon over a word, in a <see cref="Dock"/>.</summary>
+public class DockButton : SoftButton
+{
+    private readonly Box _glow = new(Color.Clear, Theme.Bar.Radius - Theme.SmallGap) { Anchor = Anchor.Fill };
+
+    public DockButton(string name, string icon, Phrase label, Action? onClick)
+        : base(name, onClick)
+    {
+        Anchor = Anchor.Fill;
+        Icon = new Icon(icon, Theme.White);
+        Label = new Text(label, Theme.Caption.In(Theme.White.Fade(0.9f)));
+        Face.With(_glow, new Column(gap: 4) { Icon, Label }.Padded(Insets.Symmetric(6, 0)));
+    }
+
+    public Icon Icon { get; }
+
+    public Text Label { get; }
+
+    /// <summary>Marks the page that is showing.</summary>
+    public bool IsSelected
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowState();
+        }
+    }
+
+    protected override void ShowState()
+    {
+        base.ShowState();
+        _glow.Fill = Theme.White.Fade(IsSelected ? 0.13f : State is ButtonState.Hovered or ButtonState.Pressed ? 0.07f : 0);
+        Icon.Tint = IsSelected ? Theme.Gold : Theme.White;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Tarvello;
+
+/// <summary>A label that follows the language. For a bare figure a plain <see cref="Label"/> will do.</summary>
+public class Text(Phrase phrase, TextStyle style) : Label("", style)
+{
+    public Phrase Phrase
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsRunning)
+                Translate();
+        }
+    } = phrase;
+
+    /// <summary>A centred text that wraps.</summary>
+    public static Text Paragraph(Phrase phrase, TextStyle? style = null) => new(phrase, style ?? Theme.Body) { Wrap = true };
+
+    protected override void OnEnabled()
+    {
+        LocalizationManager.Instance.Model.OnLanguageChangedEvent += OnLanguageChanged;
+        Translate();
+    }
+
+    protected override void OnDisabled()
+    {
+        if (LocalizationManager.InstanceOrNull is { } manager)
+            manager.Model.OnLanguageChangedEvent -= OnLanguageChanged;
+    }
+
+    private void OnLanguageChanged(string code) => Translate();
+
+    private void Translate() => Text = Phrase.ToString();
+}
