@@ -21,6 +21,7 @@ internal static class AppSystems
         systems.RegisterSystem(new GameModeSystem());
 
         // 8. Income
+        systems.RegisterSystem(new IncomeSystem());
 
         // 9. New-player reward
 

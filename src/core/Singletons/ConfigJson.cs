@@ -22,6 +22,8 @@ internal sealed class ConfigSections
     // Tutorial
 
     // Rewards
+    public HeadIconConfig? HeadIconConfig { get; set; }
+    public LevelIncomeConfig? LevelIncomeConfig { get; set; }
 
     // Services
 }

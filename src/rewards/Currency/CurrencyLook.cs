@@ -1,0 +1,30 @@
+using System.Globalization;
+
+namespace Tarvello;
+
+/// <summary>How each currency is drawn and written.</summary>
+public static class CurrencyLook
+{
+    private const decimal CentsPerCash = 100;
+
+    extension(CurrencyType type)
+    {
+        public Sprite Icon => Sprite.Load("art/currency/" + type.Choose("coin", "gem", "cash"));
+
+        /// <summary>A heap of the currency, for showing a prize.</summary>
+        public Sprite Pile => Sprite.Load("art/currency/" + type.Choose("coins-pile", "gems-pile", "cash-pile"));
+
+        /// <summary>An amount as the player reads it; cash is given in cents.</summary>
+        public string Format(int count) => type == CurrencyType.Cash
+            ? (count / CentsPerCash).ToString("0.00", CultureInfo.InvariantCulture)
+            : count.ToString("N0", CultureInfo.InvariantCulture);
+
+        private string Choose(string coin, string gem, string cash) => type switch
+        {
+            CurrencyType.Coin => coin,
+            CurrencyType.Gem => gem,
+            CurrencyType.Cash => cash,
+            _ => throw new ArgumentOutOfRangeException(nameof(type)),
+        };
+    }
+}
