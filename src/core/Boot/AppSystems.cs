@@ -8,14 +8,18 @@ internal static class AppSystems
         // 1. Local user
 
         // 2. Daily missions
+        systems.RegisterSystem(new DailyMissionSystem());
 
         // 3. Check-in
+        systems.RegisterSystem(new CheckinSystem());
 
         // 4. Free-time gift
+        systems.RegisterSystem(new FreeTimeGiftSystem());
 
         // 5. Rating
 
         // 6. Player level
+        systems.RegisterSystem(new PlayerLevelSystem());
 
         // 7. Game modes
         systems.RegisterSystem(new GameModeSystem());
@@ -28,6 +32,7 @@ internal static class AppSystems
         // 10. Scratch cards
 
         // 11. Lucky wheel
+        systems.RegisterSystem(new LuckyWheelSystem());
 
         // 12. More games
 

@@ -19,6 +19,13 @@ internal sealed class ConfigSections
     public GameSoundSettings? GameSoundSettings { get; set; }
     public SoundSettings? SoundSettings { get; set; }
 
+    // Daily rewards and games of chance
+    public CheckinConfig? CheckinConfig { get; set; }
+    public DailyMissionConfig? DailyMissionConfig { get; set; }
+    public FreeTimeGiftConfig? FreeTimeGiftConfig { get; set; }
+    public LuckyWheelConfig? LuckyWheelConfig { get; set; }
+    public PlayerLevelConfig? PlayerLevelConfig { get; set; }
+
     // Tutorial
 
     // Rewards
