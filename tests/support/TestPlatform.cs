@@ -3,10 +3,20 @@ namespace Tarvello.Tests;
 /// <summary>A machine with a virtual clock, which records what the app asks of it. It outlives a relaunch.</summary>
 public sealed class TestPlatform : TimeProvider, IPlatform
 {
+    private readonly List<Alarm> _alarms = [];
+
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("tarvello-").FullName;
 
     /// <summary>The local time. Every frame advances it; a test may set it.</summary>
-    public DateTime Now { get; set; } = new(2026, 6, 17, 12, 0, 0);
+    public DateTime Now
+    {
+        get;
+        set
+        {
+            field = value;
+            _alarms.FindAll(alarm => alarm.Due <= value).ForEach(alarm => alarm.Ring());
+        }
+    } = new(2026, 6, 17, 12, 0, 0);
 
     public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
 
@@ -32,6 +42,12 @@ public sealed class TestPlatform : TimeProvider, IPlatform
 
     public override DateTimeOffset GetUtcNow() => new DateTimeOffset(Now, Zone.GetUtcOffset(Now)).ToUniversalTime();
 
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+    {
+        _alarms.Add(new Alarm(Now + dueTime, () => callback(state), _alarms));
+        return _alarms[^1];
+    }
+
     public void Play(AudioClip clip, int voice)
     {
         Assert.False(clip.Samples.IsEmpty);
@@ -47,4 +63,24 @@ public sealed class TestPlatform : TimeProvider, IPlatform
     }
 
     public void RequestShape(WindowShape shape) => PendingShape = shape;
+
+    /// <summary>A timer on the virtual clock, which rings once.</summary>
+    private sealed record Alarm(DateTime Due, Action Callback, List<Alarm> Pending) : ITimer
+    {
+        public void Ring()
+        {
+            Dispose();
+            Callback();
+        }
+
+        public bool Change(TimeSpan dueTime, TimeSpan period) => false;
+
+        public void Dispose() => Pending.Remove(this);
+
+        public ValueTask DisposeAsync()
+        {
+            Dispose();
+            return ValueTask.CompletedTask;
+        }
+    }
 }

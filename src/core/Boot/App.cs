@@ -13,7 +13,9 @@ public sealed class App : Singleton<App>, ISingleton<App>
         Model = new AppModel();
         CurrencyModel = new AppCurrencyModel();
         SceneManager = new SceneManager(Runtime.Current.Scenes.Active.Name);
+        LocalUser = new LocalUserData();
         GameStatic = new GameStatic();
+        RemoteConfig = new AppRemoteConfig();
     }
 
     public AppModel Model { get; }
@@ -24,7 +26,11 @@ public sealed class App : Singleton<App>, ISingleton<App>
 
     public SystemGroup SystemGroup { get; }
 
+    public LocalUserData LocalUser { get; }
+
     public GameStatic GameStatic { get; }
+
+    public AppRemoteConfig RemoteConfig { get; }
 
     static App ISingleton<App>.Create() => new();
 

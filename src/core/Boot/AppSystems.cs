@@ -6,6 +6,7 @@ internal static class AppSystems
     public static void InitSystem(SystemGroup systems)
     {
         // 1. Local user
+        systems.RegisterSystem(new LocalUserSystem());
 
         // 2. Daily missions
         systems.RegisterSystem(new DailyMissionSystem());
@@ -35,9 +36,11 @@ internal static class AppSystems
         systems.RegisterSystem(new LuckyWheelSystem());
 
         // 12. More games
+        systems.RegisterSystem(new MoreGameSystem());
 
         // 13. Tutorial
 
         // 14. Tracking consent
+        systems.RegisterSystem(new ATTSystem());
     }
 }

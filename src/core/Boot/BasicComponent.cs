@@ -14,6 +14,7 @@ public sealed class BasicComponent : Node
             SimulaterDataStorage.GetCashCount(),
             SimulaterDataStorage.GetDiamondCount());
         app.SceneManager.BasicSceneLoadComplete();
+        SDKManager.InitSDK();
         Destroy();
     }
 }

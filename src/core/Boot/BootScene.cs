@@ -23,5 +23,6 @@ public static class BootScene
         // Rewards
 
         // Services
+        new HaldenNetworkManager(),
     ];
 }

@@ -297,4 +297,43 @@ public static class LocalizationConst
     public const string ATT_CONTENT_1_TITLE = "att_content_1_title";
     public const string ATT_CONTENT_1 = "att_content_1";
     public const string ATT_CONTENT_2 = "att_content_2";
+
+    // House ads and sharing
+    public const string AD_LOADING_NOTE = "ad_loading_note";
+    public const string AD_MARK = "ad_mark";
+    public const string AD_TIP = "ad_tip";
+    public const string AD_CONTINUE = "ad_continue";
+    public const string AD_REWARD_IN_X = "ad_reward_in_x";
+    public const string AD_COLLECT = "ad_collect";
+    public const string SHARE_NOTE = "share_note";
+    public const string SHARE_COPY = "share_copy";
+    public const string SHARE_COPIED = "share_copied";
+    public const string TIP_DIG = "tip_dig";
+    public const string TIP_DIG_TEXT = "tip_dig_text";
+    public const string TIP_KING = "tip_king";
+    public const string TIP_KING_TEXT = "tip_king_text";
+    public const string TIP_EVEN = "tip_even";
+    public const string TIP_EVEN_TEXT = "tip_even_text";
+    public const string TIP_SUIT = "tip_suit";
+    public const string TIP_SUIT_TEXT = "tip_suit_text";
+    public const string TIP_TIDY = "tip_tidy";
+    public const string TIP_TIDY_TEXT = "tip_tidy_text";
+    public const string TIP_CELLS = "tip_cells";
+    public const string TIP_CELLS_TEXT = "tip_cells_text";
+    public const string TIP_ACES = "tip_aces";
+    public const string TIP_ACES_TEXT = "tip_aces_text";
+    public const string TIP_THIRTEEN = "tip_thirteen";
+    public const string TIP_THIRTEEN_TEXT = "tip_thirteen_text";
+    public const string TIP_PAIRS = "tip_pairs";
+    public const string TIP_PAIRS_TEXT = "tip_pairs_text";
+    public const string TIP_CHAIN = "tip_chain";
+    public const string TIP_CHAIN_TEXT = "tip_chain_text";
+    public const string TIP_PEAKS = "tip_peaks";
+    public const string TIP_PEAKS_TEXT = "tip_peaks_text";
+    public const string TIP_COLUMNS = "tip_columns";
+    public const string TIP_COLUMNS_TEXT = "tip_columns_text";
+    public const string TIP_GROUP = "tip_group";
+    public const string TIP_GROUP_TEXT = "tip_group_text";
+    public const string TIP_BURY = "tip_bury";
+    public const string TIP_BURY_TEXT = "tip_bury_text";
 }

@@ -33,6 +33,9 @@ internal sealed class ConfigSections
     public LevelIncomeConfig? LevelIncomeConfig { get; set; }
 
     // Services
+    public NetworkSetting? NetworkSetting { get; set; }
+    public SdkConfig? SdkConfig { get; set; }
+    public StandIns.StandInSettings? StandInSettings { get; set; }
 }
 
 [JsonSourceGenerationOptions(

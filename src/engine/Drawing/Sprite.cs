@@ -36,9 +36,11 @@ public sealed class Sprite
     public static Sprite Painted(string name, Vector2 size, Action<SKCanvas> paint) => new(name, () => Record(size, paint));
 
     /// <summary>A PNG, JPEG or the first frame of a GIF; null for bytes that are none of these.</summary>
-    public static Sprite? Decode(string name, byte[] bytes) => Bitmaps.DecodeFrames(bytes, most: 1) is [var first]
-        ? FromImage(name, first.Image)
-        : null;
+    public static Sprite? Decode(string name, byte[] bytes)
+    {
+        using var reader = ImageReader.Open(bytes);
+        return reader?.ReadFrame() is { } image ? FromImage(name, image) : null;
+    }
 
     /// <summary>Reads the file now, so that showing it later does not wait. Safe from any thread.</summary>
     public void Preload() => _ = Picture;
@@ -74,7 +76,7 @@ public sealed class Sprite
 
     public override string ToString() => Name;
 
-    internal static Sprite FromImage(string name, SKImage image) => Painted(
+    private static Sprite FromImage(string name, SKImage image) => Painted(
         name,
         new Vector2(image.Width, image.Height),
         canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));

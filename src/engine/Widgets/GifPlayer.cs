@@ -1,31 +1,68 @@
+using SkiaSharp;
+
 namespace Tarvello.Engine;
 
-/// <summary>Plays an animated GIF in a loop; any other image file shows as a still.</summary>
-public class GifPlayer : Image
+/// <summary>
+/// Plays an animated GIF in a loop, whole and in proportion; any other image file shows as a still. It decodes each
+/// frame when its time comes, so a long film costs no more memory or delay than a short one.
+/// </summary>
+public class GifPlayer : Graphic
 {
-    private const int MostFrames = 240;
     private const float ShortestFrame = 0.02f;
 
-    private List<(Sprite Sprite, float Seconds)> _frames = [];
-    private int _index;
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private ImageReader? _reader;
+    private SKImage? _picture;
     private float _shownFor;
+
+    public bool HasPicture => _picture is not null;
 
     /// <summary>Shows a file from its first frame; false, showing nothing, when it does not decode.</summary>
     public bool Play(byte[] file)
     {
-        _frames = Bitmaps.DecodeFrames(file, MostFrames)
-            .ConvertAll(frame => (Sprite.FromImage(Name, frame.Image), Math.Max(frame.Seconds, ShortestFrame)));
-        (_index, _shownFor) = (0, 0);
-        Sprite = _frames.Count > 0 ? _frames[0].Sprite : null;
-        return _frames.Count > 0;
+        Clear();
+        _reader = ImageReader.Open(file);
+        ShowNextFrame();
+        return HasPicture;
+    }
+
+    public void Clear()
+    {
+        _reader?.Dispose();
+        _picture?.Dispose();
+        (_reader, _picture, _shownFor) = (null, null, 0);
+        Invalidate();
+    }
+
+    protected internal override void Paint(Painter painter)
+    {
+        if (_picture is null)
+            return;
+        var place = painter.Bounds.AspectFit(new SKSize(_picture.Width, _picture.Height));
+        painter.Canvas.DrawImage(_picture, place, Smooth, painter.Fill(Color.White));
     }
 
     protected override void OnTick()
     {
-        if (_frames.Count < 2)
+        if (_reader is not { IsAnimated: true })
             return;
-        for (_shownFor += Clock.Delta; _shownFor >= _frames[_index].Seconds; _index = (_index + 1) % _frames.Count)
-            _shownFor -= _frames[_index].Seconds;
-        Sprite = _frames[_index].Sprite;
+        var due = Math.Max(_reader.Seconds, ShortestFrame);
+        _shownFor += Clock.Delta;
+        if (_shownFor < due)
+            return;
+        _shownFor -= due;
+        ShowNextFrame();
+    }
+
+    protected override void OnDestroyed() => Clear();
+
+    private void ShowNextFrame()
+    {
+        if (_reader?.ReadFrame() is not { } frame)
+            return;
+        _picture?.Dispose();
+        _picture = frame;
+        Invalidate();
     }
 }

@@ -1,0 +1,6 @@
+namespace Tarvello;
+
+public sealed class AppRemoteConfig
+{
+    public bool IsGameContinueEnable => true;
+}

@@ -1,0 +1,88 @@
+using Tarvello.Models;
+
+namespace Tarvello;
+
+/// <summary>Registers for push messages, tells the game server the device's token and logs what arrives.</summary>
+public static class BackendMessageManager
+{
+    private const string Topic = "daily";
+
+    public static void Init()
+    {
+        try
+        {
+            var push = Providers.Current.Backend.Push;
+            push.TokenReceived += OnTokenReceived;
+            push.MessageReceived += OnMessageReceived;
+            push.EnableTokenRegistration();
+            push.Subscribe(Topic, task => LogTaskCompletion(task, "SubscribeAsync"));
+            LDebug.Log("BackendMessageManager Init。。。。。。。");
+        }
+        catch (Exception exception)
+        {
+            LDebug.Log($"[Exception]BackendMessageManager Init ex:{exception.Message}");
+        }
+    }
+
+    public static void OnTokenReceived(object? sender, string token)
+    {
+        LDebug.Log("Received a registration token.");
+        PostBackendUserToken(token, null);
+    }
+
+    public static void OnMessageReceived(object? sender, PushMessage e)
+    {
+        LDebug.Log($"Received a new message from: {e.From}");
+        if (e.Notification is { } notification)
+        {
+            LDebug.Log($"title: {notification.Title}");
+            LDebug.Log($"body: {notification.Body}");
+            LDebug.Log($"android channel_id: {notification.ChannelId}");
+            StaticModule.Network_ReceiveTUISONG();
+        }
+
+        if (!string.IsNullOrEmpty(e.From))
+            LDebug.Log($"from: {e.From}");
+        if (e.Link is not null)
+            LDebug.Log($"link: {e.Link}");
+        if (e.Data is { Count: > 0 } data)
+        {
+            var entries = string.Concat(data.Select(entry => $"item key:{entry.Key},value:{entry.Value};"));
+            LDebug.Log($"Count:{data.Count},data:{entries}");
+        }
+    }
+
+    /// <param name="callBack">Receives the server's verdict, if it gives one.</param>
+    public static void PostBackendUserToken(string userToken, Action<bool>? callBack)
+    {
+        if (!Configs.HasServer)
+            return;
+        var payload = WireJson.Write(new BackendToken(userToken));
+        HaldenNetworkManager.Instance.Post(Endpoints.PushToken, payload, (isError, text) =>
+        {
+            // A server may well echo what it was sent.
+            var reply = userToken.Length > 0 ? text.Replace(userToken, "") : text;
+            LDebug.Log($"PostBackendUserToken response:{reply}");
+            if (isError)
+                LDebug.LogError(nameof(PostBackendUserToken), "The server did not take the token.");
+            else if (WireJson.Read<BackendTokenCallBack>(text) is { } verdict)
+                callBack?.Invoke(verdict.success);
+            else
+                LDebug.Log("[Exception]PostBackendUserToken ex:The reply is not the expected JSON.");
+        });
+    }
+
+    /// <summary>Logs how an operation ended and answers whether it completed.</summary>
+    public static bool LogTaskCompletion(Task task, string operation)
+    {
+        LDebug.Log(operation + task switch
+        {
+            { IsCanceled: true } => " canceled.",
+            { IsFaulted: true } => " encounted an error.",
+            _ => " completed",
+        });
+        foreach (var error in task.Exception?.Flatten().InnerExceptions ?? [])
+            LDebug.Log(error is BackendException named ? $"Error.{named.ErrorName}: {error.Message}" : error.Message);
+        return task.IsCompletedSuccessfully;
+    }
+}

@@ -1,0 +1,72 @@
+using System.Net.Http.Headers;
+using System.Text;
+
+namespace Tarvello;
+
+/// <summary>A GET, or a POST when it has a JSON body.</summary>
+internal sealed record HttpErrand(string Url, TimeSpan Timeout, int MaxBytes, string? Token = null, string? Body = null);
+
+/// <summary>How a request ended. A refusal has an error and a body too.</summary>
+internal sealed record HttpOutcome(string? Error, byte[] Body)
+{
+    public string Text => Encoding.UTF8.GetString(Body).TrimStart('\uFEFF');
+}
+
+/// <summary>Carries requests off the frame thread and brings each outcome back exactly once.</summary>
+internal sealed class HttpCourier : IDisposable
+{
+    private const int FirstErrorStatus = 400;
+
+    private readonly Lazy<HttpClient> _client = new(static () =>
+        new HttpClient(new SocketsHttpHandler { UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan });
+
+    public void Send(HttpErrand errand, Action<HttpOutcome> done) =>
+        Runtime.Current.InBackground(quitting => SendAsync(errand, quitting), done);
+
+    public void Dispose()
+    {
+        if (_client.IsValueCreated)
+            _client.Value.Dispose();
+    }
+
+    private static HttpRequestMessage Build(HttpErrand errand, Uri link)
+    {
+        var request = new HttpRequestMessage(errand.Body is null ? HttpMethod.Get : HttpMethod.Post, link);
+        if (!string.IsNullOrEmpty(errand.Token))
+            request.Headers.TryAddWithoutValidation("authorization", errand.Token);
+        if (errand.Body is not null)
+            request.Content = new StringContent(errand.Body, new MediaTypeHeaderValue("application/json"));
+        return request;
+    }
+
+    private async Task<HttpOutcome> SendAsync(HttpErrand errand, CancellationToken quitting)
+    {
+        if (WebLink.Parse(errand.Url) is not { } link)
+            return new HttpOutcome("Not an http or https address", []);
+        if (errand.Token?.Any(char.IsControl) == true)
+            return new HttpOutcome("The authorization token is malformed", []);
+
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(quitting);
+        deadline.CancelAfter(errand.Timeout);
+        try
+        {
+            using var request = Build(errand, link);
+            using var reply = await _client.Value.SendAsync(
+                request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            await reply.Content.LoadIntoBufferAsync(errand.MaxBytes, deadline.Token);
+            var status = (int)reply.StatusCode;
+            return new HttpOutcome(
+                status >= FirstErrorStatus ? $"HTTP {status} {reply.ReasonPhrase}" : null,
+                await reply.Content.ReadAsByteArrayAsync(deadline.Token));
+        }
+        catch (OperationCanceledException) when (!quitting.IsCancellationRequested)
+        {
+            return new HttpOutcome("Request timeout", []);
+        }
+        catch (Exception exception) when (!quitting.IsCancellationRequested)
+        {
+            // Whatever a peer provokes, the caller is still owed its one answer.
+            return new HttpOutcome(exception.Message, []);
+        }
+    }
+}

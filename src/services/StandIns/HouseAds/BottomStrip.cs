@@ -1,0 +1,75 @@
+namespace Tarvello.StandIns;
+
+/// <summary>
+/// The room along the bottom edge for the banner and the medium rectangle. It takes its height from every other canvas,
+/// so an ad never covers anything. Of two ads that want it, the one created later has it.
+/// </summary>
+internal sealed class BottomStrip : Canvas
+{
+    private readonly List<StripAd> _ads = [];
+
+    public BottomStrip()
+        : base(TipScreen.Order - 1) => this.Adapt((_, _) => Refresh());
+
+    public StripAd Hold(StripAd ad)
+    {
+        _ads.Add(Add(ad.Float(Anchor.AcrossBottom).Chrome().Hidden()));
+        return ad;
+    }
+
+    public void Refresh()
+    {
+        var shown = _ads.FindLast(ad => ad.IsWanted);
+        _ads.ForEach(ad => ad.Active = ad == shown);
+        Screen.ReservedBottom = shown?.Layout.Height ?? 0;
+    }
+}
+
+/// <summary>An ad in the <see cref="BottomStrip"/>. It takes a new tip each time it appears, and now and then after.</summary>
+internal abstract class StripAd : Box, IInlineAd
+{
+    private const float SecondsPerTip = 45;
+
+    private readonly TipDeck _tips;
+
+    protected StripAd(TipDeck tips, float height)
+        : base(Theme.Night) => (_tips, Height, Hittable) = (tips, height, true);
+
+    public bool IsWanted { get; private set; }
+
+    public Rect Layout => HasFill
+        ? Rect.FromTopLeft(-Screen.Size.X / 2, ShownHeight - Screen.Size.Y / 2, Screen.Size.X, ShownHeight)
+        : default;
+
+    private static bool HasFill => StandInSettings.Instance.Ads == Health.Working;
+
+    private float ShownHeight => Height!.Value * (Screen.IsPortrait ? 1 : Theme.LandscapeZoom);
+
+    /// <summary>The strip is the only place where an ad covers nothing, so it stays there.</summary>
+    public void MoveTo(AdPosition position) { }
+
+    public void Show() => Want(HasFill);
+
+    public void Hide() => Want(false);
+
+    protected abstract void Present(Tip tip);
+
+    protected override void OnEnabled() => Run(Rotate());
+
+    private void Want(bool wanted)
+    {
+        IsWanted = wanted;
+        (Parent as BottomStrip)?.Refresh();
+    }
+
+    private IEnumerable<Wait> Rotate()
+    {
+        while (true)
+        {
+            var mode = SolitaireGlobal.nowGameMode;
+            var due = Clock.Time + SecondsPerTip;
+            Present(_tips.DrawForGame());
+            yield return Wait.Until(() => Clock.Time >= due || SolitaireGlobal.nowGameMode != mode);
+        }
+    }
+}

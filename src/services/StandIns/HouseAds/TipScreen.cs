@@ -1,0 +1,92 @@
+namespace Tarvello.StandIns;
+
+/// <summary>A full-screen house ad: one tip on a card. It can be closed at any time, but pays only once its time is up.</summary>
+internal sealed class TipScreen : Canvas
+{
+    public const int Order = 5000;
+
+    private const float CardWidth = 250;
+    private const float FanWidth = 760;
+    private const float FanHeight = 520;
+
+    private readonly Tip _tip;
+    private readonly int? _rewardSeconds;
+    private readonly Action _earned;
+    private readonly Action _closed;
+    private readonly TipFan _fan = new(CardWidth) { Height = FanHeight };
+    private readonly Meter _watched = new();
+    private readonly Box _backdrop = new(new BoxStyle(Theme.Felt) { FillBottom = Theme.TealEdge });
+    private readonly Button _leave;
+    private readonly Sheet _sheet;
+
+    /// <param name="rewardSeconds">How long it must be watched to pay; null for an ad that pays nothing.</param>
+    public TipScreen(Tip tip, int? rewardSeconds, Action earned, Action closed)
+        : base(Order)
+    {
+        (_tip, _rewardSeconds, _earned, _closed) = (tip, rewardSeconds, earned, closed);
+        _leave = Button.Primary(Tag.AD_CONTINUE, Close).Named("LeaveAd");
+        _watched.Active = rewardSeconds is not null;
+
+        var panel = new Panel(Tag.AD_TIP);
+        panel.AddCloseButton(Close).Name = "CloseAd";
+        var advice = new Column(Theme.Gap)
+        {
+            new Row(Theme.Gap) { GameIcon(tip), new Text(tip.GameName, Theme.Strong.In(Theme.Teal)) }.At(Anchor.Left),
+            new Text(tip.Title, Theme.Title) { Wrap = true, TextAlign = Align.Start },
+            new Text(tip.Text, Theme.Body.In(Theme.Quiet)) { Wrap = true, TextAlign = Align.Start },
+        };
+        var spread = new Stack(vertical: true, Theme.WideGap) { _fan, advice };
+        panel.Body.With(spread.At(Anchor.Fill, new Insets(Bottom: Theme.SmallGap)), _watched, _leave);
+        panel.Adapt((_, portrait) =>
+        {
+            (panel.Width, spread.Vertical) = (portrait ? Theme.PanelWidth : Theme.WidePanelWidth, portrait);
+            (_fan.Width, advice.Grow) = portrait ? ((float?)null, 0) : (FanWidth, 1);
+        });
+        _sheet = new Sheet(panel);
+        this.With(_backdrop.Float(Anchor.Fill), _sheet.Float(Anchor.Fill));
+    }
+
+    protected override void OnStarted()
+    {
+        _fan.Show(_tip);
+        if (_rewardSeconds is { } seconds)
+            Run(CountDown(seconds));
+    }
+
+    protected override void OnEnabled()
+    {
+        _backdrop.Alpha = 0;
+        _backdrop.FadeTo(1, Theme.Brisk);
+        _sheet.PlayShow();
+    }
+
+    private static Image GameIcon(Tip tip) => new Image(tip.GameIcon).Sized(Theme.RowHeight);
+
+    private IEnumerable<Wait> CountDown(int seconds)
+    {
+        _leave.Interactable = false;
+        _watched.Animate(seconds, share => _watched.CurrentPercentage = share, Ease.Linear);
+        for (var left = seconds; left > 0; left--)
+        {
+            _leave.Label.Phrase = Phrase.Of(Tag.AD_REWARD_IN_X, left);
+            yield return 1;
+        }
+
+        (_leave.Label.Phrase, _leave.Interactable) = (Tag.AD_COLLECT, true);
+        _leave.Punch(0.04f);
+        Sound.Instance.HintCard();
+        _earned();
+    }
+
+    private void Close()
+    {
+        StopRoutines();
+        Input = InputMode.Swallow;
+        _backdrop.FadeTo(0, Theme.Quick);
+        _sheet.PlayHide(Theme.Quick).Then(() =>
+        {
+            Destroy();
+            _closed();
+        });
+    }
+}
