@@ -18,6 +18,7 @@ internal static class AppSystems
         systems.RegisterSystem(new FreeTimeGiftSystem());
 
         // 5. Rating
+        systems.RegisterSystem(new RatingSystem());
 
         // 6. Player level
         systems.RegisterSystem(new PlayerLevelSystem());

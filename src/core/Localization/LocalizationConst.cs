@@ -44,6 +44,11 @@ public static class LocalizationConst
     public const string CONTACT_US_TITLE = "contact_us_title";
     public const string CONTACT_US_DES = "contact_us_des";
     public const string RATE_TITLE = "rate_title";
+    public const string RATE_DES = "rate_des";
+    public const string STORE_NOT_SET_UP = "store_not_set_up";
+    public const string SUPPORT_NOT_SET_UP = "support_not_set_up";
+    public const string HOME_GAMES = "home_games";
+    public const string HOME_LEVEL_X = "home_level_x";
     public const string MORE_GAME = "more_game";
     public const string MORE_GAME_TITLE = "more_game_title";
     public const string DOWNLOAD = "download";
@@ -135,6 +140,13 @@ public static class LocalizationConst
     public const string VIEWING_AUTO_HINT = "viewing_auto_hint";
     public const string VIEWING_TAP_TO_MOVE = "viewing_tap_to_move";
     public const string VIEWING_ORIENTATION = "viewing_orientation";
+    public const string ORIENTATION_AUTO = "orientation_auto";
+    public const string ORIENTATION_PORTRAIT = "orientation_portrait";
+    public const string ORIENTATION_LANDSCAPE = "orientation_landscape";
+    public const string VIEWING_WIN_DANCE = "viewing_win_dance";
+    public const string SCORING_TITLE = "scoring_title";
+    public const string SCORING_VEGAS = "scoring_vegas";
+    public const string SCORING_CUMULATIVE = "scoring_cumulative";
     public const string VIEWING_HIGHTLIGHT_CARDS = "viewing_hightlight_cards";
     public const string CAN_NOT_BE_CHANGED = "can_not_be_changed";
     public const string YOU_CAN_NOT_CHANGE_GAME_MODE = "you_can_not_change_game_mode";
@@ -206,6 +218,19 @@ public static class LocalizationConst
     public const string MATCH_CARDS_TO_13 = "match_cards_to_13";
     public const string FACE_CARD_RANKS = "face_card_ranks";
     public const string CLEAR_THE_BOARD = "clear_the_board";
+    public const string RULES_KLONDIKE_COLUMNS = "rules_klondike_columns";
+    public const string RULES_KLONDIKE_STOCK = "rules_klondike_stock";
+    public const string RULES_RUSSIAN_COLUMNS = "rules_russian_columns";
+    public const string RULES_RUSSIAN_EMPTY = "rules_russian_empty";
+    public const string RULES_AUSTRALIAN_STOCK = "rules_australian_stock";
+    public const string RULES_SPIDER_GOAL = "rules_spider_goal";
+    public const string RULES_SPIDER_COLUMNS = "rules_spider_columns";
+    public const string RULES_SPIDER_STOCK = "rules_spider_stock";
+    public const string RULES_PYRAMID_STOCK = "rules_pyramid_stock";
+    public const string RULES_WASTE_MATCH = "rules_waste_match";
+    public const string RULES_WASTE_STOCK = "rules_waste_stock";
+    public const string RULES_TRIPEAKS_GOAL = "rules_tripeaks_goal";
+    public const string RULES_GOLF_GOAL = "rules_golf_goal";
 
     // Tutorial
     public const string TUTORIAL = "tutorial";

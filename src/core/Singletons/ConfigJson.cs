@@ -13,6 +13,8 @@ internal sealed class ConfigSections
     public GameConfig? GameConfig { get; set; }
     public GameModeConfig? GameModeConfig { get; set; }
     public GameSettings? GameSettings { get; set; }
+    public GameSettingsConfig? GameSettingsConfig { get; set; }
+    public HowToPlayConfig? HowToPlayConfig { get; set; }
 
     // Art and sound
     public ImageSettings? ImageSettings { get; set; }

@@ -7,6 +7,8 @@ public static class SettingsRelay
 
     extension(SolitaireGlobal)
     {
+        public static void ShowGameSettingDialog() => DialogManager.Instance.GetDialog<GameSettingsDialog>().Activate();
+
         public static void GameSettingUpdateView() => Stage?.SettingUpdateView();
 
         public static void PlayerPrefSet() => Stage?.PlayerPrefSet();

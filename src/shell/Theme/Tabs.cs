@@ -13,9 +13,9 @@ public sealed class Tabs : Box
         (Height, Padding) = (Theme.RowHeight - Theme.SmallGap, Inset);
         _buttons = [.. labels.Select(Tab)];
         Add(new Row(Inset).At(Anchor.Fill).With(_buttons));
-        Attach(new ToggleGroup(_buttons)).OnToggleChange += index => Chosen?.Invoke(Selected = index);
+        Attach(new ToggleGroup(_buttons)).OnToggleChange += Choose;
         foreach (var button in _buttons)
-            button.OnChange += (_, clicked) => clicked.IsOn = true;
+            button.Clicked += () => button.IsOn = button == _buttons[Selected];
         Selected = 0;
     }
 
@@ -32,6 +32,12 @@ public sealed class Tabs : Box
             foreach (var (index, button) in _buttons.Index())
                 button.IsOn = index == value;
         }
+    }
+
+    private void Choose(int index)
+    {
+        Selected = index;
+        Chosen?.Invoke(index);
     }
 
     private static ToggleButton Tab(Phrase label) =>

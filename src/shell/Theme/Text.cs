@@ -9,7 +9,7 @@ public class Text(Phrase phrase, TextStyle style) : Label("", style)
         set
         {
             field = value;
-            if (IsRunning)
+            if (IsLive)
                 Translate();
         }
     } = phrase;
@@ -17,19 +17,7 @@ public class Text(Phrase phrase, TextStyle style) : Label("", style)
     /// <summary>A centred text that wraps.</summary>
     public static Text Paragraph(Phrase phrase, TextStyle? style = null) => new(phrase, style ?? Theme.Body) { Wrap = true };
 
-    protected override void OnEnabled()
-    {
-        LocalizationManager.Instance.Model.OnLanguageChangedEvent += OnLanguageChanged;
-        Translate();
-    }
-
-    protected override void OnDisabled()
-    {
-        if (LocalizationManager.InstanceOrNull is { } manager)
-            manager.Model.OnLanguageChangedEvent -= OnLanguageChanged;
-    }
-
-    private void OnLanguageChanged(string code) => Translate();
+    protected override void OnCreated() => Attach(new LanguageWatcher(Translate));
 
     private void Translate() => Text = Phrase.ToString();
 }

@@ -11,7 +11,11 @@ public sealed class ToggleButton : SoftButton
     {
         (_onObject, _offObject) = (onObject, offObject);
         IsOn = false;
-        Clicked += () => OnChange?.Invoke(IsOn = !IsOn, this);
+        Clicked += () =>
+        {
+            IsOn = !IsOn;
+            OnChange?.Invoke(IsOn, this);
+        };
     }
 
     public event Action<bool, ToggleButton>? OnChange;

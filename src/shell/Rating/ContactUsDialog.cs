@@ -1,0 +1,31 @@
+namespace Tarvello;
+
+/// <summary>Offers to write a feedback mail.</summary>
+public sealed class ContactUsDialog : SheetDialog
+{
+    public ContactUsDialog()
+        : base(Tag.CONTACT_US_TITLE) => Body.With(
+            new Icon("mail", Theme.Teal, Theme.IconSize * 2.5f),
+            Text.Paragraph(Tag.CONTACT_US_DES).Padded(new Insets(Bottom: Theme.Gap)),
+            Button.Pair(Button.Plain(Tag.NOT_NOW, Deactivate), Button.Primary(Tag.YES, Write)));
+
+    private void Write()
+    {
+        LDebug.Log("Send feedback email!");
+        EmailHelpler.SendFeedbackEmail();
+        Deactivate();
+    }
+}
+
+public static class EmailHelpler
+{
+    /// <summary>Opens the player's mail program on a prepared message.</summary>
+    public static void SendFeedbackEmail()
+    {
+        var config = GameConfig.Instance;
+        var mail = $"mailto:{config.SupportEmail}?subject={MyEscapeURL(config.FeedbackSubject)}&body={MyEscapeURL(config.FeedbackBody)}";
+        ExternalLink.Open(config.SupportEmail.Length > 0 ? mail : "", whenUnset: Tag.SUPPORT_NOT_SET_UP);
+    }
+
+    public static string MyEscapeURL(string text) => Uri.EscapeDataString(text);
+}

@@ -1,0 +1,85 @@
+namespace Tarvello;
+
+/// <summary>The settings that change the rules of the running deal, and the questions that go with them.</summary>
+/// <param name="answered">Told whether a change of scoring was accepted.</param>
+public sealed class GameRuleChanges(Action<bool> answered)
+{
+    private const int AcceptColor = 1;
+    private const int DeclineColor = 2;
+
+    private int _prevScoringMode;
+
+    /// <summary>0 for standard, 1 for Vegas, 2 for cumulative Vegas.</summary>
+    public static int ScoringMode => Deal.isCumulativeVegasSet ? 2 : Deal.isVegasSet ? 1 : 0;
+
+    private static DealState Deal => SolitaireGlobal.Deal;
+
+    public static void SetValueScoring(int value) =>
+        (Deal.isStandardSet, Deal.isVegasSet, Deal.isCumulativeVegasSet) = (value == 0, value == 1, value is not (0 or 1));
+
+    /// <summary>Chooses between drawing one card and three, which a daily challenge does not allow.</summary>
+    public static void OnNumberOfSuits(bool oneCardSet)
+    {
+        if (Deal.isCalendarGame)
+            Refuse("You cannot change the score\nor draw method\nin the meddle of Daily Challenge.");
+        else
+            Deal.isOneCardSet = oneCardSet;
+    }
+
+    /// <summary>Confirms setting the cumulative Vegas totals back to nothing.</summary>
+    public static void OnOk()
+    {
+        (Deal.scoreComulativeVegasOne, Deal.scoreComulativeVegasThree) = (0, 0);
+        SolitaireGlobal.PopUpManagerClose();
+        SolitaireGlobal.HUDControllerSetScore(0);
+    }
+
+    public static void OnCancel() => SolitaireGlobal.PopUpManagerClose();
+
+    /// <summary>Hands the settings back to the game. A daily challenge keeps its draw count, and says so.</summary>
+    public static void OnBack()
+    {
+        var drawWasChanged = Deal.isCalendarGame && Deal.isOneCardSet != Deal.calendarIsOneCardSet;
+        if (drawWasChanged)
+            Deal.isOneCardSet = Deal.calendarIsOneCardSet;
+        SolitaireGlobal.GameSettingUpdateView();
+        SolitaireGlobal.PlayerPrefSet();
+        SolitaireGlobal.PopUpManagerClose();
+        if (drawWasChanged)
+            Refuse(Tag.YOU_CAN_NOT_CHANGE_GAME_MODE.Localized());
+    }
+
+    public void RememberScoring() => _prevScoringMode = ScoringMode;
+
+    public void OnScoring(int value)
+    {
+        SetValueScoring(value);
+        SolitaireGlobal.PopUpManagerShowDialog(
+            "GAME MODE CHANGED",
+            "Would you like to start a new game,\nand play with the new settings?",
+            [new("Ok", AcceptColor, OnOkChange), new("Cancel", DeclineColor, OnCancelChange)]);
+    }
+
+    private static void Refuse(string reason) => SolitaireGlobal.PopUpManagerShowDialog(
+        Tag.CAN_NOT_BE_CHANGED.Localized(), reason, [new(Tag.CLOSE.Localized(), DeclineColor, OnCancel)]);
+
+    private void OnOkChange()
+    {
+        SolitaireGlobal.PopUpManagerClose();
+        Deal.isCriticalChanges = true;
+        SolitaireGlobal.ContinueModeGameClearAllDataCard();
+        if (Deal.isCalendarGame)
+            SolitaireGlobal.GeneralRestartGame();
+        else
+            SolitaireGlobal.GameFlowFromSettingsToGame();
+        SolitaireGlobal.PlayerPrefSet();
+        answered(true);
+    }
+
+    private void OnCancelChange()
+    {
+        SetValueScoring(_prevScoringMode);
+        SolitaireGlobal.PopUpManagerClose();
+        answered(false);
+    }
+}
