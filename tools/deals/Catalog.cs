@@ -7,5 +7,7 @@ public static class Catalog
     [
         new KlondikeSet(drawCount: 1),
         new KlondikeSet(drawCount: 3),
+        new EasySet(),
+        new TutorialSet(),
     ];
 }

@@ -40,6 +40,7 @@ internal static class AppSystems
         systems.RegisterSystem(new MoreGameSystem());
 
         // 13. Tutorial
+        systems.RegisterSystem(new GuideSystem());
 
         // 14. Tracking consent
         systems.RegisterSystem(new ATTSystem());

@@ -29,6 +29,7 @@ internal sealed class ConfigSections
     public PlayerLevelConfig? PlayerLevelConfig { get; set; }
 
     // Tutorial
+    public GuideConfig? GuideConfig { get; set; }
 
     // Rewards
     public HeadIconConfig? HeadIconConfig { get; set; }

@@ -57,6 +57,15 @@ public sealed class GameSettings : ScriptableSingleton<GameSettings>
     /// <summary>The store link that follows a shared score; empty when it is not set up.</summary>
     public string url { get; set; } = "";
 
+    /// <summary>How many win dances take turns.</summary>
+    public int danceTotalCounter { get; set; }
+
+    /// <summary>Klondike's guide levels, as the deal generator writes them.</summary>
+    public List<GuideLevelData> guideLevelData { get; set; } = [];
+
+    /// <summary>For each guide level, the id of the card that the hand points at.</summary>
+    public List<int> guideTargetCards { get; set; } = [];
+
     [JsonIgnore]
     public OrientationType GameOrientationType
     {
