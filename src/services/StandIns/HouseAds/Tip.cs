@@ -27,9 +27,7 @@ internal sealed record Tip(string Title, string Text, string Cards, params GameM
         new(Tag.TIP_PEAKS, Tag.TIP_PEAKS_TEXT, "- - JD", GameMode.Tripeaks),
     ];
 
-    public Phrase GameName => Modes[0].GetDesTag();
-
-    public Sprite GameIcon => Art.Named($"modes/{Modes[0]}");
+    public GameModeData Game => GameModeConfig.Instance.Find(Modes[0]) ?? new(Modes[0], Modes[0].GetDesTag());
 
     public IEnumerable<Sprite> Pictures =>
         Cards.Split(' ').Select(card => card == "-" ? CardArt.Back : Art.Named($"cards/faces/{CardArt.Faces.nameGroup}/{card}"));

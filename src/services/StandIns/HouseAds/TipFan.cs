@@ -3,8 +3,8 @@ namespace Tarvello.StandIns;
 /// <summary>A patch of felt on which a tip's cards spread into a fan.</summary>
 internal sealed class TipFan : Box
 {
-    private const float DegreesPerCard = 11;
-    private const float StepPerWidth = 0.52f;
+    private const float DegreesPerCard = 10;
+    private const float StepPerWidth = 0.42f;
     private const float SagPerWidth = 0.05f;
 
     private readonly float _cardWidth;

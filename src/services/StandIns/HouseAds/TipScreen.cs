@@ -5,9 +5,9 @@ internal sealed class TipScreen : Canvas
 {
     public const int Order = 5000;
 
-    private const float CardWidth = 250;
-    private const float FanWidth = 760;
-    private const float FanHeight = 520;
+    private const float CardWidth = 290;
+    private const float FanWidth = 860;
+    private const float FanHeight = 640;
 
     private readonly Tip _tip;
     private readonly int? _rewardSeconds;
@@ -25,18 +25,21 @@ internal sealed class TipScreen : Canvas
     {
         (_tip, _rewardSeconds, _earned, _closed) = (tip, rewardSeconds, earned, closed);
         _leave = Button.Primary(Tag.AD_CONTINUE, Close).Named("LeaveAd");
-        _watched.Active = rewardSeconds is not null;
+        (_watched.Active, _leave.Interactable) = (rewardSeconds is not null, rewardSeconds is null);
 
         var panel = new Panel(Tag.AD_TIP);
         panel.AddCloseButton(Close).Name = "CloseAd";
+        var game = new Text(tip.Game.DisplayNameLocalizationTag, Theme.Strong.In(Theme.Teal));
         var advice = new Column(Theme.Gap)
         {
-            new Row(Theme.Gap) { GameIcon(tip), new Text(tip.GameName, Theme.Strong.In(Theme.Teal)) }.At(Anchor.Left),
+            new Row(Theme.Gap) { new Image(tip.Game.Icon).Sized(Theme.RowHeight), game }.At(Anchor.Left),
             new Text(tip.Title, Theme.Title) { Wrap = true, TextAlign = Align.Start },
             new Text(tip.Text, Theme.Body.In(Theme.Quiet)) { Wrap = true, TextAlign = Align.Start },
+            new Spacer(),
+            _watched,
+            _leave,
         };
-        var spread = new Stack(vertical: true, Theme.WideGap) { _fan, advice };
-        panel.Body.With(spread.At(Anchor.Fill, new Insets(Bottom: Theme.SmallGap)), _watched, _leave);
+        var spread = panel.Body.Add(new Stack(vertical: true, Theme.WideGap) { _fan, advice.At(Anchor.Fill) });
         panel.Adapt((_, portrait) =>
         {
             (panel.Width, spread.Vertical) = (portrait ? Theme.PanelWidth : Theme.WidePanelWidth, portrait);
@@ -60,11 +63,8 @@ internal sealed class TipScreen : Canvas
         _sheet.PlayShow();
     }
 
-    private static Image GameIcon(Tip tip) => new Image(tip.GameIcon).Sized(Theme.RowHeight);
-
     private IEnumerable<Wait> CountDown(int seconds)
     {
-        _leave.Interactable = false;
         _watched.Animate(seconds, share => _watched.CurrentPercentage = share, Ease.Linear);
         for (var left = seconds; left > 0; left--)
         {
