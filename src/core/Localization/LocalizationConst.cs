@@ -269,6 +269,10 @@ public static class LocalizationConst
     public const string REWARD_NOTICE = "reward_notice";
     public const string REWARD_DOUBLE_TITLE = "reward_double_title";
     public const string REWARD_DOUBLE_DES = "reward_double_des";
+    public const string CASH_NOTICE_TITLE = "cash_notice_title";
+    public const string GEM_NOTICE_TITLE = "gem_notice_title";
+    public const string FLY_CHEST_TITLE = "fly_chest_title";
+    public const string FLY_CHEST_HOLDS = "fly_chest_holds";
     public const string BONUS_IS_COMING_SOON = "bonus_is_coming_soon";
     public const string PLAY_GAMES_FOR_MORE = "play_games_for_more";
     public const string VIDEO_IS_NOT_READY = "video_is_not_ready";
@@ -294,6 +298,9 @@ public static class LocalizationConst
     public const string REDEEM = "redeem";
     public const string WITH_DRAWAL = "with_drawal";
     public const string GIFT_CARD = "gift_card";
+    public const string PLAY_CASH_X = "play_cash_x";
+    public const string PRIZE_CARD_X = "prize_card_x";
+    public const string OUT_OF_STOCK = "out_of_stock";
     public const string PAYPAL = "paypal";
     public const string CASH_OUT_TO_PAYPAL = "cash_out_to_paypal";
     public const string REDEEM_WITH_DIAMONDS = "redeem_with_diamonds";

@@ -32,8 +32,10 @@ internal sealed class ConfigSections
     public GuideConfig? GuideConfig { get; set; }
 
     // Rewards
+    public CowryConfig? CowryConfig { get; set; }
     public HeadIconConfig? HeadIconConfig { get; set; }
     public LevelIncomeConfig? LevelIncomeConfig { get; set; }
+    public NumberDisplayerConfig? NumberDisplayerConfig { get; set; }
 
     // Services
     public NetworkSetting? NetworkSetting { get; set; }

@@ -9,17 +9,20 @@ public static class CurrencyLook
 
     extension(CurrencyType type)
     {
-        public Sprite Icon => Sprite.Load("art/currency/" + type.Choose("coin", "gem", "cash"));
+        public Sprite Icon => type.Choose(Art.Coin, Art.Gem, Art.Cash);
+
+        /// <summary>The tag of its name.</summary>
+        public string NameTag => type.Choose(Tag.COIN, Tag.GEM, Tag.CASH);
 
         /// <summary>A heap of the currency, for showing a prize.</summary>
-        public Sprite Pile => Sprite.Load("art/currency/" + type.Choose("coins-pile", "gems-pile", "cash-pile"));
+        public Sprite Pile => Art.Named("currency/" + type.Choose("coins-pile", "gems-pile", "cash-pile"));
 
         /// <summary>An amount as the player reads it; cash is given in cents.</summary>
         public string Format(int count) => type == CurrencyType.Cash
             ? (count / CentsPerCash).ToString("0.00", CultureInfo.InvariantCulture)
             : count.ToString("N0", CultureInfo.InvariantCulture);
 
-        private string Choose(string coin, string gem, string cash) => type switch
+        private T Choose<T>(T coin, T gem, T cash) => type switch
         {
             CurrencyType.Coin => coin,
             CurrencyType.Gem => gem,

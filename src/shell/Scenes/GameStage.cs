@@ -5,7 +5,11 @@ public sealed class GameStage : Node
 {
     private readonly Level _level = new();
 
-    public GameStage() => Add(new SceneElementConfig(Add(new Home()), Add(new InGame()), Add(_level)));
+    public GameStage()
+    {
+        Add(new SceneElementConfig(Add(new Home()), Add(new InGame()), Add(_level)));
+        Add(new FlyChestManager());
+    }
 
     protected override void OnStarted() => _level.ExitToHome();
 }

@@ -1,0 +1,16 @@
+namespace Tarvello;
+
+/// <summary>The player's level and balances across the top of a screen that pays rewards during a game.</summary>
+public class TopUIWithCurrency : Row
+{
+    public TopUIWithCurrency()
+        : base(Theme.Gap)
+    {
+        var balances = new FitBox { new CurrencyBars() };
+        this.At(Anchor.AcrossTop).Padded(Theme.Gap).Chrome().With(new Node { balances.At(Anchor.Right) }.Growing());
+    }
+
+}
+
+/// <summary>The top of a game's result window, where the win moves the level bar.</summary>
+public sealed class ResultTopUI : TopUIWithCurrency;
