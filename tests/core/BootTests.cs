@@ -3,12 +3,95 @@ namespace Tarvello.Tests;
 public class BootTests
 {
     [Fact]
-    public void Boots()
+    public void A_first_launch_fixes_the_start_time_and_a_later_one_keeps_it()
     {
         using var app = TestApp.Start();
-        Assert.Equal(12, App.Instance.GetSystem<GameModeSystem>().ItemList.Count);
-        Assert.True(GameSettings.Instance.IsSoundSet);
-        Assert.Equal("Moves: 3", Tag.MOVES_X.Localized(3));
-        Assert.False(App.Instance.GameStatic.FirstEnterHome);
+        var firstStart = App.Instance.Model.FirstStartGameTimestamp;
+        Assert.InRange(DataFormater.Now - firstStart, 0, 5);
+        Assert.Equal(1, Storage.Instance.GetInt("CurrentMaxLevelKey"));
+        Assert.True(Storage.Instance.GetBool("NeedStatPassLevel_GameStaticSaverKey"));
+        Assert.Equal(1000, App.Instance.CurrencyModel.Coin);
+
+        App.Instance.CurrencyModel.Coin = 75;
+        app.Platform.Now += TimeSpan.FromDays(3);
+        app.Relaunch();
+
+        Assert.Equal((firstStart, 75), (App.Instance.Model.FirstStartGameTimestamp, App.Instance.CurrencyModel.Coin));
+    }
+
+    [Theory]
+    [InlineData(SceneManager.BasicSceneName, SceneManager.FirstStartSceneName)]
+    [InlineData("Other", "Other")]
+    public void Whatever_scene_comes_first_the_app_boots_once_and_goes_on(string first, string expected)
+    {
+        List<string> built = [];
+        using var app = TestApp.Bare(out _);
+        SceneManager.DefineBasicScene(BootScene.Roots);
+        foreach (var name in new[] { SceneManager.FirstStartSceneName, "Other" })
+        {
+            SceneManager.DefineScene(name, () =>
+            {
+                built.Add(name);
+                return [];
+            });
+        }
+
+        SceneManager.LoadScene(first);
+        app.Step(10);
+        Assert.Equal([expected], built);
+
+        var jobs = JobManager.Instance;
+        SceneManager.LoadScene("Other");
+        app.Step();
+        Assert.Same(jobs, JobManager.Instance);
+    }
+
+    [Fact]
+    public void A_second_system_of_a_type_is_refused()
+    {
+        using var app = TestApp.Start().ExpectError("System already registered: Tarvello.GameModeSystem");
+        var first = App.Instance.GetSystem<GameModeSystem>();
+        App.Instance.SystemGroup.RegisterSystem(new GameModeSystem());
+        Assert.Same(first, App.Instance.GetSystem<GameModeSystem>());
+    }
+
+    [Fact]
+    public void The_settings_file_overrides_single_values_of_the_shipped_configuration()
+    {
+        using var app = TestApp.Start(
+            settings: """{ "GameSettings": { "ISSOUNDSET": false }, "LogSwitcher": { "Open": false } }""");
+
+        Assert.False(GameSettings.Instance.IsSoundSet);
+        Assert.True(GameSettings.Instance.IsEffectSet);
+        Assert.DoesNotContain(app.LogLines, line => line.Contains("<color="));
+    }
+
+    [Fact]
+    public void A_setting_of_the_wrong_kind_stops_the_start_before_anything_is_stored()
+    {
+        using var app = new TestApp { Settings = """{ "GameConfig": { "FreeTimeGiftGap": "soon" } }""" };
+
+        var refusal = Assert.Throws<StartUpException>(app.Launch);
+
+        Assert.Contains("GameConfig.FreeTimeGiftGap", refusal.Message);
+        Assert.Empty(app.Runtime.Preferences.Keys);
+    }
+
+    [Fact]
+    public void A_manager_is_made_on_demand_goes_with_its_scene_and_is_gone_at_quit()
+    {
+        using var app = TestApp.Bare(out _).ExpectError("when application is quitting");
+        app.Runtime.Scenes.Define("Empty", () => []);
+        SceneManager.LoadScene("Empty");
+        app.Step();
+        var temporary = PoolManager.Instance;
+        Assert.Same(temporary, PoolManager.Instance);
+
+        SceneManager.LoadScene("Empty");
+        app.Step();
+        Assert.NotSame(temporary, PoolManager.Instance);
+
+        app.Quit();
+        Assert.Null(PoolManager.Instance);
     }
 }

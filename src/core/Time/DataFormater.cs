@@ -47,6 +47,15 @@ public static class DataFormater
         return $"{(int)duration.TotalHours:D2}:{duration.Minutes:D2}:{duration.Seconds:D2}";
     }
 
+    /// <summary>Reads RRGGBB or RRGGBBAA, with or without "0x" or "#".</summary>
+    public static Color HexToColor(string hex)
+    {
+        const int DigitsWithAlpha = 8;
+        var digits = hex.Replace("0x", "").Replace("#", "");
+        float Channel(int index) => Convert.ToByte(digits.Substring(2 * index, 2), 16) / 255f;
+        return new Color(Channel(0), Channel(1), Channel(2), digits.Length == DigitsWithAlpha ? Channel(3) : 1);
+    }
+
     private static DateTime NextDayBegin(int timeStamp, int dayBeginHour)
     {
         var hour = dayBeginHour < 0 ? dayBeginHour + HoursPerDay : dayBeginHour;

@@ -15,7 +15,7 @@ public class Label(string text, TextStyle style) : Graphic
 
     private (string Text, Font Font, bool Spans) _laidOut;
     private TextLayout? _layout;
-    private (TextLayout, Vector2, float, bool, bool, Align) _typesetFor;
+    private (TextLayout, Vector2, float, bool, bool, Align, bool) _typesetFor;
     private Typeset? _typeset;
 
     public string Text { get; set => SetLayout(ref field, value); } = text;
@@ -40,6 +40,9 @@ public class Label(string text, TextStyle style) : Graphic
 
     /// <summary>Makes the letters' shader from the rectangle of one line.</summary>
     public Func<SKRect, SKShader>? Shade { get; set => SetLook(ref field, value); }
+
+    /// <summary>Gives <see cref="Shade"/> the outline of each letter instead of the line.</summary>
+    public bool ShadesEachLetter { get; set => SetLook(ref field, value); }
 
     /// <summary>The size at which the text shows, after shrinking.</summary>
     public float ShownSize => Set(Size).Size;
@@ -66,7 +69,7 @@ public class Label(string text, TextStyle style) : Graphic
         {
             if (Style.Shadow.A > 0)
                 painter.Canvas.DrawText(run.Blob, 0, typeset.Size * ShadowDrop, painter.Fill(Style.Shadow));
-            using var shader = Shade?.Invoke(run.Line);
+            using var shader = Shade?.Invoke(run.Shaded);
             var paint = painter.Fill(run.Color ?? Style.Color);
             paint.Shader = shader;
             painter.Canvas.DrawText(run.Blob, 0, 0, paint);
@@ -87,7 +90,7 @@ public class Label(string text, TextStyle style) : Graphic
 
     private Typeset Set(Vector2 outer)
     {
-        var key = (Layout, outer, Style.Size, Wrap, SplitWords, TextAlign);
+        var key = (Layout, outer, Style.Size, Wrap, SplitWords, TextAlign, ShadesEachLetter);
         if (_typeset is not null && _typesetFor == key)
             return _typeset;
 
@@ -121,7 +124,8 @@ public class Label(string text, TextStyle style) : Graphic
             var first = letters[i];
             List<ushort> ids = [];
             List<float> lefts = [];
-            for (; i < line.End && letters[i].Glyph.Typeface == first.Glyph.Typeface && letters[i].Color == first.Color; i++)
+            var end = ShadesEachLetter ? i + 1 : line.End;
+            for (; i < end && letters[i].Glyph.Typeface == first.Glyph.Typeface && letters[i].Color == first.Color; i++)
             {
                 ids.Add(letters[i].Glyph.Id);
                 lefts.Add(x);
@@ -129,12 +133,19 @@ public class Label(string text, TextStyle style) : Graphic
             }
 
             using var font = Font.Sized(first.Glyph.Typeface, size);
-            builder.AddHorizontalRun([.. ids], font, [.. lefts], place.Top + Baseline * size);
-            runs.Add(new GlyphRun(builder.Build()!, first.Color, place));
+            var (baseline, shaded) = (place.Top + Baseline * size, place);
+            if (ShadesEachLetter)
+            {
+                font.MeasureText([ids[0]], out shaded);
+                shaded.Offset(lefts[0], baseline);
+            }
+
+            builder.AddHorizontalRun([.. ids], font, [.. lefts], baseline);
+            runs.Add(new GlyphRun(builder.Build()!, first.Color, shaded));
         }
     }
 
     private sealed record Typeset(float Size, List<GlyphRun> Runs);
 
-    private sealed record GlyphRun(SKTextBlob Blob, Color? Color, SKRect Line);
+    private sealed record GlyphRun(SKTextBlob Blob, Color? Color, SKRect Shaded);
 }

@@ -9,21 +9,25 @@ public static class SettingStorage
 
     public static int BackgroundID
     {
-        get => Index(BackgroundIDKey);
+        get => Index(BackgroundIDKey, ImageSettings.Instance.BackgroundNames);
         set => Storage.Instance.SetInt(BackgroundIDKey, value);
     }
 
     public static int CardBackID
     {
-        get => Index(CardBackIDKey);
+        get => Index(CardBackIDKey, ImageSettings.Instance.BackNames);
         set => Storage.Instance.SetInt(CardBackIDKey, value);
     }
 
     public static int CardFaceID
     {
-        get => Index(CardFaceIDKey);
+        get => Index(CardFaceIDKey, ImageSettings.Instance.FaceNames);
         set => Storage.Instance.SetInt(CardFaceIDKey, value);
     }
 
-    private static int Index(string key) => Math.Max(0, Storage.Instance.GetInt(key));
+    private static int Index(string key, string[] choices)
+    {
+        var index = Storage.Instance.GetInt(key);
+        return index >= 0 && index < choices.Length ? index : 0;
+    }
 }

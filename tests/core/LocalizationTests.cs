@@ -1,0 +1,69 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+
+namespace Tarvello.Tests;
+
+public class LocalizationTests
+{
+    private const string WithKlingon = """
+        { "LocalizationConfig": { "LanguageList": [
+            { "LanguageName": "English", "LangaugeText": "English", "LangaugeCode": "en" },
+            { "LanguageName": "Klingon", "LangaugeText": "tlhIngan", "LangaugeCode": "tlh" } ] } }
+        """;
+
+    private static LocalizationModel Model => LocalizationManager.Instance.Model;
+
+    [Fact]
+    public void Every_offered_language_has_every_tag_with_the_placeholders_of_English()
+    {
+        using var app = TestApp.Bare(out _);
+        var english = Placeholders("en");
+        var tags = typeof(Tag).GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => (string)field.GetValue(null)!);
+
+        Assert.Empty(tags.Except(english.Keys));
+        Assert.All(LocalizationConfig.Instance.LanguageList, language => Assert.Equal(english, Placeholders(language.LangaugeCode)));
+
+        static Dictionary<string, string> Placeholders(string code) => XElement
+            .Parse(Content.ReadText($"languages/strings-{code}.xml"))
+            .Elements()
+            .ToDictionary(
+                entry => (string)entry.Attribute("name")!,
+                entry => string.Concat(Regex.Matches((string)entry.Attribute("text")!, @"\{\d").Select(mark => mark.Value).Order()));
+    }
+
+    [Fact]
+    public void Texts_are_there_before_any_frame_and_an_unknown_desktop_language_gets_English()
+    {
+        using var app = TestApp.Bare(out var canvas);
+        app.Platform.Language = "de";
+
+        Assert.Equal(["Moves: 12", "(unset tag)"], [Tag.MOVES_X.Localized(12), "no_such_tag".Localized()]);
+        Assert.False(Storage.Instance.HasKey("CurrentLangSaveKey"));
+
+        var label = canvas.Add(new Label("", Theme.Body).With(new LocalizedText(Tag.HINT)));
+        Assert.Equal("Hint", label.Text);
+        label.SetLocalizedTextByTag(Tag.DAY_X, new SpecialTagReplacer("{0}", "#"), new SpecialTagReplacer("#", "7"));
+        Assert.Equal("Day 7", label.Text);
+    }
+
+    [Fact]
+    public void The_chooser_stores_a_language_and_one_without_texts_falls_back_at_the_next_launch()
+    {
+        using var app = TestApp.Start(settings: WithKlingon);
+        var chooser = DialogManager.Instance.GetDialog<LocalizedDialog>();
+        List<string> announced = [];
+        Model.OnLanguageChangedEvent += announced.Add;
+
+        chooser.Activate();
+        app.Click("tlhIngan").Wait(1);
+        Assert.Equal(["tlh"], announced);
+        Assert.Equal(("tlh", false, "OK"), (Storage.Instance.GetString("CurrentLangSaveKey"), chooser.Active, Tag.OK.Localized()));
+
+        chooser.Activate();
+        Assert.Equal([false, true], chooser.FindAll<LocalizationLanguageButton>().Select(button => button.IsChosen));
+
+        app.Relaunch();
+        Assert.Equal(("en", "en"), (Model.CurrentLanguageCode, Storage.Instance.GetString("CurrentLangSaveKey")));
+    }
+}

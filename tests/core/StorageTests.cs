@@ -1,0 +1,68 @@
+using System.Text.Json.Serialization;
+
+namespace Tarvello.Tests;
+
+public partial class StorageTests
+{
+    [Theory]
+    [InlineData("""{"Count":3}""", 3)]
+    [InlineData("""{"Count":-3}""", null)]
+    [InlineData("""{"Count":"x"}""", null)]
+    [InlineData("""{"Cou""", null)]
+    [InlineData("null", null)]
+    public void A_damaged_or_impossible_record_is_logged_and_counts_as_absent(string stored, int? expected)
+    {
+        using var app = TestApp.Bare(out _);
+        Storage.Instance.SetString("Tally", stored);
+
+        var record = Storage.Instance.GetRecord("Tally", TallyJson.Default.Tally, tally => tally.Count >= 0);
+
+        Assert.Equal(expected, record?.Count);
+        Assert.Equal(expected is null, app.LogLines.Any(line => line.Contains("Tally is damaged")));
+    }
+
+    [Fact]
+    public void Login_days_count_once_a_calendar_day()
+    {
+        using var app = TestApp.Start(now: new DateTime(2026, 3, 9, 23, 0, 0));
+        App.Instance.GameStatic.PlayerLogin();
+        app.Relaunch();
+        App.Instance.GameStatic.PlayerLogin();
+        Assert.Equal(1, App.Instance.GameStatic.LoginDayCount);
+
+        app.Platform.Now += TimeSpan.FromHours(1);
+        App.Instance.GameStatic.PlayerLogin();
+        Assert.Equal(2, Storage.Instance.GetInt("LoginDayCount_GameStaticSaverKey"));
+    }
+
+    [Theory]
+    [InlineData("icons/a.png", "icons/a.png")]
+    [InlineData("../../a.png", "a.png")]
+    [InlineData("/etc/a.png", "etc/a.png")]
+    [InlineData(@"C:\x\.. \a.png", "C_/x/a.png")]
+    public void A_saved_file_stays_inside_the_data_folder_and_holds_only_the_new_bytes(string name, string place)
+    {
+        using var app = TestApp.Bare(out _);
+        FileSaver.SaveFile(name, new byte[100]);
+        FileSaver.SaveFile(name, [1, 2, 3]);
+
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(Path.Combine(app.Platform.DataFolder, place)));
+    }
+
+    [Fact]
+    public void Only_a_file_that_decodes_loads_as_an_image()
+    {
+        using var app = TestApp.Bare(out _);
+        using var picture = Art.Named("currency/coin").Rasterise(8, 8);
+        FileSaver.SaveFile("good", picture.Encode().ToArray());
+        FileSaver.SaveFile("bad", [1, 2, 3]);
+
+        Assert.Equal([true, false, false], new[] { "good", "bad", "absent" }.Select(name => FileSaver.TryLoadImage(name, out _)));
+        Assert.False(FileSaver.SaveFile("..", [1]));
+    }
+
+    private sealed record Tally(int Count);
+
+    [JsonSerializable(typeof(Tally))]
+    private sealed partial class TallyJson : JsonSerializerContext;
+}
