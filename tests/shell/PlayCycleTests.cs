@@ -73,7 +73,7 @@ public class PlayCycleTests
     }
 
     [Fact]
-    public void A_dozen_wins_unlock_the_four_variants_in_order_and_lock_nothing()
+    public void Thirteen_wins_unlock_the_four_variants_in_order_and_lock_nothing()
     {
         using var app = TestApp.Start();
         var modes = App.Instance.GetSystem<GameModeSystem>().ItemList;
@@ -83,8 +83,11 @@ public class PlayCycleTests
         PlainStage.Register(GameMode.Golf);
         PlainStage.Open(app, GameMode.Golf);
 
-        for (var i = 0; i < 12; i++)
+        for (var i = 0; i < 13; i++)
+        {
             PlainStage.Finish(GameResult.Win);
+            App.Instance.GetSystem<PlayerLevelSystem>().DisplayCompleted();
+        }
 
         Assert.Equal([GameMode.Klondike3, GameMode.Spider2Suits, GameMode.PyramidRelaxed, GameMode.Spider4Suits], changed);
         Assert.All(modes, item => Assert.True(item.IsUnlock));

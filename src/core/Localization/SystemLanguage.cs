@@ -7,6 +7,7 @@ internal static class SystemLanguage
     {
         var (name, code) = Describe(Runtime.Current.Platform.Language);
         LDebug.Log($"Current systemlanguageName : {name},SystemLanguageCode:{code}");
+        StaticModule.SystemDefaultLanguage(name);
         return code;
     }
 

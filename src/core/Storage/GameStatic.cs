@@ -71,6 +71,7 @@ public sealed class GameStatic
         if (SolitaireGlobal.HasFinishGuide())
             CountPassOf(SolitaireGlobal.nowGameMode);
         GameStaticSaver.Save(this);
+        StaticModule.AttributionFinishStage(PassLevelNum);
     }
 
     public void PlayerLogin()
@@ -81,6 +82,7 @@ public sealed class GameStatic
         LastLoginDate = today;
         LoginDayCount++;
         GameStaticSaver.Save(this);
+        StaticModule.AttributionLogin(LoginDayCount);
     }
 
     private void CountPassOf(GameMode mode) => _ = mode switch

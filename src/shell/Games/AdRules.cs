@@ -16,14 +16,17 @@ public enum InsertADType
 public static class AdRules
 {
     private const int WinsWithoutAds = 4;
+    private const int WinsWithoutAdsInCashMode = 2;
 
     extension(SolitaireGlobal)
     {
         public static bool CanShowAD() => SolitaireGlobal.HasFinishGuide()
-            && App.Instance.GameStatic.PassLevelNum > WinsWithoutAds;
+            && App.Instance.GameStatic.PassLevelNum > (SDKManager.CanRedeem ? WinsWithoutAdsInCashMode : WinsWithoutAds);
 
         public static void ShowInsertAD(InsertADType type)
         {
+            if (CanShowAD())
+                SDKManager.ShowInterstitialAds($"{type}", null);
         }
 
         /// <summary>The ad between two games: after every game, or in cash mode after every few.</summary>
@@ -31,14 +34,44 @@ public static class AdRules
         {
             var wins = App.Instance.GameStatic.PassLevelNum;
             LDebug.Log($"ShowInsertWhenBeginNewGame PassLevelNum:{wins},CanShowAD:{CanShowAD()}");
+            if (!SDKManager.CanRedeem)
+                ShowInsertAD(InsertADType.WinAndBeginNewGame);
+            else if (CanShowAD())
+                CountGameTowardsAd(gamesBetweenAds: SDKManager.GetADInterType());
         }
 
         public static void ShowBannerAndHideMRec()
         {
+            if (!CanShowAD())
+                return;
+            SDKManager.ShowBanner();
+            SDKManager.HideMRec();
         }
 
         public static void ShowMRecAndHideBanner()
         {
+            if (!CanShowAD())
+                return;
+            SDKManager.ShowMRec();
+            SDKManager.HideBanner();
         }
+    }
+
+    /// <summary>Only an ad that was shown restarts the count, so a missing one is tried again after the next game.</summary>
+    private static void CountGameTowardsAd(int gamesBetweenAds)
+    {
+        var counter = Runtime.State<GameCounter>();
+        if (gamesBetweenAds < 1 || ++counter.gameCountForInter < gamesBetweenAds)
+            return;
+        SDKManager.ShowInterstitialAds(nameof(InsertADType.WinAndBeginNewGame), shown =>
+        {
+            if (shown)
+                counter.gameCountForInter = 0;
+        });
+    }
+
+    private sealed class GameCounter
+    {
+        public int gameCountForInter { get; set; }
     }
 }

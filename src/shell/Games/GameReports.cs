@@ -19,26 +19,32 @@ public static class GameReports
     {
         public static void SolitaireGameBegin() => Report(
             $"SolitaireGameBegin nowGameMode:{Mode}",
-            null, null);
+            StaticModule.BeginStageNew,
+            StaticModule.BeginStage);
 
         public static void SolitaireGameCompleted() => Report(
             $"SolitaireGameCompleted nowGameMode:{Mode}",
-            null, null);
+            StaticModule.CompletedStageNew,
+            StaticModule.CompletedStage);
 
         public static void SolitaireGameFailed(SolitaireGameFailedType failedType) => Report(
             $"SolitaireGameFailed nowGameMode:{Mode},failedType:{failedType}",
-            null, null);
+            (mode, stage) => StaticModule.FailedStageNew(mode, stage, $"{failedType}"),
+            (mode, level) => StaticModule.FailedStage(mode, level, $"{failedType}"));
 
-        public static void SolitaireClickHint() { }
+        public static void SolitaireClickHint() => StaticModule.GameHint(Mode);
 
-        public static void SolitaireGameGuideLevelBegin(int levelIndex) { }
+        public static void SolitaireGameGuideLevelBegin(int levelIndex) =>
+            StaticModule.BeginGuideStage(Mode, levelIndex);
 
-        public static void SolitaireGameGuideLevelCompleted(int levelIndex) { }
+        public static void SolitaireGameGuideLevelCompleted(int levelIndex) =>
+            StaticModule.CompletedGuideStage(Mode, levelIndex);
 
-        public static void SolitaireGameGuideLevelFailed(int levelIndex, SolitaireGameFailedType failedType) { }
+        public static void SolitaireGameGuideLevelFailed(int levelIndex, SolitaireGameFailedType failedType) =>
+            StaticModule.FailedGuideStage(Mode, levelIndex, $"{failedType}");
     }
 
-    private static void Report(string what, Action<GameMode, int>? byStageNumber, Action<GameMode, int>? byLevelIndex)
+    private static void Report(string what, Action<GameMode, int> byStageNumber, Action<GameMode, int> byLevelIndex)
     {
         var dailyChallenge = SolitaireGlobal.IsDailyChallenge();
         var levelIndex = SolitaireGlobal.GetSolitaireGameLevelIndex(dailyChallenge);
@@ -46,8 +52,8 @@ public static class GameReports
 
         var counters = App.Instance.GameStatic;
         if (SolitaireGlobal.HasFinishGuide() && counters.NeedStatPassLevelNum && counters.PassLevelNumOf(Mode) is { } wins)
-            byStageNumber?.Invoke(Mode, wins);
+            byStageNumber(Mode, wins);
         if (levelIndex >= 0)
-            byLevelIndex?.Invoke(Mode, levelIndex);
+            byLevelIndex(Mode, levelIndex);
     }
 }

@@ -18,21 +18,36 @@ internal sealed class HomeShowingState : MachineState<Home>
 
     public override void Begin()
     {
+        if (App.Instance.Model.CurrentMaxLevel == 2)
+            StaticModule.Network_Stage1BackHome();
+
         Context.Canvas.Active = true;
         ShowOnePopUp();
 
+        StaticModule.CashInfo(App.Instance.CurrencyModel.CashFloat);
         if (Counters.FirstEnterHome)
             CompleteFirstVisit();
+        if (SolitaireGlobal.CanShowAD())
+            SDKManager.ShowBanner();
     }
 
     private static void CompleteFirstVisit()
     {
+        if (Counters.IsFirstLaunch())
+        {
+            StaticModule.First_Network_EnterPortal();
+            if (!SDKManager.ReceiveAttributionCallBack)
+                StaticModule.First_Install_NoMessage();
+        }
+
         Counters.SetFirstEnterHome(false);
     }
 
     private static void CountReturnFromGame()
     {
         Counters.AddBackHomeTime();
+        if (Counters.BackHomeTime % 2 == 0)
+            App.Instance.GetSystem<RatingSystem>().CheckAndShowRating();
     }
 
     private void ShowOnePopUp()

@@ -18,6 +18,7 @@ internal sealed class InGameStandbyState : MachineState<InGame>
 
     public override void Begin()
     {
+        StaticModule.Network_EnterGame();
         var mode = SolitaireGlobal.nowGameMode = Context.Level.Model.GameMode;
         _startPlaying = JobUtils.DelayNextFrame(SolitaireGlobal.ChangeToGamePlayingState);
         Context.ViewOf(mode)?.Open();
@@ -43,6 +44,8 @@ internal sealed class InGameEndState : MachineState<InGame>
     {
         var app = App.Instance;
         app.GameStatic.AddPassLevelNum();
+        app.GetSystem<PlayerLevelSystem>().PassLevel();
         app.GetSystem<GameModeSystem>().PlayPassLevel(win.GameMode, win.Score, win.Moves, win.Time);
+        app.GetSystem<DailyMissionSystem>().PassLevel(win.GameMode, win.Time, win.Moves);
     }
 }

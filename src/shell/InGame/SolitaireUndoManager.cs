@@ -19,17 +19,26 @@ public static class SolitaireUndoManager
     {
         if (!CheckGoldForUndo())
         {
+            WatchADForUndo(callBack);
             return;
         }
 
         callBack();
         UndoUseCoin();
+        StaticModule.GameUndo(SolitaireGlobal.nowGameMode);
     }
+
+    private static void WatchADForUndo(Action callBack) => SDKManager.ShowRewardAndRetry("Undo", earned =>
+    {
+        if (earned)
+            callBack();
+    });
 
     private static void UndoUseCoin()
     {
         App.Instance.CurrencyModel.Coin -= undoPrice;
         Runtime.State<Listeners>().UndoPaid?.Invoke();
+        StaticModule.CoinUse(undoPrice, $"Undo_{SolitaireGlobal.nowGameMode}");
     }
 
     private sealed class Listeners

@@ -1,0 +1,91 @@
+namespace Tarvello.Tests;
+
+public class PricesAndAdsTests
+{
+    private const string EveryThirdGame = """{ "StandInSettings": { "RemoteValues": { "ad_inter_type": 3 } } }""";
+
+    private static int Coins => App.Instance.CurrencyModel.Coin;
+
+    [Fact]
+    public void Undo_costs_coins_while_they_last_and_then_an_ad_watched_to_its_end()
+    {
+        using var app = TestApp.Start(coins: 199);
+        PlainStage.Register(GameMode.Golf);
+        var stage = PlainStage.Open(app, GameMode.Golf);
+        Assert.Equal(["Price"], Marks());
+
+        app.Click("Undo");
+        Assert.Equal((1, 99), (stage.Undos, Coins));
+        Assert.Equal(["Ad"], Marks());
+
+        app.Click("Undo").DismissAd().Wait(1);
+        Assert.Equal(1, stage.Undos);
+        app.Click("Undo").WatchAd().Wait(1);
+        Assert.Equal((2, 99), (stage.Undos, Coins));
+        Assert.Equal(
+            ["Coin_Use_Pos pos=Undo_Golf", "Game_Undo gameMode=Golf"], app.Events.Where(line => line.Contains("Undo") && line.EndsWith("Golf")));
+
+        // The marks also follow coins that arrived while the table was hidden.
+        app.Click("GoHome");
+        App.Instance.CurrencyModel.Coin = 100;
+        PlainStage.Open(app, GameMode.Golf);
+        Assert.Equal(["Price"], Marks());
+
+        IEnumerable<string> Marks() =>
+            app.Runtime.Scenes.Find("Undo")!.Children.Where(mark => mark.Active).Select(mark => mark.Name);
+    }
+
+    [Theory]
+    [InlineData(150, "Magic", "yes")]
+    [InlineData(149, "No, thanks", "no")]
+    public void The_wand_is_offered_at_its_price_or_for_an_ad_and_the_offer_takes_nothing(int coins, string button, string answer)
+    {
+        using var app = TestApp.Start(coins);
+        List<string> answers = [];
+        var offer = DialogManager.Instance.GetDialog<MagicNoticeDialog>();
+        offer.Show(() => answers.Add("yes"), () => answers.Add("no"));
+        Assert.Equal(coins >= 150, offer.FindAll<Label>().Any(label => label is { IsLive: true, Text: "150" }));
+
+        app.Click(button).Wait(1);
+
+        Assert.Equal([answer], answers);
+        Assert.Equal((coins, false), (Coins, offer.Active));
+    }
+
+    [Theory]
+    [InlineData(false, 50, false, false)]
+    [InlineData(true, 4, false, false)]
+    [InlineData(true, 5, false, true)]
+    [InlineData(true, 2, true, false)]
+    [InlineData(true, 3, true, true)]
+    public void Ads_begin_after_the_guide_and_the_first_wins(bool guideDone, int wins, bool cashMode, bool expected)
+    {
+        using var app = TestApp.Start(stored: [("PassGuide", guideDone), ("PassLevel_GameStaticSaverKey", wins)]);
+        if (cashMode)
+            app.OpenCashGate();
+
+        Assert.Equal(expected, SolitaireGlobal.CanShowAD());
+    }
+
+    [Theory]
+    [InlineData(false, "xxxxxx")]
+    [InlineData(true, "--x--x")]
+    public void The_ad_between_games_follows_every_game_or_in_cash_mode_every_few(bool cashMode, string expected)
+    {
+        using var app = TestApp.Start(settings: EveryThirdGame, stored: [("PassGuide", 1), ("PassLevel_GameStaticSaverKey", 9)]);
+        if (cashMode)
+            app.OpenCashGate();
+
+        var ads = string.Concat(expected.Select(_ =>
+        {
+            app.Wait(3);
+            SolitaireGlobal.ShowInsertWhenBeginNewGame();
+            if (!app.Wait(1).ShowsAd)
+                return '-';
+            app.DismissAd();
+            return 'x';
+        }));
+
+        Assert.Equal(expected, ads);
+    }
+}
