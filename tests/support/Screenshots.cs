@@ -16,8 +16,8 @@ public static class Screenshots
         public SKBitmap Draw()
         {
             var bitmap = new SKBitmap(Screen.PixelWidth, Screen.PixelHeight, SKColorType.Bgra8888, SKAlphaType.Premul);
-            using var canvas = new SKCanvas(bitmap);
-            app.Runtime.Renderer.Render(canvas, everything: true);
+            using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
+            app.Runtime.Renderer.Render(surface.Canvas, everything: true);
             return bitmap;
         }
 

@@ -14,6 +14,10 @@ public sealed class Painter
     private readonly SKPaint _paint = new();
     private readonly RasterCache _rasters;
     private float _pixelsPerUnit;
+    private bool _isInLayer;
+
+    // Until told to look at the processor, Skia uses only its oldest instructions and runs at half the speed.
+    static Painter() => SKGraphics.Init();
 
     internal Painter(RasterCache rasters) => _rasters = rasters;
 
@@ -64,15 +68,28 @@ public sealed class Painter
             Canvas.DrawImage(image, Snap(middle.X - image.Width / 2f), Snap(middle.Y - image.Height / 2f), Exact, paint);
             Canvas.SetMatrix(matrix);
         }
-        else
+        else if (matrix is { SkewX: 0, SkewY: 0 } || _isInLayer || !TurnedImage.TryDraw(Canvas, image, place, Alpha * opacity))
         {
             paint.IsAntialias = true;
             Canvas.DrawImage(image, place, Smooth, paint);
         }
     }
 
-    internal void Begin(SKCanvas canvas, Vector2 size, float alpha, float pixelsPerUnit) =>
-        (Canvas, Bounds, Alpha, _pixelsPerUnit) = (canvas, SKRect.Create(size.X, size.Y), alpha, pixelsPerUnit);
+    /// <summary>
+    /// Paints the rest of this graphic on a clear layer of its own. Use it in place of the canvas's own call, which
+    /// <see cref="Draw"/> would paint past.
+    /// </summary>
+    public void BeginLayer()
+    {
+        Canvas.SaveLayer(Bounds, null);
+        _isInLayer = true;
+    }
+
+    internal void Begin(SKCanvas canvas, Vector2 size, float alpha, float pixelsPerUnit)
+    {
+        (Canvas, Bounds, Alpha) = (canvas, SKRect.Create(size.X, size.Y), alpha);
+        (_pixelsPerUnit, _isInLayer) = (pixelsPerUnit, false);
+    }
 
     private static int Pixels(float length) => Math.Clamp((int)MathF.Round(length), 1, LargestRaster);
 

@@ -54,7 +54,7 @@ public class ScratchSurface : Graphic, IPressHandler, IDragHandler
         if (Progress >= 1)
             return;
         var size = ArrangedSize;
-        painter.Canvas.SaveLayer(painter.Bounds, null);
+        painter.BeginLayer();
         painter.Draw(_cover, painter.Bounds);
 
         using var builder = new SKPathBuilder();

@@ -1,0 +1,55 @@
+using SkiaSharp;
+using Tarvello.Engine;
+
+namespace Tarvello.Tests.Engine;
+
+public sealed class TurnedImageTests
+{
+    private const int Side = 64;
+
+    private static readonly SKRect Place = SKRect.Create(-15, -21, 30, 42);
+
+    [Theory]
+    [InlineData(20, 1, 1, 32)]
+    [InlineData(90, 1, 1, 32)]
+    [InlineData(-135, -0.6f, 0.5f, 32)]
+    [InlineData(200, 3, 1, 32)]
+    [InlineData(45, 1, 1, 3)]
+    [InlineData(45, 1, 1, -100)]
+    public void ItDrawsWhatSkiaWouldAndKeepsToTheClip(float degrees, float scaleX, float opacity, float x)
+    {
+        // A clear border is how Skia is made to fade edges in the same way.
+        using var image = Noise(border: 0);
+        using var bordered = Noise(border: 1);
+        using var paint = new SKPaint { ColorF = new SKColorF(1, 1, 1, opacity) };
+
+        var ours = Draw(canvas => Assert.True(TurnedImage.TryDraw(canvas, image, Place, opacity)));
+        var skias = Draw(canvas => canvas.DrawImage(
+            bordered, SKRect.Inflate(Place, 1, 1), new SKSamplingOptions(SKFilterMode.Linear), paint));
+
+        Assert.InRange(ours.Zip(skias, (a, b) => Math.Abs(a - b)).Max(), 0, 5);
+
+        byte[] Draw(Action<SKCanvas> draw)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(Side, Side, SKColorType.Bgra8888));
+            surface.Canvas.Clear(SKColors.SeaGreen);
+            surface.Canvas.ClipRect(new SKRect(0, 12, 45, Side));
+            surface.Canvas.Translate(x, 32.3f);
+            surface.Canvas.RotateDegrees(degrees);
+            surface.Canvas.Scale(scaleX, 1);
+            draw(surface.Canvas);
+            using var pixels = surface.PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+    }
+
+    private static SKImage Noise(int border)
+    {
+        var (width, height, random) = ((int)Place.Width, (int)Place.Height, new Random(1));
+        using var bitmap = new SKBitmap(width + 2 * border, height + 2 * border, SKColorType.Bgra8888, SKAlphaType.Premul);
+        bitmap.Erase(SKColors.Transparent);
+        for (var i = 0; i < width * height; i++)
+            bitmap.SetPixel(border + i % width, border + i / width, new SKColor((uint)random.NextInt64()));
+        return SKImage.FromBitmap(bitmap);
+    }
+}
