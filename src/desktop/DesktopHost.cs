@@ -2,7 +2,9 @@ using Tarvello.Engine;
 
 namespace Tarvello.Desktop;
 
-/// <summary>One run of the app in a real window, from the first check of its input to the last write of its data.</summary>
+/// <summary>
+/// One run of the app in a real window, from the first check of its input to the last write of its data.
+/// </summary>
 internal static class DesktopHost
 {
     /// <param name="compose">Builds the app in the new runtime.</param>

@@ -11,7 +11,7 @@ public sealed class WindowGeometryTests
     [InlineData(1280, 800, WindowShape.Landscape, 0, 0, 1280, 800)]
     [InlineData(1280, 800, WindowShape.Portrait, 390, 0, 500, 800)]
     [InlineData(480, 840, WindowShape.Landscape, 0, 270, 480, 300)]
-    public void OnlyAWindowOfTheWrongShapeIsLetterboxed(int w, int h, WindowShape shape, int x, int y, int pw, int ph) =>
+    public void OnlyTheWrongShapeIsLetterboxed(int w, int h, WindowShape shape, int x, int y, int pw, int ph) =>
         Assert.Equal(new Rectangle(x, y, pw, ph), WindowGeometry.Picture(new Size(w, h), shape));
 
     [Theory]

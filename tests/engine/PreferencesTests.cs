@@ -131,7 +131,7 @@ public sealed class PreferencesTests : IDisposable
     {
         if (!File.Exists(FilePath))
             return null;
-        using var file = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var file = File.Open(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         return JsonDocument.Parse(file).RootElement;
     }
 }

@@ -46,7 +46,8 @@ public sealed class TurnedImageTests
     private static SKImage Noise(int border)
     {
         var (width, height, random) = ((int)Place.Width, (int)Place.Height, new Random(1));
-        using var bitmap = new SKBitmap(width + 2 * border, height + 2 * border, SKColorType.Bgra8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(width + 2 * border, height + 2 * border, SKColorType.Bgra8888);
+        using var bitmap = new SKBitmap(info);
         bitmap.Erase(SKColors.Transparent);
         for (var i = 0; i < width * height; i++)
             bitmap.SetPixel(border + i % width, border + i / width, new SKColor((uint)random.NextInt64()));

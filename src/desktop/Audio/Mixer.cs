@@ -2,7 +2,9 @@ using Tarvello.Engine;
 
 namespace Tarvello.Desktop;
 
-/// <summary>Adds up the sounds that are playing. The frame thread starts them and the audio thread takes the mix.</summary>
+/// <summary>
+/// Adds up the sounds that are playing. The frame thread starts them and the audio thread takes the mix.
+/// </summary>
 internal sealed class Mixer
 {
     /// <summary>Five milliseconds: a sound that stopped dead would click.</summary>

@@ -17,7 +17,9 @@ internal sealed unsafe class Speaker : IDisposable
     private Task? _opening;
     private volatile SDL_AudioStream* _stream;
 
-    /// <summary>Opens the device in the background: a sound server can take longer to answer than the whole start-up.</summary>
+    /// <summary>
+    /// Opens the device in the background: a sound server can take longer to answer than the whole start-up.
+    /// </summary>
     public void Open()
     {
         _handle = new GCHandle<Mixer>(_mixer);

@@ -3,7 +3,8 @@ using System.Drawing;
 namespace Tarvello.Desktop;
 
 /// <summary>What the command line asked for. Null stands for the default.</summary>
-internal sealed record LaunchOptions(string DataFolder, string? SettingsPath = null, Size? Size = null, int? Seed = null)
+internal sealed record LaunchOptions(
+    string DataFolder, string? SettingsPath = null, Size? Size = null, int? Seed = null)
 {
     public static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(

@@ -1,13 +1,16 @@
 using System.Diagnostics;
 using SDL;
 using Tarvello.Engine;
-using static SDL.SDL3;
 using static SDL.SDL_EventType;
+using static SDL.SDL3;
 
 namespace Tarvello.Desktop;
 
-/// <summary>Input, the logic frames that are due, one picture if anything changed, and sleep. Minimised, only sleep.</summary>
-internal sealed unsafe class FrameLoop(Runtime runtime, GameWindow window, InputRelay input, Action<TimeSpan>? frameDrawn)
+/// <summary>
+/// Input, the logic frames that are due, one picture if anything changed, and sleep. Minimised, only sleep.
+/// </summary>
+internal sealed unsafe class FrameLoop(
+    Runtime runtime, GameWindow window, InputRelay input, Action<TimeSpan>? frameDrawn)
 {
     /// <summary>How soon a minimised game notices a signal to quit.</summary>
     private const int PausedPollMilliseconds = 100;

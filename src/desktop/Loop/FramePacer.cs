@@ -1,6 +1,8 @@
 namespace Tarvello.Desktop;
 
-/// <summary>Says when logic frames fall due, so that sixty run each second whatever the monitor and the drawing cost.</summary>
+/// <summary>
+/// Says when logic frames fall due, so that sixty run each second whatever the monitor and the drawing cost.
+/// </summary>
 internal sealed class FramePacer(TimeSpan start)
 {
     /// <summary>Half a second. Time lost beyond that, as in a suspend, is given up rather than replayed.</summary>

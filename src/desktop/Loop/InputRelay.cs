@@ -1,7 +1,7 @@
 using SDL;
 using Tarvello.Engine;
-using static SDL.SDL3;
 using static SDL.SDL_EventType;
+using static SDL.SDL3;
 
 namespace Tarvello.Desktop;
 
@@ -55,7 +55,9 @@ internal sealed unsafe class InputRelay(Runtime runtime, GameWindow window) : ID
         }
     }
 
-    /// <summary>Shows the hand over a button, and lets the system's input method in while a field has the focus.</summary>
+    /// <summary>
+    /// Shows the hand over a button, and lets the system's input method in while a field has the focus.
+    /// </summary>
     public void FollowApp()
     {
         if (_showsHand != runtime.Pointer.IsOverButton)
@@ -103,7 +105,8 @@ internal sealed unsafe class InputRelay(Runtime runtime, GameWindow window) : ID
 
     private void StartTyping(Rect field)
     {
-        var (from, to) = (window.FromPicture(Screen.ToPixels(field.Min)), window.FromPicture(Screen.ToPixels(field.Max)));
+        var from = window.FromPicture(Screen.ToPixels(field.Min));
+        var to = window.FromPicture(Screen.ToPixels(field.Max));
         var area = new SDL_Rect { x = (int)from.X, y = (int)to.Y, w = (int)(to.X - from.X), h = (int)(from.Y - to.Y) };
         SDL_SetTextInputArea(window.Handle, &area, cursor: 0);
         SDL_StartTextInput(window.Handle);

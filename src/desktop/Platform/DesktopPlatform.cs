@@ -30,7 +30,9 @@ internal sealed class DesktopPlatform(string dataFolder, GameWindow window, Spea
 
     public void Play(AudioClip clip, int voice) => speaker.Play(clip, voice);
 
-    /// <summary>Links come from the server too, and the system would as readily open a file or start a program.</summary>
+    /// <summary>
+    /// Links come from the server too, and the system would as readily open a file or start a program.
+    /// </summary>
     public void OpenLink(Uri link)
     {
         if (link is not { IsAbsoluteUri: true, Scheme: "https" or "http" or "mailto" })

@@ -5,7 +5,9 @@ namespace Tarvello.Desktop;
 /// <summary>Replaces the harsh ways in which two libraries beneath SDL answer an error.</summary>
 internal static unsafe class LinuxErrorHandlers
 {
-    /// <summary>Xlib ends the process, even when another program has merely closed while asking for the clipboard.</summary>
+    /// <summary>
+    /// Xlib ends the process, even when another program has merely closed while asking for the clipboard.
+    /// </summary>
     public static void SurviveX11Errors() => Silence("libX11.so.6", "XSetErrorHandler");
 
     /// <summary>ALSA prints a screenful when there is no sound card.</summary>

@@ -4,7 +4,9 @@ using Tarvello.Engine;
 
 namespace Tarvello.Desktop;
 
-/// <summary>Desktop notifications through the system's own program. The texts are arguments: no shell or script reads them.</summary>
+/// <summary>
+/// Desktop notifications through the system's own program. The texts are arguments: no shell or script reads them.
+/// </summary>
 internal static class Notifier
 {
     /// <summary>Answers whether there is a notifier, without waiting for it. Safe from any thread.</summary>

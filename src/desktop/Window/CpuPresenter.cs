@@ -6,7 +6,9 @@ using static SDL.SDL3;
 
 namespace Tarvello.Desktop;
 
-/// <summary>Draws straight into the window's own pixels and sends the desktop only the rectangles that changed.</summary>
+/// <summary>
+/// Draws straight into the window's own pixels and sends the desktop only the rectangles that changed.
+/// </summary>
 internal sealed unsafe class CpuPresenter(SDL_Window* handle) : IPresenter
 {
     private SKSurface? _surface;
@@ -42,7 +44,8 @@ internal sealed unsafe class CpuPresenter(SDL_Window* handle) : IPresenter
         for (var i = 0; i < damage.Count; i++)
         {
             var part = damage[i];
-            rectangles[i] = new() { x = picture.X + part.Left, y = picture.Y + part.Top, w = part.Width, h = part.Height };
+            part.Offset(picture.X, picture.Y);
+            rectangles[i] = new SDL_Rect { x = part.Left, y = part.Top, w = part.Width, h = part.Height };
         }
 
         SDL_UpdateWindowSurfaceRects(handle, rectangles, damage.Count);

@@ -23,7 +23,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private Rectangle _picture;
     private bool _isExposed = true;
 
-    /// <param name="size">In the desktop's own coordinates; by default, what looks like 1280x800 on this monitor.</param>
+    /// <param name="size">In the desktop's coordinates; by default, what looks like 1280x800 on it.</param>
     public GameWindow(Size? size)
     {
         var wanted = size ?? DefaultSize();
@@ -126,7 +126,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private void Reshape(WindowShape shape)
     {
-        const SDL_WindowFlags SizedByDesktop = SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+        const SDL_WindowFlags SizedByDesktop =
+            SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
         int x, y, width, height;
         SDL_GetWindowPosition(Handle, &x, &y);
         SDL_GetWindowSize(Handle, &width, &height);

@@ -16,7 +16,8 @@ internal sealed unsafe class GpuPresenter : IPresenter
     private const uint GlRenderer = 0x1F01;
 
     /// <summary>OpenGL that runs on the CPU, slower and far larger than our own drawing there.</summary>
-    private static readonly string[] Emulators = ["llvmpipe", "softpipe", "swiftshader", "software", "gdi generic", "basic render"];
+    private static readonly string[] Emulators =
+        ["llvmpipe", "softpipe", "swiftshader", "software", "gdi generic", "basic render"];
 
     private static readonly string? Choice = Environment.GetEnvironmentVariable("TARVELLO_RENDERER");
 
@@ -114,7 +115,8 @@ internal sealed unsafe class GpuPresenter : IPresenter
         var framebuffer = new GRGlFramebufferInfo(fboId: 0, SKColorType.Rgba8888.ToGlSizedFormat());
         using var target = new GRBackendRenderTarget(window.Width, window.Height, 0, 0, framebuffer);
         _screen = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        _picture = SKSurface.Create(_skia, budgeted: false, new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888));
+        var texture = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888);
+        _picture = SKSurface.Create(_skia, budgeted: false, texture);
         _sizes = (window, picture);
     }
 

@@ -15,7 +15,9 @@ internal static class WindowGeometry
     public static bool Has(this Size size, WindowShape shape) =>
         shape == WindowShape.Free || (size.Height > size.Width) == (shape == WindowShape.Portrait);
 
-    /// <summary>Where the picture lies: over the whole window if that has the shape, otherwise centred between bars.</summary>
+    /// <summary>
+    /// Where the picture lies: over the whole window if that has the shape, otherwise centred between bars.
+    /// </summary>
     public static Rectangle Picture(Size window, WindowShape shape)
     {
         var size = window.Has(shape) ? window : Narrow(window, shape);

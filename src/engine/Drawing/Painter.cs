@@ -68,7 +68,8 @@ public sealed class Painter
             Canvas.DrawImage(image, Snap(middle.X - image.Width / 2f), Snap(middle.Y - image.Height / 2f), Exact, paint);
             Canvas.SetMatrix(matrix);
         }
-        else if (matrix is { SkewX: 0, SkewY: 0 } || _isInLayer || !TurnedImage.TryDraw(Canvas, image, place, Alpha * opacity))
+        else if (matrix is { SkewX: 0, SkewY: 0 } || _isInLayer
+            || !TurnedImage.TryDraw(Canvas, image, place, Alpha * opacity))
         {
             paint.IsAntialias = true;
             Canvas.DrawImage(image, place, Smooth, paint);

@@ -16,7 +16,9 @@ internal readonly ref struct TurnedImage
     /// <summary>Places in the image are fixed-point numbers with this many bits after the point.</summary>
     private const int Fraction = 16;
 
-    /// <summary>Texels to a pixel. Beyond this the image is a sliver, and the fixed-point steps could overflow.</summary>
+    /// <summary>
+    /// Texels to a pixel. Beyond this the image is a sliver, and the fixed-point steps could overflow.
+    /// </summary>
     private const float LongestStep = 1024;
 
     private readonly ReadOnlySpan<uint> _texels;
@@ -31,7 +33,9 @@ internal readonly ref struct TurnedImage
         _opacity = Vector128.Create((ushort)MathF.Round(Math.Clamp(opacity, 0, 1) * 256));
     }
 
-    /// <summary>Answers false, having drawn nothing, unless the canvas is plain pixels under a rectangular clip.</summary>
+    /// <summary>
+    /// Answers false, having drawn nothing, unless the canvas is plain pixels under a rectangular clip.
+    /// </summary>
     public static bool TryDraw(SKCanvas canvas, SKImage image, SKRect place, float opacity)
     {
         using var target = canvas.IsClipRect ? canvas.Surface?.PeekPixels() : null;
@@ -39,8 +43,8 @@ internal readonly ref struct TurnedImage
         if (target?.ColorType != SKColorType.Bgra8888 || source?.ColorType != SKColorType.Bgra8888)
             return false;
 
-        var toPixels = canvas.TotalMatrix.PreConcat(
-            SKMatrix.CreateScaleTranslation(place.Width / image.Width, place.Height / image.Height, place.Left, place.Top));
+        var toPixels = canvas.TotalMatrix.PreConcat(SKMatrix.CreateScaleTranslation(
+            place.Width / image.Width, place.Height / image.Height, place.Left, place.Top));
         if (!toPixels.TryInvert(out var toImage) || new Vector2(toImage.ScaleX, toImage.SkewY).Length() > LongestStep)
             return false;
 
@@ -50,7 +54,9 @@ internal readonly ref struct TurnedImage
         return true;
     }
 
-    /// <summary>The steps along a row between which a coordinate is near enough to the image to take colour from it.</summary>
+    /// <summary>
+    /// The steps along a row between which a coordinate is near enough to the image to take colour from it.
+    /// </summary>
     private static (float First, float Last) Crossing(float start, float step, int size)
     {
         if (step == 0)
@@ -108,18 +114,25 @@ internal readonly ref struct TurnedImage
         var isInside = Vector128.LessThanAll(x.AsUInt32(), Vector128.Create((uint)_width - 1))
             && Vector128.LessThanAll(y.AsUInt32(), Vector128.Create((uint)_height - 1));
         if (!isInside)
-            return Colors.Lerp(MixAtEdge(x, y, across), MixAtEdge(x, y + Vector128<int>.One, across), down).Times(_opacity);
+        {
+            var below = y + Vector128<int>.One;
+            return Colors.Lerp(MixAtEdge(x, y, across), MixAtEdge(x, below, across), down).Times(_opacity);
+        }
+
         var index = y * _width + x;
         return Colors.Lerp(Mix(index, across), Mix(index + Vector128.Create(_width), across), down).Times(_opacity);
     }
 
-    /// <summary>Mixes four texels with their neighbours to the right. The caller has checked that all are inside.</summary>
+    /// <summary>
+    /// Mixes four texels with their neighbours to the right. The caller has checked that all are inside.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Colors Mix(Vector128<int> index, Vector128<ushort> weight)
     {
         var low = Vector128.Create(TwoTexels(index[0]), TwoTexels(index[1]));
         var high = Vector128.Create(TwoTexels(index[2]), TwoTexels(index[3]));
-        return Colors.Lerp(Colors.Of(Vector128.Narrow(low, high)), Colors.Of(Vector128.Narrow(low >> 32, high >> 32)), weight);
+        var (left, right) = (Vector128.Narrow(low, high), Vector128.Narrow(low >> 32, high >> 32));
+        return Colors.Lerp(Colors.Of(left), Colors.Of(right), weight);
     }
 
     private ulong TwoTexels(int index) => Unsafe.ReadUnaligned<ulong>(
@@ -134,7 +147,9 @@ internal readonly ref struct TurnedImage
     /// <summary>Clear outside the image, which is what smooths its edges.</summary>
     private uint Texel(int x, int y) => (uint)x < (uint)_width && (uint)y < (uint)_height ? _texels[y * _width + x] : 0;
 
-    /// <summary>Four premultiplied pixels, each channel widened so that it can be multiplied by a weight out of 256.</summary>
+    /// <summary>
+    /// Four premultiplied pixels, each channel widened so that it can be multiplied by a weight out of 256.
+    /// </summary>
     private readonly record struct Colors(Vector128<ushort> BlueRed, Vector128<ushort> GreenAlpha)
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Tarvello.Engine;
 
-/// <summary>The preferences on disk: the file, the good one before it, and the lock against a second instance.</summary>
+/// <summary>
+/// The preferences on disk: the file, the good one before it, and the lock against a second instance.
+/// </summary>
 internal sealed class PreferencesFile(string folder) : IDisposable
 {
     public const string Name = "preferences.json";

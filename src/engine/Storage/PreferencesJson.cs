@@ -5,7 +5,9 @@ using System.Text.Json;
 
 namespace Tarvello.Engine;
 
-/// <summary>The stored form of the preferences: one flat object, in which a float always has a point or exponent.</summary>
+/// <summary>
+/// The stored form of the preferences: one flat object, in which a float always has a point or exponent.
+/// </summary>
 internal static class PreferencesJson
 {
     private static readonly JsonWriterOptions Readable =
