@@ -30,8 +30,10 @@ internal static class AppSystems
         systems.RegisterSystem(new IncomeSystem());
 
         // 9. New-player reward
+        systems.RegisterSystem(new NewPlayerRewardSystem());
 
         // 10. Scratch cards
+        systems.RegisterSystem(new ScratchCardSystem());
 
         // 11. Lucky wheel
         systems.RegisterSystem(new LuckyWheelSystem());

@@ -283,7 +283,10 @@ public static class LocalizationConst
     public const string DAILY_REWARD_DOUBLE_DES = "daily_reward_double_des";
     public const string DAY_X = "day_x";
     public const string FREE_GIFT_TITLE = "free_gift_title";
+    public const string FREE_GIFT_WATCH = "free_gift_watch";
     public const string FREE_GIFT_CHOOSE_GIFT = "free_gift_choose_gift";
+    public const string NEW_PLAYER_REWARD_TITLE = "new_player_reward_title";
+    public const string NEW_PLAYER_REWARD_DES = "new_player_reward_des";
 
     // Daily missions
     public const string DAILY_MISSION_PASS_ANY_MODE_LEVEL = "daily_mission_pass_any_mode_level";
@@ -291,6 +294,10 @@ public static class LocalizationConst
     public const string DAILY_MISSION_LESS_THAN = "daily_mission_less_than";
     public const string DAILY_MISSION_LESS_THAN_STEP = "daily_mission_less_than_step";
     public const string DAILY_MISSION_COMPLETE_THE_LEVEL = "daily_mission_complete_the_level";
+    public const string DAILY_MISSION_TITLE = "daily_mission_title";
+    public const string DAILY_MISSION_CLAIMED_TODAY = "daily_mission_claimed_today";
+    public const string DAILY_MISSION_TODAY = "daily_mission_today";
+    public const string DAILY_MISSION_QUICK_TITLE = "daily_mission_quick_title";
     public const string HAVE_NOT_MISSION_COMPLETED = "have_not_mission_completed";
     public const string ALL_DONE = "all_done";
 
@@ -311,18 +318,24 @@ public static class LocalizationConst
 
     // Lucky wheel
     public const string LUCKY_WHEEL_TITLE = "lucky_wheel_title";
+    public const string LUCKY_WHEEL_SHORT = "lucky_wheel_short";
     public const string LUCKY = "lucky";
     public const string LOTTERY = "lottery";
+    public const string LUCKY_WHEEL_TICKETS = "lucky_wheel_tickets";
     public const string LUCKY_WHEEL_HIGHEST_REWARD_DES = "lucky_wheel_highest_reward_des";
     public const string LUCKY_WHEEL_GUIDE_INFO = "lucky_wheel_guide_info";
     public const string GOOD_LUCKY = "good_lucky";
 
     // Scratch cards
     public const string LUCKY_SCRATCH_TITLE = "lucky_scratch_title";
+    public const string LUCKY_SCRATCH_DES = "lucky_scratch_des";
     public const string LUCKY_SCRATCH_PAYTABLE_TITLE = "lucky_scratch_paytable_title";
     public const string LUCKY_SCRATCH_PAYTABLE_COMBINATION = "lucky_scratch_paytable_combination";
+    public const string LUCKY_SCRATCH_PAYTABLE_PRIZE = "lucky_scratch_paytable_prize";
     public const string LUCKY_SCRATCH_PAYTABLE_RATIO = "lucky_scratch_paytable_ratio";
+    public const string LUCKY_SCRATCH_NO_PRIZE = "lucky_scratch_no_prize";
     public const string SCRATCH_ANOTHER_ONE = "scratch_another_one";
+    public const string SCRATCH_CLAIM_WITH_EXTRA = "scratch_claim_with_extra";
 
     // Tracking consent
     public const string TARVELLO_ATT_TITLE = "tarvello_att_title";

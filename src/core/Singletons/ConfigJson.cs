@@ -27,6 +27,7 @@ internal sealed class ConfigSections
     public FreeTimeGiftConfig? FreeTimeGiftConfig { get; set; }
     public LuckyWheelConfig? LuckyWheelConfig { get; set; }
     public PlayerLevelConfig? PlayerLevelConfig { get; set; }
+    public ScratchCardConfig? ScratchCardConfig { get; set; }
 
     // Tutorial
     public GuideConfig? GuideConfig { get; set; }

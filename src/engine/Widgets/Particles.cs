@@ -49,7 +49,8 @@ public class Particles(Burst burst) : Graphic
 
     protected internal override float Overflow => _reach;
 
-    public void Play()
+    /// <param name="offset">Where the burst comes from, relative to the node.</param>
+    public void Play(Vector2 offset = default)
     {
         for (var i = 0; IsLive && i < Burst.Count; i++)
         {
@@ -57,7 +58,7 @@ public class Particles(Burst burst) : Graphic
             _particles.Add(new Particle(Burst, Burst.Sprites[_random.Next(Burst.Sprites.Length)])
             {
                 Tint = Burst.Tints.Length > 0 ? Burst.Tints[_random.Next(Burst.Tints.Length)] : null,
-                Position = Size * new Vector2(Between(-0.5f, 0.5f), Between(-0.5f, 0.5f)),
+                Position = offset + Size * new Vector2(Between(-0.5f, 0.5f), Between(-0.5f, 0.5f)),
                 Velocity = new Vector2(cos, sin) * Burst.Speed * Between(0.4f, 1),
                 Spin = Burst.Spin * Between(-1, 1),
                 Scale = Between(0.6f, 1),

@@ -32,6 +32,8 @@ public sealed class DailyMissionSystem : TolSystem
             return false;
         App.Instance.CurrencyModel.Coin += item.GetRewardCount() * (isDouble ? 2 : 1);
         item.Claim();
+        StaticModule.ClaimDailyMission(Model.ItemList.IndexOf(item));
+        App.Instance.GetSystem<RatingSystem>().CheckAndShowRating();
         return true;
     }
 }

@@ -63,6 +63,7 @@ public sealed class PlayerLevelSystem : TolSystem
         Begin(CurrentLevel + 1);
         App.Instance.GetSystem<GameModeSystem>().PlayerLevelUp(CurrentLevel);
         OnPlayerLevelUp?.Invoke(CurrentLevel);
+        StaticModule.SetLevel(CurrentLevel);
     }
 
     private void Begin(int level) =>

@@ -1,0 +1,58 @@
+namespace Tarvello;
+
+/// <summary>The home screen's way to the free gift: it counts down, and then jumps for attention.</summary>
+public sealed class FreeTimeGiftButton : DockButton
+{
+    private const float PresentSize = 92;
+    private const float JumpSeconds = 0.5f;
+    private const float RestSeconds = 1.6f;
+    private const float JumpHeight = 24;
+    private const float WiggleDegrees = 10;
+
+    private readonly Image _present = new Image(Art.Named("rewards/gift-red")).Sized(PresentSize).Hidden();
+    private int? _secondsShown;
+
+    public FreeTimeGiftButton()
+        : base("FreeGift", "gift", Phrase.Fixed(""), Open) =>
+        Icon.Add(_present.Float(Anchor.Bottom, new Insets(Bottom: -Theme.SmallGap / 2)));
+
+    private static FreeTimeGiftSystem Gift => App.Instance.GetSystem<FreeTimeGiftSystem>();
+
+    protected override void OnEnabled()
+    {
+        _secondsShown = null;
+        OnTick();
+    }
+
+    protected override void OnTick()
+    {
+        var seconds = Gift.IsGiftReady ? 0 : Gift.GiftItem.RemainTime;
+        if (seconds == _secondsShown)
+            return;
+        _secondsShown = seconds;
+        _present.Active = Gift.IsGiftReady;
+        Icon.FillAmount = Gift.IsGiftReady ? 0 : 1;
+        Label.Phrase = Gift.IsGiftReady ? Tag.READY : Phrase.Fixed(DataFormater.ToTimeString(seconds));
+        _present.StopRoutines();
+        _present.Run(Jump());
+    }
+
+    private static void Open()
+    {
+        if (Gift.IsGiftReady)
+            DialogManager.Instance.GetDialog<FreeTimeGiftDialog>().Activate();
+    }
+
+    private IEnumerable<Wait> Jump()
+    {
+        while (true)
+        {
+            yield return _present.Animate(
+                JumpSeconds,
+                t => (_present.Position, _present.Rotation) =
+                    (new Vector2(0, JumpHeight * Ease.Pulse(t)), WiggleDegrees * Ease.Pulse(4 * t)),
+                Ease.Linear);
+            yield return RestSeconds;
+        }
+    }
+}

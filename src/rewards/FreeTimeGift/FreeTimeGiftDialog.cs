@@ -1,0 +1,121 @@
+namespace Tarvello;
+
+/// <summary>Three amounts go into three boxes, the boxes are shuffled, and the player picks one.</summary>
+public sealed class FreeTimeGiftDialog : SheetDialog
+{
+    private const string Placement = "FreeGift";
+    private const int ShuffleSteps = 5;
+    private const float ShufflePause = 1;
+    private const float FirstStepSeconds = 1;
+    private const float StepSpeedUp = 0.1f;
+    private const float BoxSpacing = 284;
+    private const float BoxY = -50;
+    private const float StageHeight = 470;
+
+    /// <summary>How far a box swings aside for each unit it travels, so that boxes pass round one another.</summary>
+    private const float Swing = 0.16f;
+
+    /// <summary>All three boxes wear the same, or there would be nothing to keep an eye on.</summary>
+    private static readonly string[] Wrappings = ["red", "blue", "purple"];
+
+    private static readonly Vector2[] EntriesPosition = [new(-BoxSpacing, BoxY), new(0, BoxY), new(BoxSpacing, BoxY)];
+
+    private readonly AdOffer _ad = new();
+    private readonly List<FreeTimeGiftEntry> _entries;
+    private readonly Text _watchText = Text.Paragraph(Tag.FREE_GIFT_WATCH, Theme.Body.In(Theme.Quiet));
+    private readonly Text _chooseText = new(Tag.FREE_GIFT_CHOOSE_GIFT, Theme.Title.In(Theme.Teal));
+    private readonly Row _claimObject;
+    private readonly ButtonStages _footer;
+
+    /// <summary>The amount in the picked box, until it is claimed.</summary>
+    private int? _currentSelectCoinCount;
+
+    public FreeTimeGiftDialog()
+        : base(Tag.FREE_GIFT_TITLE)
+    {
+        _entries = [.. EntriesPosition.Select(
+            (place, i) => new FreeTimeGiftEntry($"Gift {i + 1}", OnOpenGift) { Position = place })];
+        _claimObject = Button.Pair(
+            Button.Secondary(Tag.CLAIM, NormalClaim), Button.Primary(Tag.DOUBLE_CLAIM, DoubleClaim, "video"));
+        _footer = new ButtonStages(_watchText, _chooseText, _claimObject) { Height = Theme.ButtonHeight };
+        Body.With(new Node { Height = StageHeight }.With(_entries), _footer);
+        OnOpen += InitGift;
+    }
+
+    private void InitGift()
+    {
+        _currentSelectCoinCount = null;
+        _footer.Show(_watchText);
+        var wrapping = Rng.Pick(Wrappings);
+        foreach (var (i, entry) in _entries.Index())
+        {
+            entry.Position = EntriesPosition[i];
+            entry.SetData(FreeTimeGiftConfig.Instance.RandomGet(), wrapping);
+        }
+
+        StopRoutines();
+        Run(PackAndShuffle());
+    }
+
+    private IEnumerable<Wait> PackAndShuffle()
+    {
+        yield return _entries.ConvertAll(entry => Run(entry.PlayPackCoinAnim()))[^1];
+        yield return ShufflePause;
+        for (var step = 0; step < ShuffleSteps; step++)
+        {
+            var seconds = FirstStepSeconds - StepSpeedUp * step;
+            Exchange(seconds);
+            yield return seconds;
+        }
+
+        _footer.Show(_chooseText);
+        _entries.ForEach(static entry => entry.OpenButton());
+    }
+
+    private void Exchange(float seconds)
+    {
+        Vector2[] places = [.. EntriesPosition];
+        Rng.Source.Shuffle(places);
+        foreach (var (entry, to) in _entries.Zip(places))
+        {
+            var from = entry.Position;
+            var swing = new Vector2(0, (to.X - from.X) * Swing);
+            if (swing.Y < 0)
+                entry.BringToFront();
+            else if (from == to)
+                entry.Punch(0.08f, seconds);
+            entry.Animate(
+                seconds,
+                t => entry.Position = t < 1 ? Vector2.Lerp(from, to, t) + swing * Ease.Pulse(t) : to,
+                Ease.InOutCubic,
+                nameof(Position));
+        }
+
+        Sound.Instance.Play(Clips.Named("whoosh"));
+    }
+
+    private void OnOpenGift(FreeTimeGiftEntry picked)
+    {
+        _currentSelectCoinCount = picked.CoinCount;
+        _footer.Show(_claimObject);
+        _entries.ForEach(static entry => entry.CloseButton());
+        foreach (var other in _entries.Where(entry => entry != picked))
+            other.PassOver();
+        picked.BringToFront();
+        picked.OpenGift();
+    }
+
+    private void NormalClaim() => Claim(times: 1);
+
+    private void DoubleClaim() => _ad.Watch(Placement, () => Claim(times: 2));
+
+    private void Claim(int times)
+    {
+        if (_currentSelectCoinCount is not { } coins)
+            return;
+        _currentSelectCoinCount = null;
+        App.Instance.CurrencyModel.Coin += coins * times;
+        Deactivate();
+        App.Instance.GetSystem<FreeTimeGiftSystem>().ClaimGift();
+    }
+}

@@ -1,0 +1,41 @@
+namespace Tarvello;
+
+/// <summary>The home screen's way to the wheel, with the tickets held. It is there only while the wheel is unlocked.</summary>
+public sealed class LuckyWheelButton : DockButton
+{
+    private readonly Badge _tickets = Badge.Alert(Phrase.Fixed(""));
+
+    public LuckyWheelButton()
+        : base("LuckyWheel", "wheel", Tag.LUCKY_WHEEL_SHORT, Open) =>
+        Icon.Add(_tickets.Float(Anchor.TopLeft, new Insets(Left: Theme.IconSize * 0.8f, Top: -Theme.SmallGap, Right: -Theme.RowHeight)));
+
+    // A hidden button hears nothing, so it is the dock that listens.
+    protected override void OnCreated() => Parent!.Attach(new Watcher(Refresh));
+
+    private static void Open() => DialogManager.Instance.GetDialog<LuckyWheelDialog>().Activate();
+
+    private void Refresh()
+    {
+        var tickets = App.Instance.Model.LuckyWheelLotteryCount;
+        Active = App.Instance.GetSystem<LuckyWheelSystem>().CanUnlock();
+        (_tickets.Active, _tickets.Label.Phrase) = (tickets > 0, Phrase.Fixed($"{tickets}"));
+    }
+
+    private sealed class Watcher(Action refresh) : Component
+    {
+        protected override void OnEnabled()
+        {
+            App.Instance.Model.OnLuckyWheelLotteryCountChanged += refresh;
+            SDKManager.OnRedeemValueChange += OnRedeemValueChange;
+            refresh();
+        }
+
+        protected override void OnDisabled()
+        {
+            App.Instance.Model.OnLuckyWheelLotteryCountChanged -= refresh;
+            SDKManager.OnRedeemValueChange -= OnRedeemValueChange;
+        }
+
+        private void OnRedeemValueChange(bool canRedeem) => refresh();
+    }
+}

@@ -1,0 +1,115 @@
+using SkiaSharp;
+
+namespace Tarvello;
+
+/// <summary>The wheel itself: coloured segments with their prizes, under a pointer that the passing pegs flick.</summary>
+public sealed class PrizeWheel : Node
+{
+    public const float Diameter = 852;
+
+    private const int Segments = 8;
+    private const float SegmentDegrees = 360f / Segments;
+    private const float FullTurns = 5;
+    private const float SpinSeconds = 3;
+    private const float FlickDegrees = 22;
+
+    // The shares of the rim's picture that the other parts take.
+    private const float DiscDiameter = Diameter * 0.83f;
+    private const float HubSize = Diameter * 0.17f;
+    private const float PointerWidth = Diameter * 0.11f;
+
+    private static readonly Color[] Colors =
+        [Theme.Blue, Theme.Rose, Theme.Teal, Theme.Violet, Theme.Orange, Theme.Aqua, Theme.Green.Darken(0.1f)];
+
+    private readonly Disc _disc = new Disc().Sized(DiscDiameter);
+    private readonly Image _pointer = new(Art.Named("rewards/wheel-pointer")) { Width = PointerWidth, Pivot = new(0.5f, 0.66f) };
+
+    public PrizeWheel() => this.Sized(Diameter).With(
+        _disc,
+        new Image(Art.Named("rewards/wheel-rim")).Sized(Diameter),
+        new Image(Art.Named("rewards/wheel-hub")).Sized(HubSize),
+        _pointer.Float(Anchor.Top, new Insets(Top: -Theme.Gap)));
+
+    /// <summary>Degrees anticlockwise from rest.</summary>
+    public float Angle => _disc.Rotation;
+
+    /// <summary>Puts the wheel at rest and writes on it what each segment pays out of the day's pack.</summary>
+    public void Show(IReadOnlyList<LuckyWheelRewardData> rows, IncomePack dayPack)
+    {
+        _disc.DestroyChildren();
+        _disc.Rotation = 0;
+        _disc.Rows = rows;
+        foreach (var row in rows)
+        {
+            var pack = LuckyWheelLottery.PackOf(row, dayPack);
+            var prize = (row.highestReward ? TopPrize(pack) : Prize(pack)).At(Anchor.Top, new Insets(Top: Theme.Gap * 1.5f));
+            _disc.Add(new Node { prize }.At(Anchor.Fill)).Rotation = Middle(row.posID);
+        }
+    }
+
+    /// <summary>Turns clockwise, slowing down, until the pointer is on the middle of a segment.</summary>
+    public void WheelRotate(int posID, Action finishCallBack)
+    {
+        var end = -360 * FullTurns - Middle(posID);
+        _disc.Animate(SpinSeconds, t => TurnTo(end * t), channel: nameof(Rotation)).Then(finishCallBack);
+    }
+
+    private static float Middle(int posID) => (posID + 0.5f) * SegmentDegrees;
+
+    private static Column Prize(IncomePack pack) => new Column().With(pack.IncomeList.SelectMany(static item => new Node[]
+    {
+        new Label(item.Type.Format(item.Count), Theme.Heading.OnFelt),
+        new Image(item.Type.Pile).Sized(Theme.RowHeight),
+    }));
+
+    private static Column TopPrize(IncomePack pack)
+    {
+        int Count(CurrencyType type) => pack.Find(type)?.Count ?? 0;
+        var text = $"Coin*{Count(CurrencyType.Coin)}\n Cash*{CurrencyType.Cash.Format(Count(CurrencyType.Cash))}"
+            + $" Gem*{Count(CurrencyType.Gem)}";
+        return new Column
+        {
+            new Label(text, Theme.Caption with { Font = Theme.Black, Color = Theme.GoldInk }) { Wrap = true, Width = DiscDiameter / 4 },
+            new Image(Art.Named("cups/crown")).Sized(Theme.RowHeight * 0.75f),
+        };
+    }
+
+    private void TurnTo(float angle)
+    {
+        var passedPeg = (int)(angle / SegmentDegrees) != (int)(Angle / SegmentDegrees);
+        _disc.Rotation = angle;
+        if (!passedPeg)
+            return;
+        _pointer.Rotation = FlickDegrees;
+        _pointer.RotateTo(0, Theme.Brisk, Ease.OutBack);
+        Sound.Instance.Play(Clips.Named("wheel-tick"));
+    }
+
+    private sealed class Disc : Graphic
+    {
+        private const float SpokeWidth = 6;
+
+        public IReadOnlyList<LuckyWheelRewardData> Rows { get; set => SetLook(ref field, value); } = [];
+
+        protected override void Paint(Painter painter)
+        {
+            var bounds = painter.Bounds;
+            foreach (var (index, row) in Rows.Index())
+            {
+                // Skia's angles run clockwise from three o'clock.
+                var start = -90 - (row.posID + 1) * SegmentDegrees;
+                var color = row.highestReward ? Theme.Gold.Lighten(0.25f) : Colors[index % Colors.Length];
+                painter.Canvas.DrawArc(bounds, start, SegmentDegrees, useCenter: true, painter.Fill(color));
+            }
+
+            var middle = new SKPoint(bounds.MidX, bounds.MidY);
+            painter.Canvas.DrawCircle(middle, HubSize * 0.66f, painter.Fill(Theme.Night.Fade(0.18f)));
+            for (var spoke = 0; spoke < Segments; spoke++)
+            {
+                var (sin, cos) = MathF.SinCos(float.DegreesToRadians(spoke * SegmentDegrees));
+                var reach = bounds.Width / 2 - SpokeWidth;
+                painter.Canvas.DrawLine(middle, middle + new SKPoint(cos * reach, sin * reach), painter.Stroke(Theme.Cream, SpokeWidth));
+            }
+        }
+    }
+}

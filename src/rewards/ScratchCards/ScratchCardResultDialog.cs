@@ -1,0 +1,106 @@
+namespace Tarvello;
+
+/// <summary>Pays a scratch card's prize, with extra cash on top for an ad.</summary>
+public sealed class ScratchCardResultDialog : SheetDialog
+{
+    private const float CardWidth = 210;
+    private const float FanDegrees = 12;
+    private const float FanHeight = 400;
+    private const float ClaimedSeconds = 2;
+
+    private readonly ScratchCardCardItem[] _cards = ScratchCardCardItem.WinningSet(CardWidth);
+    private readonly Amount _basicRewardItem = new(Theme.Display);
+    private readonly Amount _extraRewardItem = new(Theme.Strong.In(Theme.Primary.Ink));
+    private readonly Blocker _claimedMask = new();
+    private readonly Button _btnClaim;
+    private readonly Button _btnClaimWithExtraCash;
+    private IncomePack _pack = new();
+    private IncomePackItem? _extra;
+
+    /// <summary>The payment of the pack, until it is claimed.</summary>
+    private OwedPayment? _owed;
+
+    public ScratchCardResultDialog()
+        : base(Tag.CONGRATULATION, closable: false)
+    {
+        _btnClaim = Button.Secondary(Tag.CLAIM, OnClickClaimAsync);
+        _btnClaimWithExtraCash = Button.Primary(Tag.SCRATCH_CLAIM_WITH_EXTRA, OnClickClaimWithExtraCash, "video");
+        _btnClaimWithExtraCash.Content.Add(_extraRewardItem);
+        var btnHelp = SoftButton.ForIcon("Help", "help", OnClickHelp, Theme.Teal).Float(Anchor.TopRight, -Theme.Gap);
+        var fan = new Node { new RewardRays(FanHeight * 1.6f) }.Sized(null, FanHeight).With(_cards).With(btnHelp);
+        Body.With(fan, _basicRewardItem, _btnClaimWithExtraCash, _btnClaim);
+        this.With(new TopUIWithCurrency(), _claimedMask);
+    }
+
+    public void Show(ScratchCardRewardData prize)
+    {
+        var pack = _pack = new IncomePack(prize.item);
+        _owed = OwedPayment.Promise(() => App.Instance.GetSystem<IncomeSystem>().AddPackReward(pack));
+        _basicRewardItem.Show(prize.item.Type, prize.item.Count);
+        ShowExtraReward(prize.item);
+        RefreshClaimedMask(false);
+        Activate();
+        FanOut(prize);
+        StaticModule.ScratchCardViewResult();
+    }
+
+    private static void OnClickHelp() => DialogManager.Instance.GetDialog<ScratchCardPayTableDialog>().Activate();
+
+    private void FanOut(ScratchCardRewardData prize)
+    {
+        foreach (var (index, card) in _cards.Index())
+        {
+            var side = index - 1;
+            (card.Show(prize).Position, card.Rotation) = (Vector2.Zero, 0);
+            card.MoveTo(new Vector2(side * CardWidth * 0.7f, -Math.Abs(side) * Theme.SmallGap * 1.5f), Theme.Gentle, Ease.OutBack);
+            card.RotateTo(-side * FanDegrees, Theme.Gentle, Ease.OutBack);
+        }
+    }
+
+    private void ShowExtraReward(IncomePackItem prize)
+    {
+        _extra = ScratchCardDraw.ExtraFor(prize, ScratchCardDraw.CashPack());
+        _btnClaimWithExtraCash.Active = _extra is not null;
+        if (_extra is not null)
+            _extraRewardItem.Show(_extra.Type, _extra.Count);
+    }
+
+    private void RefreshClaimedMask(bool claiming) =>
+        (_claimedMask.Active, _btnClaim.Interactable, _btnClaimWithExtraCash.Interactable) = (claiming, !claiming, !claiming);
+
+    private void OnClickClaimAsync()
+    {
+        StaticModule.ScratchCardClaimBasicReward();
+        Pay();
+    }
+
+    private void OnClickClaimWithExtraCash()
+    {
+        RefreshClaimedMask(true);
+        StaticModule.ScratchCardClaimExtraReward();
+        SDKManager.ShowRewardAndRetry(ScratchCardDialog.Placement, earned =>
+        {
+            if (earned)
+            {
+                _pack.IncomeList.Add(_extra!);
+                Pay();
+            }
+            else
+            {
+                RefreshClaimedMask(false);
+            }
+        });
+    }
+
+    private void Pay()
+    {
+        RefreshClaimedMask(true);
+        _owed?.Pay();
+        After(ClaimedSeconds, () =>
+        {
+            Deactivate();
+            if (SDKManager.IsRewardedAdReady())
+                DialogManager.Instance.GetDialog<ScratchCardDialog>().ShowScratchCardAgain();
+        });
+    }
+}
