@@ -9,6 +9,7 @@ public static class LocalizationConst
     public const string CANCEL = "cancel";
     public const string CLOSE = "close";
     public const string CONFIRM = "confirm";
+    public const string SAVE = "save";
     public const string SUBMIT = "submit";
     public const string NEXT = "next";
     public const string SKIP = "skip";
@@ -84,6 +85,13 @@ public static class LocalizationConst
     public const string RANDOM = "random";
     public const string WINNING = "winning";
     public const string CHALLENGE = "challenge";
+    public const string DAILY = "daily";
+    public const string SOLUTION = "solution";
+    public const string PAUSE = "pause";
+    public const string EXIT = "exit";
+    public const string HELP = "help";
+    public const string REVIEW_THIS_GAME = "review_this_game";
+    public const string REVIEW_REQUEST = "review_request";
     public const string HINT = "hint";
     public const string UNDO = "undo";
     public const string DRAW = "draw";
@@ -92,6 +100,7 @@ public static class LocalizationConst
     public const string TIME = "time";
     public const string MOVES = "moves";
     public const string BEST = "best";
+    public const string NOW = "now";
     public const string SCORE_X = "score_x";
     public const string TIME_X = "time_x";
     public const string MOVES_X = "moves_x";
@@ -175,6 +184,7 @@ public static class LocalizationConst
     public const string BEST_TIME = "best_time";
     public const string AVE_TIME_GAME = "ave_time_game";
     public const string CURRENT_WINNING = "current_winning";
+    public const string CURRENT_LOSING = "current_losing";
     public const string MAX_WINNING_STREAK = "max_winning_streak";
     public const string TOTAL_ROWS_CLEARED = "total_rows_cleared";
     public const string AVE_ROWS_GAME = "ave_rows_game";
@@ -188,6 +198,16 @@ public static class LocalizationConst
     public const string DAILY_CHALLENGE = "daily_challenge";
     public const string CROWNS = "crowns";
     public const string TROPHIES = "trophies";
+    public const string CHOOSE_A_DAY = "choose_a_day";
+    public const string COLLECTION = "collection";
+    public const string RETURN_TO_CALENDAR = "return_to_calendar";
+    public const string ALL_SIX_MONTHS = "all_six_months";
+    public const string CUPS_X = "cups_x";
+    public const string CUPS_TO_NEXT_MEDAL_X = "cups_to_next_medal_x";
+    public const string HIGHEST_MEDAL = "highest_medal";
+    public const string ENTER_NICKNAME = "enter_nickname";
+    public const string ENTER_HERE = "enter_here";
+    public const string NICKNAME_RULE = "nickname_rule";
     public const string MONDAY_SHORT = "monday_short";
     public const string TUESDAY_SHORT = "tuesday_short";
     public const string WEDNESDAY_SHORT = "wednesday_short";

@@ -14,6 +14,12 @@ public sealed record GameDescription
 
     public bool HasWand { get; init; } = true;
 
+    public SettingsLayout Settings { get; init; } = SettingsLayout.Foundations;
+
+    public StatsLayout Stats { get; init; } = new();
+
+    public CalendarRules Calendar { get; init; } = new();
+
     /// <summary>The stored key of one of the game's records: "Klondike_Setting".</summary>
     public string Key(string record) => $"{Name}_{record}";
 }

@@ -12,28 +12,30 @@ public sealed class Sheet : Node
 {
     private const float HiddenScale = 0.9f;
 
-    private readonly Scrim _scrim = new();
-    private readonly FitBox _stage = new() { Anchor = Anchor.Fill, Margin = Insets.Symmetric(Theme.WideGap, Theme.Gap * 1.5f) };
-
     /// <param name="content">Usually a <see cref="Panel"/>.</param>
     public Sheet(Node content)
     {
         Anchor = Anchor.Fill;
-        this.With(_scrim, _stage.With(content.Chrome()));
+        this.With(Scrim, Stage.With(content.Chrome()));
     }
+
+    public Scrim Scrim { get; } = new();
+
+    /// <summary>The room of the content.</summary>
+    public FitBox Stage { get; } = new() { Anchor = Anchor.Fill, Margin = Insets.Symmetric(Theme.WideGap, Theme.Gap * 1.5f) };
 
     public void PlayShow()
     {
-        (_scrim.Alpha, _stage.Alpha, _stage.Scale) = (0, 0, new Vector2(HiddenScale));
-        _scrim.FadeTo(1, Theme.Brisk);
-        _stage.FadeTo(1, Theme.Quick);
-        _stage.ScaleTo(1, Theme.Brisk, Ease.OutBack);
+        (Scrim.Alpha, Stage.Alpha, Stage.Scale) = (0, 0, new Vector2(HiddenScale));
+        Scrim.FadeTo(1, Theme.Brisk);
+        Stage.FadeTo(1, Theme.Quick);
+        Stage.ScaleTo(1, Theme.Brisk, Ease.OutBack);
     }
 
     public Tween PlayHide(float seconds)
     {
-        _scrim.FadeTo(0, seconds);
-        _stage.ScaleTo(HiddenScale, seconds, Ease.InQuad);
-        return _stage.FadeTo(0, seconds, Ease.InQuad);
+        Scrim.FadeTo(0, seconds);
+        Stage.ScaleTo(HiddenScale, seconds, Ease.InQuad);
+        return Stage.FadeTo(0, seconds, Ease.InQuad);
     }
 }

@@ -18,6 +18,8 @@ public interface IHUDActions
 
     void OnOptionsPressed();
 
+    void OnShowManualPressed();
+
     void OnDailyChallengePressed();
 
     void OnStatisticPressed();

@@ -1,0 +1,47 @@
+namespace Tarvello.Games;
+
+/// <summary>Where one game's calendar differs from another's. As it stands, it is the calendar of most games.</summary>
+public record CalendarRules
+{
+    private const int CrownsForTrophy = 10;
+
+    /// <summary>The calendar leads to the medals of the last six months.</summary>
+    public bool HasCollection { get; init; } = true;
+
+    /// <summary>The calendar shows the player's name and lets them change it.</summary>
+    public bool HasNickname { get; init; } = true;
+
+    public virtual bool IsPlayable(DateOnly day, CalendarStart start, DateOnly today) =>
+        day == today || (day < today && start.IsReachedBy(day));
+
+    public virtual int TrophiesFor(int crowns, CalendarMonth month) => crowns >= CrownsForTrophy ? 1 : 0;
+
+    /// <summary>The deal of a day: drawn when it is first asked for, and then kept for good.</summary>
+    public virtual Deal GetDayChallenge(GameDescription game, DateOnly day, Func<Deal> draw)
+    {
+        var (store, deckKey, solutionKey) = (Storage.Instance, game.DayChallengeKey(day, 1), game.DayChallengeKey(day, 2));
+        if (store.HasKey(deckKey) && store.HasKey(solutionKey))
+        {
+            try
+            {
+                return Checked(new Deal(store.GetString(deckKey), store.GetString(solutionKey)));
+            }
+            catch (FormatException fault)
+            {
+                Log.Warning($"The stored record {deckKey} is damaged and is ignored. {fault.Message}");
+            }
+        }
+
+        var deal = draw();
+        store.SetString(deckKey, deal.DeckLine);
+        store.SetString(solutionKey, deal.SolutionLine);
+        return deal;
+    }
+
+    private static Deal Checked(Deal deal)
+    {
+        deal.ReadDeck();
+        deal.ReadSolution();
+        return deal;
+    }
+}

@@ -1,0 +1,49 @@
+using static Tarvello.GameSettings;
+
+namespace Tarvello.Games;
+
+/// <summary>The medals of six months. A click on one tells how far it is to the next.</summary>
+public sealed class CollectionWindowScreen : WindowScreen
+{
+    private const int MonthsShown = 6;
+    private const int ShortNameLength = 3;
+    private const float MedalSize = 168;
+
+    private readonly CalendarRanking _ranking = new(GameSettings.Instance.calendarRankLevelUp);
+    private readonly PopUpManager _popUps;
+
+    public CollectionWindowScreen(GameDescription game, CalendarMonth last, PopUpManager popUps)
+        : base(Tag.COLLECTION, popUps.Close)
+    {
+        _popUps = popUps;
+        var months = (last - (MonthsShown - 1)).Through(last).Select(new CalendarIOManager(game).CreateTournamentData).ToList();
+        var all = _ranking.GetGlobalRankingData(months);
+        Body.With(
+            new Grid(MonthsShown / 2, Theme.Gap).With(months.Select(Entry)),
+            new ListRow(Tag.ALL_SIX_MONTHS, null, new Label($"{all.Earn}", Theme.Strong), Picture(all.Medal).Sized(Theme.IconSize)),
+            Button.Primary(Tag.RETURN_TO_CALENDAR, popUps.Close));
+    }
+
+    private static Image Picture(MedalType medal) => new(ImageSettings.Instance.medal[(int)medal]);
+
+    private SoftButton Entry(CalendarMonthData data)
+    {
+        var (info, month) = (_ranking.GetMonthRankingData(data), data.Month);
+        var title = Phrase.From(() => $"{string.Concat(month.Name.Take(ShortNameLength))} {month.Year}").Upper();
+        var content = new Column(Theme.SmallGap / 2)
+        {
+            Picture(info.Medal).Sized(MedalSize),
+            new Text(title, Theme.Note with { Font = Theme.Black, Color = Theme.Ink }),
+            new Text(Phrase.Of(Tag.CUPS_X, info.Earn), Theme.Caption),
+        };
+        return new SoftButton($"{month}", () => PopUpGetMedal(title, info), new Box(Theme.Well) { content }.At(Anchor.Fill).Padded(Theme.Gap));
+    }
+
+    private void PopUpGetMedal(Phrase title, CalendarInfoData info)
+    {
+        var text = info.NeedToNext > 0 ? Tag.CUPS_TO_NEXT_MEDAL_X.Localized(info.NeedToNext) : Tag.HIGHEST_MEDAL.Localized();
+        ResultButtonData ok = new(Tag.OK.Localized(), ResultButtonIniter.Gold, _popUps.Close);
+        _popUps.Show(
+            () => new EarnMedalWindowsScreen(title, Picture(info.Medal).Sprite!, text, [ok]), PopUpAnimator.Direction.FromUp);
+    }
+}

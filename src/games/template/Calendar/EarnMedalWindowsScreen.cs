@@ -1,0 +1,11 @@
+namespace Tarvello.Games;
+
+/// <summary>One medal, large, and a word about it.</summary>
+public sealed class EarnMedalWindowsScreen : WindowScreen
+{
+    private const float MedalSize = 340;
+
+    public EarnMedalWindowsScreen(Phrase title, Sprite medal, string info, IReadOnlyList<ResultButtonData> buttonData)
+        : base(title, close: null) =>
+        Body.With(new Image(medal).Sized(MedalSize), Text.Paragraph(Phrase.Fixed(info)), ResultButtonIniter.Build(buttonData));
+}

@@ -1,0 +1,53 @@
+namespace Tarvello.Games;
+
+/// <summary>Shows the player's name in the calendar, and opens the window that changes it.</summary>
+public sealed class NicknameButton : Button
+{
+    public NicknameButton(GameProgress progress, PopUpManager popUps)
+        : base(Theme.Plain, Phrase.Fixed(progress.PlayerName), null, "user")
+    {
+        (Name, Label.Spans) = ("Nickname", false);
+        Clicked += () => popUps.Show(
+            () => new InputWindowScreen(progress.PlayerName, Save, popUps.Close), PopUpAnimator.Direction.FromRight);
+
+        void Save(string name) => Label.Phrase = Phrase.Fixed(progress.PlayerName = name);
+    }
+}
+
+/// <summary>Asks for a nickname. An empty one keeps the old; one with anything but letters and digits is refused.</summary>
+public sealed class InputWindowScreen : WindowScreen
+{
+    private const int LongestName = 12;
+
+    private readonly TextField _field = new(Theme.Well, Theme.Heading) { Height = Theme.RowHeight, MaxLength = LongestName };
+    private readonly Text _rule = Text.Paragraph(Tag.NICKNAME_RULE, Theme.Note);
+    private readonly Action<string> _save;
+    private readonly Action _close;
+
+    public InputWindowScreen(string name, Action<string> save, Action close)
+        : base(Tag.ENTER_NICKNAME, close)
+    {
+        (_save, _close) = (save, close);
+        (_field.Text, _field.Placeholder) = (name, Tag.ENTER_HERE.Localized());
+        _field.Submitted += _ => OnSave();
+        Body.With(_field, _rule, Button.Pair(Button.Plain(Tag.CANCEL, close), Button.Primary(Tag.SAVE, OnSave)));
+    }
+
+    protected override void OnStarted() => _field.Focus();
+
+    private void OnSave()
+    {
+        if (Input != InputMode.Normal)
+            return;
+        if (!GameProgress.IsNameValid(_field.Text))
+        {
+            _rule.Color = Theme.Red;
+            _field.Shake();
+            return;
+        }
+
+        if (_field.Text.Length > 0)
+            _save(_field.Text);
+        _close();
+    }
+}

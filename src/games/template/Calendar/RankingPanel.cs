@@ -1,0 +1,53 @@
+namespace Tarvello.Games;
+
+/// <summary>The chosen day of the calendar: its date, its way to three cups, and the button that plays it.</summary>
+public sealed class RankingPanel : Column
+{
+    private const int CupsPerDay = CalendarIOManager.CupsPerDay;
+    private const float MarkerSize = 92;
+    private const float FillSeconds = 0.5f;
+    private const float UnwonAlpha = 0.3f;
+
+    private readonly Text _date = new(Phrase.Fixed(""), Theme.Heading) { TextAlign = Align.Start, Grow = 1 };
+    private readonly Label _progress = new("", Theme.Heading.In(Theme.Teal));
+    private readonly Meter _bar = new() { Anchor = Anchor.Across, Margin = new Insets(Right: MarkerSize / 2) };
+    private readonly Image[] _markers;
+    private readonly Button _play;
+    private readonly Box _allDone;
+
+    public RankingPanel(Action play)
+        : base(Theme.Gap)
+    {
+        _markers = [.. ImageSettings.Instance.medal.Skip(1).Select(cup => new Image(cup).Sized(MarkerSize))];
+        _play = Button.Primary(Tag.PLAY, play, "play");
+        _allDone = new Box(Theme.ChosenWell)
+        {
+            new Row(Theme.SmallGap) { new Icon("check", Theme.Teal), new Text(Tag.ALL_DONE, Theme.Heading.In(Theme.Teal)) },
+        }.Sized(null, Theme.ButtonHeight);
+
+        // Each cup stands at the end of its third of the bar.
+        var cups = new Grid(CupsPerDay) { Anchor = Anchor.Fill, Margin = new Insets(Right: MarkerSize / 2) }.With(
+            _markers.Select(cup => new Box(Theme.Cream, BoxStyle.Pill) { cup }.At(Anchor.Right, new Insets(Right: -MarkerSize / 2))));
+        var summary = new Column(Theme.SmallGap) { new Row { _date, _progress }, new Node { _bar, cups } };
+        this.With(new Box(Theme.Well) { summary.At(Anchor.Fill) }.Padded(Insets.Symmetric(Theme.Radius, Theme.Gap)), _play, _allDone);
+    }
+
+    /// <summary>The place on the bar of a day's first, second or third cup, counted from 0.</summary>
+    public Node Marker(int cupIndex) => _markers[cupIndex];
+
+    /// <param name="justWon">The bar grows to the last cup instead of showing it at once.</param>
+    public void Show(CalendarDay? day, bool justWon = false)
+    {
+        var cups = Math.Clamp(day?.Cups ?? 0, 0, CupsPerDay);
+        _date.Phrase = day is null ? Tag.CHOOSE_A_DAY : Phrase.From(() => CalendarMonth.Caption(day.Date));
+        _progress.Text = day is null ? "" : $"{cups}/{CupsPerDay} ";
+        (_play.Active, _play.Interactable, _allDone.Active) = (day is not { IsDone: true }, day is not null, day is { IsDone: true });
+        foreach (var (index, marker) in _markers.Index())
+            marker.Alpha = index < cups ? 1 : UnwonAlpha;
+
+        _bar.StopTweens();
+        _bar.CurrentPercentage = (float)(justWon ? cups - 1 : cups) / CupsPerDay;
+        if (justWon)
+            _bar.Animate(FillSeconds, t => _bar.CurrentPercentage = (cups - 1 + t) / CupsPerDay);
+    }
+}

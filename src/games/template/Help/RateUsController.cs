@@ -1,0 +1,39 @@
+using static Tarvello.Games.ResultButtonIniter;
+
+namespace Tarvello.Games;
+
+/// <summary>Counts the runs in which a game was opened, and asks for a review when the player wants to give one.</summary>
+public sealed class RateUsController(GameDescription game, PopUpManager popUps) : Component
+{
+    private readonly string _launchKey = game.Key("LaunchCount");
+    private readonly string _lastShowedKey = game.Key("LastShowedDay");
+    private readonly string _userAccessKey = game.Key("UserAccess");
+
+    /// <param name="enableLaterButton">Offers to decline for good rather than only to close.</param>
+    public void PopUpReviewApp(bool enableLaterButton) => popUps.ShowDialog(
+        "REVIEW THIS GAME",
+        Tag.REVIEW_REQUEST.Localized(),
+        enableLaterButton
+            ? [new("Rate Us", Gold, OnRate), new("No, thanks", Plain, OnNoThanks)]
+            : [new("OK", Gold, OnRate), new(Tag.CLOSE.Localized(), Plain, popUps.Close)]);
+
+    protected override void OnStarted()
+    {
+        var store = Storage.Instance;
+        store.SetInt(_launchKey, store.GetInt(_launchKey) + 1);
+        store.SetInt(_lastShowedKey, store.GetInt(_lastShowedKey));
+        store.SetBool(_userAccessKey, store.GetInt(_userAccessKey, 1) == 1);
+    }
+
+    private void OnRate()
+    {
+        popUps.Close();
+        ExternalLink.Open(Configs.publishUrl, whenUnset: Tag.STORE_NOT_SET_UP);
+    }
+
+    private void OnNoThanks()
+    {
+        Storage.Instance.SetBool(_userAccessKey, false);
+        popUps.Close();
+    }
+}

@@ -1,0 +1,162 @@
+namespace Tarvello.Games;
+
+/// <summary>Everything around the cards. It shows what the stage tells it, and its buttons only forward.</summary>
+public sealed class HUDController : Node
+{
+    private const float NoticeSeconds = 3;
+    private const float BreathScale = 1.05f;
+
+    private readonly IHUDActions _actions;
+    private readonly TopPanel _top;
+    private readonly HideBottomPanelAnim _bottom;
+    private readonly SolutionControls _solutionControls;
+    private readonly PopUpWindow _menu = new();
+    private readonly DockButton _solution;
+    private readonly DockButton _undo;
+    private readonly SolitaireMoFaBangUI? _wand;
+    private readonly DockButton[] _buttonsAction;
+    private readonly Button _autoComplete;
+    private bool _buttonsEnabled = true;
+
+    public HUDController(GameDescription game, IHUDActions actions)
+    {
+        (Anchor, _actions) = (Anchor.Fill, actions);
+        _top = new TopPanel(Awake(actions.OnShowManualPressed));
+        _solutionControls = new SolutionControls(actions);
+        _solution = new DockButton("Solution", "solution", Tag.SOLUTION, Awake(actions.OnSolutionPressed));
+        _undo = UndoButton(game.HasPaidUndo);
+        _wand = game.HasWand ? new SolitaireMoFaBangUI() : null;
+        _autoComplete = Button.Primary(Tag.AUTO_COMPLETE, OnPressAutoComplete, "auto-complete");
+
+        var settings = new DockButton("Settings", "sliders", Tag.SETTING_TITLE, Awake(actions.OnOptionsPressed));
+        var daily = new DockButton("Daily", "calendar", Tag.DAILY, (Action)_menu.Hide + actions.OnDailyChallengePressed);
+        var newGame = new DockButton("New", "plus", Tag.NEW, OnNewPressed);
+        var hint = new DockButton("Hint", "hint", Tag.HINT, Awake(actions.OnHintsPressed));
+        hint.Sound.buttonSoundType = SoundButton.ButtonSoundType.Hint;
+        _buttonsAction = [.. new[] { daily, _solution, newGame, _wand?.Button, hint }.OfType<DockButton>()];
+
+        _bottom = new HideBottomPanelAnim(new Dock([settings, .. _buttonsAction, _undo]), _solutionControls.Dock, ToggleBottomPanel);
+        _autoComplete.At(Anchor.Bottom, new Insets(Bottom: Dock.BarHeight + Theme.WideGap * 2)).Hidden();
+        Add(new Node { _autoComplete, _menu, _top, _bottom }.At(Anchor.Fill).Chrome());
+        this.Adapt((_, _) => TableInsetsChanged?.Invoke());
+        _wand?.SetParent(this);
+    }
+
+    public event Action? TableInsetsChanged;
+
+    /// <summary>The room that the bars take from the table.</summary>
+    public Insets TableInsets
+    {
+        get
+        {
+            var zoom = Screen.IsPortrait ? 1 : Theme.LandscapeZoom;
+            return new Insets(Top: _top.Depth * zoom, Bottom: _bottom.Depth * zoom);
+        }
+    }
+
+    public StatusBar StatusBar => _top.StatusBar;
+
+    public void SetScore(int score) => StatusBar.Score = score;
+
+    public void SetTime(int seconds) => StatusBar.Time = seconds;
+
+    public void SetMove(int moves) => StatusBar.Moves = moves;
+
+    /// <summary>Reads again what depends on the deal and on the player's switches.</summary>
+    public void UpdateGameMode()
+    {
+        var (before, showsMoves) = (TableInsets, GameSettings.Instance.IsMoveTimeSet);
+        var mode = App.Instance.GetSystem<GameModeSystem>().Find(SolitaireGlobal.nowGameMode);
+        _top.Show(mode?.Data.DisplayNameLocalizationTag ?? Tag.GAME, _actions.ModeTag);
+        _solution.Active = _actions.HasSolution;
+        StatusBar.SetVisibility(showsMoves, showsMoves, SolitaireGlobal.Deal.isScoreSet);
+        if (TableInsets != before)
+            TableInsetsChanged?.Invoke();
+    }
+
+    /// <summary>Rests the buttons that act on the deal, while the game moves cards by itself.</summary>
+    public void VisibleButtonsAction(bool visible)
+    {
+        _buttonsEnabled = visible;
+        foreach (var button in _buttonsAction)
+            button.Interactable = visible;
+    }
+
+    /// <summary>The whole HUD leaves for a win, and comes back for the next deal.</summary>
+    public void VisibleLayout(bool visible)
+    {
+        _menu.Hide();
+        Input = visible ? InputMode.Normal : InputMode.Ignore;
+        this.FadeTo(visible ? 1 : 0, Theme.Brisk);
+    }
+
+    public void SetSolutionLayout(bool isSet)
+    {
+        _solutionControls.Reset();
+        _bottom.ShowSolutionControlls(isSet);
+    }
+
+    /// <summary>Offers to finish the game, unless the player has switched the offer off.</summary>
+    public void VisibleButtonComplete(bool visible)
+    {
+        var shown = visible && GameSettings.Instance.IsAutoCompleteSet;
+        if (shown == _autoComplete.Active)
+            return;
+        (_autoComplete.Active, _autoComplete.Scale) = (shown, Vector2.Zero);
+        _autoComplete.ScaleTo(1, Theme.Brisk, Ease.OutBack)
+            .Then(() => _autoComplete.ScaleTo(BreathScale, Theme.Gentle * 2, Ease.InOutSine).Loop(bounce: true));
+    }
+
+    public void RefreshMagicObj(bool show) => _wand?.RefreshMagicUI(show);
+
+    public void ShowNoHints() => FloatingWindow.Instance.Show(Tag.NO_HINT_DETECTED.Localized(), NoticeSeconds);
+
+    public void ToggleBottomPanel()
+    {
+        _menu.Hide();
+        _bottom.ShowPanel(!_bottom.IsOpen);
+        TableInsetsChanged?.Invoke();
+    }
+
+    protected override void OnTick() => _undo.Interactable = _buttonsEnabled && _actions.CanUndo;
+
+    protected override void OnDisabled() => _menu.Hide();
+
+    /// <summary>A button that closes the menu and counts as a sign of life before it acts.</summary>
+    private Action Awake(Action action) => (Action)_menu.Hide + _actions.OnClickAnywhere + action;
+
+    private DockButton UndoButton(bool isPaid)
+    {
+        var undo = new DockButton("Undo", "undo", Tag.UNDO, (Action)_menu.Hide + _actions.OnUndoPressed);
+        undo.Sound.buttonSoundType = SoundButton.ButtonSoundType.Undo;
+        if (isPaid)
+        {
+            var cost = undo.Face.Add(new CostBadge(SolitaireUndoManager.undoPrice));
+            undo.Attach(new SolitaireUndoInfoManager(cost.Price, cost.Ad));
+        }
+
+        return undo;
+    }
+
+    private void OnNewPressed()
+    {
+        if (_menu.IsOpened)
+        {
+            _menu.Hide();
+            return;
+        }
+
+        _actions.OnClickAnywhere();
+        _menu.Show(
+            new ButtonModel(Tag.STATS, "stats", _actions.OnStatisticPressed),
+            new ButtonModel(Tag.RANDOM_SHUFFLE, "shuffle", () => _actions.OnNewGamePressed(random: true)),
+            new ButtonModel(Tag.WINNING_DEAL, "trophy", () => _actions.OnNewGamePressed(random: false)),
+            new ButtonModel(Tag.RESTART_THIS_GAME, "restart", _actions.OnRestartPressed));
+    }
+
+    private void OnPressAutoComplete()
+    {
+        VisibleButtonComplete(false);
+        _actions.OnAuto();
+    }
+}

@@ -1,0 +1,31 @@
+using System.Text.Json.Nodes;
+using static Tarvello.Games.RecordPref;
+
+namespace Tarvello.Games;
+
+/// <summary>The members of a game's settings record, in their stored order.</summary>
+public sealed record SettingsLayout(IReadOnlyList<SettingMember> Members)
+{
+    /// <summary>The record of the games that build foundations from a tableau.</summary>
+    public static SettingsLayout Foundations { get; } = new(
+    [
+        IsSoundSet, IsStandardSet, IsVegasSet, IsCumulativeVegasSet, IsOneCardSet, IsAutoTapMoveSet, IsAutoHintSet,
+        IsHandSet, IsScoreSet, IsMoveTimeSet, IsEffectSet, IsAutoCompleteSet, IsCongratsScreenSet,
+        BackgroundSet, CardBackSet, CardFaceSet, Orientation, DeckLine, SolutionLine, VegasTotalOne,
+        VegasTotalThree, CountDeckTurn,
+        .. Blank(
+            "moves", "topScore", "gamesPlayed", "gamesWon", "winRate", "shortestTime",
+            "currentWinningStreak", "currentLosingStreak", "maxWinningStreak"),
+        DanceCounter,
+    ])
+    {
+        IsPossible = HasOneScoringMode,
+    };
+
+    /// <summary>Judges what no single member can: whether the stored values go together.</summary>
+    public Func<JsonObject, bool>? IsPossible { get; init; }
+
+    private static bool HasOneScoringMode(JsonObject record) =>
+        new[] { IsStandardSet, IsVegasSet, IsCumulativeVegasSet }
+            .Count(mode => (bool?)record[mode.Name] ?? mode.Default) == 1;
+}

@@ -1,0 +1,37 @@
+namespace Tarvello.Games;
+
+/// <summary>What both result windows share: the level bar above, and the one way on, which leads to the chest.</summary>
+public abstract class RewardWindow : WindowScreen
+{
+    private const float TopBarRoom = 120;
+
+    private readonly ResultChestUI _chest = new();
+    private readonly ResultChestType _chestType;
+    private readonly Action _done;
+
+    /// <param name="done">Runs when the chest has been closed.</param>
+    protected RewardWindow(Phrase title, ResultChestType chestType, Action done)
+        : base(title, close: null)
+    {
+        (_chestType, _done) = (chestType, done);
+        Panel.AddCloseButton(OnShowRewardChest);
+        Sheet.Stage.Adapt(static (it, portrait) =>
+            it.Margin = it.Margin with { Top = TopBarRoom * (portrait ? 1.25f : Theme.LandscapeZoom) });
+        Sheet.Stage.Add(_chest.Chrome());
+        Add(new ResultTopUI());
+    }
+
+    /// <summary>Ends the body with how the player compares, after a win, and the reward button.</summary>
+    protected void OfferReward(bool isWin)
+    {
+        if (isWin)
+            Body.Add(new ResultFaceUI()).RefreshUI();
+        Body.Add(Button.Primary(Tag.REWARDS_TIME, OnShowRewardChest, "gift"));
+    }
+
+    private void OnShowRewardChest()
+    {
+        Panel.Active = false;
+        _chest.Init(_done, _chestType);
+    }
+}

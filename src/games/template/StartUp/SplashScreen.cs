@@ -1,0 +1,17 @@
+namespace Tarvello.Games;
+
+/// <summary>Prepares a game's records at its first opening in a run, behind a curtain that lifts at once.</summary>
+public sealed class SplashScreen : Box
+{
+    private const float HoldSeconds = 0.1f;
+    private const float LogoWidth = 680;
+
+    public SplashScreen(GameDescription game)
+        : base(Theme.Night)
+    {
+        new GameProgress(game).Init();
+        this.Float(Anchor.Fill).Add(new Image(Art.Logo) { Width = LogoWidth });
+    }
+
+    protected override void OnStarted() => this.FadeTo(0, Theme.Brisk).Delay(HoldSeconds).Then(Destroy);
+}

@@ -1,0 +1,14 @@
+namespace Tarvello.Games;
+
+/// <summary>A figure under its caption, in a window.</summary>
+public sealed class Figure : Column
+{
+    public Figure(Phrase caption, string value)
+    {
+        Name = caption.Tag ?? nameof(Figure);
+        Add(new Text(caption, Theme.Caption));
+        Value = Add(new Label(value, Theme.Strong));
+    }
+
+    public Label Value { get; }
+}
