@@ -256,6 +256,7 @@ public static class LocalizationConst
     public const string TUTORIAL = "tutorial";
     public const string GUIDE_ASK = "guide_ask";
     public const string GUIDE_DETAILED = "guide_detailed";
+    public const string GUIDE_TRY = "guide_try";
     public const string NO_NEED = "no_need";
     public const string SKIP_TURORIAL = "skip_turorial";
     public const string GUIDE_DETAIL_STEP_0 = "guide_detail_step_0";

@@ -15,7 +15,7 @@ public class Label(string text, TextStyle style) : Graphic
 
     private (string Text, Font Font, bool Spans) _laidOut;
     private TextLayout? _layout;
-    private (TextLayout, Vector2, float, bool, bool, Align, bool) _typesetFor;
+    private (TextLayout, Vector2, float, bool, bool, Align, bool, int) _typesetFor;
     private Typeset? _typeset;
 
     public string Text { get; set => SetLayout(ref field, value); } = text;
@@ -43,6 +43,12 @@ public class Label(string text, TextStyle style) : Graphic
 
     /// <summary>Gives <see cref="Shade"/> the outline of each letter instead of the line.</summary>
     public bool ShadesEachLetter { get; set => SetLook(ref field, value); }
+
+    /// <summary>How many letters are drawn, for typing a text out. The rest keep their room.</summary>
+    public int ShownLetters { get; set => SetLook(ref field, value); } = int.MaxValue;
+
+    /// <summary>The length of the text without its markup.</summary>
+    public int LetterCount => Layout.Letters.Count;
 
     /// <summary>The size at which the text shows, after shrinking.</summary>
     public float ShownSize => Set(Size).Size;
@@ -90,7 +96,7 @@ public class Label(string text, TextStyle style) : Graphic
 
     private Typeset Set(Vector2 outer)
     {
-        var key = (Layout, outer, Style.Size, Wrap, SplitWords, TextAlign, ShadesEachLetter);
+        var key = (Layout, outer, Style.Size, Wrap, SplitWords, TextAlign, ShadesEachLetter, ShownLetters);
         if (_typeset is not null && _typesetFor == key)
             return _typeset;
 
@@ -105,7 +111,8 @@ public class Label(string text, TextStyle style) : Graphic
         foreach (var line in lines)
         {
             var left = Padding.Left + (room.X - line.Width * size) * (Placement.Side(TextAlign) + 1) / 2;
-            AddRuns(runs, line, SKRect.Create(left, top, line.Width * size, LineHeight * size), size);
+            var shown = line with { End = Math.Min(line.End, ShownLetters) };
+            AddRuns(runs, shown, SKRect.Create(left, top, line.Width * size, LineHeight * size), size);
             top += LineHeight * size;
         }
 

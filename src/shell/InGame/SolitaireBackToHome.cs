@@ -7,7 +7,10 @@ public sealed class SolitaireBackToHome : ElementSubUI<InGame>
 
     private void OnClickBackToHome()
     {
-        BackToHomeLogic();
+        if (SolitaireGlobal.nowGameMode == GameMode.Klondike && App.Instance.GetSystem<GuideSystem>().NeedShowDetailGuide())
+            DialogManager.Instance.GetDialog<GuideDialog>().AskToSkip(BackToHomeLogic);
+        else
+            BackToHomeLogic();
     }
 
     /// <summary>The window keeps its shape: the home screen has a layout for either.</summary>
