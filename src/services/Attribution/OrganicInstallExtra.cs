@@ -1,19 +1,17 @@
 namespace Tarvello;
 
 /// <summary>
-/// The testers' hidden gesture, on a button. What its taps do depends on how often the button has appeared: on the first
+/// The testers' hidden gesture, on any node. What its taps do depends on how often the node has appeared: on the first
 /// two appearances they show the remote switches and then make the install non-organic; on the next three they start a
 /// game, locked or not; after that they start the count afresh.
 /// </summary>
-public sealed class OrganicInstallExtra : Component
+public sealed class OrganicInstallExtra : Component, IClickHandler
 {
     private const int TapsToAct = 5;
     private const int TapsToTurnNonOrganic = 8;
 
     private int _clickCount;
     private int _onEnableCount;
-
-    private Clickable Button => (Clickable)Node;
 
     public void OnClickSelf()
     {
@@ -42,9 +40,9 @@ public sealed class OrganicInstallExtra : Component
         }
     }
 
-    protected override void OnCreated() => Button.Clicked += OnClickSelf;
+    void IClickHandler.OnClick(PointerEvent pointer) => OnClickSelf();
 
-    protected override void OnDestroyed() => Button.Clicked -= OnClickSelf;
+    protected override void OnCreated() => Node.Hittable = true;
 
     protected override void OnEnabled()
     {

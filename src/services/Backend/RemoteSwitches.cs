@@ -84,8 +84,14 @@ public static class RemoteSwitches
             LDebug.Log($"SetCardBackFirstLaunch IsFirstLaunch:{IsFirstLaunch},BackgroundID:{SettingStorage.BackgroundID}");
         }
 
+        public static void SetKlondikeDetailGuideConfig() => App.Instance.GetSystem<GuideSystem>().OpenDetailGuide =
+            Logged(nameof(SetKlondikeDetailGuideConfig), Switch(DetailGuide));
+
         public static void SetKlondikeNewAutoRuleConfig() => SolitaireGlobal.SetKlondikeNewAutoCompleteRule(
             Logged(nameof(SetKlondikeNewAutoRuleConfig), Switch(NewAutoRule)));
+
+        public static void SetKlondikeEasyLevelConfig() =>
+            CustomStageLoader.ShowNewEasyLevel = Logged(nameof(SetKlondikeEasyLevelConfig), Switch(EasyLevels));
 
         public static void SetLuckyWheelShowConfig()
         {
@@ -107,7 +113,9 @@ public static class RemoteSwitches
         SDKManager.SetCardBackFirstLaunch();
         SDKManager.SetCardFaceFirstLaunch();
         SDKManager.SetBackgroundFirstLaunch();
+        SDKManager.SetKlondikeDetailGuideConfig();
         SDKManager.SetKlondikeNewAutoRuleConfig();
+        SDKManager.SetKlondikeEasyLevelConfig();
         SDKManager.SetLuckyWheelShowConfig();
         SDKManager.SetMoreGameShowConfig();
         LDebug.Log($"{ScratchCard}:{Switch(ScratchCard)},{CardFace}:{Number(CardFace)},{CardBack}:{Number(CardBack)}");

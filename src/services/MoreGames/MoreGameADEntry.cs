@@ -5,7 +5,8 @@ namespace Tarvello;
 /// <summary>A tile among the home screen's games that promotes another app, a new one each time it appears.</summary>
 public sealed class MoreGameADEntry : PoolAbstractObject
 {
-    private const float IconSize = 200;
+    private const float Inset = 16;
+    private const float IconSize = 230;
 
     private readonly PromotedIcon _icon = new(IconSize);
     private readonly Label _textName = new("", Theme.Heading) { Spans = false, TextAlign = Align.Start };
@@ -21,7 +22,7 @@ public sealed class MoreGameADEntry : PoolAbstractObject
             new Badge(Tag.AD_MARK, Theme.Sand, Theme.Quiet),
         };
         var details = new Column(Theme.Gap) { _textName, download }.Growing().Padded(new Insets(Right: Theme.Gap));
-        var tile = new Box(Theme.Tile) { new Row(Theme.Radius) { _icon, details }.At(Anchor.Fill, Theme.SmallGap) };
+        var tile = new Box(Theme.Tile) { new Row(Theme.Radius) { _icon, details }.At(Anchor.Fill, Inset) };
         Add(new SoftButton("PromotedApp", () => _nowAppData?.Visit("HomeGameEntry"), tile.At(Anchor.Fill)).At(Anchor.Fill));
     }
 

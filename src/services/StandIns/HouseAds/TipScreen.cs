@@ -7,7 +7,7 @@ internal sealed class TipScreen : Canvas
 
     private const float CardWidth = 290;
     private const float FanWidth = 860;
-    private const float FanHeight = 640;
+    private const float FanHeight = 690;
 
     private readonly Tip _tip;
     private readonly int? _rewardSeconds;
