@@ -41,10 +41,8 @@ public sealed class EffectTests : IDisposable
     [Fact]
     public void A_gradient_cuts_each_band_from_the_last_and_can_take_the_text_colour()
     {
-        var gradient = new TextGradientColor([.. new[] { 0, 0.25f, 0.75f, 1 }.Select(time => new ColorKey(Color.White, time))])
-        {
-            isMultiplyTextColor = true,
-        };
+        var keys = Array.ConvertAll([0, 0.25f, 0.75f, 1], time => new ColorKey(Color.White, time));
+        var gradient = new TextGradientColor(keys) { isMultiplyTextColor = true };
 
         var bands = gradient.Bands(new Color(1, 0, 0)).ToList();
 
@@ -65,7 +63,8 @@ public sealed class EffectTests : IDisposable
         for (var i = 0; i < 3; i++)
         {
             mover.MoveTargetUp();
-            var lastSeen = _app.Step(11).Find<ScrollView>().Body.Children.ToDictionary(entry => entry.Name, entry => entry.WorldPosition.Y);
+            _app.Step(11);
+            var lastSeen = entries.ToDictionary(entry => entry.Name, entry => entry.WorldPosition.Y);
             _app.Wait(0.5f);
             Assert.All(entries, entry => Assert.InRange(entry.WorldPosition.Y - lastSeen[entry.Name], -15, 15));
         }

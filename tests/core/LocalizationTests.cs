@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
@@ -19,17 +18,20 @@ public class LocalizationTests
     {
         using var app = TestApp.Bare(out _);
         var english = Placeholders("en");
-        var tags = typeof(Tag).GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => (string)field.GetValue(null)!);
+        var tags = typeof(Tag).GetFields().Select(field => (string)field.GetValue(null)!);
 
         Assert.Empty(tags.Except(english.Keys));
-        Assert.All(LocalizationConfig.Instance.LanguageList, language => Assert.Equal(english, Placeholders(language.LangaugeCode)));
+        Assert.All(
+            LocalizationConfig.Instance.LanguageList,
+            language => Assert.Equal(english, Placeholders(language.LangaugeCode)));
 
         static Dictionary<string, string> Placeholders(string code) => XElement
             .Parse(Content.ReadText($"languages/strings-{code}.xml"))
             .Elements()
             .ToDictionary(
                 entry => (string)entry.Attribute("name")!,
-                entry => string.Concat(Regex.Matches((string)entry.Attribute("text")!, @"\{\d").Select(mark => mark.Value).Order()));
+                entry => string.Concat(Regex.Matches((string)entry.Attribute("text")!, @"\{\d")
+                    .Select(mark => mark.Value).Order()));
     }
 
     [Fact]
@@ -58,7 +60,8 @@ public class LocalizationTests
         chooser.Activate();
         app.Click("tlhIngan").Wait(1);
         Assert.Equal(["tlh"], announced);
-        Assert.Equal(("tlh", false, "OK"), (Storage.Instance.GetString("CurrentLangSaveKey"), chooser.Active, Tag.OK.Localized()));
+        Assert.Equal("tlh", Storage.Instance.GetString("CurrentLangSaveKey"));
+        Assert.Equal((false, "OK"), (chooser.Active, Tag.OK.Localized()));
 
         chooser.Activate();
         Assert.Equal([false, true], chooser.FindAll<LocalizationLanguageButton>().Select(button => button.IsChosen));

@@ -23,7 +23,9 @@ public sealed class SceneElementTests : IDisposable
         Array.ForEach([a, b, twin], door => manager.RegisterElement(door));
         manager.UnregisterElement(twin);
 
-        Assert.Equal([a, b, null], [manager.Resolve<Door>(), manager.Resolve<Door>("B"), manager.Resolve<Door>("C")], ReferenceEquals);
+        Assert.Same(a, manager.Resolve<Door>());
+        Assert.Same(b, manager.Resolve<Door>("B"));
+        Assert.Null(manager.Resolve<Door>("C"));
         manager.UnregisterElement(b);
         Assert.Same(a, manager.Resolve<Door>("B"));
     }

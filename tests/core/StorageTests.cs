@@ -57,7 +57,7 @@ public partial class StorageTests
         FileSaver.SaveFile("good", picture.Encode().ToArray());
         FileSaver.SaveFile("bad", [1, 2, 3]);
 
-        Assert.Equal([true, false, false], new[] { "good", "bad", "absent" }.Select(name => FileSaver.TryLoadImage(name, out _)));
+        Assert.Equal(["good"], new[] { "good", "bad", "absent" }.Where(name => FileSaver.TryLoadImage(name, out _)));
         Assert.False(FileSaver.SaveFile("..", [1]));
     }
 

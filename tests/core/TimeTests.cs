@@ -23,8 +23,11 @@ public class TimeTests
         var stamp = DataFormater.ConvertDateTimeToTimeStamp(DateTime.Parse(now));
 
         Assert.Equal(DateTimeOffset.Parse($"{now} +08:00").ToUnixTimeSeconds(), stamp);
-        Assert.Equal(DateTime.Parse(day), DataFormater.ConvertTimeStampToDateTime(DataFormater.GetDayRefreshTime(stamp, hour)));
-        Assert.Equal(DateTime.Parse(week), DataFormater.ConvertTimeStampToDateTime(DataFormater.GetWeekRefreshTime(stamp, hour)));
+        Assert.Equal(
+            DateTime.Parse(day), DataFormater.ConvertTimeStampToDateTime(DataFormater.GetDayRefreshTime(stamp, hour)));
+        Assert.Equal(
+            DateTime.Parse(week),
+            DataFormater.ConvertTimeStampToDateTime(DataFormater.GetWeekRefreshTime(stamp, hour)));
     }
 
     [Fact]

@@ -67,7 +67,8 @@ public class PlayCycleTests
         app.Relaunch();
 
         var record = App.Instance.GetSystem<GameModeSystem>().Find(GameMode.Spider)!;
-        Assert.Equal((2, 500, 90, 100), (record.PlayTime, record.BestScore, record.ShortestConsumeTime, record.ShortestStep));
+        Assert.Equal(
+            (2, 500, 90, 100), (record.PlayTime, record.BestScore, record.ShortestConsumeTime, record.ShortestStep));
         Assert.Equal(999, Storage.Instance.GetInt("BestScore_Spider2Suits"));
         Assert.Equal((3, 1), (Counters.PassLevelNum, Counters.SpiderPassLevelNum));
     }
@@ -89,7 +90,8 @@ public class PlayCycleTests
             App.Instance.GetSystem<PlayerLevelSystem>().DisplayCompleted();
         }
 
-        Assert.Equal([GameMode.Klondike3, GameMode.Spider2Suits, GameMode.PyramidRelaxed, GameMode.Spider4Suits], changed);
+        Assert.Equal(
+            [GameMode.Klondike3, GameMode.Spider2Suits, GameMode.PyramidRelaxed, GameMode.Spider4Suits], changed);
         Assert.All(modes, item => Assert.True(item.IsUnlock));
     }
 
@@ -106,8 +108,10 @@ public class PlayCycleTests
     [InlineData(99, 0)]
     public void An_art_index_that_names_no_picture_reads_as_the_first(int stored, int read)
     {
-        using var app = TestApp.Start(stored: [("BackgroundIDKey", stored), ("CardBackIDKey", stored), ("CardFaceIDKey", stored)]);
-        Assert.Equal((read, read, read), (SettingStorage.BackgroundID, SettingStorage.CardBackID, SettingStorage.CardFaceID));
+        using var app = TestApp.Start(
+            stored: [("BackgroundIDKey", stored), ("CardBackIDKey", stored), ("CardFaceIDKey", stored)]);
+        Assert.Equal(
+            (read, read, read), (SettingStorage.BackgroundID, SettingStorage.CardBackID, SettingStorage.CardFaceID));
     }
 
     [Fact]

@@ -23,7 +23,8 @@ public class PricesAndAdsTests
         app.Click("Undo").WatchAd().Wait(1);
         Assert.Equal((2, 99), (stage.Undos, Coins));
         Assert.Equal(
-            ["Coin_Use_Pos pos=Undo_Golf", "Game_Undo gameMode=Golf"], app.Events.Where(line => line.Contains("Undo") && line.EndsWith("Golf")));
+            ["Coin_Use_Pos pos=Undo_Golf", "Game_Undo gameMode=Golf"],
+            app.Events.Where(line => line.Contains("Undo") && line.EndsWith("Golf")));
 
         // The marks also follow coins that arrived while the table was hidden.
         app.Click("GoHome");
@@ -38,7 +39,8 @@ public class PricesAndAdsTests
     [Theory]
     [InlineData(150, "Magic", "yes")]
     [InlineData(149, "No, thanks", "no")]
-    public void The_wand_is_offered_at_its_price_or_for_an_ad_and_the_offer_takes_nothing(int coins, string button, string answer)
+    public void The_wand_is_offered_at_its_price_or_for_an_ad_and_the_offer_takes_nothing(
+        int coins, string button, string answer)
     {
         using var app = TestApp.Start(coins);
         List<string> answers = [];
@@ -72,7 +74,8 @@ public class PricesAndAdsTests
     [InlineData(true, "--x--x")]
     public void The_ad_between_games_follows_every_game_or_in_cash_mode_every_few(bool cashMode, string expected)
     {
-        using var app = TestApp.Start(settings: EveryThirdGame, stored: [("PassGuide", 1), ("PassLevel_GameStaticSaverKey", 9)]);
+        using var app = TestApp.Start(
+            settings: EveryThirdGame, stored: [("PassGuide", 1), ("PassLevel_GameStaticSaverKey", 9)]);
         if (cashMode)
             app.OpenCashGate();
 

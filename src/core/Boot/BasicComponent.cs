@@ -1,6 +1,8 @@
 namespace Tarvello;
 
-/// <summary>Boots the app: registers the systems, keeps its scene's managers and hands over to the next scene.</summary>
+/// <summary>
+/// Boots the app: registers the systems, keeps its scene's managers and hands over to the next scene.
+/// </summary>
 public sealed class BasicComponent : Node
 {
     protected override void OnStarted()

@@ -9,11 +9,14 @@ public static class AnimatorHelper
 
     public static void SetTrigger(Animator? animator, string name) => Usable(animator)?.SetTrigger(name);
 
-    public static void SetParameter(Animator? animator, string name, float value) => Usable(animator)?.SetFloat(name, value);
+    public static void SetParameter(Animator? animator, string name, float value) =>
+        Usable(animator)?.SetFloat(name, value);
 
-    public static void SetParameter(Animator? animator, string name, int value) => Usable(animator)?.SetInteger(name, value);
+    public static void SetParameter(Animator? animator, string name, int value) =>
+        Usable(animator)?.SetInteger(name, value);
 
-    public static void SetParameter(Animator? animator, string name, bool value) => Usable(animator)?.SetBool(name, value);
+    public static void SetParameter(Animator? animator, string name, bool value) =>
+        Usable(animator)?.SetBool(name, value);
 
     public static float GetFloat(Animator? animator, string name) => Usable(animator)?.GetFloat(name) ?? 0;
 
@@ -44,7 +47,9 @@ public static class AnimatorHelper
     private static Animator? Placed(Animator? animator) => animator is { Node.IsLive: true } ? animator : null;
 }
 
-/// <summary>Holds its node's animator back for a random time, so that copies of one animation do not run in step.</summary>
+/// <summary>
+/// Holds its node's animator back for a random time, so that copies of one animation do not run in step.
+/// </summary>
 public sealed class AnimatorRandomStarter(float shortestWait = 0, float longestWait = 1) : Component
 {
     private readonly DelayGetComponent<Animator> _animator = new();

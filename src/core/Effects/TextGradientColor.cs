@@ -32,7 +32,9 @@ public sealed class TextGradientColor(params ColorKey[] gradientColor) : Compone
     protected override void OnDisabled() => (Label.ShadesEachLetter, Label.Shade) = (false, null);
 
     private static SKColor Multiply(SKColor a, SKColor b) => new(
-        (byte)(a.Red * b.Red >> 8), (byte)(a.Green * b.Green >> 8), (byte)(a.Blue * b.Blue >> 8), (byte)(a.Alpha * b.Alpha >> 8));
+        Times(a.Red, b.Red), Times(a.Green, b.Green), Times(a.Blue, b.Blue), Times(a.Alpha, b.Alpha));
+
+    private static byte Times(byte a, byte b) => (byte)(a * b / 256);
 
     private SKShader Shade(SKRect letter)
     {

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Tarvello;
 
-/// <summary>Files in the player's data folder. Names may come from a server, so none can lead out of the folder.</summary>
+/// <summary>
+/// Files in the player's data folder. Names may come from a server, so none can lead out of the folder.
+/// </summary>
 public static class FileSaver
 {
     /// <summary>Roots, drives and steps upwards are dropped from the path.</summary>
@@ -12,7 +14,9 @@ public static class FileSaver
         return string.Join('/', [Runtime.Current.Platform.DataFolder, .. names]);
     }
 
-    /// <summary>Makes the file hold exactly these bytes. A disk that refuses is logged and answered with false.</summary>
+    /// <summary>
+    /// Makes the file hold exactly these bytes. A disk that refuses is logged and answered with false.
+    /// </summary>
     public static bool SaveFile(string path, byte[] bytes)
     {
         var fullPath = GetFullPath(path);

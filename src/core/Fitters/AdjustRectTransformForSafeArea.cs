@@ -4,7 +4,8 @@ namespace Tarvello;
 /// <param name="Width">Pixels at the top, or on the right in landscape.</param>
 /// <param name="Height">Pixels at the bottom, or on the left in landscape.</param>
 /// <param name="Margin">Units along the other two edges.</param>
-public sealed record SafeAreaAddOn(float Width = 0, float Height = 0, Insets Margin = default, float BannerHeight = 100);
+public sealed record SafeAreaAddOn(
+    float Width = 0, float Height = 0, Insets Margin = default, float BannerHeight = 100);
 
 /// <summary>Keeps its node clear of both ends of the screen's long side and, if asked, of a banner.</summary>
 public sealed class AdjustRectTransformForSafeArea : Component

@@ -10,17 +10,20 @@ public static class HaldenExtension
 
         /// <summary>The names from the root down to the node, joined by slashes.</summary>
         public string GetSceneObjectPath() =>
-            string.Join('/', node.Lineage().Where(static step => step is not Scene).Reverse().Select(static step => step.Name));
+            node.Parent is null or Scene ? node.Name : $"{node.Parent.GetSceneObjectPath()}/{node.Name}";
 
         public bool ExistChildByName(string name) => node.GetChildByName(name) is not null;
 
-        public Node? GetChildByName(string name) => node.Children.FirstOrDefault(child => child.Name.Trim() == name.Trim());
+        public Node? GetChildByName(string name) =>
+            node.Children.FirstOrDefault(child => child.Name.Trim() == name.Trim());
 
         /// <summary>Prefers a direct child to a deeper one.</summary>
         /// <param name="fullSearch">Whether the whole name must match, rather than a part of it.</param>
         public Node? GetChildRecursionByName(string name, bool fullSearch) =>
-            node.Children.FirstOrDefault(child => fullSearch ? child.Name.Trim() == name : child.Name.Trim().Contains(name))
-            ?? node.Children.Select(child => child.GetChildRecursionByName(name, fullSearch)).OfType<Node>().FirstOrDefault();
+            node.Children.FirstOrDefault(child => fullSearch ? child.Name.Trim() == name : child.Name.Contains(name))
+            ?? node.Children
+                .Select(child => child.GetChildRecursionByName(name, fullSearch))
+                .FirstOrDefault(static found => found is not null);
 
         public void DebugChildRecursion()
         {

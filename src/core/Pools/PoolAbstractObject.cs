@@ -1,6 +1,8 @@
 namespace Tarvello;
 
-/// <summary>A pooled list entry. Each class has a pool of its own name, built when the first entry is asked for.</summary>
+/// <summary>
+/// A pooled list entry. Each class has a pool of its own name, built when the first entry is asked for.
+/// </summary>
 public abstract class PoolAbstractObject : Node
 {
     public static T Create<T>()

@@ -7,7 +7,9 @@ namespace Tarvello;
 public abstract class MonoSingleton<T> : Node
     where T : MonoSingleton<T>, new()
 {
-    /// <summary>The manager. There is none while the app quits: teardown code uses <see cref="InstanceOrNull"/>.</summary>
+    /// <summary>
+    /// The manager. There is none while the app quits: teardown code uses <see cref="InstanceOrNull"/>.
+    /// </summary>
     public static T Instance => InstanceOrNull ?? FindOrCreate()!;
 
     /// <summary>The manager if there is one, without making it.</summary>

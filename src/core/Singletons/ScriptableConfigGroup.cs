@@ -5,7 +5,9 @@ public interface IConfig
     int ID { get; }
 }
 
-/// <summary>A configuration asset that is a list of rows found by ID. Of two rows with one ID, the first counts.</summary>
+/// <summary>
+/// A configuration asset that is a list of rows found by ID. Of two rows with one ID, the first counts.
+/// </summary>
 public abstract class ScriptableConfigGroup<T, TSelf> : ScriptableSingleton<TSelf>
     where T : class, IConfig
     where TSelf : ScriptableConfigGroup<T, TSelf>, new()

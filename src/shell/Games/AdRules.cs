@@ -18,10 +18,12 @@ public static class AdRules
     private const int WinsWithoutAds = 4;
     private const int WinsWithoutAdsInCashMode = 2;
 
+    private static int Wins => App.Instance.GameStatic.PassLevelNum;
+
     extension(SolitaireGlobal)
     {
-        public static bool CanShowAD() => SolitaireGlobal.HasFinishGuide()
-            && App.Instance.GameStatic.PassLevelNum > (SDKManager.CanRedeem ? WinsWithoutAdsInCashMode : WinsWithoutAds);
+        public static bool CanShowAD() =>
+            SolitaireGlobal.HasFinishGuide() && Wins > (SDKManager.CanRedeem ? WinsWithoutAdsInCashMode : WinsWithoutAds);
 
         public static void ShowInsertAD(InsertADType type)
         {
@@ -32,8 +34,7 @@ public static class AdRules
         /// <summary>The ad between two games: after every game, or in cash mode after every few.</summary>
         public static void ShowInsertWhenBeginNewGame()
         {
-            var wins = App.Instance.GameStatic.PassLevelNum;
-            LDebug.Log($"ShowInsertWhenBeginNewGame PassLevelNum:{wins},CanShowAD:{CanShowAD()}");
+            LDebug.Log($"ShowInsertWhenBeginNewGame PassLevelNum:{Wins},CanShowAD:{CanShowAD()}");
             if (!SDKManager.CanRedeem)
                 ShowInsertAD(InsertADType.WinAndBeginNewGame);
             else if (CanShowAD())
@@ -57,7 +58,9 @@ public static class AdRules
         }
     }
 
-    /// <summary>Only an ad that was shown restarts the count, so a missing one is tried again after the next game.</summary>
+    /// <summary>
+    /// Only an ad that was shown restarts the count, so a missing one is tried again after the next game.
+    /// </summary>
     private static void CountGameTowardsAd(int gamesBetweenAds)
     {
         var counter = Runtime.State<GameCounter>();

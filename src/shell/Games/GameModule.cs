@@ -5,7 +5,9 @@ namespace Tarvello;
 /// Builds the game's screen when it is first opened: a node with a canvas of its own that holds, anywhere inside, the
 /// game's <see cref="StageManagerBase"/>. The mode's presets follow its enabling, so it deals no sooner than it starts.
 /// </param>
-/// <param name="calendarProgress">Today's daily-challenge medal from 0 to 1, asked also before the table exists.</param>
+/// <param name="calendarProgress">
+/// Today's daily-challenge medal from 0 to 1, asked also before the table exists.
+/// </param>
 public sealed class GameModule(
     string name, IReadOnlyList<GameMode> modes, Func<GameModule, Node> buildTable, Func<float> calendarProgress)
 {

@@ -51,7 +51,8 @@ public static class GameReports
         LDebug.Log($"{what},dailyChallenge:{dailyChallenge},levelIndex:{levelIndex}");
 
         var counters = App.Instance.GameStatic;
-        if (SolitaireGlobal.HasFinishGuide() && counters.NeedStatPassLevelNum && counters.PassLevelNumOf(Mode) is { } wins)
+        var countsStages = SolitaireGlobal.HasFinishGuide() && counters.NeedStatPassLevelNum;
+        if (countsStages && counters.PassLevelNumOf(Mode) is { } wins)
             byStageNumber(Mode, wins);
         if (levelIndex >= 0)
             byLevelIndex(Mode, levelIndex);

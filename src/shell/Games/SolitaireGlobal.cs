@@ -29,7 +29,8 @@ public static class SolitaireGlobal
     public static void SetGameResultModel(int score, int time, int moves, GameResult result)
     {
         var model = InGame.GameResultModel;
-        (model.Score, model.Time, model.Moves, model.GameMode, model.Result) = (score, time, moves, nowGameMode, result);
+        (model.GameMode, model.Result) = (nowGameMode, result);
+        (model.Score, model.Time, model.Moves) = (score, time, moves);
     }
 
     public static void ChangeToGameEndState() => InGame.StateModel.CurrentState = InGameState.End;

@@ -37,7 +37,9 @@ public sealed class DeviceOrientationHandler : MonoSingleton<DeviceOrientationHa
 
     public bool isVertical => currentOrientation is DeviceOrientation.Portrait or DeviceOrientation.PortraitUpsideDown;
 
-    /// <summary>A screen locked upright reports itself as upside down, which tells it from one that merely is upright.</summary>
+    /// <summary>
+    /// A screen locked upright reports itself as upside down, which tells it from one that merely is upright.
+    /// </summary>
     public DeviceOrientation deviceOrientation => (Screen.IsPortrait, WantedShape) switch
     {
         (true, WindowShape.Portrait) => DeviceOrientation.PortraitUpsideDown,

@@ -1,7 +1,9 @@
 namespace SmartOrientation;
 
 /// <summary>Shows the one of a screen's layouts that suits the window's shape.</summary>
-/// <param name="landscapeLayoutiPad">For a nearly square window; the landscape layout serves when there is none.</param>
+/// <param name="landscapeLayoutiPad">
+/// For a nearly square window; the landscape layout serves when there is none.
+/// </param>
 public sealed class SmartOrientationScreenChange(
     Node portraitLayout, Node landscapeLayout, Node? landscapeLayoutiPad = null) : Component
 {

@@ -50,7 +50,9 @@ public sealed class SceneManager(string activeSceneName)
         LoadScene(BeforeBasicSceneName, LoadSceneMode.Additive);
     }
 
-    /// <summary>Returning to the boot scene would boot for ever, and the holder of kept roots cannot be loaded.</summary>
+    /// <summary>
+    /// Returning to the boot scene would boot for ever, and the holder of kept roots cannot be loaded.
+    /// </summary>
     private static string Returnable(string sceneName) =>
         sceneName != BasicSceneName && Scenes.Loaded.Any(scene => scene.Name == sceneName) ? sceneName : "";
 }
