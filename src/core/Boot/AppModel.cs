@@ -32,6 +32,10 @@ public sealed class AppModel
         get => SimulaterDataStorage.LuckyWheelLotteryCount;
         set
         {
+            var canUnlock = App.Instance.GetSystem<LuckyWheelSystem>().CanUnlock();
+            Log.Info($"LuckyWheelLotteryCount set CanUnlock:{canUnlock}");
+            if (!canUnlock)
+                return;
             Log.Info($"LuckyWheelLotteryCount set value:{value}");
             SimulaterDataStorage.LuckyWheelLotteryCount = value;
             OnLuckyWheelLotteryCountChanged?.Invoke();

@@ -29,7 +29,10 @@ internal sealed class HomeShowingState : MachineState<Home>
             CompleteFirstVisit();
         if (SolitaireGlobal.CanShowAD())
             SDKManager.ShowBanner();
+        SDKManager.OnRedeemValueChange += OnRedeemValueChange;
     }
+
+    public override void End() => SDKManager.OnRedeemValueChange -= OnRedeemValueChange;
 
     private static void CompleteFirstVisit()
     {
@@ -53,8 +56,20 @@ internal sealed class HomeShowingState : MachineState<Home>
     private void ShowOnePopUp()
     {
         if (Counters.FirstEnterHome)
-            return;
+            OfferNewPlayerReward();
+        else if (App.Instance.GetSystem<LuckyWheelSystem>() is var wheel && wheel.NeedShowGuide())
+            wheel.ShowGuide();
+        else if (App.Instance.GetSystem<CheckinSystem>().NeedShowToday())
+            DialogManager.Instance.GetDialog<CheckinDialog>().Activate();
         else if (Context.StateModel.PreviousState == HomeState.Disable)
             CountReturnFromGame();
+    }
+
+    private void OnRedeemValueChange(bool canRedeem) => OfferNewPlayerReward();
+
+    private void OfferNewPlayerReward()
+    {
+        if (App.Instance.GetSystem<NewPlayerRewardSystem>().NeedShowReward())
+            Context.GetView<HomeNewPlayerRewardUI>().Activate();
     }
 }

@@ -44,6 +44,12 @@ internal sealed class InGameEndState : MachineState<InGame>
     {
         var app = App.Instance;
         app.GameStatic.AddPassLevelNum();
+        if (app.GetSystem<LuckyWheelSystem>().CanUnlock())
+        {
+            app.Model.LuckyWheelLotteryCount++;
+            StaticModule.LuckyWheelGetDrawCount();
+        }
+
         app.GetSystem<PlayerLevelSystem>().PassLevel();
         app.GetSystem<GameModeSystem>().PlayPassLevel(win.GameMode, win.Score, win.Moves, win.Time);
         app.GetSystem<DailyMissionSystem>().PassLevel(win.GameMode, win.Time, win.Moves);

@@ -112,8 +112,11 @@ public sealed class GameSettings : ScriptableSingleton<GameSettings>
     public bool IsClearAllMode { get => Get(ClearAllKey, isClearAllMode); set => Set(ClearAllKey, value); }
 
     [JsonIgnore]
-    public int VisualPlayBackgroundSet { get =>
-        SettingStorage.BackgroundID; set => SettingStorage.BackgroundID = value; }
+    public int VisualPlayBackgroundSet
+    {
+        get =>
+        SettingStorage.BackgroundID; set => SettingStorage.BackgroundID = value;
+    }
 
     [JsonIgnore]
     public int VisualCardBacksSet { get => SettingStorage.CardBackID; set => SettingStorage.CardBackID = value; }
