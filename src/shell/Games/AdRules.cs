@@ -23,7 +23,8 @@ public static class AdRules
     extension(SolitaireGlobal)
     {
         public static bool CanShowAD() =>
-            SolitaireGlobal.HasFinishGuide() && Wins > (SDKManager.CanRedeem ? WinsWithoutAdsInCashMode : WinsWithoutAds);
+            SolitaireGlobal.HasFinishGuide()
+            && Wins > (SDKManager.CanRedeem ? WinsWithoutAdsInCashMode : WinsWithoutAds);
 
         public static void ShowInsertAD(InsertADType type)
         {
