@@ -49,6 +49,7 @@ public static class LocalizationConst
     public const string STORE_NOT_SET_UP = "store_not_set_up";
     public const string SUPPORT_NOT_SET_UP = "support_not_set_up";
     public const string HOME_GAMES = "home_games";
+    public const string HOME_MISSIONS = "home_missions";
     public const string HOME_LEVEL_X = "home_level_x";
     public const string MORE_GAME = "more_game";
     public const string MORE_GAME_TITLE = "more_game_title";

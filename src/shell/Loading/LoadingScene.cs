@@ -1,0 +1,105 @@
+namespace Tarvello;
+
+/// <summary>
+/// Logs in, runs the start-up fetches and opens the game scene. The bar fills with their progress or with time,
+/// whichever is further, so a silent server delays the player by a few seconds at most.
+/// </summary>
+public sealed class LoadingScene : Node
+{
+    private const float MaxWaitingTimeOldPlayer = 6;
+    private const float MaxWaitingTimeNewPlayer = 8;
+    private const int FramesADot = 30;
+    private const int MostDots = 3;
+
+    private readonly LoadingScreen _screen;
+    private ProcedureWorkerStation? _workerStation;
+    private float _passTime;
+    private int _dots;
+
+    public LoadingScene()
+    {
+        _screen = Add(new LoadingScreen(onGuestLogin: StartLoading, onSocialLogin: () => SocialLogin.Start(StartLoading)));
+        _screen.Bar.OnProgressOver += OpenGameScene;
+    }
+
+    private static GameStatic Counters => App.Instance.GameStatic;
+
+    private static LocalUserSystem User => App.Instance.GetSystem<LocalUserSystem>();
+
+    public void ShowLoginButton() => _screen.ShowPanel(login: true);
+
+    protected override void OnStarted()
+    {
+        if (Runtime.Platform.HasNetwork)
+            StartGuestLogin();
+        else
+            DialogManager.Instance.GetDialog<YesNoDialog>().Show(Tag.YES_NO_LOSE_DATA.Localized(), StartGuestLogin, Tag.GOT_IT.Localized());
+    }
+
+    protected override void OnTick()
+    {
+        if (_workerStation is null)
+            return;
+        _passTime += Clock.Delta;
+        var timePart = _passTime / (SDKManager.CanRedeem ? MaxWaitingTimeOldPlayer : MaxWaitingTimeNewPlayer);
+        _screen.Bar.UpdateProgress(Math.Min(1, Math.Max(_workerStation.CompletionPercentage, timePart)));
+        if (Clock.Frame % FramesADot == 0)
+            _screen.ShowDots(_dots = (_dots + 1) % (MostDots + 1));
+    }
+
+    /// <summary>A fetch that completes at its first answer.</summary>
+    private static Procedure Fetch(Action<Action> fetch, string logTitle, string logText)
+    {
+        var procedure = new Procedure(point: 1);
+        procedure.Work = () => fetch(() =>
+        {
+            if (procedure.IsCompleted)
+                return;
+            LDebug.Log(logTitle, logText);
+            procedure.Completed();
+        });
+        return procedure;
+    }
+
+    private void StartGuestLogin()
+    {
+        if (Counters.IsFirstLoginTimeUnset())
+        {
+            Counters.SetFirstLoginTime(DataFormater.ConvertDateTimeToTimeStamp(Clock.Now));
+            LDebug.Log($"First login in {Clock.Now:d}");
+        }
+
+        Counters.GameLaunch();
+        User.GuestLogin(BackLoginCompleted);
+    }
+
+    private void BackLoginCompleted()
+    {
+        StaticModule.Network_EnterLoading();
+        if (Counters.IsFirstLaunch())
+            StaticModule.First_Network_EnterLoading();
+        StartLoading();
+    }
+
+    private void StartLoading()
+    {
+        _screen.ShowPanel(login: false);
+        if (!App.Instance.SceneManager.BasicSceneLoaded)
+            return;
+
+        ArtPreloader.Start();
+        _workerStation = new ProcedureWorkerStation();
+        _workerStation.Add(Fetch(User.FetchIpInfo, "p1", " Fetch ip completed"), AddProcedureType.Parallel);
+        _workerStation.Add(Fetch(User.FetchGameConfig, "p3", " FetchGameConfig  completed"), AddProcedureType.Serial);
+        _workerStation.Add(Fetch(User.FetchLinkAppConfig, "p5", " FetchLinkAppConfig  completed"), AddProcedureType.Serial);
+        _screen.Bar.Reset(0);
+        _workerStation.StartWork();
+    }
+
+    private void OpenGameScene()
+    {
+        _workerStation = null;
+        LDebug.Log("Completed loading ----------------||||||||--------------");
+        SceneManager.LoadScene(SceneManager.GameSceneName);
+    }
+}
