@@ -1,0 +1,51 @@
+namespace Tarvello.Tests.Engine;
+
+public sealed class LayoutTests : IDisposable
+{
+    private readonly TestApp _app;
+    private readonly Canvas _canvas;
+
+    public LayoutTests() => _app = TestApp.Bare(out _canvas).Resize((540, 1080));
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void ARowSharesWhatIsLeftAndFollowsChangesAtOnce()
+    {
+        var (fixedOne, single, twice) = (new Node().Sized(100), new Node().Growing(), new Node().Growing(2));
+        _canvas.Add(new Row(gap: 10) { fixedOne, single, twice }.At(Anchor.AcrossBottom, 30));
+        Assert.Equal(Rect.FromTopLeft(-510, -950, 100, 100), fixedOne.WorldBounds);
+        Assert.Equal((300, 600), (single.Size.X, twice.Size.X));
+
+        Screen.ReservedBottom = 50;
+        single.Active = false;
+
+        Assert.Equal(-1000, fixedOne.WorldBounds.Bottom);
+        Assert.Equal(910, twice.Size.X);
+    }
+
+    [Fact]
+    public void ReparentingKeepsEitherTheWorldOrTheLocalPlace()
+    {
+        var pile = _canvas.Add(new Node { Zoom = 0.5f, Position = new Vector2(100, 0) });
+        var (stays, follows) = (_canvas.Add(new Node()), _canvas.Add(new Node()));
+        stays.Position = follows.Position = new Vector2(0, 40);
+
+        stays.SetParent(pile, keepWorld: true);
+        follows.SetParent(pile);
+
+        Assert.Equal((new Vector2(0, 40), new Vector2(100, 20)), (stays.WorldPosition, follows.WorldPosition));
+    }
+
+    [Theory]
+    [InlineData("Build the columns downwards in colours", true, 3, false)]
+    [InlineData("Build the columns downwards in colours", false, 1, true)]
+    [InlineData("あいうえおかきくけこさしすせそ", true, 3, false)]
+    [InlineData("<color=#ff0000>Red</color> ace", true, 1, false)]
+    public void TextWrapsOrShrinksToItsWidth(string text, bool wrap, int lines, bool shrinks)
+    {
+        var label = _canvas.Add(new Label(text, Theme.Body) { Wrap = wrap, Width = 265 + (text[0] == 'B' ? 70 : 0) });
+        Assert.Equal(lines * Theme.Body.Size * Label.LineHeight, label.Size.Y, tolerance: 0.1);
+        Assert.Equal(shrinks, label.ShownSize < Theme.Body.Size);
+    }
+}

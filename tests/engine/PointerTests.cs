@@ -1,0 +1,84 @@
+namespace Tarvello.Tests.Engine;
+
+public sealed class PointerTests : IDisposable
+{
+    private readonly List<string> _heard = [];
+    private readonly TestApp _app;
+    private readonly Canvas _canvas;
+
+    public PointerTests() => _app = TestApp.Bare(out _canvas);
+
+    public void Dispose() => _app.Dispose();
+
+    [Theory]
+    [InlineData(Pointer.DragThreshold - 2, "down up click")]
+    [InlineData(400, "down begin drag up end")]
+    public void EventsBubbleFromThePressedNodeAndADragCancelsTheClick(float distance, string events)
+    {
+        _canvas.Add(new Node { new Node { Hittable = true }.Sized(100) }.With(new Listener(_heard)));
+        _app.PressAt(Vector2.Zero).ReleaseAt(new Vector2(distance, 0));
+        Assert.Equal(events, string.Join(' ', _heard));
+    }
+
+    [Fact]
+    public void TheTopmostOpenNodeTakesTheClick()
+    {
+        var top = _canvas.Add(new Canvas(sortingOrder: 1) { Button("top") });
+        _canvas.With(Button("under"), Button("over").Also(button => button.Rotation = 45));
+
+        _app.Click(Vector2.Zero);
+        top.Input = InputMode.Swallow;
+        _app.Click(Vector2.Zero).Press(Key.Escape);
+        top.Input = InputMode.Ignore;
+        _app.Press(Key.Escape).Click(new Vector2(48, 48));
+        _app.PressAt(Vector2.Zero).ReleaseAt(new Vector2(300, 0));
+
+        Assert.Equal(["top", "over", "under"], _heard);
+    }
+
+    [Fact]
+    public void AListScrollsWithinItsContentAndHidesWhatIsOutside()
+    {
+        var rows = Enumerable.Range(0, 10).Select(index => Button($"row {index}"));
+        var list = _canvas.Add(new ScrollView(new Column().With(rows)).Sized(100, 300));
+
+        _app.Click(new Vector2(0, -200)).PointAt(Vector2.Zero);
+        _app.Runtime.Pointer.Wheel(-50);
+        _app.Wait(1).Click(Vector2.Zero);
+        Assert.Equal(700, list.Offset);
+        _app.Drag(new Vector2(0, 100), new Vector2(0, -2000));
+
+        Assert.Equal(0, list.Offset);
+        Assert.Equal(["row 8"], _heard);
+    }
+
+    [Fact]
+    public void AFieldTakesTypingOnlyWhileFocused()
+    {
+        var field = _canvas.Add(new TextField(Theme.Well, Theme.Body) { Width = 400, MaxLength = 5 });
+        field.Submitted += _heard.Add;
+
+        _app.Type("no").Click(field).Type("crx").Press(Key.Backspace).Press(Key.Left).Type("a").Press(Key.End).Type("dsharp");
+        _app.Press(Key.Enter).Type("no");
+
+        Assert.Equal(["cards"], _heard);
+        Assert.Equal("cards", field.Text);
+    }
+
+    private Clickable Button(string name) => new Clickable(() => _heard.Add(name)) { Shortcut = Key.Escape }.Sized(100);
+
+    private sealed class Listener(List<string> heard) : Component, IPressHandler, IClickHandler, IDragHandler
+    {
+        public void OnPointerDown(PointerEvent pointer) => heard.Add("down");
+
+        public void OnPointerUp(PointerEvent pointer) => heard.Add("up");
+
+        public void OnClick(PointerEvent pointer) => heard.Add("click");
+
+        public void OnBeginDrag(PointerEvent pointer) => heard.Add("begin");
+
+        public void OnDrag(PointerEvent pointer) => heard.Add("drag");
+
+        public void OnEndDrag(PointerEvent pointer) => heard.Add("end");
+    }
+}
