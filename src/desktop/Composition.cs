@@ -10,7 +10,8 @@ public static class Composition
         ConfigAsset.CheckSettings();
 
         SceneManager.DefineBasicScene(BootScene.Roots);
+        SceneManager.DefineScene(SceneManager.FirstStartSceneName, () => [new LoadingScene()]);
         SceneManager.DefineScene(SceneManager.GameSceneName, () => [new GameStage()]);
-        SceneManager.LoadScene(SceneManager.GameSceneName);
+        SceneManager.LoadScene(SceneManager.BasicSceneName);
     }
 }

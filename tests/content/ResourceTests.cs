@@ -20,6 +20,7 @@ public sealed class ResourceTests
     {
         using var app = TestApp.Start();
         var assets = typeof(App).Assembly.GetTypes()
+            .Where(type => !type.IsGenericType)
             .Where(type => type.BaseType is { IsGenericType: true } parent && parent.GetGenericTypeDefinition() == typeof(ScriptableSingleton<>))
             .Select(type => type.BaseType!.GetProperty("Instance")!.GetValue(null)!);
         var named = assets

@@ -92,7 +92,7 @@ public sealed class TestApp : IDisposable
     /// <summary>Quits and starts again on the same data, with some stored values changed in between.</summary>
     public TestApp Relaunch(params (string Key, object Value)[] stored) => Quit().Store(stored).Launch().WaitUntilReady();
 
-    public TestApp WaitUntilReady() => Step(3);
+    public TestApp WaitUntilReady() => WaitUntil(this.Shows<HomeGameUI>, failure: () => "The home screen did not appear.");
 
     public TestApp Step(int frames = 1)
     {

@@ -10,7 +10,19 @@ public enum HomeState
 /// <summary>The home screen: its bars and pages, and whether they show.</summary>
 public sealed class Home : GenericSceneElement<Home, HomeState>
 {
-    public Home() => Canvas = Add(new Canvas(name: "HomeCanvas") { Active = false });
+    public Home()
+    {
+        var pages = new Node { new HomeGameUI().At(Anchor.Fill), Page(new HomeDailyMissionUI()), Page(new HomeCowryUI()) };
+        Canvas = Add(new Canvas(name: "HomeCanvas")
+        {
+            new BackGround(),
+            new Column { new HomeTopUI(), pages.Growing(), new HomeBottomUI() }.At(Anchor.Fill).Chrome(),
+            new HomeNewPlayerRewardUI(),
+        }.Hidden());
+    }
+
+    /// <summary>The room that the home screen leaves at its left and right.</summary>
+    internal static float SideMargin => Screen.IsPortrait ? Theme.Gap * 1.25f : Theme.WideGap * 2.5f;
 
     public Level Level { get; private set; } = null!;
 
@@ -30,4 +42,6 @@ public sealed class Home : GenericSceneElement<Home, HomeState>
         AddStateTransition<HomeDisableState, HomeShowingState>();
         AddStateTransition<HomeShowingState, HomeDisableState>();
     }
+
+    private static Node Page(Node page) => page.Adapt(static (it, _) => it.At(Anchor.Fill, Insets.Symmetric(SideMargin, 0)));
 }

@@ -12,13 +12,10 @@ public sealed class HomeGameUI : ElementUI<Home>
 
     public HomeGameUI() => Add(new ScrollView(_entryParent).At(Anchor.Fill));
 
-    /// <summary>The room that the home screen leaves at its left and right.</summary>
-    internal static float SideMargin => Screen.IsPortrait ? Theme.Gap * 1.25f : Theme.WideGap * 2.5f;
-
     protected override void OnResized()
     {
-        _entryParent.Columns = Math.Clamp((int)((Size.X - 2 * SideMargin) / NarrowestEntry), 1, MostColumns);
-        _entryParent.Padding = Insets.Symmetric(SideMargin, Theme.Gap);
+        _entryParent.Columns = Math.Clamp((int)((Size.X - 2 * Home.SideMargin) / NarrowestEntry), 1, MostColumns);
+        _entryParent.Padding = Insets.Symmetric(Home.SideMargin, Theme.Gap);
     }
 
     protected override void OnCreated()
@@ -67,7 +64,7 @@ public sealed class HomeGameUI : ElementUI<Home>
         {
             DialogManager.Instance.GetDialog<GuideAskDialog>().Show(wantsGuide =>
             {
-                guide.PlayerChooseForDetailGuide = wantsGuide ? 1 : 2;
+                guide.PlayerChooseForDetailGuide = wantsGuide ? GuideChoice.NotAsked : GuideChoice.Accepted;
                 StartGame(item);
             });
         }

@@ -22,6 +22,9 @@ internal sealed class HomeShowingState : MachineState<Home>
             StaticModule.Network_Stage1BackHome();
 
         Context.Canvas.Active = true;
+        Context.GetView<HomeTopUI>().Activate();
+        Context.GetView<HomeBottomUI>().Activate();
+        Context.GetView<HomeBottomUI>().ShowMainPage();
         ShowOnePopUp();
 
         StaticModule.CashInfo(App.Instance.CurrencyModel.CashFloat);

@@ -34,6 +34,6 @@ public sealed class HomeTopUI : ElementUI<Home>
         _ends.Vertical = Screen.IsPortrait && SDKManager.CanRedeem;
         _balances.Grow = _ends.Vertical ? 0 : 1;
         _logo.Active = !Screen.IsPortrait;
-        Padding = Insets.Symmetric(HomeGameUI.SideMargin, Screen.IsPortrait ? Theme.Gap * 1.25f : Theme.WideGap);
+        Padding = Insets.Symmetric(Home.SideMargin, Screen.IsPortrait ? Theme.Gap * 1.25f : Theme.WideGap);
     }
 }

@@ -3,7 +3,7 @@ namespace Tarvello;
 /// <summary>One mode on the home screen: its picture, its bests and today's medals, or its lock. It is named after the mode.</summary>
 public sealed class MainGameEntry : PoolAbstractObject
 {
-    public const float EntryHeight = 262;
+    public const float EntryHeight = 270;
 
     private const float Inset = 16;
     private const float IconSize = EntryHeight - 2 * Inset;

@@ -22,8 +22,7 @@ public sealed class SettingDialog : SheetDialog
             ListRow.Link(Tag.SHARE, "share", Share),
             _btnSocialLogin,
             ListRow.Link(Tag.MORE_GAME, "more-games", ShowMoreGames));
-        Panel.Ribbon!.Hittable = true;
-        Panel.Ribbon.Attach(new OrganicInstallExtra());
+        Panel.Ribbon!.Add(new Clickable().Named("Title").Float(Anchor.Fill).With(new OrganicInstallExtra()));
     }
 
     private static LocalUserData User => App.Instance.LocalUser;

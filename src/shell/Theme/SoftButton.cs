@@ -1,9 +1,9 @@
 namespace Tarvello;
 
-/// <summary>Makes any picture a button: what is put on its face swells under the pointer, dips on a press and clicks.</summary>
+/// <summary>Makes any picture a button: what is put on its face rises under the pointer, dips on a press and clicks.</summary>
 public class SoftButton : Clickable
 {
-    private const float HoverSwell = 7;
+    private const float HoverRise = 4;
     private const float PressDip = 9;
 
     public SoftButton(string name, Action? onClick, params IEnumerable<Node> content)
@@ -25,14 +25,11 @@ public class SoftButton : Clickable
 
     protected override void OnStateChanged()
     {
-        // By a distance rather than a share, so that a wide row moves no further than a small icon.
-        var change = State switch
-        {
-            ButtonState.Hovered => HoverSwell,
-            ButtonState.Pressed => -PressDip,
-            _ => 0,
-        };
-        Face.ScaleTo(1 + change / Math.Max(Math.Max(Size.X, Size.Y), Theme.IconSize), Theme.Quick);
+        // Hovering moves rather than scales, which keeps the face sharp. A press dips by a distance rather than a
+        // share, so that a wide row moves no further than a small icon.
+        var dip = State == ButtonState.Pressed ? PressDip : 0;
+        Face.MoveTo(new Vector2(0, State == ButtonState.Hovered ? HoverRise : 0), Theme.Quick);
+        Face.ScaleTo(1 - dip / Math.Max(Math.Max(Size.X, Size.Y), Theme.IconSize), Theme.Quick);
         ShowState();
     }
 
