@@ -35,7 +35,6 @@ public sealed class Home : GenericSceneElement<Home, HomeState>
     {
         foreach (var view in Canvas.FindAll<ElementUI<Home>>().ToList())
             Views.Add(view);
-        Views.Add(Canvas.Add(new HomeNewPlayerRewardUI()));
 
         AddState(new HomeDisableState(), HomeState.Disable);
         AddState(new HomeShowingState(), HomeState.Showing);
