@@ -1,3 +1,5 @@
+using Tarvello.Games.Klondike;
+
 namespace Tarvello.Desktop;
 
 /// <summary>Puts the app together, the same for the window and for tests.</summary>
@@ -8,6 +10,8 @@ public static class Composition
     {
         runtime.MakeCurrent();
         ConfigAsset.CheckSettings();
+
+        GameRegistry.Register(KlondikeGame.CreateModule());
 
         SceneManager.DefineBasicScene(BootScene.Roots);
         SceneManager.DefineScene(SceneManager.FirstStartSceneName, () => [new LoadingScene()]);

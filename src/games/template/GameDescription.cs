@@ -14,6 +14,21 @@ public sealed record GameDescription
 
     public bool HasWand { get; init; } = true;
 
+    /// <summary>The wand's button starts to blink once the player has been through the stock.</summary>
+    public bool RemindsOfWand { get; init; }
+
+    /// <summary>The player can watch a deal's solution.</summary>
+    public bool ShowsSolutions { get; init; }
+
+    public IdleHint IdleHint { get; init; }
+
+    /// <summary>Seconds from the winning move to the win.</summary>
+    public float WinDelay { get; init; } = 0.5f;
+
+    public Reports Reports { get; init; } = Reports.All;
+
+    public GameSounds Sounds { get; init; } = new();
+
     public SettingsLayout Settings { get; init; } = SettingsLayout.Foundations;
 
     public StatsLayout Stats { get; init; } = new();
@@ -22,4 +37,11 @@ public sealed record GameDescription
 
     /// <summary>The stored key of one of the game's records: "Klondike_Setting".</summary>
     public string Key(string record) => $"{Name}_{record}";
+
+    /// <summary>The game as the shell registers it. Its stage is made when it is first opened.</summary>
+    public GameModule CreateModule(IReadOnlyList<GameMode> modes, Func<DealState, StageManager> createStage) =>
+        new(Name, modes, module => createStage(module.Deal).Scene, () => CalendarScreen.GetCalendarProgress(this))
+        {
+            ReportsReopening = Reports.HasFlag(Reports.Reopening),
+        };
 }

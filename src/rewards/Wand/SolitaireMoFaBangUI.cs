@@ -87,10 +87,12 @@ public sealed class SolitaireMoFaBangUI : Node
         _isCasting = true;
         ShowAnim(SolitaireGlobal.FindMagicTargetPos());
         SoundManager.Instance.PlayMagicMusic();
+        var (stage, isCalledOff) = (SolitaireGlobal.GetStageManager(), false);
+        stage?.cancelMagicAction = () => isCalledOff = true;
         yield return CastSeconds;
 
         // The game may have moved on by itself since the wand was paid for.
-        if (!SolitaireGlobal.CanUseMagic())
+        if (isCalledOff || !SolitaireGlobal.CanUseMagic())
         {
             Fizzle();
             yield break;

@@ -15,6 +15,9 @@ public abstract class StageManagerBase : Component
     /// <summary>Invoked by the game to show or hide the wand's button.</summary>
     public Action<bool>? refreshMagicUIAction { get; set; }
 
+    /// <summary>Invoked by the game when its deal has gone, to call off a spell that is being cast on it.</summary>
+    public Action? cancelMagicAction { get; set; }
+
     public int normalLevelIndex { get; set; } = NoLevel;
 
     public int challengeLevelIndex { get; set; } = NoLevel;

@@ -21,6 +21,8 @@ public sealed record SavedMatch(string Layout, string Log, string Status)
         WriteLog([.. game.History.Select(DataCardResume.Of)]),
         WriteStatus(new StatusInMatch(game.Counters.Score, game.Counters.Seconds, game.Counters.Moves)));
 
+    public SavedMatch WithoutCounters() => this with { Status = "" };
+
     /// <summary>
     /// Brings a freshly dealt game to the saved position by playing the log, which also rebuilds the undo history.
     /// False when the log does not lead there from this deal; the game is then spoilt.
@@ -70,7 +72,9 @@ public sealed record SavedMatch(string Layout, string Log, string Status)
 
     private void RestoreCounters(Solitaire game)
     {
-        var status = Read(Status.Length > 0 ? Status : None.Status, SavedMatchJson.Default.StatusInMatch);
+        if (Status.Length == 0)
+            return;
+        var status = Read(Status, SavedMatchJson.Default.StatusInMatch);
         if (status.Timer < 0 || status.Move < 0)
             throw new JsonException("A saved counter is negative.");
         game.Counters.Restore(status.Score, status.Timer, status.Move);

@@ -1,0 +1,66 @@
+namespace Tarvello.Games;
+
+/// <summary>
+/// The table of seven columns. Foundations, waste and stock lie in a row above them, or down the two sides of a wide
+/// window when that leaves larger cards.
+/// </summary>
+/// <param name="columnLength">The card heights that a column needs to stay readable when it is long.</param>
+/// <param name="emptyColumn">The mark of an empty column.</param>
+public class FoundationView(float columnLength, Sprite emptyColumn) : StageView
+{
+    private const int FannedCards = 3;
+    private const float FanAcross = 0.38f;
+    private const float FanDown = 0.27f;
+
+    // The side rails stand a little apart from the columns, and pack their cards closer than rows do.
+    private const float RailGap = 0.25f;
+    private const float RailRow = 1.06f;
+
+    /// <summary>Off for a game that deals every card into the columns.</summary>
+    public bool ShowsStock { get; init; } = true;
+
+    protected override TableLayout Arrange(TableRoom room)
+    {
+        var columns = Data.Tableau.Count;
+        var rails = ShowsStock ? 2 : 1;
+        var withTopRow = room.Grid(columns, TableGrid.Row + columnLength);
+        var withRails = room.Grid(columns + rails * (1 + RailGap), Data.Foundations.Count * RailRow);
+        return withRails.CardSize.X > withTopRow.CardSize.X ? WithRails(withRails) : WithTopRow(withTopRow);
+    }
+
+    protected override Sprite? MarkOf(Pile pile) => pile.Kind == PileKind.Tableau ? emptyColumn : base.MarkOf(pile);
+
+    private TableLayout WithTopRow(TableGrid grid)
+    {
+        var last = Data.Tableau.Count - 1;
+        var isLeft = grid.Room.IsLeftHanded;
+        var firstFoundation = isLeft ? Data.Tableau.Count - Data.Foundations.Count : 0;
+        var layout = new TableLayout(grid)
+            .Place(Data.Foundations, i => new PilePlace(grid.At(firstFoundation + i, 0)))
+            .Place(Data.Tableau, i => grid.Column(i, TableGrid.Row));
+
+        // The fan always opens to the right, where it leaves the corners readable.
+        var fanWidth = new Vector2((FannedCards - 1) * FanAcross * grid.CardSize.X, 0);
+        var waste = grid.ByHand(last - 1, 0) - (isLeft ? Vector2.Zero : fanWidth);
+        return WithStock(layout, grid.ByHand(last, 0), waste, new Vector2(FanAcross, 0));
+    }
+
+    private TableLayout WithRails(TableGrid grid)
+    {
+        var firstColumn = ShowsStock || !grid.Room.IsLeftHanded ? 1 + RailGap : 0;
+        var layout = new TableLayout(grid)
+            .Place(Data.Foundations, i => new PilePlace(grid.ByHand(0, i * RailRow)))
+            .Place(Data.Tableau, i => grid.Column(firstColumn + i, 0));
+        var rail = grid.Columns - 1;
+        return WithStock(layout, grid.ByHand(rail, 0), grid.ByHand(rail, TableGrid.Row), new Vector2(0, -FanDown));
+    }
+
+    private TableLayout WithStock(TableLayout layout, Vector2 stock, Vector2 waste, Vector2 fanStep)
+    {
+        if (!ShowsStock)
+            return layout;
+        layout[Data.Stock] = new PilePlace(stock, Spread.Pack);
+        layout[Data.Waste] = new PilePlace(waste, Spread.Fan(FannedCards, fanStep));
+        return layout;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Tarvello.Games;
+
+/// <summary>The part of the window that the cards may use, and how the player sits at it.</summary>
+public readonly record struct TableRoom(Rect Area, bool IsPortrait, bool IsLeftHanded)
+{
+    // Gaps between neighbouring columns, in card widths.
+    private const float NarrowestGap = 0.08f;
+    private const float WidestGap = 0.24f;
+
+    /// <summary>The grid with the largest cards that fits so many columns side by side and card heights down.</summary>
+    public TableGrid Grid(float columns, float rows)
+    {
+        var across = Area.Width / (columns + (columns + 1) * NarrowestGap);
+        var width = Math.Max(Math.Min(across, Area.Height / rows / CardArt.Aspect), 1);
+        var gap = Math.Min((Area.Width - columns * width) / (columns + 1), width * WidestGap);
+        return new TableGrid(this, new Vector2(width, width * CardArt.Aspect), columns, Pitch: width + gap);
+    }
+}
+
+/// <summary>Places on the table, counted in columns from the left and in card heights from the top.</summary>
+/// <param name="Pitch">The distance from one column to the next.</param>
+public readonly record struct TableGrid(TableRoom Room, Vector2 CardSize, float Columns, float Pitch)
+{
+    /// <summary>A row's height in card heights, with the gap under it.</summary>
+    public const float Row = 1.13f;
+
+    /// <summary>The middle of a card whose top edge lies <paramref name="row"/> card heights down.</summary>
+    public Vector2 At(float column, float row) => new(
+        Room.Area.Center.X + (column - (Columns - 1) / 2) * Pitch,
+        Room.Area.Top - (row + 0.5f) * CardSize.Y);
+
+    /// <summary>Like <see cref="At"/> for a right-handed player, and its mirror image for a left-handed one.</summary>
+    public Vector2 ByHand(float column, float row) => At(Room.IsLeftHanded ? Columns - 1 - column : column, row);
+
+    /// <summary>A column that starts at a row and may grow down to the edge of the room.</summary>
+    public PilePlace Column(float column, float row) => new(
+        At(column, row), Spread.Column(length: Room.Area.Height / CardSize.Y - row, roomy: Room.IsPortrait));
+}

@@ -1,0 +1,34 @@
+using System.Text.Json;
+
+namespace Tarvello.Games;
+
+/// <summary>
+/// The records through which a game in progress outlives the app. The deal itself is kept by the stage.
+/// </summary>
+public abstract class SavedGame
+{
+    /// <summary>Reads a stored record. One that is damaged is logged and counts as absent.</summary>
+    public static T? Read<T>(string what, Func<T?> read)
+        where T : class
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception fault) when (fault is FormatException or JsonException or OverflowException)
+        {
+            Log.Warning($"The stored {what} is damaged and is ignored. {fault.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Called after every step and undo, and when the table is left.</summary>
+    public abstract void Save(Solitaire game);
+
+    public abstract void Clear();
+
+    /// <summary>The saved game with its history and counters; none when there is none or it is damaged.</summary>
+    /// <param name="deal">The stored deal, if there is a sound one.</param>
+    /// <param name="open">Deals a game afresh.</param>
+    public abstract Opening? Load(Deal? deal, Func<Deal, Opening> open);
+}

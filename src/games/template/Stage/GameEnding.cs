@@ -1,0 +1,116 @@
+namespace Tarvello.Games;
+
+/// <summary>
+/// The end of a deal: bonus, records and reports, then burst, dance and result, and on to the next deal.
+/// </summary>
+public sealed class GameEnding(StageManager stage)
+{
+    private const float LossDelay = 0.5f;
+
+    private Routine? _pendingWin;
+
+    public void Win()
+    {
+        if (!CanEnd)
+            return;
+        stage.Solitaire.Counters.AddScoreTimeBonus();
+        var outcome = End(won: true);
+        if (outcome.ChallengeDay is { } day)
+            new CalendarIOManager(stage.Description).PutWinCalendarGame(day);
+        stage.Sounds.Win?.Invoke();
+        stage.Hud.VisibleLayout(false);
+        stage.PopUps.ShowWin(() => OnCardDance(outcome));
+        GameEndLogic(outcome);
+    }
+
+    public void Lose()
+    {
+        if (!CanEnd)
+            return;
+        var outcome = End(won: false);
+        stage.After(LossDelay, () => ShowResult(outcome));
+        GameEndLogic(outcome);
+    }
+
+    /// <summary>Shows the result of a deal that the player gives up, without recording or reporting it.</summary>
+    public void OnNoUsefulHintsPressed()
+    {
+        if (CanEnd)
+            ShowResult(Close(won: false));
+    }
+
+    internal void Check()
+    {
+        if (stage.Phase is not (StagePhase.Playing or StagePhase.Automatic) || !stage.Solitaire.Logic.IsComplete)
+            return;
+        stage.Phase = StagePhase.Finishing;
+        _pendingWin = stage.After(stage.Description.WinDelay, stage.OnGameCompleted);
+    }
+
+    internal void Cancel() => _pendingWin?.Stop();
+
+    private bool CanEnd => stage.IsInPlay;
+
+    private GameOutcome Close(bool won)
+    {
+        stage.StopActivity();
+        stage.Phase = StagePhase.Ended;
+        stage.SetStopStatsAndSetting(won);
+        stage.ContinueModeGameClearAllDataCard();
+        var (counters, slot) = (stage.Solitaire.Counters, stage.StatsSlot);
+        return new GameOutcome(won, slot, counters.Score, counters.Seconds, counters.Moves, stage.ChallengeDay)
+        {
+            IsBestTime = won && stage.Stats.IsBestTime(slot, counters.Seconds),
+        };
+    }
+
+    private GameOutcome End(bool won)
+    {
+        var outcome = Close(won);
+        stage.Stats.Record(outcome);
+        return outcome;
+    }
+
+    private void GameEndLogic(GameOutcome outcome)
+    {
+        stage.ReportEnd(outcome);
+        var result = outcome.IsWin ? GameResult.Win : GameResult.Fail;
+        SolitaireGlobal.SetGameResultModel(outcome.Score, outcome.Seconds, outcome.Moves, result);
+        SolitaireGlobal.ChangeToGameEndState();
+    }
+
+    private void OnCardDance(GameOutcome outcome)
+    {
+        if (!stage.ShowsDance)
+        {
+            ShowResult(outcome);
+            return;
+        }
+
+        var view = stage.View;
+        stage.Sounds.Claps?.Invoke();
+        view.ShowsCards = false;
+        stage.Scene.Dance.Show(
+            [.. stage.DanceOrigins.Select(pile => view.ToWorld(view.Layout[pile].Center))],
+            view.Layout.CardSize,
+            () => ShowResult(outcome));
+    }
+
+    private void ShowResult(GameOutcome outcome)
+    {
+        stage.PlayerPrefSet();
+        if (outcome is { IsWin: true, ChallengeDay: { } day })
+            stage.PopUps.ShowScroll(outcome, () => stage.PopUps.ShowCalendar(day));
+        else
+            stage.PopUps.ShowResult(outcome, () => OnWinDealGame(outcome));
+    }
+
+    private void OnWinDealGame(GameOutcome outcome)
+    {
+        if (!outcome.IsWin)
+            SolitaireGlobal.ShowInsertAD(InsertADType.Fail);
+        SolitaireGlobal.ShowBannerAndHideMRec();
+        stage.State.randomDeal = false;
+        stage.OnNewGame(DealCause.Next);
+    }
+}

@@ -1,0 +1,111 @@
+namespace Tarvello.Games;
+
+/// <summary>The switchboard between a table and the screens around it: HUD, calendar and settings.</summary>
+public sealed class GameFlowDispatcher(StageManager stage) : IHUDActions, ICalendarActions
+{
+    public string ModeTag =>
+        stage.ChallengeDay is not null ? Tag.CHALLENGE : stage.State.randomDeal ? Tag.RANDOM : Tag.WINNING;
+
+    public bool CanUndo => stage.IsInPlay && stage.Solitaire.CanUndo;
+    public bool HasSolution => stage.Solution.IsAvailable;
+
+    public void OnClickAnywhere() => stage.OnClickAnywhere();
+
+    public void OnOptionsPressed() => SolitaireGlobal.ShowGameSettingDialog();
+
+    public void OnStatisticPressed() => stage.ShowStats();
+
+    public void OnShowManualPressed() => stage.PopUps.ShowManual();
+
+    public void OnHintsPressed() => stage.Hints.OnHintsPressed();
+
+    public void OnAuto() => stage.AutoComplete.Start();
+
+    public void OnSolutionPressed() => stage.Solution.ShowSolution();
+
+    public void OnPauseSolution() => stage.Solution.Pause();
+
+    public void OnPlaySolution(int speed) => stage.Solution.Continue(speed);
+
+    public void OnExitSolution() => stage.Solution.PopUpExitSolution();
+
+    public void OnUndoPressed()
+    {
+        if (!CanUndo)
+            return;
+
+        // Neither the automatic finish nor the win may run on behind an ad that is paying for the undo.
+        stage.AutoComplete.Stop();
+        var game = stage.Solitaire;
+        void Undo()
+        {
+            if (stage.Solitaire != game)
+                return;
+            stage.OnClickAnywhere();
+            stage.Undo();
+        }
+
+        if (stage.Description.HasPaidUndo)
+            SolitaireUndoManager.UndoCheck(Undo);
+        else
+            Undo();
+    }
+
+    public void OnNewGamePressed(bool random)
+    {
+        if (stage.Description.Reports.HasFlag(Reports.Abandon))
+        {
+            SolitaireGlobal.SolitaireGameFailed(
+                random ? SolitaireGameFailedType.RandomShuffle : SolitaireGameFailedType.WinningDeal);
+        }
+
+        stage.State.randomDeal = random;
+        stage.OnNewGame(DealCause.Chosen);
+        ShowAd(random ? InsertADType.RandomShuffle : InsertADType.WinningDeal);
+    }
+
+    public void OnRestartPressed()
+    {
+        stage.GeneralRestartGame();
+        ShowAd(InsertADType.Restart);
+    }
+
+    public void OnDailyChallengePressed()
+    {
+        // A win that is a moment away must not lose its cup.
+        if (stage.Phase is not (StagePhase.Playing or StagePhase.Automatic))
+            return;
+        stage.LeaveForCalendar();
+        stage.PopUps.ShowCalendar(wonDay: null);
+    }
+
+    /// <summary>There is no menu behind the table, so only a challenge has somewhere to go back to.</summary>
+    public void OnBackToMenuPressed()
+    {
+        if (stage.ChallengeDay is not null)
+            OnDailyChallengePressed();
+    }
+
+    public void OnStorePressed() => stage.PopUps.ShowDialog("STORE", "Here you can remove ads\nand restore purchase.",
+    [
+        new ResultButtonData("Remove ads", 1, stage.PopUps.Close),
+        new ResultButtonData("Restore purchase", 0, stage.PopUps.Close),
+        new ResultButtonData("Cancel", 2, stage.PopUps.Close),
+    ]);
+
+    public Deal DrawChallengeDeal() => stage.DrawDeal();
+
+    public void FromCalendarToGame(DateOnly day, Deal deal) => stage.StartChallenge(day, deal);
+
+    public void OnCalendarClosed()
+    {
+        if (stage.Phase == StagePhase.Ended)
+            stage.OnNewGame(DealCause.Next);
+    }
+
+    private void ShowAd(InsertADType occasion)
+    {
+        if (stage.Description.Reports.HasFlag(Reports.MenuAds))
+            SolitaireGlobal.ShowInsertAD(occasion);
+    }
+}

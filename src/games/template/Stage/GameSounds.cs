@@ -1,0 +1,22 @@
+namespace Tarvello.Games;
+
+/// <summary>What a game plays on each occasion. Null is silence.</summary>
+public sealed record GameSounds
+{
+    public Action? Deal { get; init; } = () => Sound.Instance.StartNew();
+    public Action? Move { get; init; } = () => Sound.Instance.MoveCard();
+
+    /// <summary>A card of this rank has gone to a foundation.</summary>
+    public Action<int>? Home { get; init; } = rank => Sound.Instance.MoveCardToFoundation(rank);
+
+    public Action? Miss { get; init; } = () => Sound.Instance.MissCard();
+    public Action? Draw { get; init; } = () => Sound.Instance.OpenDeckCard();
+    public Action? Recycle { get; init; } = () => Sound.Instance.RefreshDeck();
+
+    /// <summary>A step has been taken back. The undo button has a sound of its own.</summary>
+    public Action? Undo { get; init; }
+
+    public Action? Button { get; init; } = () => Sound.Instance.Up();
+    public Action? Win { get; init; } = () => Sound.Instance.Win();
+    public Action? Claps { get; init; } = () => Sound.Instance.Claps();
+}

@@ -1,0 +1,73 @@
+namespace Tarvello.Games;
+
+/// <summary>What a game does by itself when the player has been idle.</summary>
+public enum IdleHint
+{
+    /// <summary>Shakes the hinted card, once for each pause.</summary>
+    Shake,
+
+    /// <summary>Shows the move as the hint button does, again and again.</summary>
+    ShowMove,
+}
+
+/// <summary>Shows hints, when they are asked for and when the player seems stuck.</summary>
+public sealed class HintPrompter(StageManager stage)
+{
+    private const float HintTime = 10f;
+
+    private readonly Timer _timer = new(HintTime);
+    private bool _isAllowed;
+
+    public void OnHintsPressed()
+    {
+        if (stage.Phase != StagePhase.Playing)
+            return;
+        stage.OnClickAnywhere();
+        if (stage.Solitaire.Logic.GetHint(Rng.Source) is not { } hint)
+            stage.Hud.ShowNoHints();
+        else if (Show(hint) && stage.Description.Reports.HasFlag(Reports.Hint))
+            SolitaireGlobal.SolitaireClickHint();
+    }
+
+    /// <summary>The player has acted: the wait for the next idle hint starts over.</summary>
+    internal void Postpone()
+    {
+        _timer.Clear();
+        _isAllowed = true;
+    }
+
+    internal void Tick()
+    {
+        if (!_timer.Tick(Clock.Delta) || !_isAllowed || !GameSettings.Instance.IsAutoHintSet)
+            return;
+        if (stage.Phase != StagePhase.Playing || stage.View.IsDragging || stage.View.Gate is not null)
+            return;
+        if (stage.Solitaire.Logic.GetHint(Rng.Source) is not { } hint)
+            return;
+
+        if (stage.Description.IdleHint == IdleHint.ShowMove)
+        {
+            Show(hint);
+        }
+        else
+        {
+            stage.View.BlinkCard(hint.IdFrom);
+            _isAllowed = false;
+        }
+    }
+
+    /// <summary>Answers whether the hint was a move, rather than a tap on the stock.</summary>
+    private bool Show(ContractCommand hint)
+    {
+        var data = stage.Solitaire.Data;
+        if (!hint.IsDraw && data.FindCard(hint.IdFrom) is { } card && data.FindPile(hint.IdTo) is { } target)
+        {
+            stage.View.ShowMoveHint(card, target);
+            return true;
+        }
+
+        stage.View.BlinkCard(hint.IdFrom);
+        _isAllowed = false;
+        return false;
+    }
+}

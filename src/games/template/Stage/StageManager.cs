@@ -1,0 +1,426 @@
+namespace Tarvello.Games;
+
+/// <summary>
+/// Runs a game's table: deals, turns the player's actions into steps, and keeps table, HUD and saved game in line with
+/// the model. A game supplies <see cref="CreateSolitaire"/> and overrides the hooks in which it differs.
+/// </summary>
+public abstract class StageManager : StageHooks, ICardActions
+{
+    private readonly DealStore _store;
+    private DealCause? _request = DealCause.Launch;
+    private bool _isUnderWay;
+
+    /// <param name="savedGame">How the game survives a relaunch; none if it does not.</param>
+    protected StageManager(GameDescription description, DealState state, StageView view, SavedGame? savedGame = null)
+        : base(description, state)
+    {
+        _store = new DealStore(this, savedGame);
+        (Hints, Wand, AutoComplete) = (new HintPrompter(this), new MagicWand(this), new AutoComplete(this));
+        (Solution, Ending, Flow) = (new SolutionPlayback(this), new GameEnding(this), new GameFlowDispatcher(this));
+        Scene = new StageScreen(
+            view,
+            new HUDController(description, Flow),
+            new DanceIniter(state),
+            new PopUpManager(description, Stats, Flow));
+        Scene.Add(new SplashScreen(description));
+        view.Listen(this);
+        Scene.Attach(this);
+    }
+
+    /// <summary>A step has been played and shown, by the player or on their behalf.</summary>
+    public event Action<PlayedStep>? Played;
+
+    public sealed override StageScreen Scene { get; }
+    public GameFlowDispatcher Flow { get; }
+    public HintPrompter Hints { get; }
+    public MagicWand Wand { get; }
+    public AutoComplete AutoComplete { get; }
+    public SolutionPlayback Solution { get; }
+    public GameEnding Ending { get; }
+
+    /// <summary>
+    /// The deal on the table and the game being played from it. There are none before the first deal.
+    /// </summary>
+    public Deal Deal { get; private set; } = null!;
+
+    public Solitaire Solitaire { get; private set; } = null!;
+
+    /// <summary>The day whose challenge is being played, if one is.</summary>
+    public DateOnly? ChallengeDay => _store.ChallengeDay;
+
+    public StagePhase Phase
+    {
+        get;
+        set
+        {
+            field = value;
+            View.IsInteractive = value == StagePhase.Playing;
+            Hud.VisibleButtonsAction(value != StagePhase.Dealing);
+        }
+    }
+
+    /// <summary>The deal has been laid out and is neither over nor being solved for the player.</summary>
+    public bool IsInPlay => Phase is StagePhase.Playing or StagePhase.Automatic or StagePhase.Finishing;
+
+    /// <summary>The statistics slot that the deal counts in.</summary>
+    protected internal virtual int StatsSlot => 0;
+
+    protected internal virtual bool CanAutoComplete => false;
+
+    protected internal virtual bool ShowsDance => State.isCongratsScreenSet;
+
+    /// <summary>The piles that the dancing cards set out from.</summary>
+    protected internal virtual IEnumerable<Pile> DanceOrigins => Solitaire.Data.Foundations.OrderBy(pile => pile.Suit);
+
+    /// <summary>The deal as the settings record keeps it between runs.</summary>
+    protected internal virtual Deal? StoredDeal
+    {
+        get => State.calendarData is [{ Length: > 0 } deck, var solution] ? new Deal(deck, solution ?? "") : null;
+        set => State.calendarData = [value?.DeckLine ?? "", value?.SolutionLine ?? ""];
+    }
+
+    /// <summary>The content path of the file that <see cref="DrawDeal"/> draws from.</summary>
+    protected virtual string DealFile => $"deals/{Description.Name.ToLowerInvariant()}.txt";
+
+    /// <summary>Clears the table and deals anew. Several requests in one frame make one deal.</summary>
+    public void OnNewGame(DealCause cause)
+    {
+        ResetActivity();
+        _store.Forget();
+        _store.ChallengeDay = null;
+        _request = cause;
+    }
+
+    public void StartChallenge(DateOnly day, Deal deal)
+    {
+        ResetActivity();
+        _store.ChallengeDay = day;
+        Begin(Open(deal), DealCause.Challenge);
+    }
+
+    public override void GeneralRestartGame()
+    {
+        if (_request is not null)
+            return;
+        if (Description.Reports.HasFlag(Reports.Restart))
+            SolitaireGlobal.SolitaireGameFailed(SolitaireGameFailedType.Restart);
+        OnRestartGame();
+        if (Description.Reports.HasFlag(Reports.Restart))
+            SolitaireGlobal.SolitaireGameBegin();
+    }
+
+    /// <summary>
+    /// Stops the clock for a visit to the calendar. A challenge is given up; its deal stays on the table.
+    /// </summary>
+    public void LeaveForCalendar()
+    {
+        AutoComplete.Stop();
+        _store.ChallengeDay = null;
+        State.isGameStarted = false;
+        SetStopStatsAndSetting(won: false);
+        PlayerPrefSet();
+        Save();
+    }
+
+    /// <summary>Plays a step if the rules allow it, and shows, sounds and saves it.</summary>
+    public bool Play(ContractCommand step, Speed speed = Speed.Move) => Perform(() => Solitaire.Play(step), speed);
+
+    /// <summary>The same for a step that the game makes in a way of its own, answering whether it made one.</summary>
+    public bool Perform(Func<bool> step, Speed speed = Speed.Move)
+    {
+        if (!step())
+            return false;
+        var played = Solitaire.History[^1];
+        View.Refresh(speed);
+        PlaySound(played.Step);
+        OnTableChanged();
+        Played?.Invoke(played);
+        return true;
+    }
+
+    public virtual void Undo()
+    {
+        if (!IsInPlay || !Solitaire.CanUndo)
+            return;
+        AutoComplete.Stop();
+        Ending.Cancel();
+        Phase = StagePhase.Playing;
+        Solitaire.Undo();
+        View.Refresh(Speed.Undo);
+        Sounds.Undo?.Invoke();
+        AutoComplete.Rearm();
+        OnTableChanged();
+    }
+
+    public void OnClickAnywhere()
+    {
+        if (!IsInPlay)
+            return;
+        View.UnblinkAll();
+        Hints.Postpone();
+        State.isGameStarted = true;
+        if (!_isUnderWay)
+            Stats.CountGame(StatsSlot);
+        _isUnderWay = true;
+    }
+
+    public virtual void OnClickCard(Card card)
+    {
+        if (!GameSettings.Instance.IsAutoTapMoveSet && View.Gate is null)
+            return;
+        if (Solitaire.Logic.GetBetterPlace(card, Rng.Source) is { } place)
+            PlayByHand(ContractCommand.Move(card, place));
+        else
+            Miss(card);
+    }
+
+    public virtual void OnDropCard(Card card, IReadOnlyList<Pile> nearest)
+    {
+        if (!nearest.Any(pile => PlayByHand(ContractCommand.Move(card, pile))))
+            Sounds.Miss?.Invoke();
+    }
+
+    public virtual void OnClickDeck(Pile stock)
+    {
+        if (stock.IsEmpty)
+            Wand.IsReminding = Description.RemindsOfWand;
+        if (!Play(stock.IsEmpty ? ContractCommand.Recycle : ContractCommand.Draw(Solitaire.DrawCount), Speed.Deck))
+            Sounds.Miss?.Invoke();
+    }
+
+    public override bool CanUseMagic() => Wand.Target is not null;
+
+    public override Vector2 FindMagicCardPos() => Wand.Aim();
+
+    public override void UseMagic() => Wand.Use();
+
+    public override void OnGameCompleted() => Ending.Win();
+
+    public override void OnNewGameAfterChangeSetting() => OnNewGame(DealCause.Next);
+
+    public override void ContinueModeGameClearAllDataCard()
+    {
+        _store.Forget();
+        _isUnderWay = false;
+    }
+
+    public override void HUDControllerSetScore(int score) => Solitaire?.Counters.SetScore(score);
+
+    // The settings dialog closes "the open pop-up" when it leaves, which must not be a result that is waiting.
+    public override void PopUpManagerClose()
+    {
+        if (Phase != StagePhase.Ended)
+            PopUps.Close();
+    }
+
+    public override void GameFlowFromSettingsToGame()
+    {
+        if (State.isCriticalChanges)
+            OnNewGame(DealCause.Next);
+    }
+
+    /// <summary>Cancels whatever is under way or waiting to happen.</summary>
+    internal void StopActivity()
+    {
+        StopRoutines();
+        View.UnblinkAll();
+        Wand.Reset();
+        AutoComplete.Reset();
+        Scene.Dance.Cancel();
+        PopUps.CloseAll();
+        Hud.SetSolutionLayout(false);
+        State.isSolutionMode = false;
+    }
+
+    /// <summary>Deals a game at its start, or at the prepared position of a deal that has one.</summary>
+    /// <exception cref="FormatException">The deal is damaged.</exception>
+    protected internal Opening Open(Deal deal)
+    {
+        var game = CreateSolitaire(deal);
+        return deal.Start?.TryArrange(game) != false
+            ? new Opening(deal, game)
+            : throw new FormatException("The prepared position is impossible.");
+    }
+
+    /// <summary>A fresh deal for an ordinary game or a new day of the calendar.</summary>
+    protected internal virtual Deal DrawDeal() => new SolutionAsset(Content.ReadText(DealFile)).Get(Rng.Source);
+
+    /// <summary>Was the deal made for the variant that is being played now?</summary>
+    protected internal virtual bool Suits(Deal deal) => true;
+
+    /// <summary>The card that the wand would move; none when it can do nothing.</summary>
+    protected internal virtual Card? FindMagicCard() => null;
+
+    /// <summary>Makes the wand's move, through <see cref="Perform"/>.</summary>
+    protected internal virtual void PlayMagic(Card card) { }
+
+    /// <summary>Makes the next move of an automatic finish on the model. False when there is none.</summary>
+    protected internal virtual bool AutoCompleteStep() => false;
+
+    /// <summary>The deal is won, lost, or left for the calendar.</summary>
+    protected internal virtual void SetStopStatsAndSetting(bool won) => State.isGameWon = won;
+
+    protected internal virtual void ReportEnd(GameOutcome outcome)
+    {
+        if (outcome.IsWin)
+            SolitaireGlobal.SolitaireGameCompleted();
+        else
+            SolitaireGlobal.SolitaireGameFailed(SolitaireGameFailedType.Normal);
+    }
+
+    protected internal virtual void PlaySound(ContractCommand step)
+    {
+        if (!step.IsMove)
+            (step.IsDraw ? Sounds.Draw : Sounds.Recycle)?.Invoke();
+        else if (Solitaire.Data.FindCard(step.IdFrom) is { Pile.Kind: PileKind.Foundation } card)
+            Sounds.Home?.Invoke(card.Rank);
+        else
+            Sounds.Move?.Invoke();
+    }
+
+    /// <summary>Deals a game from a deal, under the present settings.</summary>
+    /// <exception cref="FormatException">The deal is damaged.</exception>
+    protected abstract Solitaire CreateSolitaire(Deal deal);
+
+    /// <summary>The game to play when none is given: the saved one at launch, or else a fresh one.</summary>
+    protected virtual Opening ChooseGame(DealCause cause) =>
+        (cause == DealCause.Launch ? Resume() : null) ?? Open(DrawDeal());
+
+    /// <summary>The game that the last run left, if there is one.</summary>
+    protected Opening? Resume() => _store.Resume();
+
+    /// <param name="occasion">A deal, a challenge or a resumed game.</param>
+    protected virtual void ReportBegin(Reports occasion)
+    {
+        if (Description.Reports.HasFlag(occasion))
+            SolitaireGlobal.SolitaireGameBegin();
+    }
+
+    /// <summary>A game has been put on the table, and its cards are on their way.</summary>
+    protected virtual void OnDealt(DealCause cause) { }
+
+    /// <summary>The model has changed, by a step or an undo, and the table has been told.</summary>
+    protected virtual void OnTableChanged()
+    {
+        Save();
+        CheckTable();
+    }
+
+    /// <summary>Plays a move that the player has tapped or dropped.</summary>
+    protected virtual bool PlayByHand(ContractCommand move)
+    {
+        if (!Play(move))
+            return false;
+        Wand.Postpone();
+        return true;
+    }
+
+    protected void Miss(Card card)
+    {
+        Sounds.Miss?.Invoke();
+        View.ShakeCard(card);
+    }
+
+    protected override void OnTick()
+    {
+        if (_request is { } cause)
+            Begin(ChooseGame(cause), cause);
+        if (Phase == StagePhase.Dealing && !View.IsMoving)
+        {
+            Phase = StagePhase.Playing;
+            CheckTable();
+        }
+
+        if (IsInPlay && State.isGameStarted)
+        {
+            Solitaire.Counters.Tick(Clock.Delta);
+            Hints.Tick();
+            Wand.Tick();
+        }
+
+        Hud.SetScore(Solitaire.Counters.Score);
+        Hud.SetTime(Solitaire.Counters.Seconds);
+        Hud.SetMove(Solitaire.Counters.Moves);
+    }
+
+    /// <summary>
+    /// Picks up where the player left. What was waiting ended with the table's leaving, and starts again.
+    /// </summary>
+    protected override void OnEnabled()
+    {
+        Node.Runtime.PauseChanged += OnPauseChanged;
+        if (_request is not null)
+            return;
+        SettingUpdateView();
+        if (Phase == StagePhase.Ended)
+            OnNewGame(DealCause.Next);
+        else if (Phase == StagePhase.Solution)
+            OnRestartGame();
+        else
+            Phase = StagePhase.Dealing;
+    }
+
+    /// <summary>Finishes the steps under way, so that the player comes back to a table at rest.</summary>
+    protected override void OnDisabled()
+    {
+        Node.Runtime.PauseChanged -= OnPauseChanged;
+        if (_request is not null)
+            return;
+        AutoComplete.Finish();
+        View.Finish();
+        Save();
+    }
+
+    private void OnPauseChanged(bool paused) => Save();
+
+    private void OnRestartGame()
+    {
+        ResetActivity();
+        Begin(Open(Deal with { Start = Deal.Start?.WithoutCounters() }), DealCause.Restart);
+    }
+
+    private void ResetActivity()
+    {
+        StopActivity();
+        Phase = StagePhase.Dealing;
+        Hud.VisibleLayout(true);
+    }
+
+    private void Begin(Opening opening, DealCause cause)
+    {
+        (Deal, Solitaire, _isUnderWay, _request) = (opening.Deal, opening.Game, opening.IsResumed, null);
+        (State.isGameStarted, State.isCriticalChanges) = (false, false);
+        if (ChallengeDay is null)
+            normalLevelIndex = Deal.Index;
+        else
+            challengeLevelIndex = Deal.Index;
+        _store.Remember(opening);
+
+        Phase = StagePhase.Dealing;
+        Hints.Postpone();
+        Hud.UpdateGameMode();
+        View.Init(Solitaire);
+        if (!opening.IsResumed)
+        {
+            View.DealCards();
+            Sounds.Deal?.Invoke();
+        }
+
+        SolitaireGlobal.ChangeToGamePlayingState();
+        if (cause != DealCause.Restart)
+            ReportBegin(opening.IsResumed ? Reports.Resume : ChallengeDay is null ? Reports.Deal : Reports.Challenge);
+        OnDealt(cause);
+    }
+
+    private void CheckTable()
+    {
+        AutoComplete.Check();
+        Ending.Check();
+    }
+
+    private void Save()
+    {
+        if (_isUnderWay && IsInPlay)
+            _store.Save(Solitaire);
+    }
+}

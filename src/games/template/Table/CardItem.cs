@@ -1,0 +1,108 @@
+using SkiaSharp;
+
+namespace Tarvello.Games;
+
+/// <summary>The picture of one card: its face or back, its shadow, and the flip from one side to the other.</summary>
+public sealed class CardItem : Graphic
+{
+    private const float FlipSeconds = 0.25f;
+    private const float FlipRise = 0.07f;
+    private const float FadeSeconds = 0.14f;
+    private const string FlipChannel = "Flip";
+
+    private static readonly float ShadowMargin = (CardArt.ShadowScale.X - 1) / 2;
+
+    private float _flip;
+    private bool _showsFace;
+
+    public CardItem(Card card, CardSkin skin)
+    {
+        (Card, Skin, Name) = (card, skin, $"Card id: {card.Id}");
+        Move = Attach(new CardMove(this));
+    }
+
+    public Card Card { get; }
+    public CardMove Move { get; }
+    public CardSkin Skin { get; set => SetLook(ref field, value); }
+
+    /// <summary>The pile in which the table last saw the card. It trails the model until the next refresh.</summary>
+    public Pile? Pile { get; set; }
+
+    /// <summary>The side that the card shows, or is turning to.</summary>
+    public bool IsOpened { get; private set; }
+
+    public bool IsTurning => _flip != 0 || _showsFace != IsOpened;
+
+    /// <summary>Shaded, as a card that cannot be played.</summary>
+    public bool IsDimmed { get; set => SetLook(ref field, value); }
+
+    /// <summary>Ringed with light, as a selected or hinted card.</summary>
+    public bool IsHighlighted { get; set; }
+
+    /// <summary>Off for a card that lies squarely on another, so that a pack's shadows do not add up.</summary>
+    public bool CastsShadow { get; set => SetLook(ref field, value); }
+
+    /// <summary>How high the card is above the table, from 0 to 1.</summary>
+    public float Lift { get; set => SetLook(ref field, value); }
+
+    protected override float Overflow => (Width ?? 0) * CardShadows.Margin * 1.5f;
+
+    private float Glow { get; set => SetLook(ref field, value); }
+
+    /// <summary>Shows a side at once.</summary>
+    public void OpenCard(bool faceUp)
+    {
+        this.StopTweens(FlipChannel);
+        (IsOpened, _showsFace, _flip) = (faceUp, faceUp, 0);
+        Invalidate();
+    }
+
+    /// <summary>Turns the card over to a side. A turn that is under way carries on from where it is.</summary>
+    public void OpenCardAnim(bool faceUp, float delay = 0)
+    {
+        if (IsOpened == faceUp)
+            return;
+        IsOpened = faceUp;
+
+        // The turn runs from 0 to 1 and passes the edge-on view half-way.
+        var from = _showsFace == faceUp ? 1 - Math.Min(_flip, 1 - _flip) : Math.Min(_flip, 1 - _flip);
+        this.Animate(FlipSeconds * (1 - from), t => ShowTurn(float.Lerp(from, 1, t)), Ease.InOutSine, FlipChannel)
+            .Delay(from == 0 ? delay : 0);
+    }
+
+    protected override void OnTick() =>
+        Glow = Approach.Steadily(Glow, IsHighlighted ? 1 : 0, Clock.Delta / FadeSeconds);
+
+    protected override void Paint(Painter painter)
+    {
+        var bounds = painter.Bounds;
+        if (_flip != 0)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.PI * _flip);
+            painter.Canvas.Scale(Math.Max(Math.Abs(cos), 0.02f), 1 + FlipRise * sin, bounds.MidX, bounds.MidY);
+        }
+
+        var halo = Around(bounds, CardShadows.Margin);
+        if (Lift > 0)
+            painter.Draw(CardShadows.Lifted, halo, opacity: Lift);
+        if (CastsShadow || Lift > 0)
+            painter.Draw(CardArt.Shadow, Around(bounds, ShadowMargin));
+        if (Glow > 0)
+            painter.Draw(CardShadows.Glow, halo, opacity: Glow);
+        if (_showsFace)
+            painter.Draw(Skin.FaceOf(Card), bounds, IsDimmed ? CardShadows.Dim : null);
+        else
+            painter.Draw(Skin.Back, bounds);
+    }
+
+    private static SKRect Around(SKRect card, float margin) =>
+        SKRect.Inflate(card, card.Width * margin, card.Width * margin);
+
+    private void ShowTurn(float progress)
+    {
+        if (progress >= 0.5f)
+            _showsFace = IsOpened;
+        _flip = progress < 0.9999f ? progress : 0;
+        Invalidate();
+    }
+}

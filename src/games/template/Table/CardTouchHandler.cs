@@ -1,0 +1,93 @@
+namespace Tarvello.Games;
+
+/// <summary>
+/// Turns the pointer into card actions. It goes by where cards will lie rather than by where they are drawn, so a quick
+/// player can take a card that is still landing or turning.
+/// </summary>
+internal sealed class CardTouchHandler(StageView view, ICardActions actions) : Component, IPressHandler, IDragHandler
+{
+    private const float LeadingSmoothTime = 0.012f;
+    private const float TrailingSmoothTime = 0.016f;
+
+    private Card? _pressed;
+    private (Card Card, Vector2 Offset)[] _held = [];
+
+    public bool IsDragging => _held.Length > 0;
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (!view.IsInteractive)
+            return;
+        actions.OnClickAnywhere();
+        var point = view.ToLocal(pointer.Position);
+        var card = view.CardAt(point);
+        if (card is not null && view.Game.Logic.CanPickUp(card))
+        {
+            _pressed = card;
+        }
+        else if ((card?.Pile ?? view.BaseAt(point)) is { Kind: PileKind.Stock } stock)
+        {
+            if (view.Gate?.AllowsStock() != false)
+                actions.OnClickDeck(stock);
+        }
+        else if (card is not null)
+        {
+            view.Refuse(card);
+        }
+    }
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        var card = _pressed;
+        _pressed = null;
+        if (card is not null && view.Gate?.AllowsTap(card) != false)
+            actions.OnClickCard(card);
+    }
+
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        // Where cards cannot be dragged, a hand that slips still makes its tap.
+        if (_pressed is not { } card || !view.AllowsDragging)
+            return;
+        _pressed = null;
+        if (view.Gate?.AllowsDrag(card) == false)
+            return;
+        var grip = view.ToLocal(pointer.PressPosition);
+        _held = [.. card.Run.Select(held => (held, view.ItemOf(held).Move.Rest.Position - grip))];
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        var point = view.ToLocal(pointer.Position);
+        foreach (var (order, (card, offset)) in _held.Index())
+            view.ItemOf(card).Move.Hold(point + offset, LeadingSmoothTime + TrailingSmoothTime * MathF.Sqrt(order));
+    }
+
+    public void OnEndDrag(PointerEvent pointer)
+    {
+        if (_held is not [var (card, offset), ..])
+            return;
+        var nearest = GetNearestPiles(card, view.ToLocal(pointer.Position) + offset);
+        Release();
+        actions.OnDropCard(card, nearest);
+    }
+
+    /// <summary>Forgets a press, and sends dragged cards back to where they lie.</summary>
+    public void Release()
+    {
+        var held = _held;
+        (_pressed, _held) = (null, []);
+        view.SendBack([.. held.Select(entry => entry.Card)]);
+    }
+
+    private List<Pile> GetNearestPiles(Card card, Vector2 place) =>
+    [
+        .. view.Game.Data.Piles
+            .Where(pile => pile != card.Pile && pile.Kind is PileKind.Foundation or PileKind.Tableau or PileKind.Cell)
+            .Where(pile => view.Layout.Shows(pile) && view.Gate?.AllowsDrop(card, pile) != false)
+            .Select(pile => (Pile: pile, Distance: Vector2.Distance(view.TopPlaceOf(pile), place)))
+            .Where(candidate => candidate.Distance < view.Layout.DropRadius)
+            .OrderBy(candidate => candidate.Distance)
+            .Select(candidate => candidate.Pile),
+    ];
+}

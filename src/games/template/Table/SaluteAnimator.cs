@@ -1,0 +1,22 @@
+namespace Tarvello.Games;
+
+/// <summary>The little burst of suit marks with which a card arrives on its foundation.</summary>
+internal static class SaluteAnimator
+{
+    private static readonly Sprite Sparkle = Sprite.Load("art/particles/sparkle");
+
+    public static void Show(Particles emitter, Suit suit, Vector2 cardSize)
+    {
+        var mark = Sprite.Load($"art/particles/{suit.ToString().ToLowerInvariant()}");
+        emitter.Burst = new Burst(mark, mark, Sparkle)
+        {
+            Count = 14,
+            Size = cardSize.X * 0.26f,
+            Speed = cardSize.X * 4.6f,
+            Gravity = cardSize.X * 2,
+            Drag = 3.5f,
+            Seconds = 0.7f,
+        };
+        emitter.Play();
+    }
+}

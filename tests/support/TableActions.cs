@@ -1,0 +1,109 @@
+using Tarvello.Games;
+using Tarvello.Tests.Games;
+
+namespace Tarvello.Tests;
+
+/// <summary>Playing cards with the pointer, in any game. Cards are named as in <see cref="CardNotation"/>.</summary>
+public static class TableActions
+{
+    extension(TestApp app)
+    {
+        public StageManager Stage => (StageManager)SolitaireGlobal.GetStageManager()!;
+
+        public Solitaire Game => app.Stage.Solitaire;
+
+        public Data Table => app.Game.Data;
+
+        /// <summary>Closes what has popped up at home, starts a mode and waits for its deal.</summary>
+        public TestApp OpenTable(GameMode mode)
+        {
+            app.WaitUntil(() => !app.Press(Key.Escape).Shows<Dialog>(), failure: () => "A dialog covers home.");
+            SceneElementManager.Instance.Resolve<Level>()!.StartGame(mode);
+            return app.WaitForTable();
+        }
+
+        /// <summary>Waits until the cards take touches.</summary>
+        public TestApp WaitForTable() => app.Step().WaitUntil(
+            () => SolitaireGlobal.GetStageManager() is StageManager { Phase: StagePhase.Playing } stage &&
+                app.Runtime.Pointer.CanReach(stage.View),
+            failure: () => $"The table is not ready: {(SolitaireGlobal.GetStageManager() as StageManager)?.Phase}.");
+
+        /// <summary>A point of the window at which the card shows.</summary>
+        public Vector2 PlaceOf(Card card)
+        {
+            var view = app.Stage.View;
+            var points =
+                from y in (float[])[0, 0.4f, 0.485f, -0.4f]
+                from x in (float[])[0, -0.4f, 0.4f]
+                select view.ItemOf(card).Move.Rest.Position + new Vector2(x, y) * view.Layout.CardSize;
+            var shown = points.Where(point => view.CardAt(point) == card).ToList();
+            Assert.True(shown.Count > 0, $"{card.Code} is hidden:\n{app.Table}");
+            return view.ToWorld(shown[0]);
+        }
+
+        /// <summary>The middle of a pile's top card, or of its base.</summary>
+        public Vector2 PlaceOf(Pile pile) => app.Stage.View.ToWorld(app.Stage.View.TopPlaceOf(pile));
+
+        public TestApp Tap(string card) => app.Tap(app.Table.Card(card));
+
+        public TestApp Tap(Card card) => app.Click(app.PlaceOf(card));
+
+        public TestApp Tap(Pile pile) => app.Click(app.PlaceOf(pile));
+
+        public TestApp TapStock() => app.Tap(app.Table.Stock);
+
+        public TestApp Drag(string card, string onto) => app.Drag(app.Table.Card(card), app.Table.Card(onto).Pile);
+
+        public TestApp Drag(Card card, Pile onto)
+        {
+            var view = app.Stage.View;
+            var grip = app.PlaceOf(card);
+            return app.Drag(grip, grip + view.TopPlaceOf(onto) - view.ItemOf(card).Move.Rest.Position);
+        }
+
+        /// <summary>
+        /// Plays steps by dragging and by tapping the stock, as fast as the pointer can, and checks each.
+        /// </summary>
+        public TestApp PlayByHand(IEnumerable<ContractCommand> steps)
+        {
+            foreach (var step in steps.Where(step => step.Action != ContractCommand.State.TurnCard))
+            {
+                var played = app.Game.History.Count;
+                if (step.IsMove)
+                    app.Drag(app.Table.FindCard(step.IdFrom)!, app.Table.FindPile(step.IdTo)!);
+                else
+                    app.TapStock();
+                Assert.True(app.Game.History.Count > played, $"{step} was not played:\n{app.Table}");
+            }
+            return app;
+        }
+
+        /// <summary>Goes from the result window through the chest, claiming the plain reward.</summary>
+        public TestApp TakeReward() =>
+            app.Click(Tag.REWARDS_TIME).Click(app.Find<OpenChestButton>()).Click(Tag.CLAIM).Click(Tag.THANKS);
+
+        /// <summary>Lets the cards come to rest, and checks that what is drawn is what the model holds.</summary>
+        public TestApp AssertTableMatchesModel()
+        {
+            var view = app.Stage.View;
+            app.Step().WaitUntil(() => view.IsAtRest, failure: () => "The cards do not come to rest.");
+            foreach (var pile in app.Table.Piles.Where(pile => !pile.IsEmpty))
+            {
+                var items = pile.Select(view.ItemOf).ToList();
+                var places = view.Layout.PosesOf(pile).Select(pose => pose.Position);
+                Assert.Equal(places, items.Select(item => item.Position));
+                Assert.Equal(pile.Select(card => card.IsOpened), items.Select(item => item.IsOpened));
+                Assert.Equal(items.OrderBy(item => item.SiblingIndex), items, ReferenceEqualityComparer.Instance);
+            }
+            return app;
+        }
+    }
+
+    /// <summary>The preferences that make a game with a layout-and-log save open at this position.</summary>
+    public static (string Key, object Value)[] Stored(this SavedMatch match, GameDescription game) =>
+    [
+        (game.Key("DataInMatch"), match.Layout),
+        (game.Key("ClickCard"), match.Log),
+        (game.Key("StatusInMatch"), match.Status),
+    ];
+}
