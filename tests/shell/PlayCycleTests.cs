@@ -108,8 +108,8 @@ public class PlayCycleTests
     [InlineData(99, 0)]
     public void An_art_index_that_names_no_picture_reads_as_the_first(int stored, int read)
     {
-        using var app = TestApp.Start(
-            stored: [("BackgroundIDKey", stored), ("CardBackIDKey", stored), ("CardFaceIDKey", stored)]);
+        using var app = TestApp.Start().Relaunch(
+            ("BackgroundIDKey", stored), ("CardBackIDKey", stored), ("CardFaceIDKey", stored));
         Assert.Equal(
             (read, read, read), (SettingStorage.BackgroundID, SettingStorage.CardBackID, SettingStorage.CardFaceID));
     }
