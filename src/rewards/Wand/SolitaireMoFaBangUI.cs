@@ -13,7 +13,6 @@ public sealed class SolitaireMoFaBangUI : Node
 
     private readonly SolitaireMoFaBangAnim _anim = new();
     private readonly CostBadge _cost = new(SolitaireGlobal.MagicPrice);
-    private StageManagerBase? _boundTo;
     private bool _isCasting;
     private bool _paidInCoins;
 
@@ -114,18 +113,15 @@ public sealed class SolitaireMoFaBangUI : Node
 
     private void Bind()
     {
-        _boundTo = SolitaireGlobal.GetStageManager();
         SolitaireGlobal.BindMagicRemindAction(ShowBlinkEffect);
         SolitaireGlobal.BindUseMagicAction(MoFaBang);
         SolitaireGlobal.BindRefreshMagicUIAction(RefreshMagicUI);
     }
 
-    // Not through the shell: by the time a game's screen is disabled, that game may no longer be the current one.
     private void Unbind()
     {
-        _boundTo?.magicRemindAction -= ShowBlinkEffect;
-        _boundTo?.useMagicAction -= MoFaBang;
-        _boundTo?.refreshMagicUIAction -= RefreshMagicUI;
-        _boundTo = null;
+        SolitaireGlobal.RemoveMagicRemindAction(ShowBlinkEffect);
+        SolitaireGlobal.RemoveUseMagicAction(MoFaBang);
+        SolitaireGlobal.RemoveRefreshMagicUIAction(RefreshMagicUI);
     }
 }

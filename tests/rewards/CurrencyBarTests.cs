@@ -1,0 +1,108 @@
+namespace Tarvello.Tests;
+
+public class CurrencyBarTests
+{
+    private static AppCurrencyModel Balances => App.Instance.CurrencyModel;
+
+    [Fact]
+    public void A_gain_is_counted_in_when_the_first_coin_arrives_and_its_last_units_one_by_one()
+    {
+        using var app = TestApp.Start();
+        var bar = app.Find<CoinTextBar>();
+        var effect = bar.FindAll<RewardEffect>().Single();
+
+        Balances.Coin += 500;
+        app.Wait(0.6f).Screenshot("coin-burst");
+        Assert.Equal("1,000", bar.Figure.Text);
+        Assert.InRange(effect.FlyingCount, 100, RewardEffect.FullBurst);
+
+        var shown = Enumerable.Range(0, 200).Select(_ => app.Step().Find<CoinTextBar>().Figure.Text).Distinct().ToList();
+        Assert.Equal(shown.Order(StringComparer.Ordinal), shown);
+        Assert.Equal(["1,498", "1,499", "1,500"], shown.TakeLast(3));
+        Assert.InRange(shown.Count, 20, 100);
+        Assert.Equal((0, Vector2.One), (effect.FlyingCount, bar.Figure.Scale));
+        Assert.Contains("reward", app.Platform.Sounds);
+    }
+
+    [Theory]
+    [InlineData(0.3f, -150, "1,350")]
+    [InlineData(0.3f, -900, "600")]
+    [InlineData(1.2f, -150, "1,350")]
+    [InlineData(0.3f, 70, "1,570")]
+    [InlineData(1.2f, 70, "1,570")]
+    public void The_bar_ends_on_the_balance_whatever_happens_during_the_flight_or_the_count(float after, int change, string expected)
+    {
+        using var app = TestApp.Start();
+        var bar = app.Find<CoinTextBar>();
+
+        Balances.Coin += 500;
+        app.Wait(after);
+        Balances.Coin += change;
+
+        Assert.Equal(expected, app.Wait(4).Find<CoinTextBar>().Figure.Text);
+        Assert.Equal(0, bar.FindAll<RewardEffect>().Single().FlyingCount);
+    }
+
+    [Fact]
+    public void Cash_and_gems_follow_the_gate_and_a_bar_hidden_in_mid_count_comes_back_true()
+    {
+        using var app = TestApp.Start();
+        var bars = app.Find<CurrencyBars>();
+        Assert.False(bars.Cash.IsLive || bars.Gem.IsLive);
+
+        app.OpenCashGate();
+        (Balances.CashInt, Balances.Gem) = (1205, 900);
+        app.Wait(1.2f);
+        bars.Gem.Active = false;
+        bars.Gem.Active = true;
+
+        Assert.Equal("900", bars.Gem.Figure.Text);
+        Assert.Equal("12.05", app.Wait(3).Find<CashTextBar>().Figure.Text);
+    }
+
+    [Fact]
+    public void A_burst_with_no_way_to_go_still_reports_its_first_and_last_arrival()
+    {
+        using var app = TestApp.Start();
+        List<int> reports = [];
+
+        app.Runtime.Scenes.Keep(new RewardEffect(CurrencyType.Gem)).Play(Vector2.One, Vector2.One, 20, reports.Add);
+
+        app.Wait(2);
+        Assert.Equal([0, 1], reports);
+    }
+
+    [Theory]
+    [InlineData(NumberProgress.DisplayType.NumToNum, 0.5f, "2/3")]
+    [InlineData(NumberProgress.DisplayType.Percentage, 0.125f, "12")]
+    public void A_progress_figure_rounds_halves_to_even(NumberProgress.DisplayType type, float fill, string expected)
+    {
+        using var app = TestApp.Bare(out _);
+        var figure = new NumberProgress(new Meter { CurrentPercentage = fill }) { Type = type };
+
+        figure.Reset(3);
+
+        Assert.Equal(expected, figure.Text);
+    }
+
+    [Theory]
+    [InlineData(0, 100, 0.5f)]
+    [InlineData(0, 3, 0.5f)]
+    [InlineData(0, 3, 0)]
+    [InlineData(9, 3, 0.5f)]
+    public void The_plain_counter_always_reaches_its_target(int from, int to, float seconds)
+    {
+        using var app = TestApp.Bare(out var canvas);
+        var counter = canvas.Add(new CurrencyDisplayer(Theme.Body) { AnimDuration = seconds });
+        List<string> ends = [];
+
+        counter.InitData(from, to);
+        counter.PlayChangeAnim(() => ends.Add(counter.Text));
+        app.Wait(0.6f);
+        counter.InitData((float)from, to);
+        counter.PlayChangeAnim(() => ends.Add(counter.Text));
+        app.Wait(0.6f);
+
+        Assert.Equal([$"{to}", $"{to}.00"], ends);
+    }
+}

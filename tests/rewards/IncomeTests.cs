@@ -1,0 +1,61 @@
+using static Tarvello.CurrencyType;
+
+namespace Tarvello.Tests;
+
+public class IncomeTests
+{
+    private const string SmallRewards = """
+        { "LevelIncomeConfig": { "All": [
+          { "Type": "Coin", "Datas": [{ "Hold": 100, "Provide": 50 }, { "Hold": 2000, "Provide": 30, "Random": true, "Min": 9, "Max": 9 }] },
+          { "Type": "Gem", "Datas": [{ "Hold": 9, "Provide": 2 }, { "Random": true, "Min": 5, "Max": 7 }] },
+          { "Type": "Cash", "Datas": [{ "Hold": 9, "Provide": 1 }] } ] } }
+        """;
+
+    private static IncomeSystem Income => App.Instance.GetSystem<IncomeSystem>();
+
+    [Fact]
+    public void The_first_row_that_the_balance_is_below_or_that_is_random_decides()
+    {
+        using var app = TestApp.Start(settings: SmallRewards);
+        var config = LevelIncomeConfig.Instance;
+
+        Assert.Equal([50, 30, 30], new[] { 99, 100, 1999 }.Select(held => config.GetProvideByHold(held, Coin)));
+        Assert.Equal("Out of range", Assert.ThrowsAny<Exception>(() => config.GetProvideByHold(2000, Coin)).Message);
+        Assert.Equal([5, 6, 7], Enumerable.Range(0, 100).Select(_ => config.GetProvideByHold(9, Gem)).Distinct().Order());
+    }
+
+    [Fact]
+    public void The_shipped_tables_pay_for_an_undo_at_any_balance()
+    {
+        using var app = TestApp.Start();
+        foreach (var held in new[] { 0, 1000, 20_000, int.MaxValue })
+        {
+            Assert.InRange(LevelIncomeConfig.Instance.GetProvideByHold(held, Coin), 100, 1000);
+            Assert.All([Gem, Cash], type => Assert.InRange(LevelIncomeConfig.Instance.GetProvideByHold(held, type), 3, 1000));
+        }
+    }
+
+    [Fact]
+    public void Amounts_too_small_to_divide_share_one_stored_counter_and_pay_every_third_time()
+    {
+        using var app = TestApp.Start(settings: SmallRewards);
+
+        Assert.Equal([new(Coin, 10), new(Gem, 0), new(Cash, 0)], Income.GetDailyLevelPack().IncomeList);
+        app.Relaunch();
+        Assert.Equal([new(Coin, 10), new(Gem, 1), new(Cash, 0)], Income.GetDailyLevelPack().IncomeList);
+        Assert.Equal(1, Income.GetDailyLevelProvideByNormalProvide(3));
+        Assert.Equal([new(Coin, 30), new(Gem, 0), new(Cash, 1)], Income.GetFlyChestPack().IncomeList);
+    }
+
+    [Theory]
+    [InlineData(0, Cash, 1)]
+    [InlineData(-7, Cash, 1)]
+    [InlineData(4, Cash, 1)]
+    [InlineData(3, Coin, 3)]
+    public void A_stored_counter_out_of_range_starts_again(int stored, CurrencyType next, int daily)
+    {
+        using var app = TestApp.Start(stored: [("IncomeNormalTimerKey", stored), ("IncomeDailyLevelTimerKey", stored)]);
+
+        Assert.Equal((next, daily), (Income.GetNormalEndLevelPack().IncomeList.Single().Type, Income.Model.DailyLevelCounter));
+    }
+}

@@ -1,0 +1,111 @@
+using static Tarvello.CurrencyType;
+
+namespace Tarvello.Tests;
+
+public class ResultChestTests
+{
+    private const int FirstPrize = 450;
+
+    private static AppCurrencyModel Balances => App.Instance.CurrencyModel;
+
+    [Fact]
+    public void A_claim_pays_once_however_fast_it_is_clicked_and_even_if_the_app_quits_at_once()
+    {
+        using var app = TestApp.Start();
+        var table = RewardTable.Open(app);
+        table.ShowChest();
+        app.ScreenshotBothWays("chest-shut").Click(Tag.OPEN).Wait(0.5f).ScreenshotBothWays("chest-open");
+        Assert.Equal([(Coin, "450")], Tiles(app));
+        Assert.False(app.CanClick("Close"));
+        Assert.Equal(1000, Balances.Coin);
+
+        var claim = app.Runtime.Scenes.Find(Tag.CLAIM)!.WorldPosition;
+        app.Click(claim).Click(claim).Click(claim);
+        Assert.Equal((1000, 0), (Balances.Coin, table.ChestsClosed));
+
+        app.Relaunch().Wait(1);
+        Assert.Equal(1000 + FirstPrize, Balances.Coin);
+        Assert.Single(app.Events, "Coin_Get_Pos pos=ResultChest");
+    }
+
+    [Fact]
+    public void Doubling_takes_an_ad_watched_to_its_end_and_the_next_chest_starts_afresh()
+    {
+        using var app = TestApp.Start();
+        var table = RewardTable.Open(app);
+        table.ShowChest();
+
+        app.Click(Tag.OPEN).Click(Tag.DOUBLE_CLAIM).DismissAd().Wait(1);
+        Assert.Equal(1000, Balances.Coin);
+
+        app.Click(Tag.DOUBLE_CLAIM).WatchAd().Wait(1.3f).Screenshot("chest-doubled");
+        Assert.Equal([(Coin, "450"), (Coin, "450")], Tiles(app));
+        app.Click(Tag.THANKS).Wait(1);
+        Assert.Equal((1000 + 2 * FirstPrize, 1), (Balances.Coin, table.ChestsClosed));
+        Assert.Contains("Coin_Get_Num Num=900", app.Events);
+
+        table.ShowChest();
+        Assert.Empty(Tiles(app.Wait(1)));
+        Assert.False(app.CanClick(Tag.THANKS));
+        app.Press(Key.Escape).Wait(1);
+        Assert.Equal((1000 + 2 * FirstPrize, 2), (Balances.Coin, table.ChestsClosed));
+    }
+
+    [Fact]
+    public void Behind_the_cash_gate_chests_rotate_and_cash_and_gems_are_called_play_money()
+    {
+        using var app = TestApp.Start().OpenCashGate();
+        var table = RewardTable.Open(app);
+
+        foreach (var (type, amount) in new[] { (Cash, "6.00"), (Gem, "60"), (Coin, "450"), (Cash, "6.00") })
+        {
+            table.ShowChest();
+            Assert.Equal([(type, amount)], Tiles(app.Click(Tag.OPEN)));
+            app.Click(Tag.THANKS);
+            if (type == Coin)
+                continue;
+            Assert.Contains(app.Texts, text => text.Contains("play money") && text.Contains("cannot be redeemed"));
+            app.ScreenshotBothWays($"notice-{type}").Click(Tag.OK);
+        }
+
+        Assert.Equal((1200, 60, 1450, 4), (Balances.CashInt, Balances.Gem, Balances.Coin, table.ChestsClosed));
+    }
+
+    [Fact]
+    public void Once_ads_have_begun_a_cash_chest_opens_only_for_a_watched_one()
+    {
+        using var app = TestApp.Start(stored: RewardTable.Veteran).OpenCashGate();
+        var table = RewardTable.Open(app);
+        table.ShowChest(ResultChestType.DailyChallenge);
+        Assert.True(app.Find<OpenChestButton>().ShowsAdMark);
+
+        app.Click(Tag.OPEN).DismissAd().Wait(1);
+        Assert.Equal((0, 1), (Balances.CashInt, App.Instance.GetSystem<IncomeSystem>().Model.NormalCounter));
+
+        app.Click(Tag.OPEN).WatchAd().Wait(1).ScreenshotBothWays("chest-daily");
+        Assert.Equal([(Coin, "150"), (Gem, "20"), (Cash, "2.00")], Tiles(app));
+        Assert.Equal((1150, 20, 200), (Balances.Coin, Balances.Gem, Balances.CashInt));
+
+        app.Click(Tag.TELL_FRIENDS);
+        Assert.Equal(1, table.ChestsClosed);
+    }
+
+    [Fact]
+    public void Closing_a_shut_chest_pays_nothing_and_does_not_wait_for_its_interstitial()
+    {
+        using var app = TestApp.Start(stored: RewardTable.Veteran);
+        var table = RewardTable.Open(app);
+        table.ShowChest();
+
+        app.Click("Close");
+
+        Assert.Equal(1, table.ChestsClosed);
+        app.DismissAd().Wait(1);
+        Assert.Equal(1000, Balances.Coin);
+        Assert.Equal(["Result_Chest_Show", "Result_Click_Close"], app.Events.Where(line => line.StartsWith("Result_")));
+        Assert.Contains(app.Events, line => line.Contains("EndChest_Close"));
+    }
+
+    private static List<(CurrencyType, string)> Tiles(TestApp app) =>
+        [.. app.Runtime.Scenes.LiveNodes.OfType<ResultRewardItem>().Select(tile => (tile.Type, tile.Amount))];
+}
