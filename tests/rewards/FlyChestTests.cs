@@ -42,7 +42,7 @@ public class FlyChestTests
     [Fact]
     public void Behind_the_cash_gate_it_holds_cash_then_gems_then_coins_then_any_of_them()
     {
-        using var app = TestApp.Start().OpenCashGate();
+        using var app = TestApp.Start(settings: """{ "StandInSettings": { "InterstitialAds": "Dry" } }""").OpenCashGate();
         RewardTable.Open(app.Resize(TestApp.Portrait));
         List<(int, int, int)> held = [];
 

@@ -30,7 +30,7 @@ public abstract class CurrencyBar : CurrencyPill
 
     protected void OnBalanceChange(int before, int after)
     {
-        if (after > before)
+        if (after > before && !Runtime.IsQuitting)
             _effect.Play(Vector2.Zero, Picture.WorldPosition, RewardEffect.FullBurst, OnArrival);
         else
             CountToBalance();
