@@ -12,7 +12,7 @@ public sealed class RewardEffect : Canvas
     public const int FullBurst = 200;
 
     private const int OverDialogs = 500;
-    private const float IconSize = 58;
+    private const float IconSize = 48;
 
     // The burst has spread fully after this share of the flight.
     private const float BurstShare = 0.2f;
@@ -22,10 +22,14 @@ public sealed class RewardEffect : Canvas
     private readonly List<Coin> _coins = [];
 
     // Decoration draws from a source of its own, so that a burst cannot change a seeded deal.
-    private readonly Random _random = new(Clock.Frame);
+    private readonly Random _random;
 
     public RewardEffect(CurrencyType rewardType)
-        : base(OverDialogs) => _swarm = Add(new IconSwarm(rewardType.Icon, IconSize).Float(Anchor.Center));
+        : base(OverDialogs)
+    {
+        _swarm = Add(new IconSwarm(rewardType.Icon, IconSize).Float(Anchor.Center));
+        _random = new Random((int)rewardType);
+    }
 
     /// <summary>The seconds over which the icons are released.</summary>
     public float GenerateTime { get; init; } = 0.8f;
