@@ -3,7 +3,7 @@ namespace Tarvello.Tests;
 public class ChallengeCupTests
 {
     [Fact]
-    public void A_day_shows_its_first_cups_and_a_count_of_none_changes_nothing()
+    public void ADayShowsItsFirstCupsAndACountOfNoneChangesNothing()
     {
         using var app = TestApp.Bare(out var canvas);
         var cups = canvas.Add(new ChallengeCupInfo(60));
@@ -15,7 +15,7 @@ public class ChallengeCupTests
     }
 
     [Fact]
-    public void A_cup_flies_through_the_middle_to_its_day_and_a_second_request_is_dropped()
+    public void ACupFliesThroughTheMiddleToItsDayAndASecondRequestIsDropped()
     {
         using var app = TestApp.Start();
         Node medal = new() { Position = new Vector2(-300, 400) }, day = new() { Position = new Vector2(200, -250) };

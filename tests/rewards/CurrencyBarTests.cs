@@ -5,7 +5,7 @@ public class CurrencyBarTests
     private static AppCurrencyModel Balances => App.Instance.CurrencyModel;
 
     [Fact]
-    public void A_gain_is_counted_in_when_the_first_coin_arrives_and_its_last_units_one_by_one()
+    public void AGainIsCountedInWhenTheFirstCoinArrivesAndItsLastUnitsOneByOne()
     {
         using var app = TestApp.Start();
         var bar = app.Find<CoinTextBar>();
@@ -30,7 +30,7 @@ public class CurrencyBarTests
     [InlineData(1.2f, -150, "1,350")]
     [InlineData(0.3f, 70, "1,570")]
     [InlineData(1.2f, 70, "1,570")]
-    public void The_bar_ends_on_the_balance_whatever_happens_during_the_flight_or_the_count(float after, int change, string expected)
+    public void TheBarEndsOnTheBalanceWhateverHappensDuringTheFlightOrTheCount(float after, int change, string expected)
     {
         using var app = TestApp.Start();
         var bar = app.Find<CoinTextBar>();
@@ -44,7 +44,7 @@ public class CurrencyBarTests
     }
 
     [Fact]
-    public void Cash_and_gems_follow_the_gate_and_a_bar_hidden_in_mid_count_comes_back_true()
+    public void CashAndGemsFollowTheGateAndABarHiddenInMidCountComesBackTrue()
     {
         using var app = TestApp.Start();
         var bars = app.Find<CurrencyBars>();
@@ -61,7 +61,7 @@ public class CurrencyBarTests
     }
 
     [Fact]
-    public void A_burst_with_no_way_to_go_still_reports_its_first_and_last_arrival()
+    public void ABurstWithNoWayToGoStillReportsItsFirstAndLastArrival()
     {
         using var app = TestApp.Start();
         List<int> reports = [];
@@ -75,7 +75,7 @@ public class CurrencyBarTests
     [Theory]
     [InlineData(NumberProgress.DisplayType.NumToNum, 0.5f, "2/3")]
     [InlineData(NumberProgress.DisplayType.Percentage, 0.125f, "12")]
-    public void A_progress_figure_rounds_halves_to_even(NumberProgress.DisplayType type, float fill, string expected)
+    public void AProgressFigureRoundsHalvesToEven(NumberProgress.DisplayType type, float fill, string expected)
     {
         using var app = TestApp.Bare(out _);
         var figure = new NumberProgress(new Meter { CurrentPercentage = fill }) { Type = type };
@@ -90,7 +90,7 @@ public class CurrencyBarTests
     [InlineData(0, 3, 0.5f)]
     [InlineData(0, 3, 0)]
     [InlineData(9, 3, 0.5f)]
-    public void The_plain_counter_always_reaches_its_target(int from, int to, float seconds)
+    public void ThePlainCounterAlwaysReachesItsTarget(int from, int to, float seconds)
     {
         using var app = TestApp.Bare(out var canvas);
         var counter = canvas.Add(new CurrencyDisplayer(Theme.Body) { AnimDuration = seconds });

@@ -10,7 +10,7 @@ public class FlyChestTests
     [InlineData("home", false)]
     [InlineData("guide", false)]
     [InlineData("no ad", false)]
-    public void It_sets_out_after_a_minute_of_portrait_play(string obstacle, bool flies)
+    public void ItSetsOutAfterAMinuteOfPortraitPlay(string obstacle, bool flies)
     {
         using var app = TestApp.Start(
             settings: obstacle == "no ad" ? """{ "StandInSettings": { "RewardedAds": "Dry" } }""" : "{}",
@@ -25,7 +25,7 @@ public class FlyChestTests
     }
 
     [Fact]
-    public void The_first_chest_ever_is_free_and_later_ones_take_an_ad()
+    public void TheFirstChestEverIsFreeAndLaterOnesTakeAnAd()
     {
         using var app = TestApp.Start();
         RewardTable.Open(app.Resize(TestApp.Portrait));
@@ -40,7 +40,7 @@ public class FlyChestTests
     }
 
     [Fact]
-    public void Behind_the_cash_gate_it_holds_cash_then_gems_then_coins_then_any_of_them()
+    public void BehindTheCashGateItHoldsCashThenGemsThenCoinsThenAnyOfThem()
     {
         using var app = TestApp.Start(settings: """{ "StandInSettings": { "InterstitialAds": "Dry" } }""").OpenCashGate();
         RewardTable.Open(app.Resize(TestApp.Portrait));
@@ -58,7 +58,7 @@ public class FlyChestTests
     }
 
     [Fact]
-    public void It_does_not_follow_the_player_home()
+    public void ItDoesNotFollowThePlayerHome()
     {
         using var app = TestApp.Start(stored: ("GetFlyChestRewardCount", 1));
         RewardTable.Open(app.Resize(TestApp.Portrait));

@@ -14,7 +14,7 @@ public class IncomeTests
     private static IncomeSystem Income => App.Instance.GetSystem<IncomeSystem>();
 
     [Fact]
-    public void The_first_row_that_the_balance_is_below_or_that_is_random_decides()
+    public void TheFirstRowThatTheBalanceIsBelowOrThatIsRandomDecides()
     {
         using var app = TestApp.Start(settings: SmallRewards);
         var config = LevelIncomeConfig.Instance;
@@ -25,7 +25,7 @@ public class IncomeTests
     }
 
     [Fact]
-    public void The_shipped_tables_pay_for_an_undo_at_any_balance()
+    public void TheShippedTablesPayForAnUndoAtAnyBalance()
     {
         using var app = TestApp.Start();
         foreach (var held in new[] { 0, 1000, 20_000, int.MaxValue })
@@ -36,7 +36,7 @@ public class IncomeTests
     }
 
     [Fact]
-    public void Amounts_too_small_to_divide_share_one_stored_counter_and_pay_every_third_time()
+    public void AmountsTooSmallToDivideShareOneStoredCounterAndPayEveryThirdTime()
     {
         using var app = TestApp.Start(settings: SmallRewards);
 
@@ -52,7 +52,7 @@ public class IncomeTests
     [InlineData(-7, Cash, 1)]
     [InlineData(4, Cash, 1)]
     [InlineData(3, Coin, 3)]
-    public void A_stored_counter_out_of_range_starts_again(int stored, CurrencyType next, int daily)
+    public void AStoredCounterOutOfRangeStartsAgain(int stored, CurrencyType next, int daily)
     {
         using var app = TestApp.Start(stored: [("IncomeNormalTimerKey", stored), ("IncomeDailyLevelTimerKey", stored)]);
 

@@ -9,7 +9,7 @@ public class ResultChestTests
     private static AppCurrencyModel Balances => App.Instance.CurrencyModel;
 
     [Fact]
-    public void A_claim_pays_once_however_fast_it_is_clicked_and_even_if_the_app_quits_at_once()
+    public void AClaimPaysOnceHoweverFastItIsClickedAndEvenIfTheAppQuitsAtOnce()
     {
         using var app = TestApp.Start();
         var table = RewardTable.Open(app);
@@ -29,7 +29,7 @@ public class ResultChestTests
     }
 
     [Fact]
-    public void Doubling_takes_an_ad_watched_to_its_end_and_the_next_chest_starts_afresh()
+    public void DoublingTakesAnAdWatchedToItsEndAndTheNextChestStartsAfresh()
     {
         using var app = TestApp.Start();
         var table = RewardTable.Open(app);
@@ -52,7 +52,7 @@ public class ResultChestTests
     }
 
     [Fact]
-    public void Behind_the_cash_gate_chests_rotate_and_cash_and_gems_are_called_play_money()
+    public void BehindTheCashGateChestsRotateAndCashAndGemsAreCalledPlayMoney()
     {
         using var app = TestApp.Start().OpenCashGate();
         var table = RewardTable.Open(app);
@@ -72,7 +72,7 @@ public class ResultChestTests
     }
 
     [Fact]
-    public void Once_ads_have_begun_a_cash_chest_opens_only_for_a_watched_one()
+    public void OnceAdsHaveBegunACashChestOpensOnlyForAWatchedOne()
     {
         using var app = TestApp.Start(stored: RewardTable.Veteran).OpenCashGate();
         var table = RewardTable.Open(app);
@@ -91,7 +91,7 @@ public class ResultChestTests
     }
 
     [Fact]
-    public void Closing_a_shut_chest_pays_nothing_and_does_not_wait_for_its_interstitial()
+    public void ClosingAShutChestPaysNothingAndDoesNotWaitForItsInterstitial()
     {
         using var app = TestApp.Start(stored: RewardTable.Veteran);
         var table = RewardTable.Open(app);

@@ -11,7 +11,7 @@ public class RewardDialogTests
         App.Instance.Model.LuckyWheelLuckyValue);
 
     [Fact]
-    public void A_won_prize_is_listed_and_paid_once_by_the_claim_or_else_at_quitting()
+    public void AWonPrizeIsListedAndPaidOnceByTheClaimOrElseAtQuitting()
     {
         using var app = TestApp.Start();
         var dialog = DialogManager.Instance.GetDialog<CommonRewardDialog>();
@@ -37,7 +37,7 @@ public class RewardDialogTests
     [Theory]
     [InlineData(Tag.CLAIM, "plain")]
     [InlineData(Tag.DOUBLE_CLAIM, "double")]
-    public void The_double_offer_runs_exactly_one_of_its_actions(string button, string expected)
+    public void TheDoubleOfferRunsExactlyOneOfItsActions(string button, string expected)
     {
         using var app = TestApp.Start();
         var dialog = DialogManager.Instance.GetDialog<DoubleRewardsDialog>();

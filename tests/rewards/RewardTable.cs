@@ -20,7 +20,7 @@ public sealed class RewardTable : StageManagerBase
     {
         if (GameRegistry.Find(GameMode.Golf)?.Stage is not RewardTable)
             GameRegistry.Register(new GameModule(nameof(RewardTable), [GameMode.Golf], _ => new RewardTable().Build(), () => 0));
-        app.Find<Level>().StartGame(GameMode.Golf);
+        app.DismissPopUps().Find<Level>().StartGame(GameMode.Golf);
         return app.Step(2).Find<RewardTable>();
     }
 

@@ -77,6 +77,7 @@ public sealed class HomeCowryUI : ElementUI<Home>
         LDebug.Log($"ClickCowryOut {row.Price}");
         var held = Balances.CashFloat;
         FloatingWindow.Instance.Show(Tag.PLAY_MORE_GAMES_TO_WIN_MORE_CASH.Localized(held, row.Price - held), ReadingSeconds);
+        Get<HomeTopUI>().BlinkCash();
     }
 
     private void ClickWithdrawShoppingCard(CowryCardData row)
@@ -84,5 +85,6 @@ public sealed class HomeCowryUI : ElementUI<Home>
         LDebug.Log($"ClickWithdrawShoppingCard need gem {row.NeedGem}");
         var held = Balances.Gem;
         FloatingWindow.Instance.Show(Tag.PLAY_MORE_GAMES_TO_WIN_MORE_GEMS.Localized(held, row.NeedGem - held), ReadingSeconds);
+        Get<HomeTopUI>().BlinkGem();
     }
 }
