@@ -1,0 +1,136 @@
+using System.Net;
+using Tarvello.Models;
+using Tarvello.Tools.Server;
+
+namespace Tarvello.Tests;
+
+public class GameServerTests
+{
+    private const string Key = "TarvelloTestKey00123456789abcdef";
+
+    private static LocalUserData Player => App.Instance.LocalUser;
+
+    [Fact]
+    public void TheCipherAgreesWithAnotherImplementationAndNeverThrows()
+    {
+        const string plain = """{"canRedeem":true}""";
+        const string cipher = "YWmCM8FOPRrhAC/3X7iOobdC3nFr3c4xhOniNPOz2kQ=";
+
+        Assert.Equal($$"""{"success":false,"data":"{{cipher}}"}""", Data.Seal(plain, Key));
+        Assert.Equal(plain, AES.Decode(cipher, Key));
+        Assert.Equal("""{"success":false,"data":""}""", Data.Seal("", Key));
+        Assert.All(["", "not Base64", cipher[..20], new string('A', 43) + "="], text => Assert.Null(AES.Decode(text, Key)));
+        Assert.Null(AES.Encode(plain, Key[..16]));
+    }
+
+    [Fact]
+    public void StartUpLogsInFetchesEverythingAndNeverLogsAToken()
+    {
+        using var served = new ServedApp();
+        served.Settings["StandInSettings"]!["MediaSource"] = "app_invites";
+        served.Settings["StandInSettings"]!["Referrer"] = "4\"2";
+
+        var app = served.Launch();
+
+        var login = Assert.Single(served.RequestsTo(Endpoints.GuestLogin));
+        Assert.Equal(("auth/signinD?gameId=108", "application/json", null), (login.Target, login.ContentType, login.Authorization));
+        Assert.Equal(
+            $$"""
+            {"IsFetchFormService":false,"Type":0,"user_id":0,"username":"","avatar_url":"","balance":0,"balance_token":0,
+            "balance_energy":0,"device_id":"{{Device.UniqueIdentifier}}+ab1","social_id":"","gp_id":"","city":"","country":"",
+            "gender":0,"email":"","token":"","refer_code":"","refer_user":0,"isInvited":false,"InvitedCode":"",
+            "ranking_tokens":0,"ranking":0,"can_redeem":false}
+            """.ReplaceLineEndings(""),
+            served.PayloadTo(Endpoints.GuestLogin));
+        Assert.Equal(
+            [
+                ("game/config2?gameId=108", Player.Token),
+                ("game/linkApp?game_id=108&platform=android&gameId=108", Player.Token),
+                ("ip1/json?gameId=108", null),
+                ("samples/comet-hop.gif", (string?)null),
+            ],
+            new[] { "game/", "ip1/", "samples/comet-hop.gif" }.SelectMany(served.RequestsTo)
+                .Select(request => (request.Target, request.Authorization)));
+        Assert.Equal("""{"refer_user":"4\"2"}""", served.PayloadTo(Endpoints.Referrer));
+
+        Assert.True(SDKManager.CanRedeem);
+        Assert.Equal("Sample City", Player.IpGroup.GetValidIp?.city);
+        Assert.Equal(2, Player.LinkApp?.GetValidDatas().Count);
+        Assert.EndsWith("referrersName=Guest1001&referrerUID=1001", Player.AttributionShareLink);
+        Assert.Equal(40, Storage.Instance.GetString("user_token", "").Length);
+
+        var pushToken = WireJson.Read<BackendToken>(served.PayloadTo(Endpoints.PushToken)!)!.token;
+        var written = Directory.GetFiles(Path.Combine(app.Platform.DataFolder, "analytics")).Select(File.ReadAllText);
+        foreach (var secret in new[] { Player.Token, pushToken, served.Server.Key })
+            Assert.DoesNotContain(app.LogLines.Concat(written), text => text.Contains(secret));
+
+        served.Server.CanRedeem = false;
+        served.Launch();
+        Assert.False(SDKManager.CanRedeem);
+        Assert.Equal(Player.Token, served.RequestsTo(Endpoints.GuestLogin)[0].Authorization);
+        Assert.Empty(served.RequestsTo("samples/"));
+    }
+
+    [Theory]
+    [InlineData("refused")]
+    [InlineData("silent")]
+    [InlineData("500")]
+    [InlineData("truncated")]
+    [InlineData("oversized")]
+    [InlineData("undecryptable")]
+    [InlineData("no envelope")]
+    [InlineData("wrong record")]
+    public void ABrokenServerCostsOneOfflineLoginAndNoStoredData(string fault)
+    {
+        using var served = new ServedApp();
+        var app = served.Launch();
+        var promoted = Storage.Instance.GetString("MoreGameLinkAppKey", "");
+        served.Server.CanRedeem = false;
+        served.Settings["NetworkSetting"]!["NetConnectTimeout"] = 1;
+        served.Tamper = (_, response) => fault switch
+        {
+            "silent" => response with { NeverComes = true },
+            "500" => response with { Status = HttpStatusCode.InternalServerError },
+            "truncated" => response with { IsCutShort = true },
+            "oversized" => response with { Body = [.. response.Body, .. Enumerable.Repeat((byte)' ', 2 << 20)] },
+            "undecryptable" => Response.Text(Data.Seal("{}", Key)),
+            "no envelope" => Response.Text("<html>"),
+            _ => served.Server.Sealed("true"),
+        };
+        if (fault == "refused")
+            served.Settings["NetworkSetting"]!["ApiHost"] = "http://127.0.0.1:1/";
+        if (fault != "wrong record")
+            app.ExpectError(nameof(BackendMessageManager.PostBackendUserToken));
+        if (fault is "refused" or "silent" or "500" or "truncated" or "oversized")
+            app.ExpectError("NetWork error");
+        if (fault is "silent" or "500" or "truncated" or "oversized")
+            app.ExpectError("FetchIP");
+
+        served.Launch();
+        var answers = 0;
+        App.Instance.GetSystem<LocalUserSystem>().FetchGameConfig(() => answers++);
+        app.WaitUntil(() => !app.Runtime.IsBusy).Wait(1);
+
+        Assert.Equal(1, answers);
+        Assert.Single(app.Events, "Network_LoginFailed");
+        Assert.Equal("LocalLoginName", Player.User?.username);
+        Assert.True(SDKManager.CanRedeem);
+        Assert.Equal(promoted, Storage.Instance.GetString("MoreGameLinkAppKey", ""));
+    }
+
+    [Fact]
+    public void TheOfflineServiceSendsNothingAndClosesTheServersHalfOfTheGate()
+    {
+        using var served = new ServedApp();
+        var app = served.Launch();
+        served.Settings.Remove("NetworkSetting");
+
+        served.Launch();
+
+        Assert.Empty(served.RequestsTo(""));
+        Assert.False(SDKManager.CanRedeem);
+        Assert.Empty(Player.LinkApp!.allData);
+        Assert.Equal("", Storage.Instance.GetString("user_token", "?"));
+        Assert.DoesNotContain("Network_LoginFailed", app.Events);
+    }
+}

@@ -1,0 +1,67 @@
+using Tarvello.StandIns;
+
+namespace Tarvello.Tests;
+
+public class SocialTests
+{
+    private readonly List<bool> _answers = [];
+
+    [Fact]
+    public void TheShareSheetCopiesALineWithTheInviteLink()
+    {
+        using var app = ServicesApp.Start();
+        SDKManager.AttributionGenerateInviteLink("Ann & Bo", "42");
+        app.Step(2);
+
+        SDKManager.NativeShare(_answers.Add);
+        app.Wait(0.5f).ScreenshotBothWays("share").Press(Key.Escape).Wait(0.5f);
+        Assert.Equal("", app.Platform.Clipboard);
+        SDKManager.NativeShare(_answers.Add);
+        app.Click(Tag.SHARE_COPY).Wait(0.5f);
+
+        const string link = "https://tarvello.example/?channel=channel_name&referrersName=Ann%20%26%20Bo&referrerUID=42";
+        Assert.Contains(app.Platform.Clipboard, Sharing.Lines.Select(line => line + link));
+        Assert.Equal([false, true], _answers);
+    }
+
+    [Fact]
+    public void TheLocalProfileAnswersOnlyWhileItIsLoggedIn()
+    {
+        using var app = ServicesApp.Start();
+        List<string?> seen = [];
+        void Ask()
+        {
+            SDKManager.GetSocialProfile(profile => seen.Add(profile?["id"]));
+            SDKManager.GetSocialPicture(picture => seen.Add(picture.NaturalSize.X > 0 ? "picture" : "blank"));
+            app.Step(2);
+        }
+
+        foreach (var health in new[] { Health.Fails, Health.Working })
+        {
+            app.StandIns.Social = health;
+            SDKManager.SocialLogin(_answers.Add);
+            app.Step(2);
+        }
+
+        app.Relaunch().Wait(0.2f);
+        Ask();
+        SDKManager.SocialLogout();
+        Ask();
+
+        Assert.Equal([false, true], _answers);
+        Assert.Equal(["local", "picture", null], seen);
+    }
+
+    [Fact]
+    public void TheConsentExplainerBreaksItsLinesAndContinuesOnNext()
+    {
+        using var app = ServicesApp.Start();
+
+        DialogManager.Instance.GetDialog<ATTDialog>().Show(() => _answers.Add(true));
+        Assert.DoesNotContain(app.Wait(0.5f).Texts, text => text.Contains(@"\n"));
+        app.ScreenshotBothWays("consent").Click(Tag.NEXT).Wait(0.5f);
+
+        Assert.Single(_answers);
+        Assert.False(app.Shows<ATTDialog>());
+    }
+}
