@@ -2,7 +2,9 @@ using Tarvello.StandIns;
 
 namespace Tarvello;
 
-/// <summary>Who serves each outside service in this run. To plug a real one in, set it before the facade starts.</summary>
+/// <summary>
+/// Who serves each outside service in this run. To plug a real one in, set it before the facade starts.
+/// </summary>
 public sealed class Providers : IDisposable
 {
     public static Providers Current => Runtime.State<Providers>();

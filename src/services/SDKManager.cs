@@ -15,7 +15,11 @@ public static class SDKManager
     }
 
     /// <summary>Whether this run has had its first attribution result.</summary>
-    public static bool ReceiveAttributionCallBack { get => Run.HasAttribution; internal set => Run.HasAttribution = value; }
+    public static bool ReceiveAttributionCallBack
+    {
+        get => Run.HasAttribution;
+        internal set => Run.HasAttribution = value;
+    }
 
     public static Node? SDKManagerObj => Run.Host;
 

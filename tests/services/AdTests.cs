@@ -49,14 +49,15 @@ public class AdTests
         Assert.Equal(0.7f, app.Find<ProgressBarFilled>().CurrentPercentage, tolerance: 0.01f);
         Assert.Equal(
             ["Loading", "Loading.", "Loading..", "Loading..."],
-            Enumerable.Range(0, 4).Select(_ => app.Wait(0.5f).Texts.Single(text => text.StartsWith("Loading"))).Order());
+            Enumerable.Range(0, 4).Select(_ => app.Wait(0.5f).Texts.Single(IsLoadingText)).Order());
 
         app.StandIns.RewardedAds = Health.Working;
         app.WatchAd().Wait(0.5f);
 
         Assert.Equal([true], _answers);
         Assert.False(app.Shows<ADLoadingDialog>());
-        Assert.Equal(["Reward_Triger pos=Undo", "Reward_Loading", "Reward_Loading_Yes", "Reward_Completed"], AdEvents(app));
+        Assert.Equal(
+            ["Reward_Triger pos=Undo", "Reward_Loading", "Reward_Loading_Yes", "Reward_Completed"], AdEvents(app));
     }
 
     [Theory]
@@ -100,9 +101,11 @@ public class AdTests
     [InlineData(true, true, new[] { 3, 6 })]
     [InlineData(true, false, new int[0])]
     [InlineData(false, true, new int[0])]
-    public void EveryThirdRewardedAdOfANonOrganicInstallBringsAnInterstitial(bool nonOrganic, bool remoteSwitch, int[] expected)
+    public void EveryThirdRewardedAdOfANonOrganicInstallBringsAnInterstitial(
+        bool nonOrganic, bool remoteSwitch, int[] expected)
     {
-        using var app = ServicesApp.Start(standIns: $$"""{ "RemoteValues": { "ad_3_reward_with_insert": "{{remoteSwitch}}" } }""");
+        using var app = ServicesApp.Start(
+            standIns: $$"""{ "RemoteValues": { "ad_3_reward_with_insert": "{{remoteSwitch}}" } }""");
         SDKManager.SetAttributionOrganicInstallStatus(!nonOrganic);
         List<int> followed = [];
         for (var count = 1; count <= 6; count++)
@@ -127,7 +130,8 @@ public class AdTests
         ad.LoadFailed += () => failures.Add(Clock.Time);
         slot.Load();
         app.WaitUntil(() => failures.Count == 8, seconds: 200);
-        Assert.Equal([2, 4, 8, 16, 32, 64, 64], failures.Zip(failures.Skip(1), (last, next) => MathF.Round(next - last)));
+        Assert.Equal(
+            [2, 4, 8, 16, 32, 64, 64], failures.Zip(failures.Skip(1), (last, next) => MathF.Round(next - last)));
 
         app.StandIns.Ads = Health.Working;
         app.WaitUntil(() => slot.IsReady, seconds: 65).StandIns.Ads = Health.Dry;
@@ -164,6 +168,8 @@ public class AdTests
         Assert.Equal(0, Screen.ReservedBottom);
         Assert.Equal(["AD_MRecs_Triger", "AD_MRecs_Triger", "AD_MRecs_No"], AdEvents(app.Wait(0.6f)));
     }
+
+    private static bool IsLoadingText(string text) => text.StartsWith("Loading");
 
     private static IEnumerable<string> AdEvents(TestApp app) =>
         app.Events.Where(name => name.StartsWith("Reward_") || name.StartsWith("AD_"));

@@ -3,8 +3,9 @@ namespace Tarvello.Tests;
 public class AttributionTests
 {
     [Theory]
-    [InlineData("""{ "install_status": "Organic", "media_source": "posters", "is_first_launch": true }""", false, "normal")]
-    [InlineData("""{ "install_status": "Non-organic", "media_source": "GoogleAds", "is_first_launch": true }""", false, "normal")]
+    [InlineData("""{ "install_status": "Organic", "media_source": "posters" }""", false, null)]
+    [InlineData("""{ "install_status": "Non-organic", "media_source": "GoogleAds" }""", false, null)]
+    [InlineData("""{ "install_status": "Organic", "is_first_launch": true }""", false, "normal")]
     [InlineData("""{ "install_status": "Non-organic", "media_source": "FACEBOOK_int" }""", false, null)]
     [InlineData("""{ "install_status": "Non-organic", "media_source": null, "is_first_launch": true }""", true, "cash")]
     public void ConversionDataDecidesTheInstallsHalfOfTheGate(string data, bool opens, string? playerType)
@@ -25,7 +26,7 @@ public class AttributionTests
         using var app = StartWithoutAttribution();
         var before = app.Events;
 
-        foreach (var data in new[] { "", "[1]", "null", """{ "media_source": "posters" }""", """{ "install_status": "" }""" })
+        foreach (var data in new[] { "", "[1]", "null", """{ "media_source": "x" }""", """{ "install_status": "" }""" })
             AttributionManager.Instance.onConversionDataSuccess(data);
 
         Assert.Equal(before, app.Events);

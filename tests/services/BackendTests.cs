@@ -11,7 +11,8 @@ public class BackendTests
             { "RemoteValues": { "klondike_esay_level": true, "more_game_show": true, "ad_inter_type": 3 } }
             """);
 
-        Assert.True(WheelIsOpen && App.Instance.GetSystem<GuideSystem>().OpenDetailGuide && CustomStageLoader.ShowNewEasyLevel);
+        Assert.True(WheelIsOpen && App.Instance.GetSystem<GuideSystem>().OpenDetailGuide);
+        Assert.True(CustomStageLoader.ShowNewEasyLevel);
         Assert.True(App.Instance.GetSystem<MoreGameSystem>().GetShowMoreGameADEntry());
         Assert.Equal(3, SDKManager.GetADInterType());
         Assert.Contains("ad_inter_type value=3", app.Journal("backend", "property"));

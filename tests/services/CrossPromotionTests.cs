@@ -41,9 +41,8 @@ public class CrossPromotionTests
         using (var before = app.Wait(0.5f).Draw())
         using (var after = app.Wait(0.5f).Draw())
         {
-            var middle = Screen.ToPixels(app.Find<PromotedPoster>().WorldPosition);
-            Assert.Contains(
-                Enumerable.Range(0, before.Width), x => before.GetPixel(x, (int)middle.Y) != after.GetPixel(x, (int)middle.Y));
+            var y = (int)Screen.ToPixels(app.Find<PromotedPoster>().WorldPosition).Y;
+            Assert.Contains(Enumerable.Range(0, before.Width), x => before.GetPixel(x, y) != after.GetPixel(x, y));
         }
 
         app.Click(Tag.DOWNLOAD);

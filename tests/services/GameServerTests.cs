@@ -19,7 +19,8 @@ public class GameServerTests
         Assert.Equal($$"""{"success":false,"data":"{{cipher}}"}""", Data.Seal(plain, Key));
         Assert.Equal(plain, AES.Decode(cipher, Key));
         Assert.Equal("""{"success":false,"data":""}""", Data.Seal("", Key));
-        Assert.All(["", "not Base64", cipher[..20], new string('A', 43) + "="], text => Assert.Null(AES.Decode(text, Key)));
+        Assert.All(
+            ["", "not Base64", cipher[..20], new string('A', 43) + "="], text => Assert.Null(AES.Decode(text, Key)));
         Assert.Null(AES.Encode(plain, Key[..16]));
     }
 
@@ -33,13 +34,15 @@ public class GameServerTests
         var app = served.Launch();
 
         var login = Assert.Single(served.RequestsTo(Endpoints.GuestLogin));
-        Assert.Equal(("auth/signinD?gameId=108", "application/json", null), (login.Target, login.ContentType, login.Authorization));
+        Assert.Equal(
+            ("auth/signinD?gameId=108", "application/json", null),
+            (login.Target, login.ContentType, login.Authorization));
         Assert.Equal(
             $$"""
-            {"IsFetchFormService":false,"Type":0,"user_id":0,"username":"","avatar_url":"","balance":0,"balance_token":0,
-            "balance_energy":0,"device_id":"{{Device.UniqueIdentifier}}+ab1","social_id":"","gp_id":"","city":"","country":"",
-            "gender":0,"email":"","token":"","refer_code":"","refer_user":0,"isInvited":false,"InvitedCode":"",
-            "ranking_tokens":0,"ranking":0,"can_redeem":false}
+            {"IsFetchFormService":false,"Type":0,"user_id":0,"username":"","avatar_url":"","balance":0,
+            "balance_token":0,"balance_energy":0,"device_id":"{{Device.UniqueIdentifier}}+ab1","social_id":"",
+            "gp_id":"","city":"","country":"","gender":0,"email":"","token":"","refer_code":"","refer_user":0,
+            "isInvited":false,"InvitedCode":"","ranking_tokens":0,"ranking":0,"can_redeem":false}
             """.ReplaceLineEndings(""),
             served.PayloadTo(Endpoints.GuestLogin));
         Assert.Equal(

@@ -33,7 +33,8 @@ public class NotificationTests
     [Fact]
     public void AReminderThatBroughtThePlayerBackIsCountedOnceAndOneWithNoNotifierIsLogged()
     {
-        using var app = ServicesApp.Start(standIns: """{ "NotificationsAreClicked": true, "Notifications": "Fails" }""");
+        using var app = ServicesApp.Start(
+            standIns: """{ "NotificationsAreClicked": true, "Notifications": "Fails" }""");
 
         StayAway(app, seconds: 120);
         StayAway(app, seconds: 5);

@@ -36,7 +36,9 @@ internal sealed class ServedApp : IDisposable
     public void Promote(string apps) =>
         Tamper = (request, response) => request.Path == Endpoints.LinkApps ? Server.Sealed(apps) : response;
 
-    /// <summary>Launches, afresh or again, through the loading screen, and waits for home and for every reply.</summary>
+    /// <summary>
+    /// Launches, afresh or again, through the loading screen, and waits for home and for every reply.
+    /// </summary>
     public TestApp Launch()
     {
         if (App.Runtime is not null)

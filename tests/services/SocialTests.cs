@@ -19,7 +19,7 @@ public class SocialTests
         SDKManager.NativeShare(_answers.Add);
         app.Click(Tag.SHARE_COPY).Wait(0.5f);
 
-        const string link = "https://tarvello.example/?channel=channel_name&referrersName=Ann%20%26%20Bo&referrerUID=42";
+        var link = "https://tarvello.example/?channel=channel_name&referrersName=Ann%20%26%20Bo&referrerUID=42";
         Assert.Contains(app.Platform.Clipboard, Sharing.Lines.Select(line => line + link));
         Assert.Equal([false, true], _answers);
     }

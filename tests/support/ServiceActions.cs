@@ -18,7 +18,9 @@ public static class ServiceActions
 
         public bool ShowsAd => app.Shows<TipScreen>();
 
-        /// <summary>Every analytics event so far, earlier launches included: "Share_Click", "Game_Undo gameMode=Golf".</summary>
+        /// <summary>
+        /// Every analytics event so far, earlier launches included: "Share_Click", "Game_Undo gameMode=Golf".
+        /// </summary>
         public List<string> Events => app.Journal("metrics", "event");
 
         /// <summary>The entries of one kind in a stand-in's journal, written like <c>Events</c>.</summary>
@@ -28,7 +30,7 @@ public static class ServiceActions
             return [.. (File.Exists(path) ? File.ReadLines(path) : [])
                 .Select(line => JsonNode.Parse(line)!.AsObject())
                 .Where(entry => entry.ContainsKey(kind))
-                .Select(entry => entry[kind] + string.Concat(entry.Skip(2).Select(value => $" {value.Key}={value.Value}")))];
+                .Select(entry => entry[kind] + string.Concat(entry.Skip(2).Select(it => $" {it.Key}={it.Value}")))];
         }
 
         /// <summary>Opens the cash gate now, until the next launch.</summary>

@@ -18,7 +18,8 @@ public sealed record Response(HttpStatusCode Status, byte[] Body, string Content
     /// <summary>Keeps the client waiting until the server stops.</summary>
     public bool NeverComes { get; init; }
 
-    public static Response Text(string text, HttpStatusCode status = HttpStatusCode.OK, string type = "application/json") =>
+    public static Response Text(
+        string text, HttpStatusCode status = HttpStatusCode.OK, string type = "application/json") =>
         new(status, Encoding.UTF8.GetBytes(text), $"{type}; charset=utf-8");
 
     public static Response Refusal(HttpStatusCode status) => Text($"{status}", status, "text/plain");

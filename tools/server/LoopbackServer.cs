@@ -78,7 +78,8 @@ public sealed class LoopbackServer : IDisposable
                 return;
 
             var length = response.Body.Length;
-            (reply.StatusCode, reply.ContentType, reply.ContentLength64) = ((int)response.Status, response.ContentType, length);
+            (reply.StatusCode, reply.ContentType) = ((int)response.Status, response.ContentType);
+            reply.ContentLength64 = length;
             await reply.OutputStream.WriteAsync(response.Body.AsMemory(0, response.IsCutShort ? length / 2 : length));
             if (response.IsCutShort)
                 reply.Abort();

@@ -3,7 +3,7 @@ using Tarvello.Tools.Server;
 
 if (args.Length > 0)
 {
-    Console.WriteLine("Runs a game server on this machine and prints how to start Tarvello against it. It takes no options.");
+    Console.WriteLine("Runs a game server here and prints how to start Tarvello against it. It takes no options.");
     return args is ["--help" or "-h"] ? 0 : 2;
 }
 

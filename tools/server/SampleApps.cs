@@ -1,10 +1,11 @@
 using System.Net;
-using System.Net.Mime;
 using Tarvello.Models;
 
 namespace Tarvello.Tools.Server;
 
-/// <summary>Two made-up apps to promote, one with an animated icon and one with a still, and the files behind them.</summary>
+/// <summary>
+/// Two made-up apps to promote, one with an animated icon and one with a still, and the files behind them.
+/// </summary>
 internal static class SampleApps
 {
     public const string Folder = "samples/";
@@ -20,7 +21,7 @@ internal static class SampleApps
     public static Response Serve(string name)
     {
         if (name == StorePage)
-            return Response.Text("<h1>Sample app</h1><p>There is nothing to download.</p>", type: MediaTypeNames.Text.Html);
+            return Response.Text("<h1>Sample app</h1><p>There is nothing to download.</p>", type: "text/html");
         using var file = name.Length > 0 ? typeof(SampleApps).Assembly.GetManifestResourceStream(name) : null;
         if (file is null)
             return Response.Refusal(HttpStatusCode.NotFound);

@@ -35,7 +35,9 @@ internal sealed class ImageReader : IDisposable
         return null;
     }
 
-    /// <summary>The next frame, round and round, which the caller disposes. A broken one is null and ends the film.</summary>
+    /// <summary>
+    /// The next frame, round and round, which the caller disposes. A broken one is null and ends the film.
+    /// </summary>
     public SKImage? ReadFrame()
     {
         var next = IsAnimated ? (_index + 1) % _frames.Length : 0;

@@ -1,6 +1,8 @@
 namespace Tarvello;
 
-/// <summary>Shown while a rewarded request waits for an ad. Its bar fills in half a minute, and then it closes itself.</summary>
+/// <summary>
+/// Shown while a rewarded request waits for an ad. Its bar fills in half a minute, and then it closes itself.
+/// </summary>
 public sealed class ADLoadingDialog : SheetDialog
 {
     private const int FramesPerDot = 30;
@@ -57,5 +59,6 @@ public sealed class ADLoadingDialog : SheetDialog
         ShowDots(0);
     }
 
-    private void ShowDots(int dots) => (_dots, _loadingText.Text) = (dots, Tag.LOADING.Localized() + new string('.', dots));
+    private void ShowDots(int dots) =>
+        (_dots, _loadingText.Text) = (dots, Tag.LOADING.Localized() + new string('.', dots));
 }

@@ -1,6 +1,8 @@
 namespace Tarvello;
 
-/// <summary>Drives the ad network's four formats. Until the network has started, no ad exists and none is ready.</summary>
+/// <summary>
+/// Drives the ad network's four formats. Until the network has started, no ad exists and none is ready.
+/// </summary>
 public sealed class AdMediationManager : MonoSingleton<AdMediationManager>
 {
     private const int RewardedAdsPerExtraInterstitial = 3;

@@ -21,7 +21,9 @@ public static class FullScreenAds
 
         public static bool IsRewardedAdReady() => Driver?.IsRewardedAdReady() ?? false;
 
-        /// <summary>Answers true when the player closes the ad. With none loaded, another app is promoted instead.</summary>
+        /// <summary>
+        /// Answers true when the player closes the ad. With none loaded, another app is promoted instead.
+        /// </summary>
         public static void ShowInterstitialAds(string pos, Action<bool>? callBack = null)
         {
             StaticModule.ADInsertitialTriger(pos);

@@ -1,6 +1,8 @@
 namespace Tarvello;
 
-/// <summary>The sink of the game-analytics service, which calls a stage a mission and takes the level as text.</summary>
+/// <summary>
+/// The sink of the game-analytics service, which calls a stage a mission and takes the level as text.
+/// </summary>
 internal sealed class GameMetricsStatic : IStatic
 {
     public void LogEvent(string name) => GameMetricsManager.LogEvent(name);

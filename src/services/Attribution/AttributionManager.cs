@@ -1,6 +1,8 @@
 namespace Tarvello;
 
-/// <summary>Starts the attribution service and turns its answers into the organic verdict and the invite link.</summary>
+/// <summary>
+/// Starts the attribution service and turns its answers into the organic verdict and the invite link.
+/// </summary>
 public sealed class AttributionManager : MonoSingleton<AttributionManager>, IAttributionReceiver
 {
     private Action<bool, string>? _receiveConversionDataCallBack;
@@ -62,7 +64,8 @@ public sealed class AttributionManager : MonoSingleton<AttributionManager>, IAtt
 
     public void onConversionDataFail(string error) => Service.Log("didReceiveConversionDataWithError", error);
 
-    public void onAppOpenAttribution(string attributionData) => Service.Log(nameof(onAppOpenAttribution), attributionData);
+    public void onAppOpenAttribution(string attributionData) =>
+        Service.Log(nameof(onAppOpenAttribution), attributionData);
 
     public void onAppOpenAttributionFailure(string error) => Service.Log(nameof(onAppOpenAttributionFailure), error);
 

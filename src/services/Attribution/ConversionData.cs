@@ -12,5 +12,6 @@ internal sealed record ConversionData(
     /// <summary>Installs that the two big ad networks bring are treated as organic too.</summary>
     internal bool IsOrganicLike => install_status == Organic || ComesFrom("google") || ComesFrom("facebook");
 
-    private bool ComesFrom(string network) => (media_source ?? "").Contains(network, StringComparison.OrdinalIgnoreCase);
+    private bool ComesFrom(string network) =>
+        (media_source ?? "").Contains(network, StringComparison.OrdinalIgnoreCase);
 }

@@ -27,7 +27,9 @@ public static class BackendRemoteConfigManager
         }
     }
 
-    /// <summary>A key that nobody knows, or whose value is no <typeparamref name="T"/>, reads as the empty value.</summary>
+    /// <summary>
+    /// A key that nobody knows, or whose value is no <typeparamref name="T"/>, reads as the empty value.
+    /// </summary>
     public static T? GetValue<T>(string keyValue)
         where T : IParsable<T>
     {

@@ -81,7 +81,8 @@ public static class RemoteSwitches
         {
             if (IsFirstChoice(Background, ImageSettings.Instance.background.Length))
                 SettingStorage.BackgroundID = Number(Background);
-            LDebug.Log($"SetCardBackFirstLaunch IsFirstLaunch:{IsFirstLaunch},BackgroundID:{SettingStorage.BackgroundID}");
+            LDebug.Log($"SetCardBackFirstLaunch IsFirstLaunch:{IsFirstLaunch},"
+                + $"BackgroundID:{SettingStorage.BackgroundID}");
         }
 
         public static void SetKlondikeDetailGuideConfig() => App.Instance.GetSystem<GuideSystem>().OpenDetailGuide =
@@ -125,7 +126,8 @@ public static class RemoteSwitches
 
     private static int Number(string key) => int.CreateSaturating(SDKManager.BackendGetValue<long>(key));
 
-    private static bool IsFirstChoice(string key, int choices) => IsFirstLaunch && Number(key) >= 0 && Number(key) < choices;
+    private static bool IsFirstChoice(string key, int choices) =>
+        IsFirstLaunch && Number(key) >= 0 && Number(key) < choices;
 
     private static bool Logged(string name, bool value)
     {

@@ -45,7 +45,9 @@ public sealed class LinkAppData
 
     private static bool IsCached(string path) => path.Length > 0 && FileSaver.CheckFileExist(path);
 
-    /// <summary>A file is named after its URL's last segment, or after a hash where that is no plain file name.</summary>
+    /// <summary>
+    /// A file is named after its URL's last segment, or after a hash where that is no plain file name.
+    /// </summary>
     private static string CachePath(string folder, string url)
     {
         if (url.Length == 0)

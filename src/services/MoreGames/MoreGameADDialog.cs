@@ -2,7 +2,9 @@ using Tarvello.Models;
 
 namespace Tarvello;
 
-/// <summary>Promotes one app in place of an interstitial. A countdown holds the close button's place at first.</summary>
+/// <summary>
+/// Promotes one app in place of an interstitial. A countdown holds the close button's place at first.
+/// </summary>
 public sealed class MoreGameADDialog : SheetDialog
 {
     private const int CountDownFrom = 5;
@@ -17,7 +19,8 @@ public sealed class MoreGameADDialog : SheetDialog
     {
         var close = CloseButton!;
         var disc = new BoxStyle(Theme.Quiet, BoxStyle.Pill) { Border = Theme.Cream, BorderWidth = 7 };
-        _countDownObj = new Box(disc) { _textCountDown }.Sized(close.Width, close.Height).Float(close.Anchor, close.Margin);
+        _countDownObj = new Box(disc) { _textCountDown }.Sized(close.Width, close.Height)
+            .Float(close.Anchor, close.Margin);
         close.Parent!.Add(_countDownObj);
         _poster = Body.Add(new PromotedPoster(OnClickDownload));
         PromotedPoster.Frame(Panel);

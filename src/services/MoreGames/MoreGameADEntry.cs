@@ -23,7 +23,7 @@ public sealed class MoreGameADEntry : PoolAbstractObject
         };
         var details = new Column(Theme.Gap) { _textName, download }.Growing().Padded(new Insets(Right: Theme.Gap));
         var tile = new Box(Theme.Tile) { new Row(Theme.Radius) { _icon, details }.At(Anchor.Fill, Inset) };
-        Add(new SoftButton("PromotedApp", () => _nowAppData?.Visit("HomeGameEntry"), tile.At(Anchor.Fill)).At(Anchor.Fill));
+        Add(new SoftButton("PromotedApp", OnClickDownload, tile.At(Anchor.Fill)).At(Anchor.Fill));
     }
 
     protected override void OnEnabled()
@@ -33,4 +33,6 @@ public sealed class MoreGameADEntry : PoolAbstractObject
         (_nowAppData, _textName.Text) = (app, app.app_name);
         _icon.Show(app);
     }
+
+    private void OnClickDownload() => _nowAppData?.Visit("HomeGameEntry");
 }

@@ -2,7 +2,9 @@ using Tarvello.Models;
 
 namespace Tarvello;
 
-/// <summary>Lists every promoted app by its icon, with the poster of the selected one. The banner makes room for it.</summary>
+/// <summary>
+/// Lists every promoted app by its icon, with the poster of the selected one. The banner makes room for it.
+/// </summary>
 public sealed class MoreGameDialog : SheetDialog
 {
     private const int IconsPerRow = 5;

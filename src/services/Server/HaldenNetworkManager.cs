@@ -20,7 +20,7 @@ public sealed class HaldenNetworkManager : MonoSingleton<HaldenNetworkManager>
 
     private static TimeSpan Timeout => TimeSpan.FromSeconds(Math.Max(NetworkSetting.Instance.NetConnectTimeout, 1));
 
-    /// <param name="isRealUrl">True for an absolute URL outside the game server: no token goes there, no envelope comes back.</param>
+    /// <param name="isRealUrl">True for an absolute URL: no token goes there and no envelope comes back.</param>
     public void Get(string url, Action<bool, string> actionResult, bool isRealUrl = false)
     {
         var address = WithGameId(isRealUrl ? url : Configs.apiHost + url);
@@ -45,7 +45,8 @@ public sealed class HaldenNetworkManager : MonoSingleton<HaldenNetworkManager>
                 // A refusal may quote the token that it refused.
                 var reply = string.IsNullOrEmpty(user_token) ? outcome.Text : outcome.Text.Replace(user_token, "");
                 LDebug.LogError(
-                    ErrorTitle, $"Opps, There are some problems. uwr.downloadHandler.text:{reply} error: {outcome.Error}");
+                    ErrorTitle,
+                    $"Opps, There are some problems. uwr.downloadHandler.text:{reply} error: {outcome.Error}");
             }
 
             Report(outcome, isSealed: true, actionResult);

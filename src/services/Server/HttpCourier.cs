@@ -4,7 +4,8 @@ using System.Text;
 namespace Tarvello;
 
 /// <summary>A GET, or a POST when it has a JSON body.</summary>
-internal sealed record HttpErrand(string Url, TimeSpan Timeout, int MaxBytes, string? Token = null, string? Body = null);
+internal sealed record HttpErrand(
+    string Url, TimeSpan Timeout, int MaxBytes, string? Token = null, string? Body = null);
 
 /// <summary>How a request ended. A refusal has an error and a body too.</summary>
 internal sealed record HttpOutcome(string? Error, byte[] Body)

@@ -17,7 +17,9 @@ public enum Health
 
 internal static class Reply
 {
-    /// <summary>Answers on a later frame, as an outside service would, with the health that the stand-in has then.</summary>
+    /// <summary>
+    /// Answers on a later frame, as an outside service would, with the health that the stand-in has then.
+    /// </summary>
     public static void Later(Func<StandInSettings, Health> health, Action<Health> answer) => Clock.After(
         Wait.Until(() => health(StandInSettings.Instance) != Health.Stalls),
         () => answer(health(StandInSettings.Instance)));

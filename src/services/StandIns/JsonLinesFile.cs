@@ -16,7 +16,9 @@ internal sealed class JsonLinesFile(string path, long maxBytes = 256 * 1024)
     public static string AnalyticsPath(string name) =>
         Path.Combine(Runtime.Current.Platform.DataFolder, "analytics", $"{name}.jsonl");
 
-    /// <summary>Appends an entry. Whole numbers among its values stay numbers; the others are written as text.</summary>
+    /// <summary>
+    /// Appends an entry. Whole numbers among its values stay numbers; the others are written as text.
+    /// </summary>
     public void Append(string kind, string name, params IEnumerable<KeyValuePair<string, object>> values)
     {
         if (_isBroken)

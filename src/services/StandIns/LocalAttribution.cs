@@ -17,7 +17,8 @@ internal sealed class LocalAttribution : IAttribution
         Reply.Later(settings => settings.Attribution, health =>
         {
             var settings = StandInSettings.Instance;
-            var install = new ConversionData(settings.MediaSource, settings.InstallStatus, settings.Referrer, isFirstLaunch);
+            var install = new ConversionData(
+                settings.MediaSource, settings.InstallStatus, settings.Referrer, isFirstLaunch);
             if (health == Health.Fails)
                 receiver.onConversionDataFail("The attribution service is unreachable.");
             else

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Tarvello.StandIns;
 
-/// <summary>Steers the stand-ins for the outside services. They read it at each request, so a change tells at once.</summary>
+/// <summary>
+/// Steers the stand-ins for the outside services. They read it at each request, so a change tells at once.
+/// </summary>
 public sealed class StandInSettings : ScriptableSingleton<StandInSettings>
 {
     /// <summary>The ad network as a whole; unless it is working, this holds for every format.</summary>

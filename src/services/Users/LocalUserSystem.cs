@@ -54,8 +54,9 @@ public sealed class LocalUserSystem : TolSystem
     /// <summary>Tells the game server who invited this player, and ignores its reply.</summary>
     public void SetReferUser(string user_id)
     {
+        var payload = WireJson.Write(new Referral(user_id));
         if (Configs.HasServer)
-            HaldenNetworkManager.Instance.Post(Endpoints.Referrer, WireJson.Write(new Referral(user_id)), (_, _) => { });
+            HaldenNetworkManager.Instance.Post(Endpoints.Referrer, payload, (_, _) => { });
     }
 
     private static Action<T?, bool> Receive<T>(Action<T> keep, Action then)

@@ -25,7 +25,9 @@ internal sealed class BottomStrip : Canvas
     }
 }
 
-/// <summary>An ad in the <see cref="BottomStrip"/>. It takes a new tip each time it appears, and now and then after.</summary>
+/// <summary>
+/// An ad in the <see cref="BottomStrip"/>. It takes a new tip each time it appears, and now and then after.
+/// </summary>
 internal abstract class StripAd : Box, IInlineAd
 {
     private const float SecondsPerTip = 45;

@@ -11,7 +11,8 @@ internal sealed class HouseAdNetwork : IAdNetwork
 
     private BottomStrip Strip => _strip ??= Runtime.Current.Scenes.Keep(new BottomStrip());
 
-    public void Initialize(string sdkKey, Action initialized) => Reply.Later(settings => settings.Ads, _ => initialized());
+    public void Initialize(string sdkKey, Action initialized) =>
+        Reply.Later(settings => settings.Ads, _ => initialized());
 
     public IFullScreenAd CreateInterstitial(string unit) =>
         new HouseFullScreenAd(settings => settings.InterstitialAds, rewardSeconds: null);

@@ -42,5 +42,6 @@ internal sealed class HouseFullScreenAd(Func<StandInSettings, Health> formatHeal
         }
     }
 
-    private Health HealthIn(StandInSettings settings) => settings.Ads == Health.Working ? formatHealth(settings) : settings.Ads;
+    private Health HealthIn(StandInSettings settings) =>
+        settings.Ads == Health.Working ? formatHealth(settings) : settings.Ads;
 }

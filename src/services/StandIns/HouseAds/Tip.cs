@@ -29,8 +29,8 @@ internal sealed record Tip(string Title, string Text, string Cards, params GameM
 
     public GameModeData Game => GameModeConfig.Instance.Find(Modes[0]) ?? new(Modes[0], Modes[0].GetDesTag());
 
-    public IEnumerable<Sprite> Pictures =>
-        Cards.Split(' ').Select(card => card == "-" ? CardArt.Back : Art.Named($"cards/faces/{CardArt.Faces.nameGroup}/{card}"));
+    public IEnumerable<Sprite> Pictures => Cards.Split(' ').Select(
+        card => card == "-" ? CardArt.Back : Art.Named($"cards/faces/{CardArt.Faces.nameGroup}/{card}"));
 }
 
 /// <summary>Deals the tips in turn, starting further on with every ad that the player has seen.</summary>

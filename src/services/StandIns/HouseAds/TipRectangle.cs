@@ -10,7 +10,8 @@ internal sealed class TipRectangle : StripAd
 
     private readonly TipFan _fan = new(CardWidth) { Width = FanWidth, Anchor = Anchor.DownLeft };
     private readonly Text _title = new(Tag.AD_TIP, Theme.Strong.In(Theme.Cream)) { TextAlign = Align.Start };
-    private readonly Text _text = new(Tag.AD_TIP, Theme.Note.In(Theme.Cream.Fade(0.7f))) { Wrap = true, TextAlign = Align.Start };
+    private readonly Text _text =
+        new(Tag.AD_TIP, Theme.Note.In(Theme.Cream.Fade(0.7f))) { Wrap = true, TextAlign = Align.Start };
 
     public TipRectangle(TipDeck tips)
         : base(tips, RectangleHeight)

@@ -1,6 +1,8 @@
 namespace Tarvello.StandIns;
 
-/// <summary>A full-screen house ad: one tip on a card. It can be closed at any time, but pays only once its time is up.</summary>
+/// <summary>
+/// A full-screen house ad: one tip on a card. It can be closed at any time, but pays only once its time is up.
+/// </summary>
 internal sealed class TipScreen : Canvas
 {
     public const int Order = 5000;
@@ -15,7 +17,7 @@ internal sealed class TipScreen : Canvas
     private readonly Action _closed;
     private readonly TipFan _fan = new(CardWidth) { Height = FanHeight };
     private readonly Meter _watched = new();
-    private readonly Box _backdrop = new(new BoxStyle(Theme.Felt) { FillBottom = Theme.TealEdge });
+    private readonly Box _backdrop = new(Theme.Felt);
     private readonly Button _leave;
     private readonly Sheet _sheet;
 
