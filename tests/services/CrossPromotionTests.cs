@@ -53,12 +53,11 @@ public class CrossPromotionTests
     public void HomeOffersATileOnceTheImagesAreCached()
     {
         using var served = new ServedApp();
-        served.App.Store(("PassLevel_GameStaticSaverKey", 20), ("CurrentMaxLevelKey", 21));
         served.Launch();
+        SolitaireGlobal.FinishGuide();
 
         var app = served.Launch();
-        while (app.Wait(1) is { } && Dialog.Top is { } popUp)
-            popUp.Deactivate();
+        Dialog.Top?.Deactivate();
         app.ScreenshotBothWays("home-promotion").Click("PromotedApp");
 
         Assert.Single(app.Platform.Links);

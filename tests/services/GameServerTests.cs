@@ -33,6 +33,7 @@ public class GameServerTests
 
         var app = served.Launch();
 
+        var device = Device.UniqueIdentifier + GameConfig.Instance.DebugUserString;
         var login = Assert.Single(served.RequestsTo(Endpoints.GuestLogin));
         Assert.Equal(
             ("auth/signinD?gameId=108", "application/json", null),
@@ -40,7 +41,7 @@ public class GameServerTests
         Assert.Equal(
             $$"""
             {"IsFetchFormService":false,"Type":0,"user_id":0,"username":"","avatar_url":"","balance":0,
-            "balance_token":0,"balance_energy":0,"device_id":"{{Device.UniqueIdentifier}}+ab1","social_id":"",
+            "balance_token":0,"balance_energy":0,"device_id":"{{device}}","social_id":"",
             "gp_id":"","city":"","country":"","gender":0,"email":"","token":"","refer_code":"","refer_user":0,
             "isInvited":false,"InvitedCode":"","ranking_tokens":0,"ranking":0,"can_redeem":false}
             """.ReplaceLineEndings(""),

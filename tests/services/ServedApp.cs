@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
-using Tarvello.Desktop;
 using Tarvello.Models;
 using Tarvello.Tools.Server;
 
@@ -10,6 +9,7 @@ namespace Tarvello.Tests;
 internal sealed class ServedApp : IDisposable
 {
     private readonly ConcurrentQueue<Request> _requests = new();
+    private bool _hasLaunched;
 
     public ServedApp()
     {
@@ -23,7 +23,7 @@ internal sealed class ServedApp : IDisposable
 
     public GameServer Server { get; } = new();
 
-    public TestApp App { get; } = new() { Program = Composition.Start };
+    public TestApp App { get; } = new();
 
     public JsonObject Settings { get; }
 
@@ -41,11 +41,12 @@ internal sealed class ServedApp : IDisposable
     /// </summary>
     public TestApp Launch()
     {
-        if (App.Runtime is not null)
+        if (_hasLaunched)
             App.Quit();
+        _hasLaunched = true;
         _requests.Clear();
         App.Settings = Settings.ToString();
-        App.Launch().Find<GameStage>();
+        App.Launch().WaitUntilReady();
 
         // A reply may lead to a download a frame or two later.
         var quietFrames = 0;

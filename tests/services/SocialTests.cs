@@ -10,6 +10,7 @@ public class SocialTests
     public void TheShareSheetCopiesALineWithTheInviteLink()
     {
         using var app = ServicesApp.Start();
+        NetworkSetting.Instance.PublishUrl = "https://tarvello.example/";
         SDKManager.AttributionGenerateInviteLink("Ann & Bo", "42");
         app.Step(2);
 

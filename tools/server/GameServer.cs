@@ -43,6 +43,7 @@ public sealed class GameServer : IDisposable
             [nameof(NetworkSetting.PayloadKey)] = Key,
             [nameof(NetworkSetting.IpLookup1)] = Address + IpLookup1,
             [nameof(NetworkSetting.IpLookup2)] = Address + IpLookup2,
+            [nameof(NetworkSetting.PublishUrl)] = Address + SampleApps.Folder + SampleApps.StorePage,
         },
         [nameof(StandInSettings)] = new JsonObject
         {

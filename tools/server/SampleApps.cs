@@ -9,8 +9,7 @@ namespace Tarvello.Tools.Server;
 internal static class SampleApps
 {
     public const string Folder = "samples/";
-
-    private const string StorePage = "store";
+    public const string StorePage = "store";
 
     public static IEnumerable<LinkAppData> At(string address) =>
     [

@@ -10,6 +10,7 @@ public sealed class MoreGameADDialog : SheetDialog
     private const int CountDownFrom = 5;
 
     private readonly Label _textCountDown = new("", Theme.Strong.In(Theme.White));
+    private readonly Box _backdrop = new(Theme.Felt);
     private readonly Box _countDownObj;
     private readonly PromotedPoster _poster;
     private LinkAppData? _nowAppData;
@@ -17,6 +18,7 @@ public sealed class MoreGameADDialog : SheetDialog
     public MoreGameADDialog()
         : base(Tag.MORE_GAME)
     {
+        Add(_backdrop.Float(Anchor.Fill)).SiblingIndex = 0;
         var close = CloseButton!;
         var disc = new BoxStyle(Theme.Quiet, BoxStyle.Pill) { Border = Theme.Cream, BorderWidth = 7 };
         _countDownObj = new Box(disc) { _textCountDown }.Sized(close.Width, close.Height)
@@ -25,6 +27,19 @@ public sealed class MoreGameADDialog : SheetDialog
         _poster = Body.Add(new PromotedPoster(OnClickDownload));
         PromotedPoster.Frame(Panel);
         OnOpen += OnOpenLogic;
+    }
+
+    protected override void PlayShow()
+    {
+        base.PlayShow();
+        _backdrop.Alpha = 0;
+        _backdrop.FadeTo(1, Theme.Brisk);
+    }
+
+    protected override void PlayHide()
+    {
+        base.PlayHide();
+        _backdrop.FadeTo(0, HideSeconds);
     }
 
     private void OnOpenLogic()

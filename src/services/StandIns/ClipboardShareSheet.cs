@@ -17,7 +17,14 @@ internal sealed class ShareDialog : SheetDialog
     private const string Target = "Clipboard";
 
     private readonly Label _title = new("", Theme.Heading);
-    private readonly Label _text = new("", Theme.Body) { Wrap = true, Spans = false, TextAlign = Align.Start };
+    private readonly Label _text = new("", Theme.Body)
+    {
+        Wrap = true,
+        SplitWords = true,
+        Spans = false,
+        TextAlign = Align.Start,
+    };
+
     private Action<string?>? _done;
 
     public ShareDialog()
