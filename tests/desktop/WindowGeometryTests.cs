@@ -25,4 +25,13 @@ public sealed class WindowGeometryTests
 
         Assert.True(turned.Size.Has(shape) && desktop.Contains(turned), turned.ToString());
     }
+
+    [Fact]
+    public void TurningBackRestoresASizeThatTheFirstTurnHadToShrink()
+    {
+        var (desktop, window) = (new Rectangle(0, 0, 1920, 1080), new Rectangle(320, 140, 1280, 800));
+        var upright = WindowGeometry.Turn(window, WindowShape.Portrait, desktop);
+
+        Assert.Equal(window.Size, WindowGeometry.Turn(upright, WindowShape.Landscape, desktop, window.Size).Size);
+    }
 }

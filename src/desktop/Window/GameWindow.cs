@@ -19,6 +19,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly IPresenter _presenter;
     private WindowShape _shape;
     private WindowShape _wantedShape;
+    private Size? _sizeBeforeTurn;
     private Size _pixels;
     private Rectangle _picture;
     private bool _isExposed = true;
@@ -137,7 +138,8 @@ internal sealed unsafe class GameWindow : IDisposable
             || Display.UsableArea(SDL_GetDisplayForWindow(Handle)) is not { } desktop)
             return;
 
-        var turned = WindowGeometry.Turn(bounds, shape, desktop);
+        var turned = WindowGeometry.Turn(bounds, shape, desktop, _sizeBeforeTurn);
+        _sizeBeforeTurn = bounds.Size;
         SDL_SetWindowSize(Handle, turned.Width, turned.Height);
         SDL_SetWindowPosition(Handle, turned.X, turned.Y);
 

@@ -25,9 +25,10 @@ internal static class WindowGeometry
     }
 
     /// <summary>The window turned about its centre into the shape, and kept on the desktop.</summary>
-    public static Rectangle Turn(Rectangle window, WindowShape shape, Rectangle desktop)
+    /// <param name="former">Its size before the last turn, to return to: a turn may have had to shrink it.</param>
+    public static Rectangle Turn(Rectangle window, WindowShape shape, Rectangle desktop, Size? former = null)
     {
-        var turned = new Size(window.Height, window.Width);
+        var turned = former?.Has(shape) == true ? former.Value : new Size(window.Height, window.Width);
         var size = ShrinkToFit(turned.Has(shape) ? turned : Narrow(turned, shape), desktop.Size);
         var centred = window.Location + (window.Size - size) / 2;
         var x = Math.Clamp(centred.X, desktop.Left, desktop.Right - size.Width);
