@@ -1,0 +1,87 @@
+namespace Tarvello.Tests;
+
+public class LuckyWheelTests
+{
+    private const string TicketsKey = "LuckyWheelLotteryCountKey";
+    private const string LuckKey = "LuckyWheelLuckyValueKey";
+
+    private static AppModel Model => App.Instance.Model;
+
+    private static List<LuckyWheelRewardData> Rows => LuckyWheelConfig.Instance.luckyWheelRewardDatas;
+
+    [Fact]
+    public void Every_segment_is_drawn_at_its_rate()
+    {
+        using var app = Players.New();
+        var draws = Enumerable.Range(1, 100).Select(LuckyWheelConfig.Instance.GetRewardData).CountBy(row => row);
+        Assert.Equal(Rows.Select(row => KeyValuePair.Create(row, row.rate)), draws);
+        Assert.Equal(Enumerable.Range(0, 8), Rows.Select(row => row.posID).Order());
+        Assert.Single(Rows, row => row.highestReward);
+    }
+
+    [Fact]
+    public void Prices_rise_and_the_meter_fills_until_the_top_prize_starts_both_over()
+    {
+        using var app = Players.New();
+        Rows[0] = Rows[0] with { rate = 0 };
+        foreach (var spinsToFill in (int[])[5, 7])
+        {
+            for (var spin = 0; spin < spinsToFill; spin++)
+            {
+                Assert.Equal(((int[])[10, 20, 40, 60, 80, 100, 100])[spin], LuckyWheelLottery.GetLotteryPrice());
+                var addLucky = LuckyWheelLottery.Settle(LuckyWheelLottery.Draw());
+                Assert.InRange(addLucky, spin == 0 ? 0.6f : 0, spin == 0 ? 0.8f : 0.4f);
+                Model.LuckyWheelLuckyValue += addLucky;
+            }
+
+            var prize = LuckyWheelLottery.Draw();
+            Assert.True(prize.highestReward);
+            Assert.Equal((0, 0), (LuckyWheelLottery.Settle(prize), Model.LuckyWheelLuckyValue));
+        }
+    }
+
+    [Fact]
+    public void A_ticket_spin_cannot_be_interrupted_and_pays_what_the_pointer_shows()
+    {
+        using var app = Players.WithCash((TicketsKey, 2)).Wait(0.5f).ScreenshotBothWays("wheel-entry");
+        app.Click("LuckyWheel").ScreenshotBothWays("wheel");
+        var (wheel, dayPack) = (app.Find<PrizeWheel>(), App.Instance.GetSystem<IncomeSystem>().GetDailyLevelPack());
+        app.Hammer(Tag.LOTTERY).Wait(1).Press(Key.Escape).Find<CommonRewardDialog>();
+        Assert.Equal((990, 1), (app.Coins, Model.LuckyWheelLotteryCount));
+        Assert.InRange(app.Platform.Sounds.Count(sound => sound == "wheel-tick"), 40, 47);
+
+        var shown = Rows.Single(row => wheel.Angle == -1800 - (row.posID * 45 + 22.5f));
+        app.Wait(1).Screenshot("wheel-prize").Click(Tag.CLAIM).DismissAd();
+        int Share(CurrencyType type, int percent) => dayPack.Find(type)!.Count * percent / 100;
+        Assert.Equal(
+            (990 + shown.coin, Share(CurrencyType.Gem, shown.gemPer), Share(CurrencyType.Cash, shown.cashPer)),
+            app.Relaunch().Balances);
+        Assert.InRange(Model.LuckyWheelLuckyValue, 0.6f, 0.8f);
+    }
+
+    [Fact]
+    public void Too_few_coins_or_a_refused_ad_spin_nothing_and_a_watched_ad_costs_nothing()
+    {
+        using var app = Players.WithCash((TicketsKey, 1), ("CoinCountKey", 9), (LuckKey, 1f));
+        Assert.True(app.Click("LuckyWheel").Click(Tag.LOTTERY).Shows("Coin is not enough"));
+        Assert.Equal((9, 1), (app.Coins, Model.LuckyWheelLotteryCount));
+
+        Model.LuckyWheelLotteryCount = 0;
+        app.Click("Close").Click("LuckyWheel").Click("SpinForAd").DismissAd().Wait(1);
+        Assert.Equal(0, app.Find<PrizeWheel>().Angle);
+
+        app.Hammer("SpinForAd").WatchAd().Click(Tag.CLAIM).Wait(1);
+        Assert.Equal((9 + 2000, 1, false), (app.Coins, Model.LuckyWheelGetHighestRewardCount, app.ShowsAd));
+    }
+
+    [Fact]
+    public void Quitting_while_the_wheel_turns_still_pays_and_the_guide_leads_to_the_wheel_once()
+    {
+        using var app = Players.WithCash((TicketsKey, 2), (LuckKey, 1f), ("LuckyWheelLotteryForLuckyCountKey", 5));
+        app.Click("LuckyWheel").Click(Tag.LOTTERY).Wait(1).Relaunch();
+        Assert.Equal((900 + 2000, 0), (app.Coins, Model.LuckyWheelLuckyValue));
+
+        app.Click(Tag.GOOD_LUCKY.Localized()).Find<LuckyWheelDialog>();
+        Assert.False(app.Relaunch().Shows<YesNoDialog>());
+    }
+}

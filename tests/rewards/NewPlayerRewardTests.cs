@@ -1,0 +1,27 @@
+namespace Tarvello.Tests;
+
+public class NewPlayerRewardTests
+{
+    [Fact]
+    public void The_welcome_chest_pays_once_and_says_that_its_cash_is_play_money()
+    {
+        using var app = Players.New(ServiceActions.CashSettings).ScreenshotBothWays("welcome");
+        var cents = App.Instance.GetSystem<IncomeSystem>().GetNewPlayerReward().IncomeList[0].Count;
+        app.Hammer(Tag.OPEN).Wait(1).Screenshot("welcome-open");
+        Assert.True(app.Click(Tag.THANKS).Wait(0.5f).Screenshot("welcome-notice").Shows(Tag.BOTTOM_NOTICE.Localized()));
+
+        Assert.False(app.Click(Tag.PLAY).OpenCashGate().Shows<HomeNewPlayerRewardUI>());
+        Assert.Equal(cents, app.Relaunch().Balances.Cents);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Quitting_loses_no_opened_chest_and_a_second_launch_offers_none(bool opened)
+    {
+        using var app = Players.New(ServiceActions.CashSettings);
+        app.Click(opened ? Tag.OPEN : "Close").Relaunch().OpenCashGate();
+        Assert.False(app.Shows<HomeNewPlayerRewardUI>());
+        Assert.Equal(opened, app.Balances.Cents > 0);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Tarvello.Tests;
+
+public class PlayerLevelTests
+{
+    private static PlayerLevelSystem Level => App.Instance.GetSystem<PlayerLevelSystem>();
+
+    private static int OpenModes => App.Instance.GetSystem<GameModeSystem>().ItemList.Count(mode => mode.IsUnlock);
+
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(3, 4)]
+    [InlineData(7, 4)]
+    [InlineData(8, 7)]
+    [InlineData(50, 10)]
+    public void A_level_takes_the_wins_of_its_band_or_else_of_the_last(int level, int wins)
+    {
+        var config = new PlayerLevelConfig { All = [new(3, 4), new(8, 7), new(10, 10)] };
+        Assert.Equal(wins, config.GetLevelUpNeedNumData(level));
+    }
+
+    [Fact]
+    public void The_level_rises_when_the_bar_has_shown_it_and_only_by_one()
+    {
+        using var app = Players.New();
+        for (var i = 0; i < 9; i++)
+            Level.PassLevel();
+        app.Wait(2);
+        Assert.Equal((1, 8), (Level.CurrentLevel, OpenModes));
+
+        app.Relaunch().Wait(1.5f);
+        Assert.True(app.Shows("Level 2"));
+        Assert.Contains("level-up", app.Platform.Sounds);
+        app.Relaunch().Wait(1.5f);
+        Assert.Equal((2, 0, 9), (Level.CurrentLevel, Level.CurrentNum, OpenModes));
+    }
+
+    [Fact]
+    public void A_dozen_wins_open_every_mode()
+    {
+        using var app = Players.New();
+        for (var i = 0; i < 12; i++)
+        {
+            Assert.True(OpenModes < 12);
+            Level.PassLevel();
+            Level.DisplayCompleted();
+        }
+
+        Assert.Equal((5, 12), (Level.CurrentLevel, OpenModes));
+    }
+}
