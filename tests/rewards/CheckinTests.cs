@@ -9,7 +9,7 @@ public class CheckinTests
     [Theory]
     [InlineData("Day 1")]
     [InlineData(Tag.CLAIM)]
-    public void A_day_pays_once_and_the_next_begins_at_midnight(string button)
+    public void ADayPaysOnceAndTheNextBeginsAtMidnight(string button)
     {
         var lateEvening = new DateTime(2026, 6, 17, 23, 58, 0);
         using var app = Players.New(now: lateEvening).Relaunch();
@@ -27,7 +27,7 @@ public class CheckinTests
     }
 
     [Fact]
-    public void Missed_days_keep_the_place_a_refused_ad_pays_nothing_and_day_seven_ends_the_cycle()
+    public void MissedDaysKeepThePlaceARefusedAdPaysNothingAndDaySevenEndsTheCycle()
     {
         using var app = Players.New(stored: (DayIndexKey, 4)).Relaunch();
         app.ScreenshotBothWays("checkin").Click(Tag.CLAIM).ReturnAt(app.Platform.Now.AddDays(4));
@@ -42,7 +42,7 @@ public class CheckinTests
     [InlineData(-1, false)]
     [InlineData(0, true)]
     [InlineData(5, false)]
-    public void The_rating_prompt_follows_the_middle_days(int lastDay, bool prompts)
+    public void TheRatingPromptFollowsTheMiddleDays(int lastDay, bool prompts)
     {
         using var app = TestApp.Start(stored: (DayIndexKey, lastDay)).Relaunch();
         Assert.Equal(prompts, app.Click(Tag.CLAIM).Wait(1).Shows<RatingDialog>());
@@ -51,7 +51,7 @@ public class CheckinTests
     [Theory]
     [InlineData(6)]
     [InlineData(-2)]
-    public void A_stored_day_out_of_range_starts_the_cycle_again(int lastDay)
+    public void AStoredDayOutOfRangeStartsTheCycleAgain(int lastDay)
     {
         using var app = Players.New(stored: (DayIndexKey, lastDay)).Relaunch();
         Assert.Equal(1200, app.Click(Tag.CLAIM).Coins);

@@ -4,7 +4,8 @@ public class DailyMissionTests
 {
     private const string Loop = """{ "MissionType": "DailyLoop", "LevelQueue": "2,3", "RewardQueue": "10,20" }""";
     private const string Any = """
-        { "MissionType": "Compilations", "LevelQueue": "2", "RewardQueue": "1", "TitleLocalizationTag": "game_mode_any_mode" }
+        { "MissionType": "Compilations", "LevelQueue": "2", "RewardQueue": "1",
+          "TitleLocalizationTag": "game_mode_any_mode" }
         """;
 
     private const string Single = """
@@ -22,7 +23,7 @@ public class DailyMissionTests
         [.. Missions.Model.ItemList.Select(item => (item.CurrentProgress, item.CurrentTarget))];
 
     [Fact]
-    public void A_win_counts_only_in_the_exact_mode_and_within_both_limits()
+    public void AWinCountsOnlyInTheExactModeAndWithinBothLimits()
     {
         using var app = Start(Day.AddHours(12), """
             { "MissionType": "Single", "SingleMode": "Spider", "LevelQueue": "9", "RewardQueue": "1",
@@ -40,7 +41,7 @@ public class DailyMissionTests
     }
 
     [Fact]
-    public void Claiming_all_doubles_each_reward_for_one_ad_and_moves_each_kind_on_in_its_own_way()
+    public void ClaimingAllDoublesEachRewardForOneAdAndMovesEachKindOnInItsOwnWay()
     {
         using var app = Start(Day.AddHours(12), Loop, Any, Single);
         app.Click("Missions").Click(Tag.GET_ALL).Step();
@@ -59,7 +60,7 @@ public class DailyMissionTests
     }
 
     [Fact]
-    public void A_step_pays_once_and_the_next_can_be_played_at_once()
+    public void AStepPaysOnceAndTheNextCanBePlayedAtOnce()
     {
         using var app = Start(Day.AddHours(12), Single);
         PlainStage.Register(GameMode.Klondike);
@@ -84,7 +85,7 @@ public class DailyMissionTests
     }
 
     [Fact]
-    public void The_daily_loop_restarts_once_at_four_in_the_morning_and_keeps_the_win_that_notices_it()
+    public void TheDailyLoopRestartsOnceAtFourInTheMorningAndKeepsTheWinThatNoticesIt()
     {
         using var app = Start(Day.AddHours(23), Loop);
         Win(2);
@@ -100,7 +101,7 @@ public class DailyMissionTests
     }
 
     [Fact]
-    public void A_finished_daily_loop_is_back_the_next_day_with_that_days_mode()
+    public void AFinishedDailyLoopIsBackTheNextDayWithThatDaysMode()
     {
         using var app = Start(Day.AddHours(12), Loop);
         foreach (var wins in (int[])[2, 3])
@@ -120,7 +121,7 @@ public class DailyMissionTests
     [InlineData("CurrentRewardIndex_", -1)]
     [InlineData("CurrentMissionTarget_", 0)]
     [InlineData("CurrentMissionProgress_", 3)]
-    public void A_stored_figure_out_of_range_goes_back_to_the_start(string key, int value)
+    public void AStoredFigureOutOfRangeGoesBackToTheStart(string key, int value)
     {
         using var app = Start(Day.AddHours(12), Single);
         app.Relaunch((key + "Single_Klondike_-1_-1", value)).DismissPopUps().Click("Missions");
@@ -129,7 +130,7 @@ public class DailyMissionTests
     }
 
     [Fact]
-    public void The_shipped_missions_are_distinct_fully_rewarded_and_open_to_a_new_player()
+    public void TheShippedMissionsAreDistinctFullyRewardedAndOpenToANewPlayer()
     {
         using var app = Players.New(now: Day.AddHours(12));
         var rows = DailyMissionConfig.Instance.All;

@@ -7,7 +7,7 @@ public class FreeTimeGiftTests
     private static FreeTimeGiftSystem Gift => App.Instance.GetSystem<FreeTimeGiftSystem>();
 
     [Fact]
-    public void The_picked_box_pays_once_and_the_countdown_starts_again()
+    public void ThePickedBoxPaysOnceAndTheCountdownStartsAgain()
     {
         using var app = Players.New(EveryTwentySeconds);
         Assert.False(app.Click("FreeGift").Shows<FreeTimeGiftDialog>());
@@ -27,7 +27,7 @@ public class FreeTimeGiftTests
     }
 
     [Fact]
-    public void A_gift_ripens_while_the_app_is_closed_and_stays_ready_until_it_is_claimed()
+    public void AGiftRipensWhileTheAppIsClosedAndStaysReadyUntilItIsClaimed()
     {
         using var app = Players.New("""{ "FreeTimeGiftConfig": { "RewardList": [70] } }""");
         app.ReturnAt(app.Platform.Now.AddHours(1)).DismissPopUps().Wait(0.3f).ScreenshotBothWays("gift-ready");

@@ -10,7 +10,7 @@ public class LuckyWheelTests
     private static List<LuckyWheelRewardData> Rows => LuckyWheelConfig.Instance.luckyWheelRewardDatas;
 
     [Fact]
-    public void Every_segment_is_drawn_at_its_rate()
+    public void EverySegmentIsDrawnAtItsRate()
     {
         using var app = Players.New();
         var draws = Enumerable.Range(1, 100).Select(LuckyWheelConfig.Instance.GetRewardData).CountBy(row => row);
@@ -20,7 +20,7 @@ public class LuckyWheelTests
     }
 
     [Fact]
-    public void Prices_rise_and_the_meter_fills_until_the_top_prize_starts_both_over()
+    public void PricesRiseAndTheMeterFillsUntilTheTopPrizeStartsBothOver()
     {
         using var app = Players.New();
         Rows[0] = Rows[0] with { rate = 0 };
@@ -41,7 +41,7 @@ public class LuckyWheelTests
     }
 
     [Fact]
-    public void A_ticket_spin_cannot_be_interrupted_and_pays_what_the_pointer_shows()
+    public void ATicketSpinCannotBeInterruptedAndPaysWhatThePointerShows()
     {
         using var app = Players.WithCash((TicketsKey, 2)).Wait(0.5f).ScreenshotBothWays("wheel-entry");
         app.Click("LuckyWheel").ScreenshotBothWays("wheel");
@@ -60,7 +60,7 @@ public class LuckyWheelTests
     }
 
     [Fact]
-    public void Too_few_coins_or_a_refused_ad_spin_nothing_and_a_watched_ad_costs_nothing()
+    public void TooFewCoinsOrARefusedAdSpinNothingAndAWatchedAdCostsNothing()
     {
         using var app = Players.WithCash((TicketsKey, 1), ("CoinCountKey", 9), (LuckKey, 1f));
         Assert.True(app.Click("LuckyWheel").Click(Tag.LOTTERY).Shows("Coin is not enough"));
@@ -75,7 +75,7 @@ public class LuckyWheelTests
     }
 
     [Fact]
-    public void Quitting_while_the_wheel_turns_still_pays_and_the_guide_leads_to_the_wheel_once()
+    public void QuittingWhileTheWheelTurnsStillPaysAndTheGuideLeadsToTheWheelOnce()
     {
         using var app = Players.WithCash((TicketsKey, 2), (LuckKey, 1f), ("LuckyWheelLotteryForLuckyCountKey", 5));
         app.Click("LuckyWheel").Click(Tag.LOTTERY).Wait(1).Relaunch();

@@ -3,7 +3,7 @@ namespace Tarvello.Tests;
 public class NewPlayerRewardTests
 {
     [Fact]
-    public void The_welcome_chest_pays_once_and_says_that_its_cash_is_play_money()
+    public void TheWelcomeChestPaysOnceAndSaysThatItsCashIsPlayMoney()
     {
         using var app = Players.New(ServiceActions.CashSettings).ScreenshotBothWays("welcome");
         var cents = App.Instance.GetSystem<IncomeSystem>().GetNewPlayerReward().IncomeList[0].Count;
@@ -17,7 +17,7 @@ public class NewPlayerRewardTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Quitting_loses_no_opened_chest_and_a_second_launch_offers_none(bool opened)
+    public void QuittingLosesNoOpenedChestAndASecondLaunchOffersNone(bool opened)
     {
         using var app = Players.New(ServiceActions.CashSettings);
         app.Click(opened ? Tag.OPEN : "Close").Relaunch().OpenCashGate();

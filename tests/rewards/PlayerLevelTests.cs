@@ -1,3 +1,6 @@
+using Tarvello.Games;
+using Tarvello.Tests.Games.Klondike;
+
 namespace Tarvello.Tests;
 
 public class PlayerLevelTests
@@ -12,14 +15,14 @@ public class PlayerLevelTests
     [InlineData(7, 4)]
     [InlineData(8, 7)]
     [InlineData(50, 10)]
-    public void A_level_takes_the_wins_of_its_band_or_else_of_the_last(int level, int wins)
+    public void ALevelTakesTheWinsOfItsBandOrElseOfTheLast(int level, int wins)
     {
         var config = new PlayerLevelConfig { All = [new(3, 4), new(8, 7), new(10, 10)] };
         Assert.Equal(wins, config.GetLevelUpNeedNumData(level));
     }
 
     [Fact]
-    public void The_level_rises_when_the_bar_has_shown_it_and_only_by_one()
+    public void TheLevelRisesWhenTheBarHasShownItAndOnlyByOne()
     {
         using var app = Players.New();
         for (var i = 0; i < 9; i++)
@@ -35,7 +38,20 @@ public class PlayerLevelTests
     }
 
     [Fact]
-    public void A_dozen_wins_open_every_mode()
+    public void ARealWinMovesTheResultWindowsBarAndTheMissions()
+    {
+        using var app = KlondikeApp.Start();
+        Level.PassLevel();
+        app.PlayByHand(app.Stage.Deal.ReadSolution().TakeWhile(_ => app.Stage.Phase == StagePhase.Playing));
+        app.WaitUntil(() => Level.CurrentLevel == 2, seconds: 60).Wait(0.2f).Screenshot("level-up");
+        Assert.True(app.Shows<ResultTopUI>() && app.Shows("Level 2"));
+        Assert.Contains(
+            App.Instance.GetSystem<DailyMissionSystem>().Model.ItemList,
+            mission => mission is { CurrentGameMode: GameMode.Klondike, CurrentProgress: 1 });
+    }
+
+    [Fact]
+    public void ADozenWinsOpenEveryMode()
     {
         using var app = Players.New();
         for (var i = 0; i < 12; i++)

@@ -1,6 +1,6 @@
 namespace Tarvello.Tests;
 
-/// <summary>Players at the home screen who have rated the app, so that no prompt comes between them and a reward.</summary>
+/// <summary>Players at the home screen who have rated the app, so that no prompt gets in their way.</summary>
 public static class Players
 {
     private static readonly (string, object) HasRated = ("HasGotoTheMarketKey", true);
@@ -23,7 +23,8 @@ public static class Players
         public TestApp Hammer(string name)
         {
             app.WaitUntil(() => app.CanClick(name));
-            var button = app.Runtime.Scenes.LiveNodes.First(node => node.Name == name && app.Runtime.Pointer.CanReach(node));
+            var button = app.Runtime.Scenes.LiveNodes
+                .First(node => node.Name == name && app.Runtime.Pointer.CanReach(node));
             var pixel = Screen.ToPixels(button.WorldPosition);
             for (var i = 0; i < 3; i++)
             {

@@ -1,11 +1,12 @@
 using Tarvello.StandIns;
+using Tarvello.Tests.Games.Klondike;
 
 namespace Tarvello.Tests;
 
 public class ScratchCardTests
 {
     [Fact]
-    public void The_tenth_turned_card_earns_the_one_scratch_card_of_a_deal()
+    public void TheTenthTurnedCardEarnsTheOneScratchCardOfADeal()
     {
         using var app = Players.WithCash();
         PlainStage.Register(GameMode.Klondike);
@@ -30,7 +31,7 @@ public class ScratchCardTests
     [Theory]
     [InlineData(100, 0f, 0.2f, 0.8f)]
     [InlineData(101, 0.2f, 0.2f, 0.6f)]
-    public void The_pay_table_has_the_odds_of_the_draw(int cash, float ace, float kingOfClubs, float kingOfDiamonds)
+    public void ThePayTableHasTheOddsOfTheDraw(int cash, float ace, float kingOfClubs, float kingOfDiamonds)
     {
         const int Draws = 2000;
         using var app = Players.New();
@@ -38,10 +39,13 @@ public class ScratchCardTests
         Assert.Equal([ace, kingOfClubs, kingOfDiamonds, 0, 0, 0, 0], table.Select(row => row.ratio));
 
         var winners = Enumerable.Range(0, Draws).Select(_ => ScratchCardDraw.DrawWinner(cash)).ToList();
-        Assert.All(table, row => Assert.Equal(row.ratio, winners.Count(card => card.CardID() == row.CardID()) / (float)Draws, 0.03f));
-        Assert.All(winners.Distinct(), winner => Assert.Equal(
-            ScratchCardConfig.Instance.rewards.Select(card => card == winner ? 3 : 1),
-            ScratchCardConfig.Instance.rewards.Select(card => ScratchCardDraw.CreateAllCardData(winner).Count(card.Equals))));
+        foreach (var row in table)
+            Assert.Equal(row.ratio, winners.Count(card => card.CardID() == row.CardID()) / (float)Draws, 0.03f);
+        foreach (var winner in winners.Distinct())
+        {
+            var cards = ScratchCardDraw.CreateAllCardData(winner);
+            Assert.Equal((9, 3, 7), (cards.Length, cards.Count(winner.Equals), cards.Distinct().Count()));
+        }
     }
 
     [Theory]
@@ -50,21 +54,25 @@ public class ScratchCardTests
     [InlineData(CurrencyType.Cash, 100, 100, null)]
     [InlineData(CurrencyType.Gem, 5, 1, null)]
     [InlineData(CurrencyType.Coin, 5, 100, null)]
-    public void An_ad_is_offered_only_where_it_adds_cash(CurrencyType type, int prize, int cash, int? extra) =>
+    public void AnAdIsOfferedOnlyWhereItAddsCash(CurrencyType type, int prize, int cash, int? extra) =>
         Assert.Equal(extra, ScratchCardDraw.ExtraFor(new IncomePackItem(type, prize), cash)?.Count);
 
     [Fact]
-    public void A_card_is_scratched_and_paid_once_and_an_ad_buys_another()
+    public void ACardIsScratchedAndPaidOnceAndAnAdBuysAnother()
     {
-        using var app = Players.WithCash();
-        DialogManager.Instance.GetDialog<ScratchCardAnimDialog>().ShowAsync(new Vector2(-300, 200));
+        using var app = KlondikeApp.Start(stored: ("PassLevel_GameStaticSaverKey", 10)).OpenCashGate();
+        var solution = app.Stage.Deal.ReadSolution();
+        foreach (var step in solution.TakeWhile(_ => !app.Events.Contains("ScratchCard_Triger")))
+            app.PlayByHand([step]);
+        Assert.Equal(21 - 10, app.Table.Tableau.Sum(pile => pile.Count(card => !card.IsOpened)));
         app.Wait(0.9f).Screenshot("scratch-flight").Find<ScratchCardDialog>();
         app.ScreenshotBothWays("scratch").Click(Tag.LUCKY_SCRATCH_PAYTABLE_TITLE).ScreenshotBothWays("scratch-table");
         Rub(app.Click("Close").Wait(0.5f), strokes: 3).Screenshot("scratch-half").Wait(3);
         Assert.False(app.Shows<ScratchCardResultDialog>());
 
         var first = Scratch(app);
-        app.ScreenshotBothWays("scratch-result").Click(Tag.SCRATCH_CLAIM_WITH_EXTRA).DismissAd();
+        app.Screenshot("scratch-winners").Wait(2).ScreenshotBothWays("scratch-result");
+        app.Click(Tag.SCRATCH_CLAIM_WITH_EXTRA).DismissAd();
         Assert.Equal((1000, 0, 0), app.Balances);
         app.Hammer(Tag.CLAIM).Wait(2.5f).Screenshot("scratch-again");
         Assert.Equal(first.Count, App.Instance.CurrencyModel.GetHoldCurrency(first.Type));
@@ -72,24 +80,27 @@ public class ScratchCardTests
         Rub(app.Click(Tag.SCRATCH_ANOTHER_ONE).DismissAd(), strokes: 8);
         Assert.Equal(0, app.Find<ScratchSurface>().Progress);
 
-        var second = Scratch(app.Click(Tag.SCRATCH_ANOTHER_ONE).WatchAd());
+        // The third rewarded ad brings an interstitial with it.
+        var second = Scratch(app.Click(Tag.SCRATCH_ANOTHER_ONE).WatchAd().DismissAd());
         var extra = ScratchCardDraw.ExtraFor(second, ScratchCardDraw.CashPack())!;
         app.Hammer(Tag.SCRATCH_CLAIM_WITH_EXTRA).WatchAd().Click(Tag.NO_THANKS).Wait(0.5f);
         Assert.Null(Dialog.Top);
         Assert.Equal(2, app.Events.Count(name => name == "ScratchCard_View_Result"));
-        int Sum(CurrencyType type) => new[] { first, second, extra }.Where(item => item.Type == type).Sum(item => item.Count);
+        int Sum(CurrencyType type) =>
+            new[] { first, second, extra }.Where(item => item.Type == type).Sum(item => item.Count);
         Assert.Equal((1000, Sum(CurrencyType.Gem), Sum(CurrencyType.Cash)), app.Relaunch().Balances);
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_prize_is_paid_at_quitting_too_and_no_card_is_offered_without_an_ad(bool claims)
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void APrizeIsPaidAtQuittingTooAndNoCardIsOfferedWithoutAnAd(float secondsLater, bool claims)
     {
         using var app = Players.WithCash();
         DialogManager.Instance.GetDialog<ScratchCardDialog>().ShowAsync();
         var prize = Scratch(app.Wait(1));
-        app.StandIns.RewardedAds = Health.Dry;
+        app.Wait(secondsLater).StandIns.RewardedAds = Health.Dry;
         if (claims)
             Assert.False(app.Click(Tag.CLAIM).Wait(3).Shows<Dialog>());
 
@@ -102,7 +113,7 @@ public class ScratchCardTests
     {
         var cells = app.Find<ScratchCardBoard>().FindAll<Grid>().Single().FindAll<ScratchCardCardItem>();
         var winner = cells.CountBy(cell => cell.Data!).Single(card => card.Value == 3).Key;
-        Rub(app, strokes: 8).Wait(0.3f).Screenshot("scratch-winners").Find<ScratchCardResultDialog>();
+        Rub(app, strokes: 8).Wait(0.3f);
         return winner.item;
     }
 

@@ -16,13 +16,14 @@ public sealed class CheckinDialog : SheetDialog
     public CheckinDialog()
         : base(Tag.DAILY_REWARD_TITLE)
     {
-        _entries = [.. CheckinConfig.Instance.All.Take(CheckinSystem.CycleDays).Select(day => new CheckinDialogEntry(day, NormalClaim))];
+        var days = CheckinConfig.Instance.All.Take(CheckinSystem.CycleDays);
+        _entries = [.. days.Select(day => new CheckinDialogEntry(day, NormalClaim))];
         var weekdays = new Grid(columns: 3, Theme.Gap).With(_entries.SkipLast(1));
         var week = new Column(Theme.Gap) { weekdays, _entries[^1] };
         Body.With(
             Text.Paragraph(Tag.DAILY_REWARD_DES),
             week,
-            Button.Pair(Button.Secondary(Tag.CLAIM, NormalClaim), Button.Primary(Tag.DOUBLE_CLAIM, DoubleClaim, "video")));
+            new ClaimButtons(NormalClaim, DoubleClaim));
         Panel.Adapt((panel, portrait) =>
         {
             (panel.Width, week.Vertical) = (portrait ? Theme.PanelWidth : LandscapeWidth, portrait);

@@ -7,16 +7,19 @@ public sealed class CheckinDialogEntry : SoftButton
 
     private const float PictureSize = 140;
     private const float GrandPictureSize = 240;
-    private const float StampSize = 170;
+    private const float StampSize = 146;
     private const float StampDropScale = 3;
     private const float StampTilt = 12;
+    private const float TodayBorder = 6;
+    private const float TodaySwell = 1.12f;
     private const float ClaimedAlpha = 0.45f;
     private const int FirstDayWithPile = 3;
 
-    private static readonly BoxStyle GrandWell = Theme.Well with { Fill = Theme.Violet.Lighten(0.15f), FillBottom = Theme.Violet.Darken(0.2f) };
+    private static readonly BoxStyle GrandWell =
+        Theme.Well with { Fill = Theme.Violet.Lighten(0.15f), FillBottom = Theme.Violet.Darken(0.2f) };
 
     private readonly Box _background = new(Theme.Well) { Anchor = Anchor.Fill };
-    private readonly Image _hasCheckinImage = new Image(Art.Named("rewards/stamp")).Sized(StampSize).Float(Anchor.Center);
+    private readonly Image _hasCheckinImage = new(Art.Named("rewards/stamp")) { Rotation = StampTilt };
     private readonly Particles _sparkles = new(RewardBursts.Sparkles);
     private readonly Stack _content;
     private readonly Image _picture;
@@ -25,46 +28,48 @@ public sealed class CheckinDialogEntry : SoftButton
         : base($"Day {data.DayNumber}", onClickCheckIn)
     {
         (Data, Anchor) = (data, Anchor.Fill);
-        var ink = IsGrand ? Theme.White : Theme.Ink;
         var title = new Text(Phrase.Of(Tag.DAY_X, data.DayNumber), Theme.Note with { Font = Theme.ExtraBold });
-        var rewardCoin = new Label(CurrencyType.Coin.Format(data.RewardCoin), (IsGrand ? Theme.Title : Theme.Heading).In(ink));
+        var rewardCoin = new Label(CurrencyType.Coin.Format(data.RewardCoin), Theme.Heading);
         if (IsGrand)
         {
-            title.Style = Theme.Strong.In(Theme.Gold);
+            (title.Style, rewardCoin.Style) = (Theme.Strong.In(Theme.Gold), Theme.Title.OnFelt);
             _picture = new Image(Art.Named("rewards/chest-gold-open")).Sized(GrandPictureSize);
             _content = new Row(Theme.Gap) { _picture, new Column { title, rewardCoin } }
                 .Adapt(static (stack, portrait) => stack.Vertical = !portrait);
         }
         else
         {
-            var isPile = data.DayNumber >= FirstDayWithPile;
-            _picture = new Image(isPile ? CurrencyType.Coin.Pile : Art.Coin).Sized(isPile ? PictureSize : PictureSize * 0.7f);
+            _picture = data.DayNumber >= FirstDayWithPile
+                ? new Image(CurrencyType.Coin.Pile).Sized(PictureSize)
+                : new Image(Art.Coin).Sized(PictureSize * 0.7f);
             _content = new Column { title, new Node { _picture }.Sized(PictureSize), rewardCoin };
         }
 
-        _hasCheckinImage.Rotation = StampTilt;
+        _hasCheckinImage.Sized(StampSize).Float(Anchor.Center, new Insets(Bottom: Theme.Gap));
         Face.With(_background, _content.Padded(Theme.Gap * 0.75f), _sparkles, _hasCheckinImage);
     }
 
     public CheckinData Data { get; }
 
-    public bool IsGrand => Data.DayNumber == CheckinSystem.CycleDays;
+    private bool IsGrand => Data.DayNumber == CheckinSystem.CycleDays;
 
     public void SetData(bool hasCheckin, bool openButton)
     {
         (_hasCheckinImage.Active, Interactable) = (hasCheckin, openButton);
         _content.Alpha = hasCheckin ? ClaimedAlpha : 1;
         var well = IsGrand ? GrandWell : openButton ? Theme.ChosenWell : Theme.Well;
-        _background.Style = openButton ? well with { Border = Theme.Gold, BorderWidth = Theme.ChosenWell.BorderWidth } : well;
+        _background.Style = well with { Border = Theme.Gold, BorderWidth = openButton ? TodayBorder : 0 };
+        _picture.Scale = Vector2.One;
         if (openButton)
-            _picture.Animate(Theme.Gentle, t => _picture.Scale = new Vector2(1 + t / 8), Ease.InOutSine, nameof(Scale)).Loop(bounce: true);
+            _picture.ScaleTo(TodaySwell, Theme.Gentle, Ease.InOutSine).Loop(bounce: true);
     }
 
     public void PlayCheckinAnim()
     {
         Interactable = false;
         _picture.ScaleTo(1, Theme.Quick);
-        (_hasCheckinImage.Active, _hasCheckinImage.Alpha, _hasCheckinImage.Scale) = (true, 0, new Vector2(StampDropScale));
+        (_hasCheckinImage.Active, _hasCheckinImage.Alpha) = (true, 0);
+        _hasCheckinImage.Scale = new Vector2(StampDropScale);
         _hasCheckinImage.FadeTo(1, StampSeconds);
         _hasCheckinImage.ScaleTo(1, StampSeconds, Slam);
         After(StampSeconds / 2, Land);

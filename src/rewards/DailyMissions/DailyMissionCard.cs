@@ -7,6 +7,9 @@ public sealed class DailyMissionCard : Box
     private const float ButtonWidth = 236;
     private const float ButtonHeight = 96;
 
+    private static readonly BoxStyle CompletedTile =
+        Theme.Tile with { Border = Theme.Gold, BorderWidth = Theme.ChosenWell.BorderWidth };
+
     private readonly Image _modeIcon = new() { Anchor = Anchor.Fill };
     private readonly Box _anyModeIcon = new(Theme.Well);
     private readonly Image _anyModePicture = new Image().Sized(PictureSize * 0.76f);
@@ -28,6 +31,7 @@ public sealed class DailyMissionCard : Box
         _btnPlay = Button.Secondary(Tag.PLAY, play).Sized(ButtonWidth, ButtonHeight);
         _btnClaimReward = Button.Primary(Tag.CLAIM, claim).Sized(ButtonWidth, ButtonHeight);
         _progress.OnProgressOver += () => _btnClaimReward.Punch();
+        var progressRow = new Row(Theme.SmallGap) { _progress.Growing(), _progressText };
         Add(new Row(Theme.Gap)
         {
             new Node
@@ -36,7 +40,7 @@ public sealed class DailyMissionCard : Box
                 _anyModeIcon.At(Anchor.Fill).With(_anyModePicture),
                 _today.Float(Anchor.Bottom, -Theme.SmallGap),
             }.Sized(PictureSize),
-            new Column(gap: 2) { _title, _description, new Row(Theme.SmallGap) { _progress.Growing(), _progressText } }.Growing(),
+            new Column(gap: 2) { _title, _description, progressRow }.Growing(),
             new Column(Theme.SmallGap) { _coinCount, _btnPlay, _btnClaimReward }.Sized(ButtonWidth, null),
         }.At(Anchor.Fill));
     }
@@ -59,6 +63,6 @@ public sealed class DailyMissionCard : Box
 
         _btnClaimReward.Active = item.IsCompleted;
         _btnPlay.Active = !isAnyMode && !item.IsCompleted;
-        Style = item.IsCompleted ? Theme.Tile with { Border = Theme.Gold, BorderWidth = Theme.ChosenWell.BorderWidth } : Theme.Tile;
+        Style = item.IsCompleted ? CompletedTile : Theme.Tile;
     }
 }

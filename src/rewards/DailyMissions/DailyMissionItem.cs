@@ -114,7 +114,9 @@ public sealed class DailyMissionItem
         (Data.MissionType == DailyMissionDataType.Compilations
             ? Tag.DAILY_MISSION_PASS_ANY_MODE_LEVEL
             : Tag.DAILY_MISSION_PASS_LEVEL).Localized(CurrentTarget),
-        Data.HaveTimeLimit ? Tag.DAILY_MISSION_LESS_THAN.Localized(DataFormater.ToTimeString(Data.LimitConsumeTime)) : "",
+        Data.HaveTimeLimit
+            ? Tag.DAILY_MISSION_LESS_THAN.Localized(DataFormater.ToTimeString(Data.LimitConsumeTime))
+            : "",
         Data.HaveStepLimit ? Tag.DAILY_MISSION_LESS_THAN_STEP.Localized(Data.LimitStep) : "");
 
     private bool HasValidStep() =>

@@ -16,15 +16,23 @@ public sealed class HomeDailyMissionUI : ElementUI<Home>
     public HomeDailyMissionUI()
     {
         Anchor = Anchor.Fill;
-        _list = new ScrollView(_contentParent.Adapt(static (grid, portrait) => grid.Columns = portrait ? 1 : 2));
+        _list = new ScrollView(_contentParent);
         _btnClaimAll = Button.Primary(Tag.GET_ALL, ClaimAll).Sized(ClaimAllWidth, ClaimAllHeight);
         var heading = new Column
         {
             new Text(Tag.DAILY_MISSION_TITLE, Theme.Title.OnFelt) { TextAlign = Align.Start },
-            new Row(Theme.SmallGap) { _textMissionProgress, new Text(Tag.DAILY_MISSION_CLAIMED_TODAY, Theme.Note.OnFelt) }
-                .Also(static row => row.Justify = Align.Start),
+            new Row(Theme.SmallGap) { Justify = Align.Start }
+                .With(_textMissionProgress, new Text(Tag.DAILY_MISSION_CLAIMED_TODAY, Theme.Note.OnFelt)),
         };
-        Add(new Column(Theme.Gap) { new Row(Theme.Gap) { heading.Growing(), _btnClaimAll }, _list.Growing() }.At(Anchor.Fill));
+        var header = new Row(Theme.Gap) { heading.Growing(), _btnClaimAll };
+        Add(new Column(Theme.Gap) { header, _list.Growing() }.At(Anchor.Fill));
+
+        // The margins lie inside the list, so that its scroll bar runs beside the cards.
+        this.Adapt((_, portrait) =>
+        {
+            header.Padding = _contentParent.Padding = Insets.Symmetric(Home.SideMargin, 0);
+            _contentParent.Columns = portrait ? 1 : 2;
+        });
     }
 
     private static DailyMissionSystem Missions => App.Instance.GetSystem<DailyMissionSystem>();

@@ -7,5 +7,6 @@ public sealed class MissionRedDot : Node
 
     public MissionRedDot() => _dot = Add(Badge.Dot().Hidden());
 
-    protected override void OnTick() => _dot.Active = App.Instance.GetSystem<DailyMissionSystem>().HaveMissionCompleted();
+    protected override void OnTick() =>
+        _dot.Active = App.Instance.GetSystem<DailyMissionSystem>().HaveMissionCompleted();
 }

@@ -19,9 +19,7 @@ public sealed class DoubleRewardsDialog : SheetDialog
         Body.With(
             new Node { new RewardRays(1.7f * PileSize), pile.Sized(PileSize) },
             Text.Paragraph(Tag.REWARD_DOUBLE_DES).Padded(new Insets(Bottom: Theme.Gap)),
-            Button.Pair(
-                Button.Secondary(Tag.CLAIM, () => Choose(_onCancel)),
-                Button.Primary(Tag.DOUBLE_CLAIM, () => Choose(_onOk), "video")));
+            new ClaimButtons(() => Choose(_onCancel), () => Choose(_onOk)));
     }
 
     /// <param name="onOk">The player wants it doubled.</param>

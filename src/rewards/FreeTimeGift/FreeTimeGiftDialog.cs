@@ -9,8 +9,9 @@ public sealed class FreeTimeGiftDialog : SheetDialog
     private const float FirstStepSeconds = 1;
     private const float StepSpeedUp = 0.1f;
     private const float BoxSpacing = 284;
-    private const float BoxY = -50;
-    private const float StageHeight = 470;
+    private const float BoxY = -40;
+    private const float StageHeight = 500;
+    private const float LandscapeZoom = 1.35f;
 
     /// <summary>How far a box swings aside for each unit it travels, so that boxes pass round one another.</summary>
     private const float Swing = 0.16f;
@@ -24,7 +25,7 @@ public sealed class FreeTimeGiftDialog : SheetDialog
     private readonly List<FreeTimeGiftEntry> _entries;
     private readonly Text _watchText = Text.Paragraph(Tag.FREE_GIFT_WATCH, Theme.Body.In(Theme.Quiet));
     private readonly Text _chooseText = new(Tag.FREE_GIFT_CHOOSE_GIFT, Theme.Title.In(Theme.Teal));
-    private readonly Row _claimObject;
+    private readonly ClaimButtons _claimObject;
     private readonly ButtonStages _footer;
 
     /// <summary>The amount in the picked box, until it is claimed.</summary>
@@ -35,10 +36,15 @@ public sealed class FreeTimeGiftDialog : SheetDialog
     {
         _entries = [.. EntriesPosition.Select(
             (place, i) => new FreeTimeGiftEntry($"Gift {i + 1}", OnOpenGift) { Position = place })];
-        _claimObject = Button.Pair(
-            Button.Secondary(Tag.CLAIM, NormalClaim), Button.Primary(Tag.DOUBLE_CLAIM, DoubleClaim, "video"));
+        _claimObject = new ClaimButtons(NormalClaim, DoubleClaim);
         _footer = new ButtonStages(_watchText, _chooseText, _claimObject) { Height = Theme.ButtonHeight };
-        Body.With(new Node { Height = StageHeight }.With(_entries), _footer);
+        var stage = new Node { Height = StageHeight }.With(_entries);
+        Body.With(stage, _footer);
+        Panel.Adapt((panel, portrait) =>
+        {
+            stage.Zoom = portrait ? 1 : LandscapeZoom;
+            panel.Width = Theme.PanelWidth * stage.Zoom;
+        });
         OnOpen += InitGift;
     }
 

@@ -11,6 +11,8 @@ public sealed class FreeTimeGiftEntry : SoftButton
     private const float DropSeconds = 0.5f;
     private const float SettleSeconds = 1;
     private const float RiseSeconds = 3;
+    private const float SwaySeconds = 1.5f;
+    private const float SwayDegrees = 3;
     private const float PassedOverAlpha = 0.4f;
 
     private readonly Image _imageGift = new Image().Sized(BoxSize);
@@ -60,7 +62,8 @@ public sealed class FreeTimeGiftEntry : SoftButton
     public void OpenButton()
     {
         Interactable = true;
-        this.Animate(Theme.Gentle * 3, t => Rotation = 3 * MathF.Sin(MathF.Tau * t), Ease.Linear, nameof(Rotation)).Loop();
+        this.Animate(SwaySeconds, t => Rotation = SwayDegrees * Ease.Pulse(2 * t), Ease.Linear, nameof(Rotation))
+            .Loop();
     }
 
     public void CloseButton()

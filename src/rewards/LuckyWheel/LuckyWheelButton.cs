@@ -1,13 +1,16 @@
 namespace Tarvello;
 
-/// <summary>The home screen's way to the wheel, with the tickets held. It is there only while the wheel is unlocked.</summary>
+/// <summary>The home screen's way to the wheel, with the tickets held. Hidden while it is locked.</summary>
 public sealed class LuckyWheelButton : DockButton
 {
+    /// <summary>Leaves the badge room to grow to the right.</summary>
+    private static readonly Insets OnIconCorner = new(Theme.IconSize * 0.8f, -Theme.SmallGap, -Theme.RowHeight);
+
     private readonly Badge _tickets = Badge.Alert(Phrase.Fixed(""));
 
     public LuckyWheelButton()
         : base("LuckyWheel", "wheel", Tag.LUCKY_WHEEL_SHORT, Open) =>
-        Icon.Add(_tickets.Float(Anchor.TopLeft, new Insets(Left: Theme.IconSize * 0.8f, Top: -Theme.SmallGap, Right: -Theme.RowHeight)));
+        Icon.Add(_tickets.Float(Anchor.TopLeft, OnIconCorner));
 
     // A hidden button hears nothing, so it is the dock that listens.
     protected override void OnCreated() => Parent!.Attach(new Watcher(Refresh));

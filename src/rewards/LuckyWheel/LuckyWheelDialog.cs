@@ -62,9 +62,10 @@ public sealed class LuckyWheelDialog : SheetDialog
         Income.AddPackReward(LuckyWheelLottery.PackOf(prize, _incomePack));
     }
 
-    private static Box Well(string picture, Node content) =>
-        new Box(Theme.Well) { new Row(Theme.Gap) { new Image(Art.Named(picture)).Sized(PictureSize), content.Growing() }.At(Anchor.Fill) }
-            .Padded(Insets.Symmetric(Theme.Gap, Theme.SmallGap * 1.5f));
+    private static Box Well(string picture, Node content) => new Box(Theme.Well)
+    {
+        new Row(Theme.Gap) { new Image(Art.Named(picture)).Sized(PictureSize), content.Growing() }.At(Anchor.Fill),
+    }.Padded(Insets.Symmetric(Theme.Gap, Theme.SmallGap * 1.5f));
 
     private static Row Figure(string tag, Label figure) =>
         new() { new Text(tag, Theme.Strong) { TextAlign = Align.Start, Grow = 1 }, figure };

@@ -61,7 +61,7 @@ public static class LuckyWheelLottery
         }
     }
 
-    /// <summary>A big first step, then small ones that fill the meter on the spin that the configuration names.</summary>
+    /// <summary>A big first step, then small ones that fill the meter by the configured spin.</summary>
     private static float GetRewardLuckyValue()
     {
         var least = Config.luckyValueFillNeedLotteryCountMin;

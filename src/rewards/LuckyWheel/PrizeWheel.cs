@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tarvello;
 
-/// <summary>The wheel itself: coloured segments with their prizes, under a pointer that the passing pegs flick.</summary>
+/// <summary>The wheel itself: coloured segments with their prizes, under a pointer that each one flicks.</summary>
 public sealed class PrizeWheel : Node
 {
     public const float Diameter = 852;
@@ -22,7 +22,8 @@ public sealed class PrizeWheel : Node
         [Theme.Blue, Theme.Rose, Theme.Teal, Theme.Violet, Theme.Orange, Theme.Aqua, Theme.Green.Darken(0.1f)];
 
     private readonly Disc _disc = new Disc().Sized(DiscDiameter);
-    private readonly Image _pointer = new(Art.Named("rewards/wheel-pointer")) { Width = PointerWidth, Pivot = new(0.5f, 0.66f) };
+    private readonly Image _pointer =
+        new(Art.Named("rewards/wheel-pointer")) { Width = PointerWidth, Pivot = new(0.5f, 0.66f) };
 
     public PrizeWheel() => this.Sized(Diameter).With(
         _disc,
@@ -42,7 +43,8 @@ public sealed class PrizeWheel : Node
         foreach (var row in rows)
         {
             var pack = LuckyWheelLottery.PackOf(row, dayPack);
-            var prize = (row.highestReward ? TopPrize(pack) : Prize(pack)).At(Anchor.Top, new Insets(Top: Theme.Gap * 1.5f));
+            var prize = row.highestReward ? TopPrize(pack) : new Column().With(pack.IncomeList.Select(Prize));
+            prize.At(Anchor.Top, new Insets(Top: Theme.Gap * 1.5f));
             _disc.Add(new Node { prize }.At(Anchor.Fill)).Rotation = Middle(row.posID);
         }
     }
@@ -56,20 +58,21 @@ public sealed class PrizeWheel : Node
 
     private static float Middle(int posID) => (posID + 0.5f) * SegmentDegrees;
 
-    private static Column Prize(IncomePack pack) => new Column().With(pack.IncomeList.SelectMany(static item => new Node[]
+    private static Column Prize(IncomePackItem item) => new()
     {
         new Label(item.Type.Format(item.Count), Theme.Heading.OnFelt),
         new Image(item.Type.Pile).Sized(Theme.RowHeight),
-    }));
+    };
 
     private static Column TopPrize(IncomePack pack)
     {
         int Count(CurrencyType type) => pack.Find(type)?.Count ?? 0;
         var text = $"Coin*{Count(CurrencyType.Coin)}\n Cash*{CurrencyType.Cash.Format(Count(CurrencyType.Cash))}"
             + $" Gem*{Count(CurrencyType.Gem)}";
+        var style = Theme.Caption with { Font = Theme.Black, Color = Theme.GoldInk };
         return new Column
         {
-            new Label(text, Theme.Caption with { Font = Theme.Black, Color = Theme.GoldInk }) { Wrap = true, Width = DiscDiameter / 4 },
+            new Label(text, style) { Wrap = true, Width = DiscDiameter / 4 },
             new Image(Art.Named("cups/crown")).Sized(Theme.RowHeight * 0.75f),
         };
     }
@@ -108,7 +111,8 @@ public sealed class PrizeWheel : Node
             {
                 var (sin, cos) = MathF.SinCos(float.DegreesToRadians(spoke * SegmentDegrees));
                 var reach = bounds.Width / 2 - SpokeWidth;
-                painter.Canvas.DrawLine(middle, middle + new SKPoint(cos * reach, sin * reach), painter.Stroke(Theme.Cream, SpokeWidth));
+                var end = middle + new SKPoint(cos * reach, sin * reach);
+                painter.Canvas.DrawLine(middle, end, painter.Stroke(Theme.Cream, SpokeWidth));
             }
         }
     }

@@ -1,13 +1,14 @@
 namespace Tarvello;
 
-/// <summary>The level's badge and the bar towards the next. Showing it plays the wins that the player has not seen yet.</summary>
+/// <summary>The level's badge and the bar towards the next. Showing it plays the wins not yet seen.</summary>
 public sealed class PlayerLevelBar : Row
 {
     private const float BadgeSize = 124;
     private const float BarWidth = 210;
     private const float ShakeSeconds = 1;
     private const float ShakeSwings = 5;
-    private const float ShakeSwell = 0.4f;
+
+    private static readonly Vector2 ShakeSwell = new(0.4f, -0.24f);
 
     private readonly Label _number = new("", Theme.Heading.OnFelt);
     private readonly Text _caption = new(Phrase.Fixed(""), Theme.Note.OnFelt with { Font = Theme.ExtraBold });
@@ -35,7 +36,7 @@ public sealed class PlayerLevelBar : Row
     /// <summary>Draws the eye to the level, when something needs a higher one.</summary>
     public void ShakeLevelIcon() => _levelIcon.Animate(
         ShakeSeconds,
-        t => _levelIcon.Scale = Vector2.One + new Vector2(1, -0.6f) * ShakeSwell * (1 - t) * MathF.Sin(MathF.Tau * ShakeSwings * t),
+        t => _levelIcon.Scale = Vector2.One + ShakeSwell * (1 - t) * MathF.Sin(MathF.Tau * ShakeSwings * t),
         Ease.Linear,
         nameof(Scale));
 
@@ -58,5 +59,6 @@ public sealed class PlayerLevelBar : Row
         Sound.Instance.Play(Clips.Named("level-up"));
     }
 
-    private void ShowLevel(int level) => (_number.Text, _caption.Phrase) = ($"{level}", Phrase.Of(Tag.HOME_LEVEL_X, level));
+    private void ShowLevel(int level) =>
+        (_number.Text, _caption.Phrase) = ($"{level}", Phrase.Of(Tag.HOME_LEVEL_X, level));
 }

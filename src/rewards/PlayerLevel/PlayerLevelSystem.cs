@@ -66,6 +66,9 @@ public sealed class PlayerLevelSystem : TolSystem
         StaticModule.SetLevel(CurrentLevel);
     }
 
-    private void Begin(int level) =>
-        (CurrentLevel, CurrentNum, LevelUpNeedNum) = (level, 0, PlayerLevelConfig.Instance.GetLevelUpNeedNumData(level));
+    private void Begin(int level)
+    {
+        (CurrentLevel, CurrentNum) = (level, 0);
+        LevelUpNeedNum = PlayerLevelConfig.Instance.GetLevelUpNeedNumData(level);
+    }
 }

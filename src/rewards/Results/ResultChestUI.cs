@@ -33,8 +33,7 @@ public sealed class ResultChestUI : Node
     {
         _btnClose = _panel.AddCloseButton(OnClickClose);
         _btnOpenChest = new OpenChestButton(OnClickOpenChest);
-        _claimObjs = Button.Pair(
-            Button.Secondary(Tag.CLAIM, OnClickClaim), Button.Primary(Tag.DOUBLE_CLAIM, OnClickDoubleClaim, "video"));
+        _claimObjs = new ClaimButtons(OnClickClaim, OnClickDoubleClaim);
         _otherObjs = Button.Pair(
             Button.Plain(Tag.TELL_FRIENDS, OnClickTellFriends, "share"), Button.Primary(Tag.THANKS, OnClickThanks));
         _buttons = new ButtonStages(_btnOpenChest, _claimObjs, _otherObjs);

@@ -35,8 +35,10 @@ public sealed class ScratchCardAnimDialog : Dialog
         _scrim.FadeTo(1, FlightSeconds);
 
         // Seen from the front, a turn about the upright axis narrows the card and widens it again.
-        _card.Animate(FlightSeconds, t =>
-            _card.Scale = float.Lerp(1, GrownScale, t) * new Vector2(MathF.Cos(MathF.Tau * FullTurns * t), 1), Ease.OutQuad);
+        _card.Animate(
+            FlightSeconds,
+            t => _card.Scale = float.Lerp(1, GrownScale, t) * new Vector2(MathF.Cos(MathF.Tau * FullTurns * t), 1),
+            Ease.OutQuad);
         yield return _card.MoveTo(Vector2.Zero, FlightSeconds);
 
         Deactivate();

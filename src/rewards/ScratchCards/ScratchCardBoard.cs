@@ -26,7 +26,7 @@ public sealed class ScratchCardBoard : Box
     private readonly ScratchCardCardItem[] _rewardItems =
         [.. Enumerable.Range(0, ScratchCardDraw.Cells).Select(static _ => new ScratchCardCardItem(CardWidth))];
 
-    private readonly ScratchSurface _cardManager = new(Art.Named("rewards/scratch-cover")) { BrushRadius = BrushRadius };
+    private readonly ScratchSurface _cardManager = new(Art.Named("rewards/scratch-cover"));
     private readonly Image _guideAnimObj = new Image(Art.Hand) { Width = HandWidth }.Hidden();
     private readonly Particles _flakes = new Particles(Flakes).Float(Anchor.Center);
     private float _nextSoundTime;
@@ -40,6 +40,7 @@ public sealed class ScratchCardBoard : Box
             new Node { ClipRadius = Theme.Radius, Anchor = Anchor.Fill }.With(_cardManager.At(Anchor.Fill)),
             _flakes,
             _guideAnimObj);
+        _cardManager.BrushRadius = BrushRadius;
         _cardManager.Progressed += OnProgress;
     }
 

@@ -16,7 +16,7 @@ public sealed record ScratchCardRewardData(IncomePackItem item, CardSuit cardSui
 {
     private const int RanksPerSuit = 13;
 
-    /// <summary>The chance of winning with this card, from 0 to 1; set by <see cref="ScratchCardDraw.PayTable"/>.</summary>
+    /// <summary>Its chance of winning, from 0 to 1; set by <see cref="ScratchCardDraw.PayTable"/>.</summary>
     public float ratio { get; init; }
 
     public int CardID() => (int)cardRank + (int)cardSuit * RanksPerSuit;

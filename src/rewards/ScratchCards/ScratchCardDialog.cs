@@ -48,6 +48,13 @@ public sealed class ScratchCardDialog : SheetDialog
         Activate();
     }
 
+    // A prize that is uncovered but not yet in the result dialog must survive the window's closing.
+    protected override void OnQuit()
+    {
+        if (_resultCardAnim.IsLive)
+            App.Instance.GetSystem<IncomeSystem>().AddPackReward(new IncomePack(_rewardData.item));
+    }
+
     private void RefreshAllCards()
     {
         _rewardData = ScratchCardDraw.DrawWinner(ScratchCardDraw.CashPack());

@@ -25,7 +25,7 @@ public static class ScratchCardDraw
     public static ScratchCardRewardData[] CreateAllCardData(ScratchCardRewardData winner)
     {
         var others = RandomSortList(ScratchCardConfig.Instance.rewards.Where(row => row.CardID() != winner.CardID()));
-        return RandomSortList([.. Enumerable.Repeat(winner.Copy(), WinningCells), .. others.Take(Cells - WinningCells)]);
+        return RandomSortList(Enumerable.Repeat(winner.Copy(), WinningCells).Concat(others).Take(Cells));
     }
 
     /// <summary>The cash that an ad adds to a prize; null where it would add nothing.</summary>

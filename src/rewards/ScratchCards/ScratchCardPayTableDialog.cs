@@ -17,7 +17,8 @@ public sealed class ScratchCardPayTableDialog : SheetDialog
     {
         StaticModule.ScratchCardViewHelp();
         _rows.DestroyChildren();
-        _rows.With(ScratchCardDraw.PayTable(ScratchCardDraw.CashPack()).Select(static row => new ScratchCardTableItem(row)));
+        foreach (var row in ScratchCardDraw.PayTable(ScratchCardDraw.CashPack()))
+            _rows.Add(new ScratchCardTableItem(row));
     }
 
     private static Text Heading(string tag) => new(Phrase.Of(tag).Upper(), Theme.Caption);

@@ -8,6 +8,8 @@ public sealed class ScratchCardResultDialog : SheetDialog
     private const float FanHeight = 400;
     private const float ClaimedSeconds = 2;
 
+    private static readonly Vector2 FanStep = new(CardWidth * 0.7f, -18);
+
     private readonly ScratchCardCardItem[] _cards = ScratchCardCardItem.WinningSet(CardWidth);
     private readonly Amount _basicRewardItem = new(Theme.Display);
     private readonly Amount _extraRewardItem = new(Theme.Strong.In(Theme.Primary.Ink));
@@ -52,7 +54,7 @@ public sealed class ScratchCardResultDialog : SheetDialog
         {
             var side = index - 1;
             (card.Show(prize).Position, card.Rotation) = (Vector2.Zero, 0);
-            card.MoveTo(new Vector2(side * CardWidth * 0.7f, -Math.Abs(side) * Theme.SmallGap * 1.5f), Theme.Gentle, Ease.OutBack);
+            card.MoveTo(FanStep * new Vector2(side, Math.Abs(side)), Theme.Gentle, Ease.OutBack);
             card.RotateTo(-side * FanDegrees, Theme.Gentle, Ease.OutBack);
         }
     }
@@ -65,8 +67,11 @@ public sealed class ScratchCardResultDialog : SheetDialog
             _extraRewardItem.Show(_extra.Type, _extra.Count);
     }
 
-    private void RefreshClaimedMask(bool claiming) =>
-        (_claimedMask.Active, _btnClaim.Interactable, _btnClaimWithExtraCash.Interactable) = (claiming, !claiming, !claiming);
+    private void RefreshClaimedMask(bool claiming)
+    {
+        _claimedMask.Active = claiming;
+        _btnClaim.Interactable = _btnClaimWithExtraCash.Interactable = !claiming;
+    }
 
     private void OnClickClaimAsync()
     {

@@ -5,7 +5,7 @@ public sealed class ScratchCardSystem : TolSystem
 {
     private readonly Dictionary<GameMode, ScratchCardStageData> _scratchCardStages = [];
 
-    /// <summary>Counts a card that the player's move turned up, and lets a scratch card fly from it if one is due.</summary>
+    /// <summary>Counts a card that the player turned up, and flies a scratch card from it if one is due.</summary>
     public void ShowScratchCard(Vector2 worldPosition)
     {
         RefreshStageData();
@@ -32,7 +32,8 @@ public sealed class ScratchCardSystem : TolSystem
         stage.openCardCount++;
     }
 
-    private void RefreshShowScratchCardCount() => _scratchCardStages[SolitaireGlobal.nowGameMode].showScratchCardCount++;
+    private void RefreshShowScratchCardCount() =>
+        _scratchCardStages[SolitaireGlobal.nowGameMode].showScratchCardCount++;
 
     private sealed class ScratchCardStageData(GameMode mode, int stageNum)
     {
@@ -43,7 +44,8 @@ public sealed class ScratchCardSystem : TolSystem
 
         public int openCardCount { get; set; }
 
-        public bool CanShow() => openCardCount >= needCardCount && showScratchCardCount < showScratchCardMaxCountPreStage;
+        public bool CanShow() =>
+            openCardCount >= needCardCount && showScratchCardCount < showScratchCardMaxCountPreStage;
 
         public bool IsSame(GameMode otherMode, int otherStageNum) => mode == otherMode && stageNum == otherStageNum;
     }

@@ -17,7 +17,8 @@ public sealed class ScratchCardTableItem : Box
     }
 
     /// <summary>Lines cells up under the table's headings.</summary>
-    public static Row Columns(Node cards, Node prize, Node chance) => new() { cards.Growing(6), prize.Growing(5), chance.Growing(5) };
+    public static Row Columns(Node cards, Node prize, Node chance) =>
+        new() { cards.Growing(6), prize.Growing(5), chance.Growing(5) };
 
     private static Node Prize(IncomePackItem item) => item.Type switch
     {

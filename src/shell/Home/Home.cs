@@ -12,7 +12,7 @@ public sealed class Home : GenericSceneElement<Home, HomeState>
 {
     public Home()
     {
-        var pages = new Node { new HomeGameUI().At(Anchor.Fill), Page(new HomeDailyMissionUI()), Page(new HomeCowryUI()) };
+        var pages = new Node { new HomeGameUI().At(Anchor.Fill), new HomeDailyMissionUI(), Page(new HomeCowryUI()) };
         Canvas = Add(new Canvas(name: "HomeCanvas")
         {
             new BackGround(),
