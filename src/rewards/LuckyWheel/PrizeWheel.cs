@@ -81,7 +81,9 @@ public sealed class PrizeWheel : Node
     {
         var passedPeg = (int)(angle / SegmentDegrees) != (int)(Angle / SegmentDegrees);
         _disc.Rotation = angle;
-        if (!passedPeg)
+
+        // A wheel that is taken off the screen jumps to its end, silently.
+        if (!passedPeg || !IsLive)
             return;
         _pointer.Rotation = FlickDegrees;
         _pointer.RotateTo(0, Theme.Brisk, Ease.OutBack);

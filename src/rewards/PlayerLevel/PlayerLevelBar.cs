@@ -22,9 +22,9 @@ public sealed class PlayerLevelBar : Row
         // The medallion sits a little above the middle of the badge, because of its ribbons.
         _levelIcon = new Node
         {
+            _sparkles,
             new Image(Art.Named("rewards/level-badge")).Sized(BadgeSize),
             _number.Sized(BadgeSize * 0.54f, null).At(Anchor.Center, new Insets(Bottom: BadgeSize / 16)),
-            _sparkles,
         };
         _caption.TextAlign = Align.Start;
         this.With(_levelIcon, new Column(gap: 4) { _caption, _progress }.Sized(BarWidth, null));
