@@ -1,3 +1,4 @@
+using Tarvello.Games;
 using Tarvello.StandIns;
 
 namespace Tarvello.Tests;
@@ -167,6 +168,30 @@ public class AdTests
         Assert.Equal(250 * Screen.PixelsPerUnit, SDKManager.GetShowMRecDisBottom());
         Assert.Equal(0, Screen.ReservedBottom);
         Assert.Equal(["AD_MRecs_Triger", "AD_MRecs_Triger", "AD_MRecs_No"], AdEvents(app.Wait(0.6f)));
+    }
+
+    [Fact]
+    public void NoCardOrButtonOfAGameLiesUnderAnAd()
+    {
+        using var app = ServicesApp.Start(
+            stored: [("PassGuide", 1), ("PassLevel_GameStaticSaverKey", 9), ("Klondike_EasyLevelPassCount", 999)]);
+        void AssertClearOf<T>(string picture)
+            where T : Node
+        {
+            var ad = app.Find<T>();
+            foreach (var size in new[] { TestApp.Portrait, TestApp.Landscape })
+            {
+                app.Resize(size).Wait(3).Screenshot($"{picture}-{size.Width}");
+                var things = app.Runtime.Scenes.LiveNodes.Where(node => node is Clickable or CardItem);
+                Assert.All(things, thing => Assert.False(thing.WorldBounds.Overlaps(ad.WorldBounds), thing.Name));
+            }
+        }
+
+        app.DismissPopUps().OpenTable(GameMode.Klondike);
+        AssertClearOf<TipBanner>("ad-under-table");
+        SolitaireGlobal.GameWin();
+        app.WaitUntil(app.Shows<TipRectangle>, seconds: 60);
+        AssertClearOf<TipRectangle>("ad-under-result");
     }
 
     private static bool IsLoadingText(string text) => text.StartsWith("Loading");

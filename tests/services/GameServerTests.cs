@@ -90,7 +90,7 @@ public class GameServerTests
         var app = served.Launch();
         var promoted = Storage.Instance.GetString("MoreGameLinkAppKey", "");
         served.Server.CanRedeem = false;
-        served.Settings["NetworkSetting"]!["NetConnectTimeout"] = 1;
+        served.Settings["NetworkSetting"]!["NetConnectTimeout"] = fault == "silent" ? 1 : 30;
         served.Tamper = (_, response) => fault switch
         {
             "silent" => response with { NeverComes = true },

@@ -31,11 +31,16 @@ internal sealed class BottomStrip : Canvas
 internal abstract class StripAd : Box, IInlineAd
 {
     private const float SecondsPerTip = 45;
+    private const float EdgeLine = 3;
 
     private readonly TipDeck _tips;
 
     protected StripAd(TipDeck tips, float height)
-        : base(Theme.Night) => (_tips, Height, Hittable) = (tips, height, true);
+        : base(Theme.Night)
+    {
+        (_tips, Height, Hittable) = (tips, height, true);
+        Add(new Box(Theme.Cream.Fade(0.14f)) { Height = EdgeLine }.Float(Anchor.AcrossTop));
+    }
 
     public bool IsWanted { get; private set; }
 
