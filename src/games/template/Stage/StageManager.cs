@@ -23,6 +23,8 @@ public abstract class StageManager : StageHooks, ICardActions
             new DanceIniter(state),
             new PopUpManager(description, Stats, Flow));
         Scene.Add(new SplashScreen(description));
+        if (GameConfig.Instance.DebugObjectsOpen)
+            Scene.With(new FPSDisplay()).Attach(new DebugGame(this));
         view.Listen(this);
         Scene.Attach(this);
     }

@@ -1,0 +1,104 @@
+using Tarvello.Games;
+using Tarvello.Games.Klondike;
+using Tarvello.Tests.Games.Klondike;
+
+namespace Tarvello.Tests.Games;
+
+/// <summary>Today is the 17th of June 2026, so the calendar starts on the 17th of May.</summary>
+public class CalendarScreenTests
+{
+    private static readonly CalendarIOManager Records = new(KlondikeGame.Description);
+    private static readonly CalendarMonth May = new(2026, 5), June = new(2026, 6);
+
+    [Fact]
+    public void AClickOnlyChoosesADayAndPlayStartsIt()
+    {
+        using var app = KlondikeApp.Start().TapStock();
+        Win(June.Day(2), June.Day(3), June.Day(3), June.Day(9), June.Day(9), June.Day(9), June.Day(17));
+        var game = app.Game;
+
+        app.Click("Daily").ScreenshotBothWays("calendar");
+        Assert.True(app.Shows("JUNE 2026") && app.Shows("June 17") && app.Shows("1/3 "));
+        Assert.False(app.CanClick("Day18") || app.CanClick("NextMonth"));
+
+        app.Click("PreviousMonth").Click("Day20");
+        Assert.False(app.CanClick("Day16") || app.CanClick("PreviousMonth"));
+        app.Press(Key.Escape).WaitForTable();
+        Assert.Equal((game, null), (app.Game, app.Stage.ChallengeDay));
+
+        var deal = app.Click("Daily").Click("Day4").Click(Tag.PLAY).WaitForTable().Stage.Deal.DeckLine;
+        Assert.Equal(June.Day(4), app.Stage.ChallengeDay);
+        Assert.True(app.Shows("Challenge"));
+        Assert.NotEqual(deal, app.Click("Daily").Click(Tag.PLAY).WaitForTable().Stage.Deal.DeckLine);
+        Assert.Equal(deal, app.Click("Daily").Click("Day4").Click(Tag.PLAY).WaitForTable().Stage.Deal.DeckLine);
+    }
+
+    [Fact]
+    public void AFinishedMonthHasNothingToPlay()
+    {
+        using var app = KlondikeApp.Start();
+        Win([.. May.Days.Skip(16).SelectMany(day => new[] { day, day, day })]);
+
+        app.Click("Daily").Click("PreviousMonth").ScreenshotBothWays("calendar-finished");
+        Assert.True(app.Shows("Choose a day") && !app.CanClick(Tag.PLAY));
+        Assert.True(app.Click("Day20").Shows("All done!") && !app.CanClick(Tag.PLAY));
+
+        app.Click(Tag.COLLECTION).ScreenshotBothWays("collection").Click("2026-05").ScreenshotBothWays("medal");
+        Assert.True(app.Shows("This is the highest medal. Well played!"));
+        Assert.True(app.Click("OK").Click("2026-06").Shows("Cups still to win for the next medal: 10"));
+    }
+
+    [Fact]
+    public void AWonDayGetsItsCupAfterTheFlightAndClosingDealsAnew()
+    {
+        using var app = KlondikeApp.Start().Click("Daily").Click("PreviousMonth").Click("Day20").Click(Tag.PLAY);
+        Win(May.Day(20));
+
+        app.WaitForTable().Stage.OnGameCompleted();
+        app.Click("SkipDance").Wait(1).ScreenshotBothWays("result-daily");
+        Assert.True(app.Shows("MAY 20"));
+
+        var cell = app.TakeReward().Find<CalendarScreen>().FindAll<CellView>().Single(it => it.Name == "Day20");
+        app.Wait(1.4f).Screenshot("calendar-cup");
+        Assert.True(app.Shows("May 20") && app.Shows("2/3 "));
+        Assert.Equal(1, CupsOn(cell));
+        app.Wait(0.7f);
+        Assert.Equal(2, CupsOn(cell));
+
+        app.Press(Key.Escape).WaitForTable();
+        Assert.Equal((null, 2), (app.Stage.ChallengeDay, Records.GetDayMedal(May.Day(20))));
+        Assert.True(app.CanClick("Hint"));
+    }
+
+    [Fact]
+    public void QuittingDuringTheDanceKeepsTodaysCupForTheHomeScreen()
+    {
+        using var app = KlondikeApp.Start().Click("Daily").Click(Tag.PLAY).WaitForTable();
+
+        app.Stage.OnGameCompleted();
+        app.Wait(1).Relaunch();
+
+        Assert.Equal(1 / 3f, SolitaireGlobal.GetDailyChallengeProgress(GameMode.Klondike));
+    }
+
+    [Theory]
+    [InlineData("Ada99", "Ada99", true)]
+    [InlineData("", "Old", true)]
+    [InlineData("Ada L", "Old", false)]
+    [InlineData("Zoé", "Old", false)]
+    public void ANicknameIsLettersAndDigits(string typed, string stored, bool closes)
+    {
+        using var app = KlondikeApp.Start(stored: ("Klondike_Name", "Old")).Click("Daily").Click("Nickname").Wait(0.5f);
+
+        app.Press(Key.Backspace).Press(Key.Backspace).Press(Key.Backspace).Type(typed).Click(Tag.SAVE).Wait(0.5f);
+
+        Assert.Equal((stored, !closes), (Storage.Instance.GetString("Klondike_Name"), app.Shows<InputWindowScreen>()));
+        Assert.Equal(stored, app.Find<NicknameButton>().Label.Text);
+        if (typed.Contains(' '))
+            app.ScreenshotBothWays("nickname");
+    }
+
+    private static void Win(params DateOnly[] days) => Array.ForEach(days, Records.PutWinCalendarGame);
+
+    private static int CupsOn(CellView cell) => cell.FindAll<Image>().Count(cup => cup.IsLive);
+}
