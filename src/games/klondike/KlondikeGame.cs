@@ -8,6 +8,15 @@ public static class KlondikeGame
         ShowsSolutions = true,
         RemindsOfWand = true,
         IdleHint = IdleHint.ShowMove,
+        Stats = new StatsLayout
+        {
+            SlotTags =
+            [
+                Tag.STANDARD_ONE, Tag.STANDARD_THREE,
+                Tag.VEGAS_ONE, Tag.VEGAS_THREE,
+                Tag.CUMULATIVE_ONE, Tag.CUMULATIVE_THREE,
+            ],
+        },
     };
 
     public static GameModule CreateModule() =>

@@ -19,10 +19,10 @@ public class CalendarScreenTests
 
         app.Click("Daily").ScreenshotBothWays("calendar");
         Assert.True(app.Shows("JUNE 2026") && app.Shows("June 17") && app.Shows("1/3 "));
-        Assert.False(app.CanClick("Day18") || app.CanClick("NextMonth"));
+        Assert.True(app.Click("Day18").Shows("June 17") && !app.CanClick("NextMonth"));
 
-        app.Click("PreviousMonth").Click("Day20");
-        Assert.False(app.CanClick("Day16") || app.CanClick("PreviousMonth"));
+        app.Click("PreviousMonth").Click("Day20").Click("Day16");
+        Assert.True(app.Shows("May 20") && !app.CanClick("PreviousMonth"));
         app.Press(Key.Escape).WaitForTable();
         Assert.Equal((game, null), (app.Game, app.Stage.ChallengeDay));
 
@@ -40,12 +40,12 @@ public class CalendarScreenTests
         Win([.. May.Days.Skip(16).SelectMany(day => new[] { day, day, day })]);
 
         app.Click("Daily").Click("PreviousMonth").ScreenshotBothWays("calendar-finished");
-        Assert.True(app.Shows("Choose a day") && !app.CanClick(Tag.PLAY));
+        Assert.True(app.Click(Tag.PLAY).Shows("Choose a day") && app.Stage.ChallengeDay is null);
         Assert.True(app.Click("Day20").Shows("All done!") && !app.CanClick(Tag.PLAY));
 
         app.Click(Tag.COLLECTION).ScreenshotBothWays("collection").Click("2026-05").ScreenshotBothWays("medal");
         Assert.True(app.Shows("This is the highest medal. Well played!"));
-        Assert.True(app.Click("OK").Click("2026-06").Shows("Cups still to win for the next medal: 10"));
+        Assert.True(app.Click("OK").Click("2026-04").Shows("Cups still to win for the next medal: 10"));
     }
 
     [Fact]

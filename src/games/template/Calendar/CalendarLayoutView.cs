@@ -3,8 +3,8 @@ namespace Tarvello.Games;
 /// <summary>One month as a grid of days, under its name and the arrows to its neighbours.</summary>
 public sealed class CalendarLayoutView : Column
 {
-    private const float CellHeight = 108;
-    private const float LandscapeCellHeight = 136;
+    private const float WeeksHeight = 720;
+    private const float LandscapeWeeksHeight = 860;
 
     private static readonly string[] WeekdayTags =
     [
@@ -16,6 +16,7 @@ public sealed class CalendarLayoutView : Column
     private readonly SoftButton _previous;
     private readonly SoftButton _next;
     private readonly CellView[] _cells;
+    private int _weeks = 1;
 
     /// <param name="turn">Takes -1 for the month before and 1 for the month after.</param>
     public CalendarLayoutView(Action<CalendarDay> choose, Action<int> turn)
@@ -26,11 +27,7 @@ public sealed class CalendarLayoutView : Column
         var grid = new Grid(CalendarPage.DaysInWeek, Theme.SmallGap)
             .With(WeekdayTags.Select(tag => new Text(tag, Theme.Caption)))
             .With(_cells);
-        this.With(new Row { _previous, _title, _next }, grid).Adapt((_, portrait) =>
-        {
-            foreach (var cell in _cells)
-                cell.Height = portrait ? CellHeight : LandscapeCellHeight;
-        });
+        this.With(new Row { _previous, _title, _next }, grid).Adapt((_, _) => ShareHeight());
     }
 
     public void Show(CalendarPage page)
@@ -40,6 +37,8 @@ public sealed class CalendarLayoutView : Column
         ShowArrow(_next, page.HasNext);
         foreach (var (index, cell) in _cells.Index())
             cell.Show(page.DayIn(index));
+        _weeks = page.Weeks;
+        ShareHeight();
     }
 
     public void ShowHalo(CalendarDay? selected)
@@ -51,5 +50,14 @@ public sealed class CalendarLayoutView : Column
     public CellView CellOf(CalendarDay day) => _cells.First(cell => cell.Day == day);
 
     // An arrow that leads nowhere keeps its room, so that the title stays in the middle.
-    private static void ShowArrow(SoftButton arrow, bool shown) => (arrow.Alpha, arrow.Interactable) = (shown ? 1 : 0, shown);
+    private static void ShowArrow(SoftButton arrow, bool shown) =>
+        (arrow.Alpha, arrow.Input) = shown ? (1, InputMode.Normal) : (0, InputMode.Ignore);
+
+    /// <summary>The grid is equally tall for four, five or six weeks, so that turning a page moves no button.</summary>
+    private void ShareHeight()
+    {
+        var height = (Screen.IsPortrait ? WeeksHeight : LandscapeWeeksHeight) / _weeks - Theme.SmallGap;
+        foreach (var (index, cell) in _cells.Index())
+            (cell.Active, cell.Height) = (index < _weeks * CalendarPage.DaysInWeek, height);
+    }
 }

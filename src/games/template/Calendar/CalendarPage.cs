@@ -16,13 +16,18 @@ public sealed class CalendarPage
     /// <summary>Opening a month that was never seen creates its record.</summary>
     public CalendarPage(GameDescription game, CalendarMonth month)
     {
-        var (records, start, today) = (new CalendarIOManager(game), new GameProgress(game).CalendarStart, CalendarIOManager.Today);
+        var records = new CalendarIOManager(game);
+        var (start, today) = (new GameProgress(game).CalendarStart, CalendarIOManager.Today);
         if (!records.HasMonthRanking(month))
             records.SaveMonthRanking(month, new int[month.Length]);
 
         var (cups, wins) = (records.LoadMonthRanking(month), records.GetMonthPlayGameCount(month));
         Month = month;
-        Days = [.. month.Days.Select((day, i) => new CalendarDay(day, game.Calendar.IsPlayable(day, start, today), cups[i], wins[i]))];
+        Days =
+        [
+            .. month.Days.Select((day, i) =>
+                new CalendarDay(day, game.Calendar.IsPlayable(day, start, today), cups[i], wins[i])),
+        ];
         HasPrevious = month > start.Month;
         HasNext = month < CalendarMonth.Of(today);
         Selected = Days.LastOrDefault(day => day.CanBePlayed);
@@ -42,7 +47,8 @@ public sealed class CalendarPage
     /// <summary>The cell of the first day. Weeks begin on Monday.</summary>
     public int CellBaseShift => ((int)Month.Day(1).DayOfWeek + DaysInWeek - 1) % DaysInWeek;
 
-    public CalendarDay? DayIn(int cell) => Days.ElementAtOrDefault(cell - CellBaseShift);
+    /// <summary>The rows of the grid that the month reaches into.</summary>
+    public int Weeks => (CellBaseShift + Days.Count + DaysInWeek - 1) / DaysInWeek;
 
-    public int CellOf(CalendarDay day) => CellBaseShift + day.Date.Day - 1;
+    public CalendarDay? DayIn(int cell) => Days.ElementAtOrDefault(cell - CellBaseShift);
 }

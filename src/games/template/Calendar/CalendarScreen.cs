@@ -64,6 +64,8 @@ public sealed class CalendarScreen : WindowScreen
         _page.Selected = day;
         _view.ShowHalo(day);
         _ranking.Show(day);
+        if (day is { Date: var it })
+            LDebug.Log($"ShowRankingPanel year:{it.Year},month:{it.Month},day:{it.Day},isGameWon:{it == _wonDay}");
     }
 
     private void Turn(int months)

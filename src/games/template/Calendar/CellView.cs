@@ -4,18 +4,21 @@ namespace Tarvello.Games;
 public sealed class CellView : SoftButton
 {
     private const float CellRadius = Theme.SmallRadius;
-    private const float CupSize = 44;
+    private const float CupSize = 60;
+    private const float TodaySize = 16;
+    private const float HaloReach = 6;
 
     private static readonly BoxStyle Open = Theme.Well with { Radius = CellRadius };
     private static readonly BoxStyle Closed = Open with { Fill = Theme.Sand.Fade(0.35f) };
     private static readonly BoxStyle Complete = Open with { Fill = Theme.Teal };
-    private static readonly BoxStyle Halo = new(Color.Clear, CellRadius + 6) { Border = Theme.Gold, BorderWidth = 9 };
+    private static readonly BoxStyle Halo =
+        new(Color.Clear, CellRadius + HaloReach) { Border = Theme.Gold, BorderWidth = 9 };
 
     private readonly Box _board = new(Open) { Anchor = Anchor.Fill };
     private readonly Label _date = new("", Theme.Strong);
     private readonly ChallengeCupInfo _cups = new(CupSize);
-    private readonly Box _today = new Box(Theme.Red, BoxStyle.Pill).Sized(16).Float(Anchor.TopRight, Theme.SmallGap);
-    private readonly Box _halo = new Box(Halo).Float(Anchor.Fill, -6);
+    private readonly Box _today = Badge.Dot().Sized(TodaySize).Float(Anchor.TopRight, Theme.SmallGap);
+    private readonly Box _halo = new Box(Halo).Float(Anchor.Fill, -HaloReach);
 
     public CellView(Action<CalendarDay> choose)
         : base(nameof(CellView), null)

@@ -32,6 +32,9 @@ public sealed class DebugGame(StageManager stage) : Component
             Log.Error($"DEBUG: Mached Cards Test Error: matched count {matched}");
     }
 
+    // A card in the air may not have turned yet.
     private static bool Matches(CardItem item, Pose place) =>
-        item.Pile == item.Card.Pile && item.IsOpened == item.Card.IsOpened && item.Move.Rest.Position == place.Position;
+        item.Pile == item.Card.Pile
+        && item.Move.Rest.Position == place.Position
+        && (item.Move.IsFlying || item.IsOpened == item.Card.IsOpened);
 }

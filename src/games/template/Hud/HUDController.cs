@@ -93,6 +93,7 @@ public sealed class HUDController : Node
     public void SetSolutionLayout(bool isSet)
     {
         _solutionControls.Reset();
+        _top.SetSolutionLayout(isSet);
         _bottom.ShowSolutionControlls(isSet);
     }
 

@@ -9,13 +9,14 @@ public sealed class PopUpWindow : Node
     private const float MenuWidth = 640;
     private const float HiddenScale = 0.8f;
 
+    private readonly Box _shade = new(Theme.Scrim.Fade(0.55f)) { Anchor = Anchor.Fill };
     private readonly Box _card = new(Theme.Tile) { Width = MenuWidth, Hittable = true, Pivot = new Vector2(0.5f, 0) };
     private readonly Column _entries = new(Theme.SmallGap) { Anchor = Anchor.Fill, Padding = Theme.Gap };
 
     public PopUpWindow()
     {
         (Anchor, Active) = (Anchor.Fill, false);
-        Add(new Clickable(Hide) { Name = "CloseMenu", Anchor = Anchor.Fill, Shortcut = Key.Escape });
+        Add(new Clickable(Hide) { Name = "CloseMenu", Anchor = Anchor.Fill, Shortcut = Key.Escape }.With(_shade));
         Add(_card.With(_entries).At(Anchor.Bottom, new Insets(Bottom: Dock.BarHeight + Theme.WideGap * 1.6f)));
     }
 
@@ -26,8 +27,8 @@ public sealed class PopUpWindow : Node
         _entries.DestroyChildren();
         _entries.With(buttons.Select(PopUpButton));
         Active = true;
-        (_card.Alpha, _card.Scale) = (0, new Vector2(HiddenScale));
-        _card.FadeTo(1, Theme.Quick);
+        (Alpha, _card.Scale) = (0, new Vector2(HiddenScale));
+        this.FadeTo(1, Theme.Quick);
         _card.ScaleTo(1, Theme.Brisk, Ease.OutBack);
     }
 

@@ -3,9 +3,9 @@ namespace Tarvello.Games;
 /// <summary>The score, time and moves of the running game, each a figure under its word.</summary>
 public sealed class StatusBar : Row
 {
-    public const float BarHeight = 104;
+    public const float BarHeight = 120;
 
-    private const float CounterWidth = 270;
+    private const float CounterWidth = 240;
 
     private readonly Counter _score = new("Score", Tag.SCORE_X, score => $"{score}");
     private readonly Counter _time = new("Time", Tag.TIME_X, seconds => $"{seconds / 60:D2}:{seconds % 60:D2}");

@@ -6,11 +6,12 @@ namespace Tarvello.Games;
 /// </summary>
 public sealed class TopPanel : Node
 {
-    private const float BarHeight = 120;
+    private const float BarHeight = StatusBar.BarHeight;
     private const float TitleWidth = 520;
 
     private readonly Text _title = new(Phrase.Fixed(""), Theme.Strong.OnFelt) { TextAlign = Align.Start };
     private readonly Text _mode = new(Phrase.Fixed(""), Theme.Caption.In(Theme.Gold)) { TextAlign = Align.Start };
+    private readonly Text _solution = new(Tag.SOLUTION, Theme.Heading.OnFelt);
 
     public TopPanel(Action showHelp)
     {
@@ -24,14 +25,17 @@ public sealed class TopPanel : Node
         };
         Add(new Box(Theme.Night.Fade(0.34f)) { Height = BarHeight, Anchor = Anchor.AcrossTop })
             .Add(bar.At(Anchor.Fill, new Insets(Left: Theme.SmallGap, Right: Theme.Gap)));
-        Add(StatusBar).Adapt(static (it, portrait) =>
-            it.At(Anchor.Top, new Insets(Top: portrait ? BarHeight : (BarHeight - StatusBar.BarHeight) / 2)));
+        Add(new Node { StatusBar, _solution.Hidden() }.Sized(null, BarHeight))
+            .Adapt(static (it, portrait) => it.At(Anchor.Top, new Insets(Top: portrait ? BarHeight : 0)));
     }
 
     public StatusBar StatusBar { get; } = new();
 
     /// <summary>The room it takes, before any zoom.</summary>
-    public float Depth => BarHeight + (Screen.IsPortrait && !StatusBar.IsEmpty ? StatusBar.BarHeight : 0);
+    public float Depth => Screen.IsPortrait && !StatusBar.IsEmpty ? 2 * BarHeight : BarHeight;
 
     public void Show(Phrase title, Phrase mode) => (_title.Phrase, _mode.Phrase) = (title, mode);
+
+    /// <summary>A replayed solution counts nothing, so its name takes the counters' place.</summary>
+    public void SetSolutionLayout(bool isSet) => (StatusBar.Active, _solution.Active) = (!isSet, isSet);
 }

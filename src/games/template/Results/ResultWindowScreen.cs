@@ -5,44 +5,41 @@ namespace Tarvello.Games;
 /// <summary>The end of an ordinary deal: its score, time and moves beside the best ones.</summary>
 public sealed class ResultWindowScreen : RewardWindow
 {
-    private const float ColumnWidth = 200;
+    private const float ColumnWidth = 156;
     private const float RecordDelay = 0.5f;
 
-    private readonly Badge? _newRecord;
+    private readonly Badge _newRecord = Badge.Alert(Tag.NEW_RECORD);
 
     /// <param name="stats">They already count this deal.</param>
     public ResultWindowScreen(GameOutcome outcome, StatsSettings stats, Action done)
         : base(outcome.IsWin ? Tag.YOU_WON : Tag.OUT_OF_MOVES, ResultChestType.NormalLevel, done)
     {
-        ListRow Line(string tag, string icon, int now, StatsType type, Func<int, string> format)
+        ListRow Line(string tag, string icon, int now, StatsType type, Func<int, string> format, params Node[] marks)
         {
             var best = stats.Shown(outcome.Slot, type);
             var ink = outcome.IsWin && now == best ? Theme.Teal : Theme.Ink;
-            return new ListRow(
-                tag,
-                icon,
-                Cell(new Label(format(now), Theme.Heading.In(ink))).Named("Now"),
-                Cell(new Label(format(best), Theme.Strong.In(Theme.Quiet))).Named("Best")).Named(tag);
+            var nowCell = Cell(new Label(format(now), Theme.Heading.In(ink))).Named("Now");
+            var bestCell = Cell(new Label(format(best), Theme.Strong.In(Theme.Quiet))).Named("Best");
+            return new ListRow(tag, icon, [.. marks, nowCell, bestCell]);
         }
 
-        var time = Line(Tag.TIME, "timer", outcome.Seconds, StatsType.ShortestTime, ConvertToMinutesSeconds);
+        _newRecord.Active = outcome is { IsWin: true, IsBestTime: true };
+        var heads = new Row(Theme.Gap) { new Spacer(), Head(Tag.NOW), Head(Tag.BEST) };
         Body.Add(new Column(Theme.SmallGap)
         {
-            new Row(Theme.Gap) { new Spacer(), Head(Tag.NOW), Head(Tag.BEST) }.Padded(Insets.Symmetric(Theme.Radius, 0)),
+            heads.Padded(Insets.Symmetric(Theme.Radius, 0)),
             Line(Tag.SCORE, "star", outcome.Score, StatsType.TopScore, ConvertToComaFormat),
-            time,
+            Line(Tag.TIME, "timer", outcome.Seconds, StatsType.ShortestTime, ConvertToMinutesSeconds, _newRecord),
             Line(Tag.MOVES, "moves", outcome.Moves, StatsType.Moves, ConvertToComaFormat),
         });
-        if (outcome is { IsWin: true, IsBestTime: true })
-            _newRecord = time.Add(Badge.Alert(Tag.NEW_RECORD).Float(Anchor.Top, new Insets(Top: -Theme.Gap * 0.75f)));
         OfferReward(outcome.IsWin);
     }
 
     protected override void OnCreated()
     {
         SolitaireGlobal.ShowMRecAndHideBanner();
-        _newRecord?.Scale = Vector2.Zero;
-        _newRecord?.ScaleTo(1, Theme.Gentle, Ease.OutBack).Delay(RecordDelay);
+        _newRecord.Scale = Vector2.Zero;
+        _newRecord.ScaleTo(1, Theme.Gentle, Ease.OutBack).Delay(RecordDelay);
     }
 
     private static Label Head(Phrase title) => Cell(new Text(title.Upper(), Theme.Caption));

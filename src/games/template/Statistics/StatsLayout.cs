@@ -27,10 +27,7 @@ public sealed record StatsRow(StatsType Type, string Tag, Func<int, string>? For
 public sealed record StatsLayout
 {
     /// <summary>The titles of the slots that are shown, slot 0 first.</summary>
-    public IReadOnlyList<string> SlotTags { get; init; } =
-    [
-        Tag.STANDARD_ONE, Tag.STANDARD_THREE, Tag.VEGAS_ONE, Tag.VEGAS_THREE, Tag.CUMULATIVE_ONE, Tag.CUMULATIVE_THREE,
-    ];
+    public IReadOnlyList<string> SlotTags { get; init; } = [Tag.STANDARD_ONE, Tag.STANDARD_THREE];
 
     /// <summary>The length of the stored arrays.</summary>
     public int SlotCount { get; init; } = 6;

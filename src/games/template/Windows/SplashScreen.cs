@@ -4,13 +4,12 @@ namespace Tarvello.Games;
 public sealed class SplashScreen : Box
 {
     private const float HoldSeconds = 0.1f;
-    private const float LogoWidth = 680;
 
     public SplashScreen(GameDescription game)
         : base(Theme.Night)
     {
         new GameProgress(game).Init();
-        this.Float(Anchor.Fill).Add(new Image(Art.Logo) { Width = LogoWidth });
+        this.Float(Anchor.Fill);
     }
 
     protected override void OnStarted() => this.FadeTo(0, Theme.Brisk).Delay(HoldSeconds).Then(Destroy);
