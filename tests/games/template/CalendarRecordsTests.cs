@@ -9,9 +9,12 @@ public class CalendarRecordsTests
     private static readonly CalendarIOManager Records = new(Game);
 
     [Theory]
-    [InlineData("2019-10-01", "Klondike_00102019", "Klondike_Klondike_01102019D1", "Klondike_PlayChallengeCount_00102019")]
-    [InlineData("2019-09-09", "Klondike_0892019", "Klondike_Klondike_992019D1", "Klondike_PlayChallengeCount_08092019")]
-    [InlineData("2021-03-10", "Klondike_9032021", "Klondike_Klondike_10032021D1", "Klondike_PlayChallengeCount_09032021")]
+    [InlineData("2019-10-01", "Klondike_00102019", "Klondike_Klondike_01102019D1",
+        "Klondike_PlayChallengeCount_00102019")]
+    [InlineData("2019-09-09", "Klondike_0892019", "Klondike_Klondike_992019D1",
+        "Klondike_PlayChallengeCount_08092019")]
+    [InlineData("2021-03-10", "Klondike_9032021", "Klondike_Klondike_10032021D1",
+        "Klondike_PlayChallengeCount_09032021")]
     public void ADayIsStoredUnderItsOddlyPaddedKeys(string date, string cupsKey, string deckKey, string winsKey)
     {
         using var app = TestApp.Start();
@@ -69,7 +72,8 @@ public class CalendarRecordsTests
     [InlineData(25, 2, MedalType.Bronze, 15)]
     public void MedalsAskTheirCupsOfEveryMonthCounted(int cups, int months, MedalType medal, int missing)
     {
-        var data = Enumerable.Range(1, months).Select(month => new CalendarMonthData(new(2024, month), month == 1 ? cups : 0));
+        var data = Enumerable.Range(1, months)
+            .Select(month => new CalendarMonthData(new(2024, month), month == 1 ? cups : 0));
 
         var info = new CalendarRanking([10, 20, 28]).GetGlobalRankingData([.. data]);
 

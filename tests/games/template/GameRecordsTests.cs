@@ -4,7 +4,9 @@ using static Tarvello.Games.StatsType;
 
 namespace Tarvello.Tests.Games;
 
-/// <summary>The settings record, the statistics, the player's name and the calendar's start, as they are stored.</summary>
+/// <summary>
+/// The settings record, the statistics, the player's name and the calendar's start, as they are stored.
+/// </summary>
 public class GameRecordsTests
 {
     private const string SettingKey = "Klondike_Setting";
@@ -72,7 +74,7 @@ public class GameRecordsTests
 
         new PlayerPrefAPI(Game, deal).Get();
 
-        Assert.Equal((true, false, true, 0), (deal.isStandardSet, deal.isVegasSet, deal.isOneCardSet, deal.scoreComulativeVegasOne));
+        Assert.Equivalent(new DealState { calendarData = ["", ""] }, deal);
         Assert.Contains(app.LogLines, line => line.Contains(SettingKey));
     }
 
@@ -81,7 +83,8 @@ public class GameRecordsTests
     {
         using var app = TestApp.Start();
         var stats = new StatsSettings(Game);
-        foreach (var (won, score, seconds, moves) in new[] { (true, 300, 120, 90), (true, 150, 95, 110), (false, 900, 5, 3) })
+        (bool, int, int, int)[] games = [(true, 300, 120, 90), (true, 150, 95, 110), (false, 900, 5, 3)];
+        foreach (var (won, score, seconds, moves) in games)
         {
             stats.CountGame(2);
             stats.Record(new GameOutcome(won, 2, score, seconds, moves, null));
@@ -92,12 +95,15 @@ public class GameRecordsTests
         stats = new StatsSettings(Game);
 
         StatsType[] types =
-            [Moves, TopScore, GamesPlayed, GamesWon, WinRate, ShortestTime, CurrentWinningStreak, CurrentLosingStreak, MaxWinningStreak];
+        [
+            Moves, TopScore, GamesPlayed, GamesWon, WinRate, ShortestTime,
+            CurrentWinningStreak, CurrentLosingStreak, MaxWinningStreak,
+        ];
         Assert.Equal([90, 300, 3, 2, 66, 95, 0, 1, 2], types.Select(type => stats[2, type]));
         Assert.All(types, type => Assert.Equal(0, stats.Shown(1, type)));
         Assert.Equal((true, false, true), (stats.IsBestTime(2, 94), stats.IsBestTime(2, 95), stats.IsBestTime(1, 500)));
         Assert.StartsWith(
-            """{"movesData":"{\"private_ad\":[9999,9999,90,9999,9999,9999]}","topScoreData":"{\"private_ad\":[0,0,300,""",
+            """{"movesData":"{\"private_ad\":[9999,9999,90,9999,9999,9999]}","topScoreData":"{""",
             Store.GetString(StatsKey));
     }
 

@@ -49,7 +49,9 @@ public sealed class CalendarIOManager(GameDescription game)
             .Select(CreateTournamentData),
     ];
 
-    /// <summary>A crown for each day with exactly one cup, and the trophies that each month's crowns are worth.</summary>
+    /// <summary>
+    /// A crown for each day with exactly one cup, and the trophies that each month's crowns are worth.
+    /// </summary>
     public (int Crowns, int Trophies) CalculateDaily(CalendarStart start)
     {
         var (crowns, trophies) = (0, 0);

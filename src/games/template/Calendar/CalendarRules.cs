@@ -19,7 +19,8 @@ public record CalendarRules
     /// <summary>The deal of a day: drawn when it is first asked for, and then kept for good.</summary>
     public virtual Deal GetDayChallenge(GameDescription game, DateOnly day, Func<Deal> draw)
     {
-        var (store, deckKey, solutionKey) = (Storage.Instance, game.DayChallengeKey(day, 1), game.DayChallengeKey(day, 2));
+        var store = Storage.Instance;
+        var (deckKey, solutionKey) = (game.DayChallengeKey(day, 1), game.DayChallengeKey(day, 2));
         if (store.HasKey(deckKey) && store.HasKey(solutionKey))
         {
             try

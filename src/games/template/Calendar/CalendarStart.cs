@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Tarvello.Games;
 
-/// <summary>The first day that can be played. Its month need not have such a day: the 31st of February is valid.</summary>
+/// <summary>
+/// The first day that can be played. Its month need not have such a day: the 31st of February is valid.
+/// </summary>
 public readonly record struct CalendarStart(CalendarMonth Month, int Day)
 {
     /// <summary>Reads "year:month:day".</summary>

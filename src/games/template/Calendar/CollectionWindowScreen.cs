@@ -16,15 +16,17 @@ public sealed class CollectionWindowScreen : WindowScreen
         : base(Tag.COLLECTION, popUps.Close)
     {
         _popUps = popUps;
-        var months = (last - (MonthsShown - 1)).Through(last).Select(new CalendarIOManager(game).CreateTournamentData).ToList();
+        var records = new CalendarIOManager(game);
+        var months = (last - (MonthsShown - 1)).Through(last).Select(records.CreateTournamentData).ToList();
         var all = _ranking.GetGlobalRankingData(months);
+        var medal = new Image(Picture(all.Medal)).Sized(Theme.IconSize);
         Body.With(
             new Grid(MonthsShown / 2, Theme.Gap).With(months.Select(Entry)),
-            new ListRow(Tag.ALL_SIX_MONTHS, null, new Label($"{all.Earn}", Theme.Strong), Picture(all.Medal).Sized(Theme.IconSize)),
+            new ListRow(Tag.ALL_SIX_MONTHS, null, new Label($"{all.Earn}", Theme.Strong), medal),
             Button.Primary(Tag.RETURN_TO_CALENDAR, popUps.Close));
     }
 
-    private static Image Picture(MedalType medal) => new(ImageSettings.Instance.medal[(int)medal]);
+    private static Sprite Picture(MedalType medal) => ImageSettings.Instance.medal[(int)medal];
 
     private SoftButton Entry(CalendarMonthData data)
     {
@@ -32,18 +34,21 @@ public sealed class CollectionWindowScreen : WindowScreen
         var title = Phrase.From(() => $"{string.Concat(month.Name.Take(ShortNameLength))} {month.Year}").Upper();
         var content = new Column(Theme.SmallGap / 2)
         {
-            Picture(info.Medal).Sized(MedalSize),
+            new Image(Picture(info.Medal)).Sized(MedalSize),
             new Text(title, Theme.Note with { Font = Theme.Black, Color = Theme.Ink }),
             new Text(Phrase.Of(Tag.CUPS_X, info.Earn), Theme.Caption),
         };
-        return new SoftButton($"{month}", () => PopUpGetMedal(title, info), new Box(Theme.Well) { content }.At(Anchor.Fill).Padded(Theme.Gap));
+        var tile = new Box(Theme.Well) { content }.At(Anchor.Fill).Padded(Theme.Gap);
+        return new SoftButton($"{month}", () => PopUpGetMedal(title, info), tile);
     }
 
     private void PopUpGetMedal(Phrase title, CalendarInfoData info)
     {
-        var text = info.NeedToNext > 0 ? Tag.CUPS_TO_NEXT_MEDAL_X.Localized(info.NeedToNext) : Tag.HIGHEST_MEDAL.Localized();
+        var text = info.NeedToNext > 0
+            ? Tag.CUPS_TO_NEXT_MEDAL_X.Localized(info.NeedToNext)
+            : Tag.HIGHEST_MEDAL.Localized();
         ResultButtonData ok = new(Tag.OK.Localized(), ResultButtonIniter.Gold, _popUps.Close);
         _popUps.Show(
-            () => new EarnMedalWindowsScreen(title, Picture(info.Medal).Sprite!, text, [ok]), PopUpAnimator.Direction.FromUp);
+            () => new EarnMedalWindowsScreen(title, Picture(info.Medal), text, [ok]), PopUpAnimator.Direction.FromUp);
     }
 }

@@ -7,5 +7,8 @@ public sealed class EarnMedalWindowsScreen : WindowScreen
 
     public EarnMedalWindowsScreen(Phrase title, Sprite medal, string info, IReadOnlyList<ResultButtonData> buttonData)
         : base(title, close: null) =>
-        Body.With(new Image(medal).Sized(MedalSize), Text.Paragraph(Phrase.Fixed(info)), ResultButtonIniter.Build(buttonData));
+        Body.With(
+            new Image(medal).Sized(MedalSize),
+            Text.Paragraph(Phrase.Fixed(info)),
+            ResultButtonIniter.Build(buttonData));
 }

@@ -14,12 +14,15 @@ public sealed class NicknameButton : Button
     }
 }
 
-/// <summary>Asks for a nickname. An empty one keeps the old; one with anything but letters and digits is refused.</summary>
+/// <summary>
+/// Asks for a nickname. An empty one keeps the old; one with anything but letters and digits is refused.
+/// </summary>
 public sealed class InputWindowScreen : WindowScreen
 {
     private const int LongestName = 12;
 
-    private readonly TextField _field = new(Theme.Well, Theme.Heading) { Height = Theme.RowHeight, MaxLength = LongestName };
+    private readonly TextField _field =
+        new(Theme.Well, Theme.Heading) { Height = Theme.RowHeight, MaxLength = LongestName };
     private readonly Text _rule = Text.Paragraph(Tag.NICKNAME_RULE, Theme.Note);
     private readonly Action<string> _save;
     private readonly Action _close;

@@ -2,7 +2,9 @@ using static Tarvello.Games.ResultButtonIniter;
 
 namespace Tarvello.Games;
 
-/// <summary>Counts the runs in which a game was opened, and asks for a review when the player wants to give one.</summary>
+/// <summary>
+/// Counts the runs in which a game was opened, and asks for a review when the player wants to give one.
+/// </summary>
 public sealed class RateUsController(GameDescription game, PopUpManager popUps) : Component
 {
     private readonly string _launchKey = game.Key("LaunchCount");

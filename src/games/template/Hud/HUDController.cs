@@ -29,13 +29,14 @@ public sealed class HUDController : Node
         _autoComplete = Button.Primary(Tag.AUTO_COMPLETE, OnPressAutoComplete, "auto-complete");
 
         var settings = new DockButton("Settings", "sliders", Tag.SETTING_TITLE, Awake(actions.OnOptionsPressed));
-        var daily = new DockButton("Daily", "calendar", Tag.DAILY, (Action)_menu.Hide + actions.OnDailyChallengePressed);
+        var daily = new DockButton("Daily", "calendar", Tag.DAILY, Closing(actions.OnDailyChallengePressed));
         var newGame = new DockButton("New", "plus", Tag.NEW, OnNewPressed);
         var hint = new DockButton("Hint", "hint", Tag.HINT, Awake(actions.OnHintsPressed));
         hint.Sound.buttonSoundType = SoundButton.ButtonSoundType.Hint;
         _buttonsAction = [.. new[] { daily, _solution, newGame, _wand?.Button, hint }.OfType<DockButton>()];
 
-        _bottom = new HideBottomPanelAnim(new Dock([settings, .. _buttonsAction, _undo]), _solutionControls.Dock, ToggleBottomPanel);
+        var dock = new Dock([settings, .. _buttonsAction, _undo]);
+        _bottom = new HideBottomPanelAnim(dock, _solutionControls.Dock, ToggleBottomPanel);
         _autoComplete.At(Anchor.Bottom, new Insets(Bottom: Dock.BarHeight + Theme.WideGap * 2)).Hidden();
         Add(new Node { _autoComplete, _menu, _top, _bottom }.At(Anchor.Fill).Chrome());
         this.Adapt((_, _) => TableInsetsChanged?.Invoke());
@@ -123,12 +124,15 @@ public sealed class HUDController : Node
 
     protected override void OnDisabled() => _menu.Hide();
 
-    /// <summary>A button that closes the menu and counts as a sign of life before it acts.</summary>
-    private Action Awake(Action action) => (Action)_menu.Hide + _actions.OnClickAnywhere + action;
+    /// <summary>An action that closes the menu first.</summary>
+    private Action Closing(Action action) => _menu.Hide + action;
+
+    /// <summary>An action that also counts as a sign of life, and so starts the clock.</summary>
+    private Action Awake(Action action) => Closing(_actions.OnClickAnywhere + action);
 
     private DockButton UndoButton(bool isPaid)
     {
-        var undo = new DockButton("Undo", "undo", Tag.UNDO, (Action)_menu.Hide + _actions.OnUndoPressed);
+        var undo = new DockButton("Undo", "undo", Tag.UNDO, Closing(_actions.OnUndoPressed));
         undo.Sound.buttonSoundType = SoundButton.ButtonSoundType.Undo;
         if (isPaid)
         {

@@ -1,6 +1,8 @@
 namespace Tarvello.Games;
 
-/// <summary>The HUD's lower edge: one of two docks, with a handle that folds it away to leave the cards more room.</summary>
+/// <summary>
+/// The HUD's lower edge: one of two docks, with a handle that folds it away to leave the cards more room.
+/// </summary>
 public sealed class HideBottomPanelAnim : Node
 {
     private const float OpenDepth = Dock.BarHeight + Theme.Gap;

@@ -1,6 +1,8 @@
 namespace Tarvello.Games;
 
-/// <summary>A game's own way to dress the table. Unlike the shell's pickers it reports every click, changed or not.</summary>
+/// <summary>
+/// A game's own way to dress the table. Unlike the shell's pickers it reports every click, changed or not.
+/// </summary>
 public abstract class PickerScreen : WindowScreen
 {
     protected PickerScreen(Phrase title, Sprite[] pictures, Action close)
@@ -22,7 +24,8 @@ public sealed class CardBackScreen(Action close)
     protected override void OnChosen(int index) => StaticModule.GameSetCardBack(index);
 }
 
-public sealed class CardFaceScreen(Action close) : PickerScreen(Tag.CARD_FACE, ImageSettings.Instance.cardFacesIcon, close)
+public sealed class CardFaceScreen(Action close)
+    : PickerScreen(Tag.CARD_FACE, ImageSettings.Instance.cardFacesIcon, close)
 {
     protected override int StoredIndex { get => SettingStorage.CardFaceID; set => SettingStorage.CardFaceID = value; }
 
@@ -36,7 +39,11 @@ public sealed class CardFaceScreen(Action close) : PickerScreen(Tag.CARD_FACE, I
 public sealed class PlayBackgroundScreen(Action close)
     : PickerScreen(Tag.GAME_BACKGROUND, ImageSettings.Instance.backgroundThumbnails, close)
 {
-    protected override int StoredIndex { get => SettingStorage.BackgroundID; set => SettingStorage.BackgroundID = value; }
+    protected override int StoredIndex
+    {
+        get => SettingStorage.BackgroundID;
+        set => SettingStorage.BackgroundID = value;
+    }
 
     protected override void OnChosen(int index) => StaticModule.GameSetBackGround(index);
 }

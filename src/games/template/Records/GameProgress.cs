@@ -1,6 +1,8 @@
 namespace Tarvello.Games;
 
-/// <summary>The two records that a game makes at its first opening: the player's name and the calendar's start.</summary>
+/// <summary>
+/// The two records that a game makes at its first opening: the player's name and the calendar's start.
+/// </summary>
 public sealed class GameProgress(GameDescription game)
 {
     private const string NamePrefix = "ID";

@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 
 namespace Tarvello.Games;
 
-/// <summary>Stored records whose members differ from game to game, and the wrapper that an array is stored in.</summary>
+/// <summary>
+/// Stored records whose members differ from game to game, and the wrapper that an array is stored in.
+/// </summary>
 public static class JsonHelper
 {
     public const string DefaultWrapper = "private_ad";

@@ -1,11 +1,14 @@
 namespace Tarvello.Games;
 
-/// <summary>What both result windows share: the level bar above, and the one way on, which leads to the chest.</summary>
+/// <summary>
+/// What both result windows share: the level bar above, and the one way on, which leads to the chest.
+/// </summary>
 public abstract class RewardWindow : WindowScreen
 {
     private const float TopBarRoom = 120;
 
     private readonly ResultChestUI _chest = new();
+    private readonly ResultTopUI _top = new();
     private readonly ResultChestType _chestType;
     private readonly Action _done;
 
@@ -18,7 +21,13 @@ public abstract class RewardWindow : WindowScreen
         Sheet.Stage.Adapt(static (it, portrait) =>
             it.Margin = it.Margin with { Top = TopBarRoom * (portrait ? 1.25f : Theme.LandscapeZoom) });
         Sheet.Stage.Add(_chest.Chrome());
-        Add(new ResultTopUI());
+        Add(_top);
+    }
+
+    public override void Slide(Vector2 start, float presence)
+    {
+        base.Slide(start, presence);
+        _top.Alpha = presence;
     }
 
     /// <summary>Ends the body with how the player compares, after a win, and the reward button.</summary>

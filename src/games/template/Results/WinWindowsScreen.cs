@@ -1,6 +1,6 @@
 namespace Tarvello.Games;
 
-/// <summary>The moment of a win: confetti from both lower corners and a burst of suits from the middle.</summary>
+/// <summary>The moment of a win: confetti from both lower corners and a burst of stars from the middle.</summary>
 public sealed class WinWindowsScreen : Canvas
 {
     private const int UnderTheDialogs = 90;

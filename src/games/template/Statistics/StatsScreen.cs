@@ -33,10 +33,11 @@ public sealed class StatsScreen : WindowScreen
         ShowStats();
     }
 
-    private static Box Prize(string picture, string tag, int count) => new Box(Theme.ChosenWell with { BorderWidth = 0 })
-    {
-        new Row(Theme.Gap) { new Image(Art.Named(picture)).Sized(PrizeSize), new Figure(tag, $"{count}") },
-    }.Sized(null, Theme.ButtonHeight);
+    private static Box Prize(string picture, string tag, int count) =>
+        new Box(Theme.ChosenWell with { BorderWidth = 0 })
+        {
+            new Row(Theme.Gap) { new Image(Art.Named(picture)).Sized(PrizeSize), new Figure(tag, $"{count}") },
+        }.Sized(null, Theme.ButtonHeight);
 
     private void ShowStats()
     {

@@ -90,7 +90,8 @@ public sealed class StatsSettings
         KeepLeast(outcome.Slot, Moves, outcome.Moves);
     }
 
-    private void KeepGreatest(int slot, StatsType type, int value) => this[slot, type] = Math.Max(this[slot, type], value);
+    private void KeepGreatest(int slot, StatsType type, int value) =>
+        this[slot, type] = Math.Max(this[slot, type], value);
 
     private void KeepLeast(int slot, StatsType type, int value)
     {

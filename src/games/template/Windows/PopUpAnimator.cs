@@ -1,6 +1,8 @@
 namespace Tarvello.Games;
 
-/// <summary>The stack of a game's open windows. It slides the top one in from a side of the screen and out again.</summary>
+/// <summary>
+/// The stack of a game's open windows. It slides the top one in from a side of the screen and out again.
+/// </summary>
 public sealed class PopUpAnimator(Node holder)
 {
     private const float SlideSeconds = 0.4f;

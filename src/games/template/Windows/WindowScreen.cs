@@ -1,6 +1,8 @@
 namespace Tarvello.Games;
 
-/// <summary>A window over a game: a panel on a scrim. It is built for one showing. A subclass fills <see cref="Body"/>.</summary>
+/// <summary>
+/// A window over a game: a panel on a scrim. It is built for one showing. A subclass fills <see cref="Body"/>.
+/// </summary>
 public abstract class WindowScreen : Canvas
 {
     /// <param name="close">What the close button and Escape do; without it there is no such button.</param>
@@ -20,7 +22,7 @@ public abstract class WindowScreen : Canvas
 
     /// <summary>Places the window on its way in or out.</summary>
     /// <param name="presence">From 0, at <paramref name="start"/>, to 1, in the middle.</param>
-    public void Slide(Vector2 start, float presence) =>
+    public virtual void Slide(Vector2 start, float presence) =>
         (Sheet.Stage.Position, Sheet.Scrim.Alpha) = (start * (1 - presence), presence);
 
     /// <summary>The entrance of a window that does not slide.</summary>
