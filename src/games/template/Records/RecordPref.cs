@@ -1,6 +1,6 @@
 using Flag = Tarvello.Games.SettingMember<bool>;
-using Number = Tarvello.Games.SettingMember<int>;
 using Line = Tarvello.Games.SettingMember<string>;
+using Number = Tarvello.Games.SettingMember<int>;
 
 namespace Tarvello.Games;
 
