@@ -1,7 +1,8 @@
 namespace Tarvello.Games.Klondike;
 
 /// <summary>
-/// Klondike's table: a deal file for each draw count, and the rule that lets auto-complete use the stock.
+/// Klondike's table: the guide and then the easy deals for a new player, a deal file for each draw count after that,
+/// and the rule that lets auto-complete use the stock.
 /// </summary>
 public sealed class KlondikeStageManager(DealState state) : FoundationStageManager(
     KlondikeGame.Description,
@@ -12,6 +13,15 @@ public sealed class KlondikeStageManager(DealState state) : FoundationStageManag
     private const float ColumnLength = 2.85f;
 
     protected override string DealFile => $"deals/klondike-{DrawCount}.txt";
+
+    /// <summary>A guide level has no deck line to store, so the one that is due stands in for a missing deal.</summary>
+    protected override Deal? StoredDeal
+    {
+        get => base.StoredDeal is { } deal ? EasyDeals.Recognise(deal) ?? deal : KlondikeGuide.LevelDeal;
+        set => base.StoredDeal = value;
+    }
+
+    private KlondikeGuide Guide => field ??= new KlondikeGuide(this);
 
     public override void ResetAllowAutoComplete(bool allow) => AutoComplete.IsAllowed = allow;
 
@@ -26,6 +36,55 @@ public sealed class KlondikeStageManager(DealState state) : FoundationStageManag
             base.OnNewGameAfterChangeSetting();
     }
 
+    /// <summary>The tutorial's script turns one card at a time, whatever the draw count.</summary>
+    public override void OnClickDeck(Pile stock)
+    {
+        if (Gate is null)
+            base.OnClickDeck(stock);
+        else
+            Perform(() => Solitaire.Replay(ContractCommand.Draw()), Speed.Deck);
+    }
+
+    protected override Opening ChooseGame(DealCause cause)
+    {
+        if (KlondikeGuide.TutorialDeal is { } tutorial)
+            return Open(tutorial);
+        if (cause == DealCause.Launch && Resume() is { } resumed)
+            return resumed;
+        return Open((cause == DealCause.Chosen ? null : KlondikeGuide.LevelDeal ?? EasyDeals.Next) ?? DrawDeal());
+    }
+
+    protected override void ReportBegin(Reports occasion)
+    {
+        if (!Guide.TryBegin())
+            base.ReportBegin(occasion);
+    }
+
+    protected override void ReportEnd(GameOutcome outcome)
+    {
+        if (Guide.TryEnd(outcome.IsWin))
+            return;
+        if (outcome.IsWin && EasyDeals.Recognise(Deal) is not null)
+            EasyDeals.Pass();
+        base.ReportEnd(outcome);
+    }
+
+    protected override void OnDealt(DealCause cause) => Guide.InitGuide();
+
+    /// <summary>A player may accept the tutorial with another game still on the table.</summary>
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (KlondikeGuide.TutorialDeal is not null)
+            OnNewGame(DealCause.Next);
+    }
+
+    protected override void OnDisabled()
+    {
+        Guide.Stop();
+        base.OnDisabled();
+    }
+
     protected override bool Suits(Deal deal) =>
         !deal.HasSolution || deal.ReadSolution().Max(step => step.DrawCount) == DrawCount;
 
@@ -36,13 +95,13 @@ public sealed class KlondikeStageManager(DealState state) : FoundationStageManag
         return game;
     }
 
-    /// <summary>A card that the player uncovers may bring a scratch card with it.</summary>
+    /// <summary>A card that the player uncovers in free play may bring a scratch card with it.</summary>
     protected override bool PlayByHand(ContractCommand move)
     {
         var hidden = Solitaire.Data.FindCard(move.IdFrom)?.Below is { IsOpened: false } below ? below : null;
         if (!base.PlayByHand(move))
             return false;
-        if (hidden is not null)
+        if (hidden is not null && Gate is null)
             App.Instance.GetSystem<ScratchCardSystem>().ShowScratchCard(View.ItemOf(hidden).WorldPosition);
         return true;
     }

@@ -64,7 +64,7 @@ public sealed class HomeGameUI : ElementUI<Home>
         {
             DialogManager.Instance.GetDialog<GuideAskDialog>().Show(wantsGuide =>
             {
-                guide.PlayerChooseForDetailGuide = wantsGuide ? GuideChoice.NotAsked : GuideChoice.Accepted;
+                guide.PlayerChooseForDetailGuide = wantsGuide ? GuideChoice.Accepted : GuideChoice.Declined;
                 StartGame(item);
             });
         }

@@ -57,7 +57,18 @@ public abstract class StageManager : StageHooks, ICardActions
         {
             field = value;
             View.IsInteractive = value == StagePhase.Playing;
-            Hud.VisibleButtonsAction(value != StagePhase.Dealing);
+            RefreshButtons();
+        }
+    }
+
+    /// <summary>While one is set, it chooses the gestures that the table takes, and the HUD's play buttons rest.</summary>
+    public ITouchGate? Gate
+    {
+        get => View.Gate;
+        set
+        {
+            View.Gate = value;
+            RefreshButtons();
         }
     }
 
@@ -372,6 +383,8 @@ public abstract class StageManager : StageHooks, ICardActions
         View.Finish();
         Save();
     }
+
+    private void RefreshButtons() => Hud.VisibleButtonsAction(Phase != StagePhase.Dealing && Gate is null);
 
     private void OnPauseChanged(bool paused) => Save();
 

@@ -1,0 +1,120 @@
+namespace Tarvello.Games.Klondike;
+
+/// <summary>
+/// A new player's first games: the tutorial for one who has accepted it, and two short guide levels for anyone else.
+/// They are reported in place of ordinary games, and finishing either kind ends the guide.
+/// </summary>
+internal sealed class KlondikeGuide
+{
+    private const int GuideLevelCount = 2;
+    private const float HandDelay = 1;
+
+    private static readonly string PassCountKey = KlondikeGame.Description.Key("PassGuideLevelCount");
+
+    private readonly StageManager _stage;
+    private readonly CardPointer _pointer;
+    private readonly TutorialLesson _lesson;
+    private Routine? _pendingHand;
+    private Form _form;
+
+    public KlondikeGuide(StageManager stage)
+    {
+        (_stage, _pointer) = (stage, new CardPointer(stage.View));
+        _lesson = new TutorialLesson(stage, _pointer, skipped: () => _form = Form.None);
+        stage.Played += _ => HideLevelHand();
+    }
+
+    private enum Form
+    {
+        None,
+        Level,
+        Tutorial,
+    }
+
+    /// <summary>The tutorial's deal, while the tutorial is due.</summary>
+    public static Deal? TutorialDeal => Due == Form.Tutorial
+        ? new Deal(CustomStageLoader.GetKlondikeDetailGuideStageData(TutorialLesson.Number))
+        : null;
+
+    /// <summary>The next guide level, while one is due.</summary>
+    public static Deal? LevelDeal => Due == Form.Level && GameSettings.Instance.guideLevelData[LevelIndex] is var level
+        ? Deal.Prepared(new SavedMatch(level.Data, level.DataClick, level.StatusInMatch))
+        : null;
+
+    private static GuideSystem GuideSystem => App.Instance.GetSystem<GuideSystem>();
+
+    private static int LevelIndex => Math.Max(0, Storage.Instance.GetInt(PassCountKey));
+
+    private static Form Due => SolitaireGlobal.HasFinishGuide() ? Form.None
+        : GuideSystem.NeedShowDetailGuide() ? Form.Tutorial
+        : LevelIndex < Math.Min(GuideLevelCount, GameSettings.Instance.guideLevelData.Count) ? Form.Level
+        : Form.None;
+
+    /// <summary>Reports a game that begins as part of the guide. False for any other.</summary>
+    public bool TryBegin()
+    {
+        _form = _stage.ChallengeDay is null ? Due : Form.None;
+        if (_form == Form.Level)
+            SolitaireGlobal.SolitaireGameGuideLevelBegin(LevelIndex);
+        else if (_form == Form.Tutorial)
+            StaticModule.KlondikeGuideBegin();
+        return _form != Form.None;
+    }
+
+    /// <summary>Reports and counts a game that was part of the guide. False for any other.</summary>
+    public bool TryEnd(bool won)
+    {
+        var form = _form;
+        _form = Form.None;
+        Stop();
+        if (form == Form.Level)
+            EndLevel(won);
+        else if (form == Form.Tutorial && won)
+            GuideSystem.CompleteGuide();
+        return form != Form.None;
+    }
+
+    /// <summary>Starts the lesson or shows the hand, as suits the game that has just been dealt.</summary>
+    public void InitGuide()
+    {
+        Stop();
+        if (_form == Form.Tutorial && Due == Form.Tutorial)
+            _lesson.Start();
+        else if (_form == Form.Level && _stage.Deal.Start is not null && !_stage.Solitaire.CanUndo)
+            _pendingHand = _stage.After(HandDelay, ShowLevelHand);
+    }
+
+    public void Stop()
+    {
+        _lesson.Stop();
+        _pendingHand?.Stop();
+        _pointer.Hide();
+    }
+
+    private static void EndLevel(bool won)
+    {
+        if (!won)
+        {
+            SolitaireGlobal.SolitaireGameGuideLevelFailed(LevelIndex, SolitaireGameFailedType.Normal);
+            return;
+        }
+
+        SolitaireGlobal.SolitaireGameGuideLevelCompleted(LevelIndex);
+        Storage.Instance.SetInt(PassCountKey, LevelIndex + 1);
+        if (LevelIndex >= GuideLevelCount)
+            SolitaireGlobal.FinishGuide();
+    }
+
+    private void ShowLevelHand()
+    {
+        var id = GameSettings.Instance.guideTargetCards.ElementAtOrDefault(LevelIndex);
+        if (_stage.Solitaire.Data.FindCard(id) is { } card)
+            _pointer.ShowTap(card);
+    }
+
+    private void HideLevelHand()
+    {
+        if (_form == Form.Level)
+            Stop();
+    }
+}

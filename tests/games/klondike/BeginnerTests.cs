@@ -1,0 +1,175 @@
+using Tarvello.Games;
+using Tarvello.Tools.Deals;
+
+namespace Tarvello.Tests.Games.Klondike;
+
+public class BeginnerTests
+{
+    private const string Confirm = "GuideConfirm";
+    private const int FirstDragStep = 6;
+
+    private static List<GuideStepData> Steps => GuideConfig.Instance.Find(0)!.AllStepData;
+
+    [Fact]
+    public void TheTutorialIsPlayedStepByStepAndLeadsToTheFirstEasyDeal()
+    {
+        using var app = TestApp.Start().DismissPopUps().Click($"{GameMode.Klondike}");
+        app.ScreenshotBothWays("tutorial-question").Click(Tag.GUIDE_DETAILED).WaitForTable();
+
+        foreach (var step in Steps)
+        {
+            app.WaitUntil(() => app.CanClick(Confirm));
+            if (step.StepIndex is 1 or 15)
+                app.ScreenshotBothWays($"tutorial-{step.StepIndex}");
+            Follow(app, step, screenshots: step.StepIndex is 8 or 14);
+        }
+        Assert.Equal((18, 11), (Steps.Count, app.Game.Counters.Moves));
+
+        app.WaitUntil(() => !app.Shows<GuideDialog>() && app.CanClick("Hint"));
+        WinAndGoOn(app);
+        Assert.True(SolitaireGlobal.HasFinishGuide());
+        Assert.Equal(["Guide_Klondike_Ask", "Guide_Klondike_Agree", "Guide_Klondike_Begin", "Guide_Klondike_Complete"], GuideEvents(app));
+        Assert.Equal(8, app.Stage.normalLevelIndex);
+    }
+
+    [Fact]
+    public void OnlyTheMoveThatTheHandShowsTakesTheTutorialOn()
+    {
+        using var app = TutorialAt(FirstDragStep);
+        app.WaitUntil(() => app.CanClick(Confirm)).Drag("7H", onto: "8S").Click(Confirm).Find<GuideHandAnim>();
+        var table = $"{app.Table}";
+
+        app.Tap("7H").TapStock().Drag("8S", onto: "9D").Drag("7H", onto: "JH").Click("Undo").Click("New");
+        app.Drag(app.PlaceOf(app.Table.Card("7H")), to: new Vector2(-800, -200)).Wait(3);
+        Assert.Equal((table, 2), ($"{app.Table}", app.Game.Counters.Moves));
+        Assert.False(app.CanClick(Confirm));
+
+        app.Drag("7H", onto: "8S").WaitUntil(() => app.CanClick(Confirm));
+    }
+
+    [Fact]
+    public void AnInterruptedTutorialStartsOverAndSuitsAnySettings()
+    {
+        using var app = TutorialAt(FirstDragStep);
+
+        app.Relaunch(("IsAutoTapMoveSetKey", false), ("IsHandSetKey", true)).Open(GameMode.Klondike3).WaitForTable();
+        Steps.ForEach(step => Follow(app, step));
+
+        Assert.Equal(3, app.TapStock().Table.Waste.Count);
+    }
+
+    [Fact]
+    public void SkippingFreesTheTableAndDecliningToSkipChangesNothing()
+    {
+        using var app = TutorialAt(2);
+        app.Click(Confirm).Click("Close").Click(Tag.CANCEL).Wait(1);
+        Assert.True(app.Shows<GuideHandAnim>());
+
+        app.Press(Key.Escape).Click(Tag.OK).WaitForTable().TapStock().Wait(1);
+
+        Assert.Equal(1, app.Game.Counters.Moves);
+        Assert.False(app.Shows<GuideHandAnim>() || app.Shows<GuideDialog>() || app.Table.Cards.Any(IsLit));
+        Assert.Equal("Guide_Klondike_Skip Step=03", GuideEvents(app).Last());
+        Assert.True(SolitaireGlobal.HasFinishGuide());
+
+        bool IsLit(Card card) => app.Stage.View.ItemOf(card).IsHighlighted;
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 2.3f)]
+    [InlineData(3, 0)]
+    public void GoingHomeEndsTheTutorialAtAnyMoment(int steps, float seconds)
+    {
+        using var app = TutorialAt(steps);
+
+        app.Wait(seconds).Click("Home").Wait(steps > 0 ? 0 : 3).Click(Tag.OK).Wait(4);
+        Assert.False(app.Shows<GuideDialog>());
+
+        app.Open(GameMode.Klondike).WaitForTable().Wait(3).TapStock();
+        Assert.False(app.Shows<GuideHandAnim>() || app.Shows<GuideDialog>() || app.Table.Waste.IsEmpty);
+    }
+
+    [Fact]
+    public void TheTutorialTakesTheTableFromAGameBegunBeforeItWasAccepted()
+    {
+        using var app = TestApp.Start().Open(GameMode.Klondike3).WaitForTable().Tap("10H").Click("Home");
+
+        app.Wait(1).Open(GameMode.Klondike, takeTutorial: true);
+
+        Steps[..3].ForEach(step => Follow(app, step));
+    }
+
+    [Fact]
+    public void WithoutTheTutorialTwoGuideLevelsComeFirstAndSurviveARelaunch()
+    {
+        using var app = TestApp.Start().Open(GameMode.Klondike).WaitForTable();
+
+        foreach (var (level, card) in new[] { (0, "10H"), (1, "7H") })
+        {
+            Assert.False(SolitaireGlobal.HasFinishGuide());
+            app.Find<GuideHandAnim>();
+            app.ScreenshotBothWays($"guide-level-{level}").Click(app.Find<GuideHandAnim>().WorldPosition);
+            Assert.Equal(PileKind.Foundation, app.Table.Card(card).Pile.Kind);
+            Assert.False(app.Shows<GuideHandAnim>());
+
+            var table = $"{app.Table}";
+            app.Relaunch().Open(GameMode.Klondike).WaitForTable();
+            Assert.Equal((table, true), ($"{app.Table}", app.Game.CanUndo));
+            WinAndGoOn(app);
+            Assert.Contains($"Guide_Completed stageId=000{level}", app.Events);
+        }
+
+        Assert.True(SolitaireGlobal.HasFinishGuide());
+        Assert.Equal(8, app.Stage.normalLevelIndex);
+    }
+
+    [Fact]
+    public void AnEasyDealComesBackUntilItIsWonAndOnlyAChosenDealStepsAside()
+    {
+        using var app = TestApp.Start(stored: (SolitaireGlobal.PassGuideKey, 1)).OpenTable(GameMode.Klondike);
+        var first = app.Stage.Deal;
+        Assert.Equal((8, false), (first.Index, first.HasSolution));
+
+        app.Click("New").Click(Tag.WINNING_DEAL).WaitForTable();
+        app.PlayByHand(app.Stage.Deal.ReadSolution()).Click("SkipDance").TakeReward().WaitForTable();
+        Assert.Equal(first, app.Stage.Deal);
+
+        app.Relaunch().OpenTable(GameMode.Klondike);
+        WinAndGoOn(app);
+        Assert.Equal(9, app.Stage.normalLevelIndex);
+    }
+
+    private static TestApp TutorialAt(int step)
+    {
+        var app = TestApp.Start(coins: 1000).Open(GameMode.Klondike, takeTutorial: true);
+        Steps[..step].ForEach(earlier => Follow(app, earlier));
+        return app;
+    }
+
+    /// <summary>Confirms a step's text and does as the hand does.</summary>
+    private static void Follow(TestApp app, GuideStepData step, bool screenshots = false)
+    {
+        app.Click(Confirm);
+        foreach (var operate in step.Operates)
+        {
+            var (hand, moves) = (app.Find<GuideHandAnim>(), app.Game.Counters.Moves);
+            if (screenshots)
+                app.ScreenshotBothWays($"tutorial-{step.StepIndex}");
+            if (operate.OperateType == GuideOperateType.DragCard)
+                app.Drag(app.Table.FindCard(operate.GetCardID())!, app.Table.FindPile(operate.GetDragEndCardID())!);
+            else
+                app.Step().Click(hand.WorldPosition);
+            Assert.Equal(moves + 1, app.Game.Counters.Moves);
+        }
+    }
+
+    private static void WinAndGoOn(TestApp app)
+    {
+        var rehearsal = KlondikeSearch.Deal(Deck.Standard(), drawCount: 1);
+        Assert.True(SavedMatch.Of(app.Game).TryArrange(rehearsal) && Novice.WinsByHints(rehearsal));
+        app.PlayByHand(rehearsal.Transcript()).Click("SkipDance").TakeReward().WaitForTable();
+    }
+
+    private static IEnumerable<string> GuideEvents(TestApp app) => app.Events.Where(name => name.StartsWith("Guide_"));
+}
