@@ -40,9 +40,8 @@ public static class CustomStageLoader
     public static IReadOnlyList<int> GetEasyLevel => ShowNewEasyLevel ? EasyLevelsNew : EasyLevels;
 
     /// <summary>-1 once the easy deals are used up.</summary>
-    public static int GetKlondikeEasyStageID(int levelIndex) => GetEasyLevel.ElementAtOrDefault(levelIndex) is > 0 and var id
-        ? id
-        : -1;
+    public static int GetKlondikeEasyStageID(int levelIndex) =>
+        levelIndex < EasyLevelMaxCount ? GetEasyLevel[levelIndex] : -1;
 
     /// <summary>Null once the easy deals are used up.</summary>
     public static string? GetKlondikeEasyStageData(int levelIndex) =>
@@ -64,9 +63,10 @@ public static class CustomStageLoader
                 .ToArray();
         });
 
-    public static CardSerialized StrLevelToCardSerialized(string code) => RankCharacters.IndexOf(code[1]) is >= 0 and var number
-        ? new CardSerialized(number, int.Parse(code[..1], CultureInfo.InvariantCulture))
-        : throw new FormatException($"\"{code}\" has no rank.");
+    public static CardSerialized StrLevelToCardSerialized(string code) =>
+        RankCharacters.IndexOf(code[1]) is >= 0 and var number
+            ? new CardSerialized(number, int.Parse(code[..1], CultureInfo.InvariantCulture))
+            : throw new FormatException($"\"{code}\" has no rank.");
 
     /// <summary>The deck line's token for the card at a position of the deal.</summary>
     public static string CustomCardToGame(CardSerialized card, int index)
@@ -77,7 +77,8 @@ public static class CustomStageLoader
         return $"{suit * RankCharacters.Length + rank}:{rank}:{suit}:{(OpenCardIndexs.Contains(index) ? 1 : 0)}";
     }
 
-    public static string PathOf(int level, bool isGuide) => $"deals/Klondike/Stage/{(isGuide ? "Guide/" : "")}{level}.json";
+    public static string PathOf(int level, bool isGuide) =>
+        $"deals/Klondike/Stage/{(isGuide ? "Guide/" : "")}{level}.json";
 
     /// <summary>The text of the file that holds a deck, given in deal order with the game's suit numbers.</summary>
     public static string Write(IReadOnlyList<(int Rank, int Suit)> deck)
@@ -88,7 +89,8 @@ public static class CustomStageLoader
     }
 
     /// <summary>A file lists the stock bottom first, a deck line top first.</summary>
-    private static int PlaceInFile(int position) => position < TableauSize ? position : TableauSize + DeckSize - 1 - position;
+    private static int PlaceInFile(int position) =>
+        position < TableauSize ? position : TableauSize + DeckSize - 1 - position;
 
     private static int[] Ids(string ranges) =>
     [

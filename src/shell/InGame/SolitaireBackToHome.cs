@@ -7,7 +7,8 @@ public sealed class SolitaireBackToHome : ElementSubUI<InGame>
 
     private void OnClickBackToHome()
     {
-        if (SolitaireGlobal.nowGameMode == GameMode.Klondike && App.Instance.GetSystem<GuideSystem>().NeedShowDetailGuide())
+        var guide = App.Instance.GetSystem<GuideSystem>();
+        if (SolitaireGlobal.nowGameMode == GameMode.Klondike && guide.NeedShowDetailGuide())
             DialogManager.Instance.GetDialog<GuideDialog>().AskToSkip(BackToHomeLogic);
         else
             BackToHomeLogic();

@@ -40,8 +40,8 @@ public sealed class GuideSystem : TolSystem
 
     public bool NeedShowGuideAskDialog() => IsOnOffer && PlayerChooseForDetailGuide == GuideChoice.NotAsked;
 
-    public bool NeedShowDetailGuide() =>
-        IsOnOffer && PlayerChooseForDetailGuide == GuideChoice.Accepted && PassDetailGuideCount < DetailGuideLevelMaxCount;
+    public bool NeedShowDetailGuide() => IsOnOffer && PlayerChooseForDetailGuide == GuideChoice.Accepted &&
+        PassDetailGuideCount < DetailGuideLevelMaxCount;
 
     public void SkipGuide(int stepIndex)
     {

@@ -28,7 +28,9 @@ public class BeginnerTests
         app.WaitUntil(() => !app.Shows<GuideDialog>() && app.CanClick("Hint"));
         WinAndGoOn(app);
         Assert.True(SolitaireGlobal.HasFinishGuide());
-        Assert.Equal(["Guide_Klondike_Ask", "Guide_Klondike_Agree", "Guide_Klondike_Begin", "Guide_Klondike_Complete"], GuideEvents(app));
+        Assert.Equal(
+            ["Guide_Klondike_Ask", "Guide_Klondike_Agree", "Guide_Klondike_Begin", "Guide_Klondike_Complete"],
+            GuideEvents(app));
         Assert.Equal(8, app.Stage.normalLevelIndex);
     }
 

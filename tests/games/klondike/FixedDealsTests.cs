@@ -43,8 +43,8 @@ public class FixedDealsTests
     [InlineData("11", 0, "1:1:0:1")]
     [InlineData("20", 27, "23:10:1:1")]
     [InlineData("3Q", 28, "51:12:3:0")]
-    public void ACardCodeBecomesADeckLineToken(string code, int position, string token) =>
-        Assert.Equal(token, CustomStageLoader.CustomCardToGame(CustomStageLoader.StrLevelToCardSerialized(code), position));
+    public void ACardCodeBecomesADeckLineToken(string code, int position, string token) => Assert.Equal(
+        token, CustomStageLoader.CustomCardToGame(CustomStageLoader.StrLevelToCardSerialized(code), position));
 
     [Fact]
     public void AFilesLastCardIsDrawnFirst()

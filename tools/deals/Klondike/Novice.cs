@@ -42,7 +42,7 @@ public static class Novice
         place.Kind == PileKind.Foundation || card.Pile.Kind == PileKind.Waste ||
         (card.Below is { } below ? !below.IsOpened : !card.IsKing);
 
-    /// <summary>Moves while there is a move and taps the stock otherwise, until a whole pass has brought none.</summary>
+    /// <summary>Moves if it can and taps the stock otherwise, until a whole pass has brought no move.</summary>
     private static bool Wins(FoundationSolitaire game, Func<ContractCommand?> chooseMove)
     {
         for (var idleRecycles = 0; !game.Logic.IsComplete;)

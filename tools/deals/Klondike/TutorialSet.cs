@@ -13,7 +13,8 @@ public sealed class TutorialSet() : DealSet("klondike-tutorial", count: 1)
     private const string Plan = "8S | - 7H | - 2H AH | - - - 6C | - - - - 9D | - - - - - KD | - - - - - - JH | 3H QS";
 
     /// <summary>The cards that content/config/GuideConfig.json has the player move.</summary>
-    private static readonly string[] Lesson = ["AH", "2H", "7H", "6C", "8S", "KD", StockTap, "3H", StockTap, "QS", "JH"];
+    private static readonly string[] Lesson =
+        ["AH", "2H", "7H", "6C", "8S", "KD", StockTap, "3H", StockTap, "QS", "JH"];
 
     public override Deal? Attempt(Random random)
     {
@@ -37,7 +38,10 @@ public sealed class TutorialSet() : DealSet("klondike-tutorial", count: 1)
         GuideLevels.Write(root);
     }
 
-    /// <summary>Null if a card of the lesson has a choice of places, or a stray ace would catch the eye.</summary>
+    /// <summary>
+    /// Null if a stray ace would catch the eye, the stock would be tapped with a move still on the table, or a card of
+    /// the lesson has a choice of places.
+    /// </summary>
     private static FoundationSolitaire? AfterLesson(Card[] deck)
     {
         var game = KlondikeSearch.Deal(deck, drawCount: 1);
@@ -45,11 +49,15 @@ public sealed class TutorialSet() : DealSet("klondike-tutorial", count: 1)
         {
             if (game.Data.Tableau.Any(column => column.Top is { IsAce: true } ace && ace.Code != code))
                 return null;
-            if (game.Data.Cards.FirstOrDefault(card => card.Code == code) is not { } card)
-                game.Play(game.NextDraw);
-            else if (game.Logic.FindAllPlaces(card) is not [var place] || !game.Play(ContractCommand.Move(card, place)))
+            if (!(code == StockTap ? game.Logic.GetMoveHint() is null && game.Play(game.NextDraw) : Tap(game, code)))
                 return null;
         }
         return game;
+    }
+
+    private static bool Tap(FoundationSolitaire game, string code)
+    {
+        var card = game.Data.Cards.Single(card => card.Code == code);
+        return game.Logic.FindAllPlaces(card) is [var place] && game.Play(ContractCommand.Move(card, place));
     }
 }

@@ -1,8 +1,8 @@
 namespace Tarvello.Games.Klondike;
 
 /// <summary>
-/// The table's side of the tutorial. While it runs, the table admits only the gesture that the hand is showing, and only
-/// a move that has really been made leads on to the next.
+/// The table's side of the tutorial. While it runs, the table admits only the gesture that the hand is showing, and
+/// only a move that has really been made leads on to the next.
 /// </summary>
 internal sealed class TutorialLesson(StageManager stage, CardPointer pointer, Action skipped) : ITouchGate
 {
@@ -43,7 +43,8 @@ internal sealed class TutorialLesson(StageManager stage, CardPointer pointer, Ac
 
     public bool AllowsStock() => _awaited?.OperateType == GuideOperateType.ClickDeck;
 
-    private bool Awaits(GuideOperateType gesture, Card card) => _awaited?.OperateType == gesture && _awaited.GetCardID() == card.Id;
+    private bool Awaits(GuideOperateType gesture, Card card) =>
+        _awaited?.OperateType == gesture && _awaited.GetCardID() == card.Id;
 
     private IEnumerable<Wait> GuideDetailShowDialog()
     {

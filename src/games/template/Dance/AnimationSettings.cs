@@ -62,7 +62,8 @@ public static class AnimationSettings
         CirclVer2 = ScheduleUp.Scaled(0.46f, 0.3f).Moved(0, 14), CirclHor3 = Drawn("M-48-24 Q0-84 48-24 Q0-72 -48-24");
 
     // A lily: two curled petals, a tall one and the band that ties them.
-    public static readonly DancePath LiliyaLeft1 = Drawn("M-24-44 C-36 50 -100 56 -100 0 Q-98-28 -78-26 Q-60 14 -24-44"),
+    public static readonly DancePath
+        LiliyaLeft1 = Drawn("M-24-44 C-36 50 -100 56 -100 0 Q-98-28 -78-26 Q-60 14 -24-44"),
         LiliyaRight2 = LiliyaLeft1.Mirrored, LiliyaCentr3 = Drawn("M0-44 Q-48 46 0 100 Q48 46 0-44"),
         LiliyaHor4 = Drawn("M0-62 L30-100 H-30");
 
@@ -115,7 +116,8 @@ public static class AnimationSettings
     // A trefoil knot.
     public static readonly DancePath ThreeCross = Spirograph(arm: 36, laps: 1, pen: 70, spins: -2).Moved(0, -10);
 
-    private static DancePath Leaf(float degrees) => Drawn("M0 60 Q-30 88 0 116 Q30 88 0 60").Turned(degrees).Moved(0, -22);
+    private static DancePath Leaf(float degrees) =>
+        Drawn("M0 60 Q-30 88 0 116 Q30 88 0 60").Turned(degrees).Moved(0, -22);
 
     private static Vector2 Whirl(float outwards) => Spoke(MathF.Tau * outwards) * float.Lerp(16, 100, outwards);
 }

@@ -2,7 +2,7 @@ using Tarvello.Games.Dance;
 
 namespace Tarvello.Games;
 
-/// <summary>The win dance, over the whole of a game's canvas. Each win gets the next choreography; a tap skips it.</summary>
+/// <summary>The win dance, over a game's whole canvas. Each win gets the next one; a tap skips it.</summary>
 public sealed class DanceIniter : Node
 {
     private readonly DealState _deal;
@@ -17,7 +17,7 @@ public sealed class DanceIniter : Node
         _skip = Add(new Clickable(Hide).Named("SkipDance").Float(Anchor.Fill).Hidden());
     }
 
-    /// <param name="worldOrigins">Where diamonds, hearts, clubs and spades start; a single point serves all four.</param>
+    /// <param name="worldOrigins">Where diamonds, hearts, clubs and spades start; one point serves all four.</param>
     /// <param name="done">Called once: when the cards have flown off, or at the tap that skips the rest.</param>
     public void Show(IReadOnlyList<Vector2> worldOrigins, Vector2 cardSize, Action done)
     {
@@ -44,7 +44,8 @@ public sealed class DanceIniter : Node
     private DancerData GetNextDanceTrack()
     {
         var number = _deal.danceCurrentCounter;
-        _deal.danceCurrentCounter = number >= 0 && number < GameSettings.Instance.danceTotalCounter - 1 ? number + 1 : 0;
+        var last = GameSettings.Instance.danceTotalCounter - 1;
+        _deal.danceCurrentCounter = number >= 0 && number < last ? number + 1 : 0;
         return DancerData.All.ElementAtOrDefault(number) ?? new DancerData();
     }
 

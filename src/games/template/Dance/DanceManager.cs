@@ -12,7 +12,8 @@ internal sealed class DanceManager : Node
     /// <summary>How far a figure is stretched towards the shape of the window.</summary>
     private const float MostStretch = 1.2f;
 
-    private static readonly Vector2 FloorMargin = new Vector2(1, CardArt.Aspect) * DancerCard.DancingWidth / 2 + new Vector2(40);
+    private static readonly Vector2 FloorMargin =
+        new Vector2(1, CardArt.Aspect) * DancerCard.DancingWidth / 2 + new Vector2(40);
 
     private readonly List<DancerCard> _cards = [];
     private Action? _ended;
@@ -26,7 +27,8 @@ internal sealed class DanceManager : Node
         foreach (var (index, face) in CardArt.Faces.Faces.Index())
         {
             var origin = this.ToLocal(origins[index / Card.King % origins.Count]);
-            _cards.Add(Add(new DancerCard(face, origin, cardWidth, index < dance.Roles.Count ? dance.Roles[index] : null)));
+            DanceRole? role = index < dance.Roles.Count ? dance.Roles[index] : null;
+            _cards.Add(Add(new DancerCard(face, origin, cardWidth, role)));
         }
         Run(Steps());
     }

@@ -1,6 +1,6 @@
 namespace Tarvello.Games.Dance;
 
-/// <summary>A card of the dance. It leaves the table at the table's size and shrinks, so that the figures can be read.</summary>
+/// <summary>A card of the dance. It shrinks as it leaves the table, so that the figures can be read.</summary>
 internal sealed class DancerCard : Node
 {
     public const float DancingWidth = 92;
@@ -22,7 +22,7 @@ internal sealed class DancerCard : Node
     /// <summary>None in a choreography without paths.</summary>
     public DanceRole? Role { get; }
 
-    /// <summary>Scales on the way and takes its new size at the end, where an unscaled card is drawn by copying.</summary>
+    /// <summary>Scales on the way and is resized at the end, because an unscaled card is cheap to draw.</summary>
     public void Shrink(float progress)
     {
         var width = float.Lerp(_tableWidth, Math.Min(_tableWidth, DancingWidth), progress);

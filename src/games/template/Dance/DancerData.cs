@@ -46,8 +46,8 @@ public sealed class DancerData(params (DancePath Path, int CardCount)[] tracks)
     /// <summary>The part of each card, in the deck's order.</summary>
     public IReadOnlyList<DanceRole> Roles { get; } =
     [
-        .. tracks.SelectMany(track =>
-            Enumerable.Range(1, track.CardCount).Select(place => new DanceRole(track.Path, (float)place / track.CardCount))),
+        .. tracks.SelectMany(track => Enumerable.Range(1, track.CardCount)
+            .Select(place => new DanceRole(track.Path, (float)place / track.CardCount))),
     ];
 }
 
@@ -55,6 +55,6 @@ public sealed class DancerData(params (DancePath Path, int CardCount)[] tracks)
 /// <param name="Lag">How far behind the snake's nose it runs, as a share of the path; 1 for the last card.</param>
 public readonly record struct DanceRole(DancePath Path, float Lag)
 {
-    /// <summary>The card waits on the path's first point until the snake has grown long enough to take it along.</summary>
+    /// <summary>The card waits on the path's first point until the snake is long enough to take it along.</summary>
     public Vector2 PositionAfter(float laps) => Path.CalculatePosition(Math.Max(0, laps - Lag));
 }

@@ -61,7 +61,7 @@ public abstract class StageManager : StageHooks, ICardActions
         }
     }
 
-    /// <summary>While one is set, it chooses the gestures that the table takes, and the HUD's play buttons rest.</summary>
+    /// <summary>While set, it chooses the gestures that the table takes, and the HUD's play buttons rest.</summary>
     public ITouchGate? Gate
     {
         get => View.Gate;
