@@ -30,6 +30,7 @@ internal sealed class DanceManager : Node
             DanceRole? role = index < dance.Roles.Count ? dance.Roles[index] : null;
             _cards.Add(Add(new DancerCard(face, origin, cardWidth, role)));
         }
+        ThinShadows();
         Run(Steps());
     }
 
@@ -52,6 +53,15 @@ internal sealed class DanceManager : Node
         this.StopTweens();
         DestroyChildren();
         _cards.Clear();
+    }
+
+    protected override void OnTick() => ThinShadows();
+
+    /// <summary>Only the lowest card of a pack casts a shadow, or they would add up to a black rim.</summary>
+    private void ThinShadows()
+    {
+        for (var i = 1; i < _cards.Count; i++)
+            _cards[i].ShowShadow(_cards[i].Position != _cards[i - 1].Position);
     }
 
     private void DirectStop()

@@ -22,6 +22,8 @@ internal sealed class DancerCard : Node
     /// <summary>None in a choreography without paths.</summary>
     public DanceRole? Role { get; }
 
+    public void ShowShadow(bool shown) => _shadow.Alpha = shown ? 1 : 0;
+
     /// <summary>Scales on the way and is resized at the end, because an unscaled card is cheap to draw.</summary>
     public void Shrink(float progress)
     {

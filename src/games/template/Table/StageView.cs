@@ -66,10 +66,15 @@ public abstract class StageView : Node
     /// <summary>Nothing moves or turns.</summary>
     public bool IsAtRest => _cards.Items.All(item => item.Move.IsAtRest && !item.IsTurning);
 
+    /// <summary>Off for the win dance, which also fades the piles' marks.</summary>
     public bool ShowsCards
     {
         get => _cards.Alpha > 0;
-        set => _cards.Alpha = value ? 1 : 0;
+        set
+        {
+            _cards.Alpha = value ? 1 : 0;
+            _marks.FadeTo(_cards.Alpha, Theme.Brisk);
+        }
     }
 
     protected internal virtual bool AllowsDragging => true;
