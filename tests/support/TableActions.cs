@@ -14,13 +14,8 @@ public static class TableActions
 
         public Data Table => app.Game.Data;
 
-        /// <summary>Closes what has popped up at home, starts a mode and waits for its deal.</summary>
-        public TestApp OpenTable(GameMode mode)
-        {
-            app.WaitUntil(() => !app.Press(Key.Escape).Shows<Dialog>(), failure: () => "A dialog covers home.");
-            SceneElementManager.Instance.Resolve<Level>()!.StartGame(mode);
-            return app.WaitForTable();
-        }
+        /// <summary>Starts a mode from home and waits for its deal.</summary>
+        public TestApp OpenTable(GameMode mode) => app.Open(mode).WaitForTable();
 
         /// <summary>Waits until the cards take touches.</summary>
         public TestApp WaitForTable() => app.Step().WaitUntil(

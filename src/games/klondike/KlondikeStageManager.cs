@@ -12,6 +12,8 @@ public sealed class KlondikeStageManager(DealState state) : FoundationStageManag
 {
     private const float ColumnLength = 2.85f;
 
+    protected override int? Variant => DrawCount;
+
     protected override string DealFile => $"deals/klondike-{DrawCount}.txt";
 
     /// <summary>A guide level has no deck line to store, so the one that is due stands in for a missing deal.</summary>
@@ -22,19 +24,6 @@ public sealed class KlondikeStageManager(DealState state) : FoundationStageManag
     }
 
     private KlondikeGuide Guide => field ??= new KlondikeGuide(this);
-
-    public override void ResetAllowAutoComplete(bool allow) => AutoComplete.IsAllowed = allow;
-
-    /// <summary>
-    /// Both draw counts share one table. Only a deal that has not been played yet makes way for another.
-    /// </summary>
-    public override void OnNewGameAfterChangeSetting()
-    {
-        State.calendarIsOneCardSet = State.isOneCardSet;
-        SettingUpdateView();
-        if (ChallengeDay is null && Solitaire is { Counters.Moves: 0 } && !Suits(Deal))
-            base.OnNewGameAfterChangeSetting();
-    }
 
     /// <summary>The tutorial's script turns one card at a time, whatever the draw count.</summary>
     public override void OnClickDeck(Pile stock)

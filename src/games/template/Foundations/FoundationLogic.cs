@@ -83,8 +83,23 @@ public abstract class FoundationLogic(Data data) : Logic(data)
         Card?[] places = [null, .. Data.Stock, null, .. Data.Waste];
         return places
             .Where((_, i) => isOneCardSet || i % 3 == 2 || i == places.Length - 1)
-            .Any(card => card is not null && (FindFoundation(card) is not null || FindColumns(card).Count > 0));
+            .Any(card => card is not null && FindSolverPlace(card).Count > 0);
     }
+
+    /// <summary>The places that would bring a card forward. One of the deck is judged as if it had come up.</summary>
+    public IReadOnlyList<Pile> FindSolverPlace(Card card)
+    {
+        var isInTableau = card.Pile.Kind == PileKind.Tableau;
+        if (card.Pile.Kind == PileKind.Foundation)
+            return [];
+        if ((card.IsTop || !isInTableau) && FindFoundation(card) is { } home)
+            return [home];
+        var gainsNothing = isInTableau && (card.IsKing ? card.Below is null : card.Below is { IsOpened: true });
+        return gainsNothing ? [] : FindColumns(card);
+    }
+
+    public IEnumerable<ContractCommand> GetDeckCardHints() =>
+        Data.Waste.Top is { } card ? FindSolverPlace(card).Select(place => ContractCommand.Move(card, place)) : [];
 
     /// <summary>
     /// The card that the wand fetches: a missing ace, or else the lowest card that a foundation needs.

@@ -12,9 +12,11 @@ public abstract record Spread
     /// <summary>The top few cards stepped apart, and the rest stacked under the first of them.</summary>
     public static Spread Fan(int shown, Vector2 step) => new Fanned(shown, step);
 
-    /// <summary>Downwards, tightening so as never to be longer than <paramref name="length"/> card heights.</summary>
+    /// <summary>Downwards, tightening to stay within <paramref name="length"/> card heights.</summary>
+    /// <param name="overhang">How much further the last card may reach when the ranks would otherwise be cut.</param>
     /// <param name="roomy">Shows more of each card while there is room.</param>
-    public static Spread Column(float length, bool roomy) => new Tightening(length, roomy ? 1.25f : 1);
+    public static Spread Column(float length, float overhang, bool roomy) =>
+        new Tightening(length, overhang, roomy ? 1.25f : 1);
 
     public abstract IEnumerable<Vector2> Offsets(Pile pile);
 
@@ -37,9 +39,11 @@ public abstract record Spread
             pile.Select(card => Layer * Math.Min(card.Index / CardsInALayer, MostLayers));
     }
 
-    private sealed record Tightening(float Length, float Roominess) : Spread
+    private sealed record Tightening(float Length, float Overhang, float Roominess) : Spread
     {
         private const float OpenStep = 0.27f;
+        private const float ReadableStep = 0.2f;
+        private const float MostOverhang = 0.45f;
         private const float ClosedStep = 0.1f;
         private const float TightestClosedStep = 0.035f;
 
@@ -62,6 +66,8 @@ public abstract record Spread
             var closedCount = pile.Count(card => !card.IsOpened && !card.IsTop);
             var openCount = Math.Max(0, pile.Count - 1 - closedCount);
             var (room, open, closed) = (Math.Max(0, Length - 1), OpenStep * Roominess, ClosedStep * Roominess);
+            var readable = openCount * ReadableStep + closedCount * TightestClosedStep;
+            room += Math.Clamp(readable - room, 0, Math.Min(Overhang, MostOverhang));
             if (closedCount > 0)
                 closed = Math.Clamp((room - openCount * open) / closedCount, TightestClosedStep, closed);
             if (openCount > 0)

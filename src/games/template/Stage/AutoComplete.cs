@@ -8,9 +8,7 @@ public sealed class AutoComplete(StageManager stage)
 
     private Routine? _offer;
     private Routine? _run;
-
-    /// <summary>Whether the offer may still be made in this deal. One that stands is not withdrawn by this.</summary>
-    public bool IsAllowed { get; set; } = true;
+    private bool _isAllowed = true;
 
     /// <summary>The table has just reached the point where the offer is due.</summary>
     public event Action? Offered;
@@ -26,13 +24,13 @@ public sealed class AutoComplete(StageManager stage)
         _run = stage.Run(Steps());
     }
 
-    /// <summary>Hands the table back to the player.</summary>
-    internal void Stop()
+    /// <summary>Hands the table back to the player, with the offer standing again.</summary>
+    internal void Interrupt()
     {
-        _run?.Stop();
-        if (_run is not null && stage.Phase == StagePhase.Automatic)
-            stage.Phase = StagePhase.Playing;
-        _run = null;
+        if (_run is null)
+            return;
+        Stop();
+        Check();
     }
 
     /// <summary>Makes the moves that are left at once. An offer is made again when the player is back.</summary>
@@ -49,11 +47,17 @@ public sealed class AutoComplete(StageManager stage)
     {
         Stop();
         Withdraw();
-        IsAllowed = true;
+        _isAllowed = true;
     }
 
-    /// <summary>An undo that takes the table back to before the offer lets it come again.</summary>
-    internal void Rearm() => IsAllowed |= !stage.CanAutoComplete;
+    /// <summary>Follows the player's switch in the middle of a deal.</summary>
+    internal void Allow(bool allow)
+    {
+        _isAllowed = allow;
+        Withdraw();
+        if (stage.IsInPlay)
+            Check();
+    }
 
     internal void Check()
     {
@@ -61,11 +65,19 @@ public sealed class AutoComplete(StageManager stage)
         {
             Withdraw();
         }
-        else if (_offer is null && IsAllowed && stage.Phase == StagePhase.Playing)
+        else if (_offer is null && _isAllowed && stage.Phase == StagePhase.Playing)
         {
             _offer = stage.After(OfferDelay, () => stage.Hud.VisibleButtonComplete(true));
             Offered?.Invoke();
         }
+    }
+
+    private void Stop()
+    {
+        _run?.Stop();
+        if (_run is not null && stage.Phase == StagePhase.Automatic)
+            stage.Phase = StagePhase.Playing;
+        _run = null;
     }
 
     private void Withdraw()

@@ -26,12 +26,18 @@ internal sealed class DealStore(StageManager stage, SavedGame? savedGame)
 
     private string DayKey => stage.Description.Key("ChallengeInMatch");
 
+    private string VariantKey => stage.Description.Key("VariantInMatch");
+
+    private bool IsOfOtherVariant => stage.Variant is { } now && Storage.Instance.GetInt(VariantKey, now) != now;
+
     /// <summary>Notes the deal that has been put on the table. A fresh one has no moves to save yet.</summary>
     public void Remember(Opening opening)
     {
         if (!opening.IsResumed)
             savedGame?.Clear();
         StoreDay(ChallengeDay);
+        if (stage.Variant is { } variant)
+            Storage.Instance.SetInt(VariantKey, variant);
         stage.StoredDeal = opening.Deal;
         stage.State.countDeckTurn = opening.Game.CountDeckTurn;
         stage.PlayerPrefSet();
@@ -58,12 +64,11 @@ internal sealed class DealStore(StageManager stage, SavedGame? savedGame)
     /// <summary>The saved game, or else the stored deal if it was never touched.</summary>
     public Opening? Resume()
     {
-        if (savedGame is null)
+        if (savedGame is null || IsOfOtherVariant)
             return null;
         var day = ReadDay();
         var fresh = SavedGame.Read("deal", () => stage.StoredDeal is { } deal ? Checked(deal) : null);
-        var opening = savedGame.Load(fresh?.Deal, stage.Open) ??
-            (fresh is not null && (day is not null || stage.Suits(fresh.Deal)) ? fresh : null);
+        var opening = savedGame.Load(fresh?.Deal, stage.Open) ?? fresh;
         ChallengeDay = opening is null ? null : day;
         return opening;
     }

@@ -34,8 +34,8 @@ public sealed class GameFlowDispatcher(StageManager stage) : IHUDActions, ICalen
         if (!CanUndo)
             return;
 
-        // Neither the automatic finish nor the win may run on behind an ad that is paying for the undo.
-        stage.AutoComplete.Stop();
+        // An automatic finish must not run on behind an ad that is paying for the undo.
+        stage.AutoComplete.Interrupt();
         var game = stage.Solitaire;
         void Undo()
         {

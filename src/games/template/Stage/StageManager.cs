@@ -78,6 +78,9 @@ public abstract class StageManager : StageHooks, ICardActions
     /// <summary>The statistics slot that the deal counts in.</summary>
     protected internal virtual int StatsSlot => 0;
 
+    /// <summary>Tells apart the modes that share this table. A game saved in one is not resumed in another.</summary>
+    protected internal virtual int? Variant => null;
+
     protected internal virtual bool CanAutoComplete => false;
 
     protected internal virtual bool ShowsDance => State.isCongratsScreenSet;
@@ -127,7 +130,7 @@ public abstract class StageManager : StageHooks, ICardActions
     /// </summary>
     public void LeaveForCalendar()
     {
-        AutoComplete.Stop();
+        AutoComplete.Interrupt();
         _store.ChallengeDay = null;
         State.isGameStarted = false;
         SetStopStatsAndSetting(won: false);
@@ -155,13 +158,12 @@ public abstract class StageManager : StageHooks, ICardActions
     {
         if (!IsInPlay || !Solitaire.CanUndo)
             return;
-        AutoComplete.Stop();
+        AutoComplete.Interrupt();
         Ending.Cancel();
         Phase = StagePhase.Playing;
         Solitaire.Undo();
         View.Refresh(Speed.Undo);
         Sounds.Undo?.Invoke();
-        AutoComplete.Rearm();
         OnTableChanged();
     }
 
@@ -206,6 +208,8 @@ public abstract class StageManager : StageHooks, ICardActions
     public override Vector2 FindMagicCardPos() => Wand.Aim();
 
     public override void UseMagic() => Wand.Use();
+
+    public override void ResetAllowAutoComplete(bool allow) => AutoComplete.Allow(allow);
 
     public override void OnGameCompleted() => Ending.Win();
 
@@ -258,7 +262,9 @@ public abstract class StageManager : StageHooks, ICardActions
     /// <summary>A fresh deal for an ordinary game or a new day of the calendar.</summary>
     protected internal virtual Deal DrawDeal() => new SolutionAsset(Content.ReadText(DealFile)).Get(Rng.Source);
 
-    /// <summary>Was the deal made for the variant that is being played now?</summary>
+    /// <summary>
+    /// Does the deal's solution hold in the variant being played? A day keeps its deal for all of them.
+    /// </summary>
     protected internal virtual bool Suits(Deal deal) => true;
 
     /// <summary>The card that the wand would move; none when it can do nothing.</summary>

@@ -10,13 +10,13 @@ internal static class SaluteAnimator
         var mark = Sprite.Load($"art/particles/{suit.ToString().ToLowerInvariant()}");
         emitter.Burst = new Burst(mark, mark, Sparkle)
         {
-            Count = 14,
-            Size = cardSize.X * 0.26f,
-            Speed = cardSize.X * 4.6f,
+            Count = 16,
+            Size = cardSize.X * 0.24f,
+            Speed = cardSize.X * 6,
             Gravity = cardSize.X * 2,
             Drag = 3.5f,
             Seconds = 0.7f,
         };
-        emitter.Play();
+        emitter.Sized(cardSize * 0.6f).Play();
     }
 }

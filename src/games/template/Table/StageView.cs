@@ -272,7 +272,8 @@ public abstract class StageView : Node
         if (Game is null)
             return;
         var area = Rect.Around(Vector2.Zero, Size).Inset(Reserved).Inset(Breathing);
-        Layout = Arrange(new TableRoom(area, Screen.IsPortrait, GameSettings.Instance.IsHandSet));
+        var room = new TableRoom(area, Screen.IsPortrait, GameSettings.Instance.IsHandSet);
+        Layout = Arrange(room with { Overhang = Reserved.Bottom });
         foreach (var (pile, (mark, salute)) in _bases)
         {
             mark.Active = Layout.Shows(pile);

@@ -1,0 +1,204 @@
+using Tarvello.Games;
+
+namespace Tarvello.Tests.Games.Klondike;
+
+public class KlondikeFlowTests
+{
+    private const string NearlyWon = "KH QS JH|KS QH JS";
+    private const string NearlyHome = "10H KD KC 10S";
+
+    private static int Wins => App.Instance.GameStatic.PassLevelNum;
+
+    [Fact]
+    public void AutoCompleteFinishesWithTapToMoveOff()
+    {
+        using var app = KlondikeApp.At(NearlyWon, NearlyHome, stored: ("IsAutoTapMoveSetKey", false));
+        Assert.Equal(0, app.Tap("JH").Game.Counters.Moves);
+        app.Click(Tag.AUTO_COMPLETE).Find<ResultWindowScreen>();
+        Assert.Equal((6, 1), (app.Game.Counters.Moves, Wins));
+    }
+
+    [Fact]
+    public void SwitchingAutoCompleteOnMakesTheOfferInTheRunningDeal()
+    {
+        using var app = KlondikeApp.At(NearlyWon, NearlyHome, stored: ("IsAutoCompleteSetKey", false));
+        Assert.False(app.Wait(1).CanClick(Tag.AUTO_COMPLETE));
+        GameSettings.Instance.IsAutoCompleteSet = true;
+        SolitaireGlobal.ResetAllowAutoComplete(true);
+        Assert.True(app.Wait(1).CanClick(Tag.AUTO_COMPLETE));
+    }
+
+    [Fact]
+    public void AutoCompleteHandsTheTableBackWhenItCanGetNoFurther()
+    {
+        using var app = KlondikeApp.At("QH KH|KS QS", home: "JH KD KC JS");
+        app.Click(Tag.AUTO_COMPLETE).WaitForTable();
+        Assert.Equal(["QH KH", ""], app.Table.Tableau.Take(2).Select(column => $"{column}"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyTheNewRuleOffersToFinishFromTheStock(bool newRule)
+    {
+        using var app = KlondikeApp.At("KH", home: "9H KD KC 9S");
+        SolitaireGlobal.SetKlondikeNewAutoCompleteRule(newRule);
+        app.Click("New").Click(Tag.RESTART_THIS_GAME).WaitForTable();
+        Assert.Equal(newRule, app.TapStock().Wait(1).CanClick(Tag.AUTO_COMPLETE));
+        if (newRule)
+            app.Click(Tag.AUTO_COMPLETE).Find<ResultWindowScreen>();
+    }
+
+    [Theory]
+    [InlineData("Undo")]
+    [InlineData(Tag.RESTART_THIS_GAME)]
+    [InlineData(Tag.WINNING_DEAL)]
+    public void AWinThatIsPendingIsCalledOff(string button)
+    {
+        using var app = KlondikeApp.At("KH", home: "QH KD KC KS");
+        app.Tap("KH");
+        (button == "Undo" ? app : app.Click("New")).Click(button).WaitForTable().Wait(2);
+        Assert.Equal((0, false, StagePhase.Playing), (Wins, app.Game.CanUndo, app.Stage.Phase));
+    }
+
+    [Fact]
+    public void GoingHomeFinishesTheAutoCompleteAndTheWinWaitsForThePlayer()
+    {
+        using var app = KlondikeApp.At(NearlyWon, NearlyHome);
+        app.Click(Tag.AUTO_COMPLETE).Wait(0.15f).Click("Home").Wait(2);
+        Assert.Equal(0, Wins);
+        app.Open(GameMode.Klondike).Click("SkipDance").Wait(5).TakeReward().WaitForTable();
+        Assert.Equal(1, Wins);
+    }
+
+    [Fact]
+    public void GoingHomeInMidDealLeavesAPlayableTable()
+    {
+        using var app = KlondikeApp.Start();
+        app.Click("New").Click(Tag.WINNING_DEAL).Wait(0.3f);
+        var deal = app.Stage.Deal;
+        app.Click("Home").OpenTable(GameMode.Klondike).TapStock().AssertTableMatchesModel();
+        Assert.Equal((deal, 1), (app.Stage.Deal, app.Game.Counters.Moves));
+    }
+
+    [Fact]
+    public void TheWandIsOneMoveAndIsRefundedWhenItsDealHasGone()
+    {
+        using var app = KlondikeApp.At("[AH] [5C] 9D");
+        app.Click("Wand").Wait(1).AssertTableMatchesModel();
+        Assert.Equal(("[5C] 9D", "AH"), ($"{app.Table.Tableau[0]}", $"{app.Table.Foundations[0]}"));
+        Assert.Equal((1, 850), (app.Game.Counters.Moves, app.Coins));
+
+        app.Click("Wand").Stage.GeneralRestartGame();
+        Assert.Equal((0, 850), (app.WaitForTable().Wait(1).Game.Counters.Moves, app.Coins));
+    }
+
+    [Fact]
+    public void TheSolutionCanBePausedAndHurriedAndIsNoWin()
+    {
+        using var app = KlondikeApp.Start();
+        var start = $"{app.Table}";
+        app.TapStock().Click("Solution").Wait(4).Click("Pause").AssertTableMatchesModel();
+        var paused = $"{app.Table}";
+        Assert.NotEqual(start, paused);
+        Assert.Equal(paused, $"{app.TapStock().Wait(2).Table}");
+
+        app.Click("X3").WaitUntil(() => app.Shows("DONE"), seconds: 40).Wait(1);
+        Assert.Equal((true, 0, 0), (app.Game.Logic.IsComplete, app.Game.Counters.Score, Wins));
+        Assert.Equal(start, $"{app.Click("Restart").WaitForTable().Table}");
+    }
+
+    [Fact]
+    public void ADealWithoutASolutionOffersNone()
+    {
+        using var app = KlondikeApp.At("KH");
+        Assert.False(app.CanClick("Solution"));
+    }
+
+    [Fact]
+    public void ARestartAfterAResumeDealsTheSameCardsAndGivesThePassesBack()
+    {
+        using var app = KlondikeApp.Start(GameMode.Klondike3);
+        (app.Stage.State.isStandardSet, app.Stage.State.isVegasSet) = (false, true);
+        app.Click("New").Click(Tag.WINNING_DEAL).WaitForTable();
+        var start = $"{app.Table}";
+        for (var tap = 0; tap < 30; tap++)
+            app.TapStock();
+        Assert.Equal(8 + 1 + 8 + 1 + 8, app.Game.Counters.Moves);
+
+        app.Relaunch().OpenTable(GameMode.Klondike3);
+        Assert.Equal(PileMarks.Lock, app.Stage.View.BaseOf(app.Table.Stock).Sprite);
+        app.Click("New").Click(Tag.RESTART_THIS_GAME).WaitForTable();
+        Assert.Equal((start, false), ($"{app.Table}", app.Game.CanUndo));
+        Assert.Equal(PileMarks.Recycle, app.Stage.View.BaseOf(app.Table.Stock).Sprite);
+        Assert.Equal(start, $"{app.Relaunch().OpenTable(GameMode.Klondike3).Table}");
+    }
+
+    [Fact]
+    public void CumulativeVegasCarriesAWinIntoTheNextDeal()
+    {
+        using var app = KlondikeApp.At(NearlyWon, NearlyHome);
+        (app.Stage.State.isStandardSet, app.Stage.State.isCumulativeVegasSet) = (false, true);
+        app.Stage.State.scoreComulativeVegasOne = 100;
+        app.Click("New").Click(Tag.RESTART_THIS_GAME).WaitForTable().Click(Tag.AUTO_COMPLETE).Click("SkipDance");
+        var total = app.Game.Counters.Score;
+        Assert.Equal(100 + 6 * 5 + (int)(1f / app.Game.Counters.Time * 10000), total);
+
+        Assert.Equal(total, app.TakeReward().WaitForTable().Game.Counters.Score);
+        Assert.Equal(total, app.Relaunch().OpenTable(GameMode.Klondike).Game.Counters.Score);
+    }
+
+    [Fact]
+    public void AResumedChallengeKeepsItsDayAndClosingTheCalendarAfterItDealsAnew()
+    {
+        using var app = KlondikeApp.Start();
+        app.Click("Daily").Click(Tag.PLAY).WaitForTable();
+        var (day, deal, solution) = (app.Stage.ChallengeDay!.Value, app.Stage.Deal, app.Stage.Deal.ReadSolution());
+        app.PlayByHand(solution.Take(5));
+
+        app.Platform.Now = app.Platform.Now.AddDays(1);
+        app.Relaunch().OpenTable(GameMode.Klondike).PlayByHand(solution.Skip(5)).Click("SkipDance").TakeReward();
+        Assert.Equal(1, new CalendarIOManager(app.Stage.Description).GetDayMedal(day));
+
+        app.Find<CalendarScreen>();
+        app.Wait(1).Press(Key.Escape).WaitForTable();
+        Assert.Null(app.Stage.ChallengeDay);
+        Assert.NotEqual(deal.DeckLine, app.Stage.Deal.DeckLine);
+    }
+
+    [Theory]
+    [InlineData("Klondike_ClickCard", "{", true)]
+    [InlineData("Klondike_ClickCard", """{"id":0,"dataCardResumes":[{"id":9,"bestPlaceId":77}]}""", true)]
+    [InlineData("Klondike_Setting", "[]", true)]
+    [InlineData("Klondike_DataInMatch", """{"private_ad":[null]}""", false)]
+    [InlineData("Klondike_DataInMatch", """{"private_ad":[{"id":-105,"dataCardResumes":[]}]}""", false)]
+    [InlineData("Klondike_StatusInMatch", """{"score":1,"timer":-5,"move":1}""", false)]
+    public void ADamagedRecordIsLoggedAndCostsNoMoreThanItMust(string key, string text, bool keepsPosition)
+    {
+        using var app = KlondikeApp.Start();
+        var (start, played) = ($"{app.Table}", $"{app.TapStock().Table}");
+        app.Relaunch((key, text)).OpenTable(GameMode.Klondike).AssertTableMatchesModel();
+        Assert.Equal(keepsPosition ? played : start, $"{app.Table}");
+        Assert.Contains(app.LogLines, line => line.Contains("is damaged"));
+    }
+
+    [Fact]
+    public void TheOtherDrawCountDealsAnewAlsoAfterARelaunch()
+    {
+        using var app = KlondikeApp.Start();
+        app.TapStock().Click("Home").OpenTable(GameMode.Klondike3).TapStock();
+        Assert.Equal((1, 3), (app.Game.Counters.Moves, app.Table.Waste.Count));
+        Assert.Equal(0, app.Relaunch().OpenTable(GameMode.Klondike).Game.Counters.Moves);
+    }
+
+    [Fact]
+    public void TheShellHearsOfEachDealsBeginningAndEnd()
+    {
+        using var app = KlondikeApp.Start();
+        app.Click("New").Click(Tag.RESTART_THIS_GAME).WaitForTable().Click("New").Click(Tag.RANDOM_SHUFFLE).Step();
+        var reports = app.LogLines
+            .Where(line => line.Contains("SolitaireGame"))
+            .Select(line => line.Contains("Begin") ? "Begin" : line.Split("failedType:")[1].Split(',')[0]);
+        Assert.Equal(["Begin", "Restart", "Begin", "RandomShuffle", "Begin"], reports);
+    }
+}
