@@ -90,6 +90,8 @@ internal readonly ref struct TurnedImage
         }
     }
 
+    // The JIT's quick first pass makes this loop ten times slower, for seconds on end.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DrawRow(Span<uint> row, Vector2 start, Vector2 step)
     {
         var (u, v) = (Ramp(start.X, step.X), Ramp(start.Y, step.Y));
