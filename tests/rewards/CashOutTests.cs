@@ -11,7 +11,8 @@ public class CashOutTests
         using var app = OpenPage(cents, gems: 0);
         Assert.Contains(app.Texts, text => text.Contains("play money") && text.Contains("cannot be redeemed"));
 
-        app.ScreenshotBothWays($"cash-out-{cents}").Click(app.Find<CowryOutEntry>().FindAll<Button>().Single()).Wait(0.3f);
+        app.ScreenshotBothWays($"cash-out-{cents}");
+        app.Click(app.Find<CowryOutEntry>().FindAll<Button>().Single()).Wait(0.3f);
 
         Assert.Contains(app.Texts, text => text.StartsWith(answer) && text.EndsWith("cannot be redeemed."));
         Assert.InRange(app.Find<CashTextBar>().Alpha, 0, 0.1f);

@@ -16,7 +16,8 @@ public class CurrencyBarTests
         Assert.Equal("1,000", bar.Figure.Text);
         Assert.InRange(effect.FlyingCount, 100, RewardEffect.FullBurst);
 
-        var shown = Enumerable.Range(0, 200).Select(_ => app.Step().Find<CoinTextBar>().Figure.Text).Distinct().ToList();
+        var frames = Enumerable.Range(0, 200).Select(_ => app.Step().Find<CoinTextBar>().Figure.Text);
+        var shown = frames.Distinct().ToList();
         Assert.Equal(shown.Order(StringComparer.Ordinal), shown);
         Assert.Equal(["1,498", "1,499", "1,500"], shown.TakeLast(3));
         Assert.InRange(shown.Count, 20, 100);

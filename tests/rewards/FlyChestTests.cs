@@ -42,7 +42,8 @@ public class FlyChestTests
     [Fact]
     public void BehindTheCashGateItHoldsCashThenGemsThenCoinsThenAnyOfThem()
     {
-        using var app = TestApp.Start(settings: """{ "StandInSettings": { "InterstitialAds": "Dry" } }""").OpenCashGate();
+        const string NoInterstitials = """{ "StandInSettings": { "InterstitialAds": "Dry" } }""";
+        using var app = TestApp.Start(settings: NoInterstitials).OpenCashGate();
         RewardTable.Open(app.Resize(TestApp.Portrait));
         List<(int, int, int)> held = [];
 

@@ -6,7 +6,9 @@ public class IncomeTests
 {
     private const string SmallRewards = """
         { "LevelIncomeConfig": { "All": [
-          { "Type": "Coin", "Datas": [{ "Hold": 100, "Provide": 50 }, { "Hold": 2000, "Provide": 30, "Random": true, "Min": 9, "Max": 9 }] },
+          { "Type": "Coin", "Datas": [
+            { "Hold": 100, "Provide": 50 },
+            { "Hold": 2000, "Provide": 30, "Random": true, "Min": 9, "Max": 9 }] },
           { "Type": "Gem", "Datas": [{ "Hold": 9, "Provide": 2 }, { "Random": true, "Min": 5, "Max": 7 }] },
           { "Type": "Cash", "Datas": [{ "Hold": 9, "Provide": 1 }] } ] } }
         """;
@@ -21,17 +23,19 @@ public class IncomeTests
 
         Assert.Equal([50, 30, 30], new[] { 99, 100, 1999 }.Select(held => config.GetProvideByHold(held, Coin)));
         Assert.Equal("Out of range", Assert.ThrowsAny<Exception>(() => config.GetProvideByHold(2000, Coin)).Message);
-        Assert.Equal([5, 6, 7], Enumerable.Range(0, 100).Select(_ => config.GetProvideByHold(9, Gem)).Distinct().Order());
+        var draws = Enumerable.Range(0, 100).Select(_ => config.GetProvideByHold(9, Gem));
+        Assert.Equal([5, 6, 7], draws.Distinct().Order());
     }
 
     [Fact]
     public void TheShippedTablesPayForAnUndoAtAnyBalance()
     {
         using var app = TestApp.Start();
+        var config = LevelIncomeConfig.Instance;
         foreach (var held in new[] { 0, 1000, 20_000, int.MaxValue })
         {
-            Assert.InRange(LevelIncomeConfig.Instance.GetProvideByHold(held, Coin), 100, 1000);
-            Assert.All([Gem, Cash], type => Assert.InRange(LevelIncomeConfig.Instance.GetProvideByHold(held, type), 3, 1000));
+            Assert.InRange(config.GetProvideByHold(held, Coin), 100, 1000);
+            Assert.All([Gem, Cash], type => Assert.InRange(config.GetProvideByHold(held, type), 3, 1000));
         }
     }
 
@@ -56,6 +60,7 @@ public class IncomeTests
     {
         using var app = TestApp.Start(stored: [("IncomeNormalTimerKey", stored), ("IncomeDailyLevelTimerKey", stored)]);
 
-        Assert.Equal((next, daily), (Income.GetNormalEndLevelPack().IncomeList.Single().Type, Income.Model.DailyLevelCounter));
+        Assert.Equal(next, Income.GetNormalEndLevelPack().IncomeList.Single().Type);
+        Assert.Equal(daily, Income.Model.DailyLevelCounter);
     }
 }

@@ -1,6 +1,6 @@
 namespace Tarvello.Tests;
 
-/// <summary>A game without cards that hosts the wand, the coin counter and the result chest, and counts their calls.</summary>
+/// <summary>A game without cards that hosts the wand, the coin counter and the result chest.</summary>
 public sealed class RewardTable : StageManagerBase
 {
     /// <summary>A player who has finished the guide and won often enough to be shown ads.</summary>
@@ -19,7 +19,7 @@ public sealed class RewardTable : StageManagerBase
     public static RewardTable Open(TestApp app)
     {
         if (GameRegistry.Find(GameMode.Golf)?.Stage is not RewardTable)
-            GameRegistry.Register(new GameModule(nameof(RewardTable), [GameMode.Golf], _ => new RewardTable().Build(), () => 0));
+            GameRegistry.Register(new GameModule("Rewards", [GameMode.Golf], _ => new RewardTable().Build(), () => 0));
         app.DismissPopUps().Find<Level>().StartGame(GameMode.Golf);
         return app.Step(2).Find<RewardTable>();
     }

@@ -4,18 +4,21 @@ namespace Tarvello;
 /// A balance on screen. A gain bursts out of the middle of the screen and is counted in as it arrives. The bar only
 /// ever counts towards the balance of that moment, so it ends on the truth whatever happens during a flight.
 /// </summary>
-public abstract class CurrencyBar : CurrencyPill
+public abstract class CurrencyBar<T> : CurrencyPill
+    where T : struct, INumber<T>
 {
     private const float BlinkFade = 0.3f;
     private const int BlinkFades = 4;
 
-    private static readonly AudioClip Clink = Clips.Named("coin");
-
+    private readonly NumberDisplayer<T> _displayer;
+    private readonly Func<T> _readBalance;
     private readonly RewardEffect _effect;
+    private T _balance;
 
-    protected CurrencyBar(CurrencyType type)
+    protected CurrencyBar(CurrencyType type, NumberDisplayer<T> displayer, Func<T> readBalance)
         : base(type.Icon)
     {
+        (_displayer, _readBalance) = (Figure.Attach(displayer), readBalance);
         _effect = Add(new RewardEffect(type));
         Figure.Attach(new NumberScaleAnim()).Pulsed += () => Picture.Punch(0.22f, 2 * Theme.Quick);
     }
@@ -26,74 +29,42 @@ public abstract class CurrencyBar : CurrencyPill
     public void Blink() => this.Animate(
         BlinkFades * BlinkFade, t => Alpha = Math.Abs(t * BlinkFades % 2 - 1), Ease.Linear, nameof(Alpha));
 
-    protected abstract void CountToBalance();
-
-    protected void OnBalanceChange(int before, int after)
+    protected override void OnEnabled()
     {
-        if (after > before && !Runtime.IsQuitting)
+        _displayer.ResetNumber(_balance = _readBalance());
+        Balances.OnCoinChange += OnAnyChange;
+        Balances.OnGemChange += OnAnyChange;
+        Balances.OnCashChange += OnAnyChange;
+    }
+
+    protected override void OnDisabled()
+    {
+        Balances.OnCoinChange -= OnAnyChange;
+        Balances.OnGemChange -= OnAnyChange;
+        Balances.OnCashChange -= OnAnyChange;
+    }
+
+    private void OnAnyChange(int before, int after)
+    {
+        var old = _balance;
+        _balance = _readBalance();
+        if (_balance > old && !Runtime.IsQuitting)
             _effect.Play(Vector2.Zero, Picture.WorldPosition, RewardEffect.FullBurst, OnArrival);
-        else
-            CountToBalance();
+        else if (_balance < old)
+            _displayer.Number = _balance;
     }
 
     private void OnArrival(int stage)
     {
-        CountToBalance();
+        _displayer.Number = _balance;
         if (stage == RewardEffect.AllArrived)
-            Sound.Instance.Play(Clink);
+            Sound.Instance.Play(Clips.Named("coin"));
     }
 }
 
-public sealed class CoinTextBar : CurrencyBar
-{
-    private readonly IntNumberDisplayer _displayer = new();
+public sealed class CoinTextBar() : CurrencyBar<int>(CurrencyType.Coin, new IntNumberDisplayer(), () => Balances.Coin);
 
-    public CoinTextBar()
-        : base(CurrencyType.Coin) => Figure.Attach(_displayer);
+public sealed class GemTextBar() : CurrencyBar<int>(CurrencyType.Gem, new IntNumberDisplayer(), () => Balances.Gem);
 
-    protected override void CountToBalance() => _displayer.Number = Balances.Coin;
-
-    protected override void OnEnabled()
-    {
-        _displayer.ResetNumber(Balances.Coin);
-        Balances.OnCoinChange += OnBalanceChange;
-    }
-
-    protected override void OnDisabled() => Balances.OnCoinChange -= OnBalanceChange;
-}
-
-public sealed class GemTextBar : CurrencyBar
-{
-    private readonly IntNumberDisplayer _displayer = new();
-
-    public GemTextBar()
-        : base(CurrencyType.Gem) => Figure.Attach(_displayer);
-
-    protected override void CountToBalance() => _displayer.Number = Balances.Gem;
-
-    protected override void OnEnabled()
-    {
-        _displayer.ResetNumber(Balances.Gem);
-        Balances.OnGemChange += OnBalanceChange;
-    }
-
-    protected override void OnDisabled() => Balances.OnGemChange -= OnBalanceChange;
-}
-
-public sealed class CashTextBar : CurrencyBar
-{
-    private readonly FloatNumberDisplayer _displayer = new();
-
-    public CashTextBar()
-        : base(CurrencyType.Cash) => Figure.Attach(_displayer);
-
-    protected override void CountToBalance() => _displayer.Number = Balances.CashFloat;
-
-    protected override void OnEnabled()
-    {
-        _displayer.ResetNumber(Balances.CashFloat);
-        Balances.OnCashChange += OnBalanceChange;
-    }
-
-    protected override void OnDisabled() => Balances.OnCashChange -= OnBalanceChange;
-}
+public sealed class CashTextBar()
+    : CurrencyBar<float>(CurrencyType.Cash, new FloatNumberDisplayer(), () => Balances.CashFloat);

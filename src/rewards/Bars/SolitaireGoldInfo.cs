@@ -1,6 +1,6 @@
 namespace Tarvello;
 
-/// <summary>The coins during a game, with the way to more. It follows the balance at once: play is not held up.</summary>
+/// <summary>The coins during a game, with the way to more. It follows the balance at once.</summary>
 public sealed class SolitaireGoldInfo : CurrencyPill
 {
     private const float PillWidth = 400;

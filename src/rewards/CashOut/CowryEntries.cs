@@ -35,7 +35,7 @@ public abstract class CowryEntry : PoolAbstractObject
     /// <summary>Follows the balance of this moment.</summary>
     public abstract void Refresh();
 
-    /// <summary>Shows how much of what the row asks for the player holds, and answers whether that is all of it.</summary>
+    /// <summary>Shows how near the player is to what the row asks for; answers whether they have it all.</summary>
     protected bool ShowProgress(int needed)
     {
         var held = App.Instance.CurrencyModel.GetHoldCurrency(_currency);

@@ -1,6 +1,6 @@
 namespace Tarvello;
 
-/// <summary>The cash-out page. Cash and gems are play money: it says so, and every button only answers in words.</summary>
+/// <summary>The cash-out page. Cash and gems are play money: it says so, and its buttons only answer.</summary>
 public sealed class HomeCowryUI : ElementUI<Home>
 {
     private const float ReadingSeconds = 3.5f;
@@ -60,10 +60,12 @@ public sealed class HomeCowryUI : ElementUI<Home>
         .Padded(new Insets(Bottom: Theme.Gap))
         .Adapt(static (grid, portrait) => grid.Columns = portrait ? 1 : 2);
 
+    private static void Answer(string text) => FloatingWindow.Instance.Show(text, ReadingSeconds);
+
     private static void ClickOutOfStack(CowryCardData row)
     {
         LDebug.Log($"ClickOutOfStack {row.NeedGem}");
-        FloatingWindow.Instance.Show(Tag.CARD_OUT_OF_STOCK.Localized(), ReadingSeconds);
+        Answer(Tag.CARD_OUT_OF_STOCK.Localized());
     }
 
     private void OnToggleChange(int index)
@@ -76,7 +78,7 @@ public sealed class HomeCowryUI : ElementUI<Home>
     {
         LDebug.Log($"ClickCowryOut {row.Price}");
         var held = Balances.CashFloat;
-        FloatingWindow.Instance.Show(Tag.PLAY_MORE_GAMES_TO_WIN_MORE_CASH.Localized(held, row.Price - held), ReadingSeconds);
+        Answer(Tag.PLAY_MORE_GAMES_TO_WIN_MORE_CASH.Localized(held, row.Price - held));
         Get<HomeTopUI>().BlinkCash();
     }
 
@@ -84,7 +86,7 @@ public sealed class HomeCowryUI : ElementUI<Home>
     {
         LDebug.Log($"ClickWithdrawShoppingCard need gem {row.NeedGem}");
         var held = Balances.Gem;
-        FloatingWindow.Instance.Show(Tag.PLAY_MORE_GAMES_TO_WIN_MORE_GEMS.Localized(held, row.NeedGem - held), ReadingSeconds);
+        Answer(Tag.PLAY_MORE_GAMES_TO_WIN_MORE_GEMS.Localized(held, row.NeedGem - held));
         Get<HomeTopUI>().BlinkGem();
     }
 }

@@ -1,6 +1,6 @@
 namespace Tarvello;
 
-/// <summary>A chest that stands large in the middle until it opens, and then makes room for the prizes it throws up.</summary>
+/// <summary>A chest that stands large in the middle until it opens, and then makes room for its prizes.</summary>
 public sealed class ChestStage : Node
 {
     private const float StageHeight = 590;

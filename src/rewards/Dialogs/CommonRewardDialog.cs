@@ -16,9 +16,11 @@ public sealed class CommonRewardDialog : SheetDialog
     private Action? _claimCallBack;
 
     public CommonRewardDialog()
-        : base(Tag.REWARD_TITLE, closable: false) => Body.With(
-        new Node { new RewardRays(RaysSize), _confetti, new FitBox { MaxScale = 1.4f }.With(_prizes) }.Sized(null, StageHeight),
-        Button.Primary(Tag.CLAIM, Claim));
+        : base(Tag.REWARD_TITLE, closable: false)
+    {
+        var stage = new Node { new RewardRays(RaysSize), _confetti, new FitBox { MaxScale = 1.4f }.With(_prizes) };
+        Body.With(stage.Sized(null, StageHeight), Button.Primary(Tag.CLAIM, Claim));
+    }
 
     /// <param name="luckyExp">What the claim adds to the wheel's luck meter, from 0 to 1.</param>
     public void Show(IncomePack pack, float luckyExp, Action? callBack)

@@ -1,6 +1,6 @@
 namespace Tarvello;
 
-/// <summary>The choice between a reward as it is and twice as much for an ad. The caller's actions do the paying.</summary>
+/// <summary>The choice between a reward as it is and twice as much for an ad. The caller pays.</summary>
 public sealed class DoubleRewardsDialog : SheetDialog
 {
     private const float PileSize = 360;

@@ -18,7 +18,7 @@ public sealed class FlyChest : SoftButton
     private static readonly Vector2 WingPlace = new(ChestSize / 2, ChestSize / 6);
 
     private readonly Image[] _wings = [Wing(), Wing()];
-    private readonly Box _adMark = new(new BoxStyle(Theme.Gold, BoxStyle.Pill) { Border = Theme.Cream, BorderWidth = 4 });
+    private readonly Box _adMark = new(Theme.Gold, BoxStyle.Pill);
     private Action? _recycleCallBack;
 
     public FlyChest()

@@ -20,7 +20,8 @@ public sealed class FlyChestInfo : SheetDialog
     public FlyChestInfo()
         : base(Tag.FLY_CHEST_TITLE)
     {
-        _offer = new Row(Theme.SmallGap) { new Text(Tag.FLY_CHEST_HOLDS, Theme.Note), Offered(Art.Coin), _gemObj, _cashObj };
+        var caption = new Text(Tag.FLY_CHEST_HOLDS, Theme.Note);
+        _offer = new Row(Theme.SmallGap) { caption, Offered(Art.Coin), _gemObj, _cashObj };
         _btnOpen = new OpenChestButton(OnClickOpen);
         _btnDone = Button.Secondary(Tag.THANKS, Deactivate);
         _buttons = new ButtonStages(_btnOpen, _btnDone);

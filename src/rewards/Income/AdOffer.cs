@@ -1,6 +1,6 @@
 namespace Tarvello;
 
-/// <summary>A reward that costs an ad. It takes one request at a time, so a double click cannot earn it twice.</summary>
+/// <summary>A reward that costs an ad. It takes one request at a time, so a double click earns it once.</summary>
 public sealed class AdOffer
 {
     public bool IsWaiting { get; private set; }

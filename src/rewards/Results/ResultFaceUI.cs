@@ -8,7 +8,8 @@ public sealed class ResultFaceUI : Column
     private const float HeadStagger = 0.07f;
     private const int LeastPercent = 60, MostPercent = 98;
 
-    private readonly Image[] _playerHeads = [.. Enumerable.Range(0, HeadCount).Select(_ => new Image().Sized(HeadSize))];
+    private readonly Image[] _playerHeads =
+        [.. Enumerable.Range(0, HeadCount).Select(_ => new Image().Sized(HeadSize))];
     private readonly Text _fastInfoText = Text.Paragraph(Phrase.Fixed(""), Theme.Strong.In(Theme.Teal));
 
     public ResultFaceUI()

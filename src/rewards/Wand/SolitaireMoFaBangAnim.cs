@@ -1,6 +1,6 @@
 namespace Tarvello;
 
-/// <summary>The wand that taps a card. It keeps the pointer off the table meanwhile, so that the card stays put.</summary>
+/// <summary>The wand that taps a card. It blocks the table meanwhile, so that the card stays put.</summary>
 public sealed class SolitaireMoFaBangAnim : Canvas
 {
     private const int OverTheTable = 100;
@@ -13,21 +13,26 @@ public sealed class SolitaireMoFaBangAnim : Canvas
 
     private readonly Image _wand = new Image(Art.Named("rewards/wand")) { Pivot = Handle }.Sized(WandSize);
     private readonly Particles _sparkles = new(RewardBursts.Sparkles with { Count = 28 });
+    private readonly Node _target = new();
     private readonly Node _spell;
 
     public SolitaireMoFaBangAnim()
         : base(OverTheTable)
     {
-        _spell = new Node { new Blocker(), _wand }.Float(Anchor.Fill).Hidden();
+        var swing = Matrix3x2.CreateRotation(float.DegreesToRadians(SwingDegrees));
+        var swungStar = Handle + Vector2.Transform(Star - Handle, swing);
+        _wand.Position = (new Vector2(0.5f) - swungStar) * WandSize;
+        _spell = new Node { new Blocker(), _target.With(_wand) }.Float(Anchor.Fill).Hidden();
         this.With(_spell, _sparkles.Float(Anchor.Center));
     }
 
     /// <param name="position">Where in the world the star comes down.</param>
     public void ShowAnim(Vector2 position)
     {
-        var swungStar = Handle + Vector2.Transform(Star - Handle, Matrix3x2.CreateRotation(float.DegreesToRadians(SwingDegrees)));
-        _wand.Position = position - (swungStar - new Vector2(0.5f)) * WandSize;
-        _sparkles.Position = position;
+        _target.Position = _sparkles.Position = position;
+
+        // The handle points to the middle, so that it stays on screen over the outer columns.
+        _target.Scale = new Vector2(position.X < 0 ? -1 : 1, 1);
         _spell.Active = true;
         _spell.StopRoutines();
         _spell.Run(Swing());
