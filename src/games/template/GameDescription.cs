@@ -29,6 +29,9 @@ public sealed record GameDescription
 
     public GameSounds Sounds { get; init; } = new();
 
+    /// <summary>What the help offers besides the rules.</summary>
+    public IReadOnlyList<HelpPage> HelpPages { get; init; } = [];
+
     public SettingsLayout Settings { get; init; } = SettingsLayout.Foundations;
 
     public StatsLayout Stats { get; init; } = new();

@@ -16,7 +16,8 @@ public sealed class HowToPlayDialog() : SheetDialog(Tag.HOW_TO_PLAY_TITLE)
         Activate();
     }
 
-    private static Row Rule(string tag, int index) => new(Theme.Gap)
+    /// <summary>A line of text behind its number, which is one more than the index.</summary>
+    public static Row Rule(string tag, int index) => new(Theme.Gap)
     {
         new Box(Theme.Teal, BoxStyle.Pill) { new Label($"{index + 1}", Theme.Note with { Font = Theme.Black, Color = Theme.White }) }
             .Sized(NumberSize)

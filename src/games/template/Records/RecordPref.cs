@@ -18,6 +18,7 @@ public static class RecordPref
     public static readonly Flag IsMoveTimeSet = new("isMoveTimeSet", _ => Shell.IsMoveTimeSet);
     public static readonly Flag IsEffectSet = new("isEffectSet", _ => Shell.IsEffectSet);
     public static readonly Flag IsAutoCompleteSet = new("isAutoCompleteSet", _ => Shell.IsAutoCompleteSet);
+    public static readonly Flag IsHighLightMode = new("isHighLightMode", _ => Shell.IsHighLightMode);
     public static readonly Number BackgroundSet = new("visualPlayBackgroundSet", _ => Shell.VisualPlayBackgroundSet);
     public static readonly Number CardBackSet = new("visualCardBacksSet", _ => Shell.VisualCardBacksSet);
     public static readonly Number CardFaceSet = new("visualCardFacesSet", _ => Shell.VisualCardFacesSet);

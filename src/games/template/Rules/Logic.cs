@@ -26,6 +26,9 @@ public abstract class Logic(Data data)
     /// </summary>
     public abstract ContractCommand? GetHint(Random random);
 
+    /// <summary>The id of the card or pile to shake for a player who has been idle.</summary>
+    public virtual int? GetRandomHint(Random random) => GetHint(random)?.IdFrom;
+
     /// <summary>Could play go on from this position? Asked of layouts that come from a stored record.</summary>
     public virtual bool IsPlausible() => true;
 

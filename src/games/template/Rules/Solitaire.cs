@@ -109,8 +109,11 @@ public abstract class Solitaire(Logic logic, ScoreRules scoreRules)
             ? new PlayedStep(step, card.ParentId, card.Below?.IsOpened ?? false, card.Above?.Id ?? Card.NullId)
             : new PlayedStep(step));
         _executor.Execute(new CommandGroup(Counters, script), canUndo: true);
-        Counters.AddMoves();
+        if (CountsAsMove(step))
+            Counters.AddMoves();
     }
+
+    protected virtual bool CountsAsMove(ContractCommand step) => true;
 
     protected virtual void Move(Card card, Pile target, CommandBuilder commands)
     {

@@ -27,6 +27,9 @@ public abstract class SavedGame
 
     public abstract void Clear();
 
+    /// <summary>Told whether the game in progress is a daily challenge, for formats that have a flag for it.</summary>
+    public virtual void SaveCandelar(bool isChallenge) { }
+
     /// <summary>The saved game with its history and counters; none when there is none or it is damaged.</summary>
     /// <param name="deal">The stored deal, if there is a sound one.</param>
     /// <param name="open">Deals a game afresh.</param>

@@ -91,6 +91,7 @@ internal sealed class DealStore(StageManager stage, SavedGame? savedGame)
 
     private void StoreDay(DateOnly? day)
     {
+        savedGame?.SaveCandelar(day is not null);
         if (savedGame is not null && (day is not null || Storage.Instance.HasKey(DayKey)))
             Storage.Instance.SetString(DayKey, day?.ToString(DayFormat, CultureInfo.InvariantCulture) ?? "");
     }

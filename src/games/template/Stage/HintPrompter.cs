@@ -49,9 +49,9 @@ public sealed class HintPrompter(StageManager stage)
         {
             Show(hint);
         }
-        else
+        else if (stage.Solitaire.Logic.GetRandomHint(Rng.Source) is { } id)
         {
-            stage.View.BlinkCard(hint.IdFrom);
+            stage.View.BlinkCard(id);
             _isAllowed = false;
         }
     }

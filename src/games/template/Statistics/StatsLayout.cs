@@ -18,6 +18,12 @@ public enum StatsType
     CurrentWinningStreak,
     CurrentLosingStreak,
     MaxWinningStreak,
+
+    /// <summary>The seconds of all won games.</summary>
+    TotalTimePlayedGame,
+
+    /// <summary>Those seconds shared out over all games played.</summary>
+    AvgTimePerGame,
 }
 
 /// <summary>A line of the statistics screen.</summary>

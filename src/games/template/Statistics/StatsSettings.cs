@@ -40,7 +40,7 @@ public sealed class StatsSettings
     /// <summary>Adds to a count or a streak; replaces any other value.</summary>
     public void UpdateStats(int slot, StatsType type, int value)
     {
-        var adds = type is GamesPlayed or GamesWon or CurrentWinningStreak or CurrentLosingStreak;
+        var adds = type is GamesPlayed or GamesWon or CurrentWinningStreak or CurrentLosingStreak or TotalTimePlayedGame;
         this[slot, type] = adds ? this[slot, type] + value : value;
         Save();
     }
@@ -62,6 +62,8 @@ public sealed class StatsSettings
             var (played, won) = (this[slot, GamesPlayed], this[slot, GamesWon]);
             if (played > 0 && won <= played)
                 this[slot, WinRate] = (int)(100L * won / played);
+            if (played > 0)
+                this[slot, AvgTimePerGame] = this[slot, TotalTimePlayedGame] / played;
         }
 
         Save();
@@ -85,6 +87,7 @@ public sealed class StatsSettings
     private void SetStatsScoreAndTime(GameOutcome outcome)
     {
         this[outcome.Slot, GamesWon]++;
+        this[outcome.Slot, TotalTimePlayedGame] += outcome.Seconds;
         KeepGreatest(outcome.Slot, TopScore, outcome.Score);
         KeepLeast(outcome.Slot, ShortestTime, outcome.Seconds);
         KeepLeast(outcome.Slot, Moves, outcome.Moves);

@@ -179,13 +179,19 @@ public abstract class StageView : Node
             ItemOf(shaken).Move.Shake();
     }
 
-    /// <summary>Shakes the card with this id, or the base if it is a pile's.</summary>
+    /// <summary>Shakes the card with this id or, if it is a pile's, the whole pile.</summary>
     public void BlinkCard(int id)
     {
         if (Data.FindCard(id) is { } card)
+        {
             ShakeCard(card);
+        }
         else if (Data.FindPile(id) is { } pile)
+        {
             BaseOf(pile).Punch(0.1f);
+            foreach (var item in pile.Select(ItemOf))
+                item.Move.Shake();
+        }
     }
 
     /// <summary>Shows a move without making it: the card and its run glide to the target and back.</summary>

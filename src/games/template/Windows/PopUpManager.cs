@@ -23,7 +23,9 @@ public sealed class PopUpManager : Node
 
     public void ShowStats() => Show(() => new StatsScreen(_game, _stats, this), FromDown);
 
-    public void ShowManual() => Show(() => new ManualScreen(this, _rateUs), FromDown);
+    public void ShowManual() => Show(() => new ManualScreen(_game.HelpPages, this, _rateUs), FromDown);
+
+    public void ShowHelpPage(HelpPage page) => Show(() => new HelpPageScreen(page, Close), FromRight);
 
     public void ShowRule() => DialogManager.Instance.GetDialog<HowToPlayDialog>().Show(SolitaireGlobal.nowGameMode);
 
