@@ -1,4 +1,5 @@
 using Tarvello.Games.Klondike;
+using Tarvello.Games.Spider;
 
 namespace Tarvello.Desktop;
 
@@ -12,6 +13,7 @@ public static class Composition
         ConfigAsset.CheckSettings();
 
         GameRegistry.Register(KlondikeGame.CreateModule());
+        GameRegistry.Register(SpiderGame.CreateModule());
 
         SceneManager.DefineBasicScene(BootScene.Roots);
         SceneManager.DefineScene(SceneManager.FirstStartSceneName, () => [new LoadingScene()]);

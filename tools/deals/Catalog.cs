@@ -9,5 +9,8 @@ public static class Catalog
         new KlondikeSet(drawCount: 3),
         new EasySet(),
         new TutorialSet(),
+        new SpiderSet(numberOfSuit: 1),
+        new SpiderSet(numberOfSuit: 2),
+        new SpiderSet(numberOfSuit: 4),
     ];
 }

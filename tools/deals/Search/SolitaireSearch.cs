@@ -65,17 +65,11 @@ public abstract class SolitaireSearch<TGame>(Func<TGame> deal) : ISearchProblem<
         {
             var hash = (ulong)pile.Kind + 1;
             for (var i = 0; i < pile.Count; i++)
-                hash = Mix(hash * 131 + Look(pile[i]));
+                hash = Hashing.Mix(hash * 131 + Look(pile[i]));
             key += hash;
         }
         return key;
     }
 
     private static ulong Look(Card card) => (ulong)(Card.IdOf(card.Rank, card.Suit) * 2 + (card.IsOpened ? 1 : 0));
-
-    private static ulong Mix(ulong value)
-    {
-        value = (value ^ (value >> 31)) * 0x9E3779B97F4A7C15UL;
-        return value ^ (value >> 29);
-    }
 }

@@ -1,0 +1,19 @@
+namespace Tarvello.Games.Spider;
+
+/// <summary>The shipped deals: a file for each suit count, a deal string on each line.</summary>
+public static class SpiderDeals
+{
+    public static IReadOnlyList<Deal> Of(int numberOfSuit) =>
+    [
+        .. Content.ReadText($"deals/spider-{numberOfSuit}.txt")
+            .Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .Select((line, index) => new Deal(line) { Index = index }),
+    ];
+
+    /// <summary>Any deal of the file but its last.</summary>
+    public static Deal Draw(int numberOfSuit, Random random)
+    {
+        var deals = Of(numberOfSuit);
+        return deals[random.Next(deals.Count - 1)];
+    }
+}

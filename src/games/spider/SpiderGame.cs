@@ -1,0 +1,66 @@
+using static Tarvello.Games.StatsType;
+
+namespace Tarvello.Games.Spider;
+
+public static class SpiderGame
+{
+    /// <summary>The member under which Spider's records keep their arrays.</summary>
+    public const string Wrapper = "Items";
+
+    private const float PauseBeforeWin = 0.5f;
+
+    public static GameDescription Description { get; } = new()
+    {
+        Name = "Spider",
+        HasWand = false,
+        WinDelay = SpiderView.RunSeconds + PauseBeforeWin,
+        Sounds = new GameSounds
+        {
+            Deal = PlayDeal,
+            Draw = PlayDeal,
+            Home = _ => Sound.Instance.MoveCard(),
+            Undo = () => Sound.Instance.Up(),
+        },
+        HelpPages =
+        [
+            HelpPage.Controls(Tag.HELP_DRAG, Tag.HELP_SPIDER_BLOCKED, Tag.HELP_HINT_UNDO),
+            HelpPage.Scoring(Tag.HELP_SPIDER_MOVE, Tag.HELP_SPIDER_CARDS, Tag.HELP_TIME_BONUS),
+            HelpPage.Daily,
+            HelpPage.Tips(Tag.HELP_SPIDER_SUIT, Tag.HELP_SPIDER_EMPTY, Tag.HELP_SPIDER_STOCK),
+        ],
+        Settings = SpiderSettings.Layout,
+        Calendar = new SpiderCalendar(),
+        Stats = new StatsLayout
+        {
+            SlotTags = [Tag.ONE_SUIT, Tag.TWO_SUIT, Tag.FOUR_SUIT],
+            SlotCount = 3,
+            Wrapper = Wrapper,
+            Members =
+            [
+                (GamesPlayed, "gamesPlayedData"),
+                (GamesWon, "gamesWonData"),
+                (WinRate, "winRateData"),
+                (TopScore, "highScoreData"),
+                (Moves, "movesData"),
+                (ShortestTime, "shortestTimeData"),
+                (AvgTimePerGame, "avgTimePerGameData"),
+                (TotalTimePlayedGame, "totalTimePlayedGameData"),
+            ],
+            Rows =
+            [
+                new(GamesPlayed, Tag.GAMES_PLAYED),
+                new(GamesWon, Tag.GAMES_WON),
+                new(Moves, Tag.MOVES),
+                new(WinRate, Tag.WIN_RATE, StringsConvert.ConcatPersent),
+                new(TopScore, Tag.HIGH_SCORE),
+                new(ShortestTime, Tag.BEST_TIME, StringsConvert.ConvertToMinutesSeconds),
+                new(AvgTimePerGame, Tag.AVE_TIME_GAME, StringsConvert.ConvertToMinutesSeconds),
+            ],
+        },
+    };
+
+    public static GameModule CreateModule() => Description.CreateModule(
+        [GameMode.Spider, GameMode.Spider2Suits, GameMode.Spider4Suits], state => new SpiderStageManager(state));
+
+    private static void PlayDeal() => Sound.Instance.Play(SoundSettings.Instance.startNewSpider);
+}

@@ -1,0 +1,47 @@
+namespace Tarvello.Games.Spider;
+
+/// <summary>Spider's table. Its three modes share it, but a deal is only played with its own suit count.</summary>
+public sealed class SpiderStageManager(DealState state) :
+    StageManager(SpiderGame.Description, state, new SpiderView(), new SpiderSavedGame(SpiderGame.Description))
+{
+    protected override int StatsSlot => State.numberOfSuitSpider switch
+    {
+        2 => 1,
+        4 => 2,
+        _ => 0,
+    };
+
+    protected override bool ShowsDance => GameSettings.Instance.IsEffectSet;
+
+    /// <summary>A deal of another suit count is as good as none, so its saved game and its challenge lapse.</summary>
+    protected override Deal? StoredDeal
+    {
+        get => State.calendarDataSpider is { Length: > 0 } line && Suits(new Deal(line)) ? new Deal(line) : null;
+        set => State.calendarDataSpider = value?.DeckLine ?? "";
+    }
+
+    private SpiderLogic Logic => (SpiderLogic)Solitaire.Logic;
+
+    /// <summary>Only the top pile of the fan deals, and a double click deals no more than one.</summary>
+    public override void OnClickDeck(Pile stock)
+    {
+        if (stock.IsEmpty || ((SpiderView)View).IsDealingFromStock)
+            return;
+        if (stock == Logic.CurrentStock)
+        {
+            base.OnClickDeck(stock);
+            return;
+        }
+
+        Sounds.Miss?.Invoke();
+        View.BlinkCard(Logic.CurrentStock!.Id);
+    }
+
+    protected override Deal DrawDeal() => SpiderDeals.Draw(State.numberOfSuitSpider, Rng.Source);
+
+    protected override bool Suits(Deal deal) =>
+        SpiderDeck.NumberOfSuit(SpiderDeck.Read(deal.DeckLine)) == State.numberOfSuitSpider;
+
+    protected override Solitaire CreateSolitaire(Deal deal) =>
+        new SpiderSolitaire(SpiderLogic.Deal(SpiderDeck.Read(deal.DeckLine)));
+}

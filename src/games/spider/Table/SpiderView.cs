@@ -1,0 +1,105 @@
+namespace Tarvello.Games.Spider;
+
+/// <summary>Spider's table: blocked cards dim, long columns spread at a touch, and finished runs swoop home.</summary>
+public sealed class SpiderView : StageView
+{
+    /// <summary>From the step that completes a run until its king is home.</summary>
+    public const float RunSeconds = GatherSeconds + Card.King * RunInterval + CurveSeconds;
+
+    // A run shows whole for a moment before it leaves, a card at a time.
+    private const float GatherSeconds = 0.42f;
+    private const float JoinSeconds = 0.22f;
+    private const float JoinInterval = 0.02f;
+    private const float RunInterval = 0.04f;
+    private const float CurveSeconds = 0.5f;
+    private const float CurveDip = -1.1f;
+
+    /// <summary>The columns that are spread out, each until its number of cards changes.</summary>
+    private readonly Dictionary<Pile, int> _spread = [];
+
+    private float _stockDealEnds;
+
+    /// <summary>The cards of a stock pile are still setting off.</summary>
+    public bool IsDealingFromStock => Clock.Time < _stockDealEnds;
+
+    private SpiderLogic Logic => (SpiderLogic)Game.Logic;
+
+    protected override TableLayout Arrange(TableRoom room) => SpiderLayout.Arrange(room, Logic, IsSpread);
+
+    protected override Sprite? MarkOf(Pile pile) => pile.Kind switch
+    {
+        PileKind.Stock => pile == Logic.Stocks[0] ? PileMarks.Empty : null,
+        PileKind.Foundation when pile == Data.Foundations.ElementAtOrDefault(Logic.RowsComplete) => PileMarks.King,
+        PileKind.Foundation when SlotsOverlap => null,
+        _ => base.MarkOf(pile),
+    };
+
+    protected override bool IsDimmed(Card card) =>
+        card.Pile.Kind == PileKind.Tableau && !Logic.CanPickUp(card) && !GameSettings.Instance.IsHighLightMode;
+
+    /// <summary>A blocked card shakes. In a long column it spreads the column instead, or squeezes it again.</summary>
+    protected override void Refuse(Card card)
+    {
+        Sound.Instance.MissCard();
+        var column = card.Pile;
+        if (column.Kind != PileKind.Tableau || !SpacingOf(column).IsLong(column))
+        {
+            ShakeCard(card);
+            return;
+        }
+
+        if (!_spread.Remove(column))
+            _spread[column] = column.Count;
+        Refresh(Speed.Move);
+    }
+
+    protected override void Send(CardChange change)
+    {
+        if (change.Item.Card.Pile.Kind == PileKind.Foundation)
+            base.Send(change with { Flight = FlightHome(change) });
+        else if (change.From.Kind == PileKind.Stock)
+            base.Send(change with { Flight = FlightFromStock(change) });
+        else
+            base.Send(change);
+    }
+
+    protected override void OnRefreshed()
+    {
+        foreach (var column in _spread.Keys.Where(column => !IsSpread(column) || !Data.Tableau.Contains(column)))
+            _spread.Remove(column);
+    }
+
+    private bool SlotsOverlap => Layout[Data.Foundations[0]].Center.X == Layout[Data.Foundations[1]].Center.X;
+
+    private bool IsSpread(Pile column) => _spread.TryGetValue(column, out var count) && count == column.Count;
+
+    private BetweenDistanceCard SpacingOf(Pile column) => (BetweenDistanceCard)Layout[column].Spread;
+
+    private Flight FlightFromStock(CardChange change)
+    {
+        _stockDealEnds = Clock.Time + SpiderLogic.ColumnCount * SmoothMovementManager.DealInterval;
+        var column = Data.Tableau[0].Id - change.Item.Card.Pile.Id;
+        return change.Flight with { Delay = column * SmoothMovementManager.DealInterval, TurnsOnLanding = true };
+    }
+
+    /// <summary>The cards that completed the run first join the rest of it, which still lies in its column.</summary>
+    private Flight FlightHome(CardChange change)
+    {
+        var (card, slot) = (change.Item.Card, change.Item.Card.Pile);
+        var flight = new Flight(CurveSeconds) { Arc = CurveDip, Delay = GatherSeconds + card.Index * RunInterval };
+        var column = ItemOf(slot.Top!).Pile!;
+        if (change.From == column)
+            return flight;
+
+        var end = slot.Select(ItemOf).First(item => item.Pile == column);
+        var order = end.Card.Index - card.Index;
+        var step = SpacingOf(column).OpenStep * Layout.CardSize.Y;
+        var join = new Flight(JoinSeconds)
+        {
+            Delay = order * JoinInterval,
+            Landed = card.IsAce ? Sound.Instance.CardFound : null,
+        };
+        change.Item.Move.Visit(end.Move.Rest.Moved(new Vector2(0, -order * step)), join, faceUp: true);
+        return flight with { Delay = flight.Delay - join.Delay - join.Seconds, WaitsItsTurn = true };
+    }
+}
