@@ -1,3 +1,4 @@
+using Tarvello.DevTools;
 using Tarvello.Games.Klondike;
 using Tarvello.Games.Spider;
 
@@ -11,11 +12,12 @@ public static class Composition
     {
         runtime.MakeCurrent();
         ConfigAsset.CheckSettings();
+        LogSetting.Check();
 
         GameRegistry.Register(KlondikeGame.CreateModule());
         GameRegistry.Register(SpiderGame.CreateModule());
 
-        SceneManager.DefineBasicScene(BootScene.Roots);
+        SceneManager.DefineBasicScene(() => [new DebugObjects(), .. BootScene.Roots()]);
         SceneManager.DefineScene(SceneManager.FirstStartSceneName, () => [new LoadingScene()]);
         SceneManager.DefineScene(SceneManager.GameSceneName, () => [new GameStage()]);
         SceneManager.LoadScene(SceneManager.BasicSceneName);

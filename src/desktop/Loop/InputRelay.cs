@@ -37,7 +37,11 @@ internal sealed unsafe class InputRelay(Runtime runtime, GameWindow window) : ID
             case SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 pointer.Leave();
                 break;
+            case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_UP:
+                pointer.Touches = Math.Max(pointer.Touches + (report.Type == SDL_EVENT_FINGER_DOWN ? 1 : -1), 0);
+                break;
             case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_FINGER_CANCELED:
+                pointer.Touches = 0;
                 pointer.Cancel();
                 break;
             case SDL_EVENT_KEY_DOWN when IsPaste(report.key):

@@ -29,6 +29,9 @@ public sealed class Pointer
 
     public bool WentUp { get; private set; }
 
+    /// <summary>How many fingers are on the glass. The host keeps it; only the first of them is the pointer.</summary>
+    public int Touches { get; set; }
+
     /// <summary>Whether it rests on a button, for the host to choose a cursor.</summary>
     public bool IsOverButton => _hovered is not null;
 

@@ -1,0 +1,18 @@
+namespace Tarvello.DevTools;
+
+/// <summary>Holds both consoles. They exist only when the configuration turns them on, so no player meets them.</summary>
+public sealed class DebugObjects : Node
+{
+    protected override void OnCreated()
+    {
+        if (!GameConfig.Instance.DebugObjectsOpen)
+        {
+            Active = false;
+            return;
+        }
+
+        var logConsole = Add(new LogConsole());
+        Attach(new OpenChanker(logConsole));
+        Add(new DebugConsoleControl());
+    }
+}
