@@ -16,7 +16,7 @@ public sealed class SpiderStageManager(DealState state) :
     /// <summary>A deal of another suit count is as good as none, so its saved game and its challenge lapse.</summary>
     protected override Deal? StoredDeal
     {
-        get => State.calendarDataSpider is { Length: > 0 } line && Suits(new Deal(line)) ? new Deal(line) : null;
+        get => State.calendarDataSpider is { Length: > 0 } line && HasTheSuits(line) ? new Deal(line) : null;
         set => State.calendarDataSpider = value?.DeckLine ?? "";
     }
 
@@ -39,9 +39,8 @@ public sealed class SpiderStageManager(DealState state) :
 
     protected override Deal DrawDeal() => SpiderDeals.Draw(State.numberOfSuitSpider, Rng.Source);
 
-    protected override bool Suits(Deal deal) =>
-        SpiderDeck.NumberOfSuit(SpiderDeck.Read(deal.DeckLine)) == State.numberOfSuitSpider;
-
     protected override Solitaire CreateSolitaire(Deal deal) =>
         new SpiderSolitaire(SpiderLogic.Deal(SpiderDeck.Read(deal.DeckLine)));
+
+    private bool HasTheSuits(string deal) => SpiderDeck.NumberOfSuit(SpiderDeck.Read(deal)) == State.numberOfSuitSpider;
 }

@@ -15,13 +15,15 @@ public class SpiderDealsTests
         var (deals, proofs) = (SpiderDeals.Of(suits), SpiderApp.Proofs(suits));
         var decks = deals.Select(deal => SpiderDeck.Read(deal.DeckLine)).ToList();
 
-        Assert.Equal((300, 300), (decks.DistinctBy(deck => string.Concat(deck.Select(c => c.Code))).Count(), proofs.Length));
+        Assert.Equal(300, decks.DistinctBy(deck => string.Concat(deck.Select(card => card.Code))).Count());
         Assert.All(decks, deck => Assert.Equal(suits, SpiderDeck.NumberOfSuit(deck)));
-        Assert.All(deals.Select(SpiderApp.Play).Zip(proofs), it => Assert.True(it.First.PlayAll(it.Second) && it.First.Logic.IsComplete));
+        Assert.All(
+            deals.Select(SpiderApp.Play), (game, i) => Assert.True(game.PlayAll(proofs[i]) && game.Logic.IsComplete));
 
         // In a fair shuffle, 12 cards in 13 have a successor, and eight of the other 103 cards are one.
         var dealt = deals.SelectMany(deal => SpiderApp.Play(deal).Data.Tableau.SelectMany(column => column.Skip(1)));
-        Assert.InRange(dealt.Average(card => card.Below!.Rank == card.Rank + 1 ? 1.0 : 0) / (12.0 / 13 * 8 / 103), 0.9, 1.1);
+        var inOrder = dealt.Average(card => card.Below!.Rank == card.Rank + 1 ? 1.0 : 0);
+        Assert.InRange(inOrder / (12.0 / 13 * 8 / 103), 0.9, 1.1);
     }
 
     [Fact]
@@ -40,7 +42,8 @@ public class SpiderDealsTests
 
         Assert.Equal([6, 6, 6, 6, 5, 5, 5, 5, 5, 5], game.Data.Tableau.Select(column => column.Count));
         Assert.Equal([104, 94, 84, 74, 64, 54], game.Data.Tableau[0].Select(card => card.Id));
-        Assert.All(game.Data.Cards, card => Assert.Equal(card is { IsTop: true, Pile.Kind: PileKind.Tableau }, card.IsOpened));
+        Assert.All(
+            game.Data.Cards, card => Assert.Equal(card is { IsTop: true, Pile.Kind: PileKind.Tableau }, card.IsOpened));
 
         game.Play(ContractCommand.Draw());
         Assert.Equal(Enumerable.Range(1, 10), game.Data.Tableau.Select(column => column.TopId));

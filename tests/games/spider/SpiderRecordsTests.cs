@@ -11,7 +11,8 @@ public class SpiderRecordsTests
     [Fact]
     public void TheRecordsKeepTheirFormats()
     {
-        var (before, last) = SpiderApp.ProofUntil(1, game => game.Logic.RowsComplete == 1 && game.Journal.DataDealCardGroup.Count > 0);
+        var (before, last) =
+            SpiderApp.ProofUntil(1, game => game.Logic.RowsComplete == 1 && game.Journal.DataDealCardGroup.Count > 0);
         using var app = SpiderApp.Start(suits: 1).SkipAhead([.. before, last]);
         var log = Items("ContinueGame").Select(entry => entry!.ToJsonString()).ToList();
         var piles = Items("RemainCardInSlot").Select(pile => pile!["dataCardResumes"]!.AsArray()).ToList();
@@ -22,9 +23,13 @@ public class SpiderRecordsTests
         Assert.Equal(
             [.. Ids(-109, 10), .. Ids(-200, 5), .. Ids(-101, 8)], piles.Select(pile => (int)pile[0]!["id"]!));
         Assert.Equal(23 + 104, piles.Sum(pile => pile.Count));
-        Assert.Equal(app.Table.Foundations[0].Select(card => (card.Id, -101)), run.Select(it => ((int)it!["id"]!, (int)it["bestPlaceId"]!)));
+        Assert.Equal(
+            app.Table.Foundations[0].Select(card => (card.Id, -101)),
+            run.Select(it => ((int)it!["id"]!, (int)it["bestPlaceId"]!)));
         Assert.All(Items("StockCard"), deal => Assert.Equal(10, deal!["dataCardResumes"]!.AsArray().Count));
-        Assert.Equal((app.Game.Counters.Score, app.Game.Counters.Moves), (Store.GetInt("Spider_Score"), Store.GetInt("Spider_Move")));
+        Assert.Equal(
+            (app.Game.Counters.Score, app.Game.Counters.Moves),
+            (Store.GetInt("Spider_Score"), Store.GetInt("Spider_Move")));
         Assert.Equal(
             "isSoundSet isStandardSet isComulativeVegasSet isOneCardSet isAutoTapMoveSet isAutoHintSet isHandSet " +
             "isScoreSet isMoveTimeSet isEffectSet isCongratsScreenSet visualPlayBackgroundSet visualCardBacksSet " +
@@ -75,7 +80,8 @@ public class SpiderRecordsTests
         using var app = TestApp.Start(now: new DateTime(2026, 9, 9, 12, 0, 0)).OpenTable(GameMode.Spider4Suits);
         app.Click("Daily").Wait(1).ScreenshotBothWays("spider-calendar").Click(Tag.PLAY).WaitForTable();
         var index = Store.GetInt("Spider_Match992026", -1);
-        Assert.Equal((SpiderDeals.Of(4)[index].DeckLine, index), (app.Stage.Deal.DeckLine, app.Stage.challengeLevelIndex));
+        Assert.Equal(
+            (SpiderDeals.Of(4)[index].DeckLine, index), (app.Stage.Deal.DeckLine, app.Stage.challengeLevelIndex));
 
         app.Relaunch().OpenTable(GameMode.Spider).Click("Daily").Click(Tag.PLAY).WaitForTable();
         var proof = SpiderApp.Proofs(1)[index];
@@ -92,7 +98,10 @@ public class SpiderRecordsTests
         var (rules, month) = (new SpiderCalendar(), new CalendarMonth(2026, 8));
         var (start, today) = (new CalendarStart(month, 20), new DateOnly(2026, 9, 20));
 
-        Assert.Equal([true, true, false], new[] { month.Day(1), today, today.AddDays(1) }.Select(day => rules.IsPlayable(day, start, today)));
-        Assert.Equal([0, 1, 1, 2, 2, 3], new[] { 9, 10, 19, 20, 30, 31 }.Select(crowns => rules.TrophiesFor(crowns, month)));
+        Assert.Equal(
+            [true, true, false],
+            new[] { month.Day(1), today, today.AddDays(1) }.Select(day => rules.IsPlayable(day, start, today)));
+        Assert.Equal(
+            [0, 1, 1, 2, 2, 3], new[] { 9, 10, 19, 20, 30, 31 }.Select(crowns => rules.TrophiesFor(crowns, month)));
     }
 }

@@ -34,7 +34,8 @@ public class SpiderRulesTests
     {
         var game = At(columns);
 
-        Assert.Equal(places, string.Join(' ', game.Logic.FindAllPlaces(game.Data.Card("4S")).Select(pile => -109 - pile.Id)));
+        Assert.Equal(
+            places, string.Join(' ', game.Logic.FindAllPlaces(game.Data.Card("4S")).Select(pile => -109 - pile.Id)));
     }
 
     [Theory]
@@ -49,7 +50,8 @@ public class SpiderRulesTests
 
         var hint = game.Logic.GetHint(new Random(1));
 
-        Assert.Equal(expected, hint is { } it ? $"{game.Data.NameOf(it.IdFrom)} onto {game.Data.NameOf(it.IdTo)}" : null);
+        Assert.Equal(
+            expected, hint is { } it ? $"{game.Data.NameOf(it.IdFrom)} onto {game.Data.NameOf(it.IdTo)}" : null);
     }
 
     [Theory]
@@ -77,7 +79,8 @@ public class SpiderRulesTests
         game.Play(ContractCommand.Move(game.Data.Tableau[1][1], game.Data.Tableau[0]));
 
         Assert.Equal((leaves, "9H"), ($"{game.Data.Tableau[0]}" == "4D", $"{game.Data.Tableau[1]}"));
-        Assert.Equal(leaves ? (1, 1400, 14) : (0, 100, 1), (game.Logic.RowsComplete, game.Counters.Score, game.Counters.Moves));
+        Assert.Equal(
+            leaves ? (1, 1400, 14) : (0, 100, 1), (game.Logic.RowsComplete, game.Counters.Score, game.Counters.Moves));
 
         game.Undo();
         Assert.Equal((before, 0, leaves ? 15 : 2), (game.Data.ToString(), game.Counters.Score, game.Counters.Moves));
@@ -95,12 +98,15 @@ public class SpiderRulesTests
         Assert.Equal(["4D", "6C", "", "7C"], game.Data.Tableau.Take(4).Select(column => $"{column}"));
         Assert.Equal(["KS", "KH", null], game.Data.Foundations.Take(3).Select(slot => slot.Top?.Code));
         Assert.Equal((3600, 26), (game.Counters.Score, game.Counters.Moves));
-        Assert.Equal([new(-99, -99, 0, true), new(0, 0, 4, false), new DataCardResume(0, 0, -111, false)], game.Journal.Steps);
+        Assert.Equal(
+            [new(-99, -99, 0, true), new(0, 0, 4, false), new DataCardResume(0, 0, -111, false)], game.Journal.Steps);
         Assert.False(game.Play(ContractCommand.Draw()));
 
         game.Undo();
         Assert.Equal((before, 0), (game.Data.ToString(), game.Counters.Score));
-        Assert.Equal(0, game.Journal.Steps.Count + game.Journal.DataDealCardGroup.Count + game.Journal.DataCardCompleteGroup.Count);
+        Assert.Equal(
+            0,
+            game.Journal.Steps.Count + game.Journal.DataDealCardGroup.Count + game.Journal.DataCardCompleteGroup.Count);
     }
 
     private static SpiderSolitaire At(string columns, string stock = "")

@@ -1,5 +1,6 @@
 using Tarvello.Games;
 using Tarvello.Games.Spider;
+using static Tarvello.Games.StatsType;
 
 namespace Tarvello.Tests.Games.Spider;
 
@@ -14,14 +15,14 @@ public class SpiderTableTests
         Assert.False(app.Shows<SolitaireMoFaBangUI>());
 
         app.PlaySpider(proof[..half]).AssertTableMatchesModel().ScreenshotBothWays("spider-middle");
-        var before = (app.Table.ToString(), app.Game.Counters.Score, app.Game.Counters.Moves, app.Game.Counters.Seconds);
+        var before = SavedMatch.Of(app.Game);
         app.Relaunch().OpenTable(GameMode.Spider2Suits).AssertTableMatchesModel();
-        Assert.Equal(before, (app.Table.ToString(), app.Game.Counters.Score, app.Game.Counters.Moves, app.Game.Counters.Seconds));
+        Assert.Equal(before, SavedMatch.Of(app.Game));
 
         app.Click("Undo").AssertTableMatchesModel();
         Assert.Equal((0, 900), (app.Spider.RowsComplete, app.Coins));
 
-        app.PlaySpider(proof[(half - 1)..]).Wait(SpiderView.RunSeconds).ScreenshotBothWays("spider-cleared");
+        app.PlaySpider(proof[(half - 1)..]).Wait(SpiderView.RunSeconds).Screenshot("spider-cleared");
         app.WaitUntil(app.Shows<ResultWindowScreen>).Wait(1).ScreenshotBothWays("spider-result");
         var (counters, stats) = (app.Game.Counters, app.Stage.Stats);
         var moves = proof.Count(step => step.IsMove);
@@ -29,20 +30,20 @@ public class SpiderTableTests
         Assert.Equal(moves + 104 + 14 + 1, counters.Moves);
         Assert.Equal(
             [1, 1, counters.Score, counters.Moves, counters.Seconds],
-            new[] { StatsType.GamesPlayed, StatsType.GamesWon, StatsType.TopScore, StatsType.Moves, StatsType.TotalTimePlayedGame }
-                .Select(type => stats[1, type]));
+            new[] { GamesPlayed, GamesWon, TopScore, Moves, TotalTimePlayedGame }.Select(type => stats[1, type]));
         Assert.Equal(1, app.Stage.State.danceCurrentCounter);
 
         app.TakeReward().WaitForTable().Click("New").Click(Tag.STATS).Wait(1).ScreenshotBothWays("spider-stats");
 
         // Opening the menu has counted the new deal as played.
-        Assert.Equal((counters.Seconds / 2, 0), (stats[1, StatsType.AvgTimePerGame], app.Game.History.Count));
+        Assert.Equal((counters.Seconds / 2, 0), (stats[1, AvgTimePerGame], app.Game.History.Count));
     }
 
     [Fact]
     public void OnlyTheTopPileDealsAndAMoveRightAfterItIsCarriedOut()
     {
-        var (before, move) = SpiderApp.ProofUntil(1, game => game.History is [.., { Step.IsDraw: true }, { Step.IsMove: true }]);
+        var (before, move) =
+            SpiderApp.ProofUntil(1, game => game.History is [.., { Step.IsDraw: true }, { Step.IsMove: true }]);
         using var app = SpiderApp.Start(suits: 1).SkipAhead(before[..^1]);
         var (top, steps) = (app.Spider.CurrentStock!, app.Game.History.Count);
 
@@ -98,6 +99,45 @@ public class SpiderTableTests
         app.AssertTableMatchesModel().ScreenshotBothWays("spider-left-handed");
         Assert.False(view.ItemOf(blocked).IsDimmed);
         Assert.True(view.Layout[app.Table.Stock].Center.X < view.Layout[app.Table.Foundations[0]].Center.X);
+    }
+
+    [Fact]
+    public void AHintShowsAMoveThatATapThenMakesAndWithNoMoveTheStockShakes()
+    {
+        using var app = SpiderApp.Start(suits: 4);
+        var view = app.Stage.View;
+        var card = app.Table.FindCard(app.Spider.GetHint(Rng.Source)!.Value.IdFrom)!;
+
+        app.Click("Hint").Wait(0.45f).Screenshot("spider-hint");
+        Assert.True(view.ItemOf(card).IsHighlighted);
+        app.AssertTableMatchesModel().Tap(card);
+        Assert.Equal((card.Rank + 1, 100), (card.Below!.Rank, app.Game.Counters.Score));
+
+        while (app.Spider.GetHint(Rng.Source) is { IsMove: true } hint)
+            app.PlaySpider(hint);
+        app.AssertTableMatchesModel().Click("Hint").Step(2);
+        var stock = app.Spider.CurrentStock!.Select(view.ItemOf);
+        Assert.All(stock, item => Assert.NotEqual(item.Move.Rest.Position, item.Position));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EvenTheLongestColumnKeepsItsLastCardWithinReach(bool portrait)
+    {
+        using var app = SpiderApp.Start(suits: 1).Resize(portrait ? TestApp.Portrait : TestApp.Landscape);
+        var column = app.Table.Tableau[4];
+        app.Table.TryArrange(app.Table.Cards.Select((card, i) =>
+            (i < 40 ? column.Id : app.Table.Stock.Id, card.Id, i is >= 5 and < 40)));
+        app.Stage.View.Finish();
+
+        foreach (var look in (string[])["squeezed", "spread"])
+        {
+            app.AssertTableMatchesModel().Screenshot($"spider-longest-{look}-{(portrait ? "portrait" : "landscape")}");
+            var corner = app.PlaceOf(column).Y + app.Stage.View.Layout.CardSize.Y * 0.2f;
+            Assert.True(corner > app.Stage.Hud.TableInsets.Bottom - Screen.Size.Y / 2);
+            app.Tap(column[10]);
+        }
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Tarvello.Games.Spider;
 
@@ -51,16 +52,17 @@ public sealed class SpiderSavedGame(GameDescription description) : SavedGame
     private static string Write(IEnumerable<DataCardResume[]> groups) =>
         JsonSerializer.Serialize(new([.. groups.Select(cards => new CardGroup(cards))]), SpiderJson.Default.Groups);
 
-    private static IReadOnlyList<T> Unwrap<T>(Wrapped<T>? record) =>
-        record is not null && record.Items.All(item => item is not null)
-            ? record.Items
+    private static IReadOnlyList<T> Unwrap<T>(string key, JsonTypeInfo<Wrapped<T>> type) =>
+        JsonSerializer.Deserialize(Store.GetString(key), type) is { Items: var items } &&
+        items.All(item => item is not null)
+            ? items
             : throw new JsonException("A saved record is null.");
 
     private Opening LoadResumeTable(Opening opening)
     {
         var game = opening.Game;
-        var log = Unwrap(JsonSerializer.Deserialize(Store.GetString(_continueGameKey), SpiderJson.Default.Log));
-        var piles = Unwrap(JsonSerializer.Deserialize(Store.GetString(_remainCardInSlotKey), SpiderJson.Default.Groups));
+        var log = Unwrap(_continueGameKey, SpiderJson.Default.Log);
+        var piles = Unwrap(_remainCardInSlotKey, SpiderJson.Default.Groups);
         if (!game.PlayAll(SpiderJournal.StepsOf(log)) ||
             !piles.SelectMany(pile => pile.Cards).SequenceEqual(Snapshot(game.Data).SelectMany(pile => pile)))
         {

@@ -2,7 +2,7 @@ using static Tarvello.Games.RecordPref;
 
 namespace Tarvello.Games.Spider;
 
-/// <summary>Spider's settings record. Its scoring members are its own, and never reach the games that use them.</summary>
+/// <summary>Spider's settings record. Its scoring members are its own and reach no other game.</summary>
 internal static class SpiderSettings
 {
     public static SettingsLayout Layout { get; } = new(

@@ -64,7 +64,7 @@ internal sealed record BetweenDistanceCard(float Length, bool IsPortrait, Func<P
         public float Step { get; private set; } = step;
         public float Length => Count * Step;
 
-        /// <summary>Gives up as much of the length wanted as it can without going below a step; answers how much.</summary>
+        /// <summary>Gives up what it can of a length without going below a step, and answers how much.</summary>
         public float Tighten(float wanted, float least)
         {
             var given = Math.Max(0, Math.Min(wanted, Count * (Step - least)));

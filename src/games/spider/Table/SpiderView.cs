@@ -14,6 +14,9 @@ public sealed class SpiderView : StageView
     private const float CurveSeconds = 0.5f;
     private const float CurveDip = -1.1f;
 
+    /// <summary>The cards land so fast that a burst for each would bury the slot.</summary>
+    private const int CardsPerSalute = 4;
+
     /// <summary>The columns that are spread out, each until its number of cards changes.</summary>
     private readonly Dictionary<Pile, int> _spread = [];
 
@@ -29,8 +32,8 @@ public sealed class SpiderView : StageView
     protected override Sprite? MarkOf(Pile pile) => pile.Kind switch
     {
         PileKind.Stock => pile == Logic.Stocks[0] ? PileMarks.Empty : null,
-        PileKind.Foundation when pile == Data.Foundations.ElementAtOrDefault(Logic.RowsComplete) => PileMarks.King,
-        PileKind.Foundation when SlotsOverlap => null,
+        PileKind.Foundation when !SlotsOverlap || pile == Data.Foundations[0] => PileMarks.King,
+        PileKind.Foundation when pile != Data.Foundations.ElementAtOrDefault(Logic.RowsComplete) => null,
         _ => base.MarkOf(pile),
     };
 
@@ -55,12 +58,13 @@ public sealed class SpiderView : StageView
 
     protected override void Send(CardChange change)
     {
-        if (change.Item.Card.Pile.Kind == PileKind.Foundation)
+        var card = change.Item.Card;
+        if (card.Pile.Kind != PileKind.Foundation)
+            base.Send(change.From.Kind == PileKind.Stock ? change with { Flight = FlightFromStock(change) } : change);
+        else if (card.Index % CardsPerSalute == 0)
             base.Send(change with { Flight = FlightHome(change) });
-        else if (change.From.Kind == PileKind.Stock)
-            base.Send(change with { Flight = FlightFromStock(change) });
         else
-            base.Send(change);
+            change.Item.Move.Fly(change.To, FlightHome(change), faceUp: true);
     }
 
     protected override void OnRefreshed()
@@ -86,7 +90,8 @@ public sealed class SpiderView : StageView
     private Flight FlightHome(CardChange change)
     {
         var (card, slot) = (change.Item.Card, change.Item.Card.Pile);
-        var flight = new Flight(CurveSeconds) { Arc = CurveDip, Delay = GatherSeconds + card.Index * RunInterval };
+        var delay = GatherSeconds + card.Index * RunInterval;
+        var flight = new Flight(CurveSeconds) { Arc = CurveDip, Delay = delay, WaitsItsTurn = true };
         var column = ItemOf(slot.Top!).Pile!;
         if (change.From == column)
             return flight;
@@ -100,6 +105,6 @@ public sealed class SpiderView : StageView
             Landed = card.IsAce ? Sound.Instance.CardFound : null,
         };
         change.Item.Move.Visit(end.Move.Rest.Moved(new Vector2(0, -order * step)), join, faceUp: true);
-        return flight with { Delay = flight.Delay - join.Delay - join.Seconds, WaitsItsTurn = true };
+        return flight with { Delay = delay - join.Delay - join.Seconds };
     }
 }

@@ -28,8 +28,10 @@ public sealed class DebugGame(StageManager stage) : Component
         var matched = data.Piles.Where(pile => !pile.IsEmpty)
             .SelectMany(pile => pile.Select(view.ItemOf).Zip(view.Layout.PosesOf(pile)))
             .Count(pair => Matches(pair.First, pair.Second));
-        if (matched < held)
-            Log.Error($"DEBUG: Mached Cards Test Error: matched count {matched}");
+        if (matched == held)
+            return;
+        Log.Error($"DEBUG: Mached Cards Test Error: matched count {matched}");
+        Log.Info(string.Join('\n', DebugCardInfo.GetAllCards(view)));
     }
 
     // A card in the air may not have turned yet.

@@ -8,7 +8,20 @@ public sealed class ManualScreen : WindowScreen
         Body.Add(new Column(Theme.SmallGap)).With(
         [
             ListRow.Link(Tag.HOW_TO_PLAY, "book", popUps.ShowRule),
-            .. pages.Select(page => ListRow.Link(page.TitleTag, page.Icon, () => popUps.ShowHelpPage(page))),
+            .. pages.Select(page => ListRow.Link(page.TitleTag, page.Icon, () => Open(page, popUps))),
             ListRow.Link(Tag.REVIEW_THIS_GAME, "heart", () => rateUs.PopUpReviewApp(enableLaterButton: false)),
         ]);
+
+    // The list is taller than a page, and would show around it.
+    private void Open(HelpPage page, PopUpManager popUps)
+    {
+        Sheet.FadeTo(0, Theme.Brisk);
+        popUps.Show(() => new HelpPageScreen(page, Back), PopUpAnimator.Direction.FromRight);
+
+        void Back()
+        {
+            Sheet.FadeTo(1, Theme.Brisk);
+            popUps.Close();
+        }
+    }
 }

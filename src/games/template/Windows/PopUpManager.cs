@@ -25,8 +25,6 @@ public sealed class PopUpManager : Node
 
     public void ShowManual() => Show(() => new ManualScreen(_game.HelpPages, this, _rateUs), FromDown);
 
-    public void ShowHelpPage(HelpPage page) => Show(() => new HelpPageScreen(page, Close), FromRight);
-
     public void ShowRule() => DialogManager.Instance.GetDialog<HowToPlayDialog>().Show(SolitaireGlobal.nowGameMode);
 
     /// <param name="closed">Runs when the picker has gone.</param>
