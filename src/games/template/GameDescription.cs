@@ -25,6 +25,12 @@ public sealed record GameDescription
     /// <summary>Seconds from the winning move to the win.</summary>
     public float WinDelay { get; init; } = 0.5f;
 
+    /// <summary>A lost deal leads to the chest too, rather than straight to a new game.</summary>
+    public bool RewardsLoss { get; init; } = true;
+
+    /// <summary>The rectangle ad takes the banner's place while the result is up.</summary>
+    public bool SwapsAdsForResult { get; init; } = true;
+
     public Reports Reports { get; init; } = Reports.All;
 
     public GameSounds Sounds { get; init; } = new();

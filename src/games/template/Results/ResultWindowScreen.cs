@@ -9,9 +9,10 @@ public sealed class ResultWindowScreen : RewardWindow
     private const float RecordDelay = 0.5f;
 
     private readonly Badge _newRecord = Badge.Alert(Tag.NEW_RECORD);
+    private readonly bool _swapsAds;
 
     /// <param name="stats">They already count this deal.</param>
-    public ResultWindowScreen(GameOutcome outcome, StatsSettings stats, Action done)
+    public ResultWindowScreen(GameDescription game, GameOutcome outcome, StatsSettings stats, Action done)
         : base(outcome.IsWin ? Tag.YOU_WON : Tag.OUT_OF_MOVES, ResultChestType.NormalLevel, done)
     {
         ListRow Line(string tag, string icon, int now, StatsType type, Func<int, string> format, params Node[] marks)
@@ -23,6 +24,7 @@ public sealed class ResultWindowScreen : RewardWindow
             return new ListRow(tag, icon, [.. marks, nowCell, bestCell]);
         }
 
+        _swapsAds = game.SwapsAdsForResult;
         _newRecord.Active = outcome is { IsWin: true, IsBestTime: true };
         var heads = new Row(Theme.Gap) { new Spacer(), Head(Tag.NOW), Head(Tag.BEST) };
         Body.Add(new Column(Theme.SmallGap)
@@ -32,12 +34,16 @@ public sealed class ResultWindowScreen : RewardWindow
             Line(Tag.TIME, "timer", outcome.Seconds, StatsType.ShortestTime, ConvertToMinutesSeconds, _newRecord),
             Line(Tag.MOVES, "moves", outcome.Moves, StatsType.Moves, ConvertToComaFormat),
         });
-        OfferReward(outcome.IsWin);
+        if (outcome.IsWin || game.RewardsLoss)
+            OfferReward(outcome.IsWin);
+        else
+            OfferNewGame();
     }
 
     protected override void OnCreated()
     {
-        SolitaireGlobal.ShowMRecAndHideBanner();
+        if (_swapsAds)
+            SolitaireGlobal.ShowMRecAndHideBanner();
         _newRecord.Scale = Vector2.Zero;
         _newRecord.ScaleTo(1, Theme.Gentle, Ease.OutBack).Delay(RecordDelay);
     }

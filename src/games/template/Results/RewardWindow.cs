@@ -17,7 +17,6 @@ public abstract class RewardWindow : WindowScreen
         : base(title, close: null)
     {
         (_chestType, _done) = (chestType, done);
-        Panel.AddCloseButton(OnShowRewardChest);
         Sheet.Stage.Adapt(static (it, portrait) =>
             it.Margin = it.Margin with { Top = TopBarRoom * (portrait ? 1.25f : Theme.LandscapeZoom) });
         Sheet.Stage.Add(_chest.Chrome());
@@ -33,9 +32,17 @@ public abstract class RewardWindow : WindowScreen
     /// <summary>Ends the body with how the player compares, after a win, and the reward button.</summary>
     protected void OfferReward(bool isWin)
     {
+        Panel.AddCloseButton(OnShowRewardChest);
         if (isWin)
             Body.Add(new ResultFaceUI()).RefreshUI();
         Body.Add(Button.Primary(Tag.REWARDS_TIME, OnShowRewardChest, "gift"));
+    }
+
+    /// <summary>Ends the body with a way on that passes the chest by.</summary>
+    protected void OfferNewGame()
+    {
+        Panel.AddCloseButton(_done);
+        Body.Add(Button.Primary(Tag.NEW_GAME, _done, "plus"));
     }
 
     private void OnShowRewardChest()

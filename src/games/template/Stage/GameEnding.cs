@@ -109,7 +109,8 @@ public sealed class GameEnding(StageManager stage)
     {
         if (!outcome.IsWin)
             SolitaireGlobal.ShowInsertAD(InsertADType.Fail);
-        SolitaireGlobal.ShowBannerAndHideMRec();
+        if (stage.Description.SwapsAdsForResult)
+            SolitaireGlobal.ShowBannerAndHideMRec();
         stage.State.randomDeal = false;
         stage.OnNewGame(DealCause.Next);
     }

@@ -6,7 +6,7 @@ public sealed class GameFlowDispatcher(StageManager stage) : IHUDActions, ICalen
     public string ModeTag =>
         stage.ChallengeDay is not null ? Tag.CHALLENGE : stage.State.randomDeal ? Tag.RANDOM : Tag.WINNING;
 
-    public bool CanUndo => stage.IsInPlay && stage.Solitaire.CanUndo;
+    public bool CanUndo => stage.CanUndo;
     public bool HasSolution => stage.Solution.IsAvailable;
 
     public void OnClickAnywhere() => stage.OnClickAnywhere();

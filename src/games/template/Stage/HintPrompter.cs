@@ -6,6 +6,9 @@ public enum IdleHint
     /// <summary>Shakes the hinted card, once for each pause.</summary>
     Shake,
 
+    /// <summary>Shakes a card again and again.</summary>
+    ShakeAgain,
+
     /// <summary>Shows the move as the hint button does, again and again.</summary>
     ShowMove,
 }
@@ -52,7 +55,7 @@ public sealed class HintPrompter(StageManager stage)
         else if (stage.Solitaire.Logic.GetRandomHint(Rng.Source) is { } id)
         {
             stage.View.BlinkCard(id);
-            _isAllowed = false;
+            _isAllowed = stage.Description.IdleHint == IdleHint.ShakeAgain;
         }
     }
 

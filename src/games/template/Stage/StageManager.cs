@@ -75,6 +75,8 @@ public abstract class StageManager : StageHooks, ICardActions
     /// <summary>The deal has been laid out and is neither over nor being solved for the player.</summary>
     public bool IsInPlay => Phase is StagePhase.Playing or StagePhase.Automatic or StagePhase.Finishing;
 
+    public virtual bool CanUndo => IsInPlay && Solitaire.CanUndo;
+
     /// <summary>The statistics slot that the deal counts in.</summary>
     protected internal virtual int StatsSlot => 0;
 
@@ -156,7 +158,7 @@ public abstract class StageManager : StageHooks, ICardActions
 
     public virtual void Undo()
     {
-        if (!IsInPlay || !Solitaire.CanUndo)
+        if (!CanUndo)
             return;
         AutoComplete.Interrupt();
         Ending.Cancel();
@@ -251,7 +253,7 @@ public abstract class StageManager : StageHooks, ICardActions
 
     /// <summary>Deals a game at its start, or at the prepared position of a deal that has one.</summary>
     /// <exception cref="FormatException">The deal is damaged.</exception>
-    protected internal Opening Open(Deal deal)
+    protected internal virtual Opening Open(Deal deal)
     {
         var game = CreateSolitaire(deal);
         return deal.Start?.TryArrange(game) != false

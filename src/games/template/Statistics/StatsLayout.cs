@@ -24,6 +24,12 @@ public enum StatsType
 
     /// <summary>Those seconds shared out over all games played.</summary>
     AvgTimePerGame,
+    GamesLose,
+    TotalClearRows,
+    AvgRowPerGame,
+
+    /// <summary>A member that the record's format keeps, always as an empty string.</summary>
+    Blank,
 }
 
 /// <summary>A line of the statistics screen.</summary>
@@ -54,6 +60,9 @@ public sealed record StatsLayout
 
     /// <summary>The member under which each array is stored.</summary>
     public string Wrapper { get; init; } = JsonHelper.DefaultWrapper;
+
+    /// <summary>A lost game counts towards the bests and the total time as a won one does.</summary>
+    public bool CountsLosses { get; init; }
 
     /// <summary>What stands for the fewest moves until there are any.</summary>
     public int NoMoves { get; init; } = 9999;

@@ -21,6 +21,8 @@ public sealed class StatsSettings
 
     public StatsLayout Layout { get; }
 
+    private IEnumerable<(StatsType Type, string Name)> KeptMembers => Layout.Members.Where(it => it.Type != Blank);
+
     /// <summary>A statistic that the game does not keep reads as 0 and ignores what it is given.</summary>
     public int this[int slot, StatsType type]
     {
@@ -40,7 +42,8 @@ public sealed class StatsSettings
     /// <summary>Adds to a count or a streak; replaces any other value.</summary>
     public void UpdateStats(int slot, StatsType type, int value)
     {
-        var adds = type is GamesPlayed or GamesWon or CurrentWinningStreak or CurrentLosingStreak or TotalTimePlayedGame;
+        var adds = type is GamesPlayed or GamesWon or GamesLose or CurrentWinningStreak or CurrentLosingStreak
+            or TotalTimePlayedGame or TotalClearRows;
         this[slot, type] = adds ? this[slot, type] + value : value;
         Save();
     }
@@ -48,7 +51,8 @@ public sealed class StatsSettings
     public void Record(GameOutcome outcome)
     {
         SetStatsStreak(outcome.Slot, outcome.IsWin);
-        if (outcome.IsWin)
+        this[outcome.Slot, outcome.IsWin ? GamesWon : GamesLose]++;
+        if (outcome.IsWin || Layout.CountsLosses)
             SetStatsScoreAndTime(outcome);
         Save();
     }
@@ -63,7 +67,10 @@ public sealed class StatsSettings
             if (played > 0 && won <= played)
                 this[slot, WinRate] = (int)(100L * won / played);
             if (played > 0)
+            {
                 this[slot, AvgTimePerGame] = this[slot, TotalTimePlayedGame] / played;
+                this[slot, AvgRowPerGame] = this[slot, TotalClearRows] / played;
+            }
         }
 
         Save();
@@ -71,7 +78,7 @@ public sealed class StatsSettings
 
     public void ResetAllStats()
     {
-        _arrays = Layout.Members.ToDictionary(
+        _arrays = KeptMembers.ToDictionary(
             member => member.Type,
             member => Enumerable.Repeat(member.Type == Moves ? Layout.NoMoves : 0, Layout.SlotCount).ToArray());
         Save();
@@ -86,7 +93,6 @@ public sealed class StatsSettings
 
     private void SetStatsScoreAndTime(GameOutcome outcome)
     {
-        this[outcome.Slot, GamesWon]++;
         this[outcome.Slot, TotalTimePlayedGame] += outcome.Seconds;
         KeepGreatest(outcome.Slot, TopScore, outcome.Score);
         KeepLeast(outcome.Slot, ShortestTime, outcome.Seconds);
@@ -108,11 +114,11 @@ public sealed class StatsSettings
     {
         var record = new JsonObject();
         foreach (var (type, name) in Layout.Members)
-            record[name] = JsonHelper.ToJson(_arrays[type], Layout.Wrapper);
+            record[name] = type == Blank ? "" : JsonHelper.ToJson(_arrays[type], Layout.Wrapper);
         Storage.Instance.SetString(_key, JsonHelper.ToJson(record));
     }
 
-    private Dictionary<StatsType, int[]> Parse(JsonObject record) => Layout.Members.ToDictionary(
+    private Dictionary<StatsType, int[]> Parse(JsonObject record) => KeptMembers.ToDictionary(
         member => member.Type,
         member => JsonHelper.FromJson(JsonHelper.ValueOf<string>(record[member.Name]), Layout.Wrapper) is var array
             && array.Length == Layout.SlotCount && array.Min() >= 0

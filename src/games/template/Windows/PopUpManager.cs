@@ -45,7 +45,7 @@ public sealed class PopUpManager : Node
 
     /// <param name="next">Runs when the player has taken the reward and the window is closing.</param>
     public void ShowResult(GameOutcome outcome, Action next) =>
-        Show(() => new ResultWindowScreen(outcome, _stats, Close + next), FromLeft);
+        Show(() => new ResultWindowScreen(_game, outcome, _stats, Close + next), FromLeft);
 
     /// <inheritdoc cref="ShowResult"/>
     public void ShowScroll(GameOutcome outcome, Action next) =>

@@ -1,0 +1,33 @@
+namespace Tarvello.Games;
+
+/// <summary>Offers the wand on a table that has no play left.</summary>
+/// <param name="declined">What a "no" leads to besides closing the offer, such as the loss of the deal.</param>
+public sealed class DeadEnd(StageManager stage, Func<bool> isStuck, Action? declined = null)
+{
+    private MagicNoticeDialog? _offer;
+
+    /// <summary>Looks at the table once the player has seen what the last touch did.</summary>
+    public void CheckAfter(float seconds) => stage.After(seconds, GameOver);
+
+    /// <summary>Takes back an offer that the table has outrun.</summary>
+    public void Withdraw()
+    {
+        if (_offer is { Active: true })
+            _offer.Deactivate();
+        _offer = null;
+    }
+
+    private void GameOver()
+    {
+        if (stage.Phase != StagePhase.Playing || !stage.State.isGameStarted || _offer is not null || !isStuck())
+            return;
+        _offer = DialogManager.Instance.GetDialog<MagicNoticeDialog>();
+        _offer.Show(() => Answer(stage.useMagicAction), () => Answer(declined));
+    }
+
+    private void Answer(Action? consequence)
+    {
+        _offer = null;
+        consequence?.Invoke();
+    }
+}

@@ -1,0 +1,49 @@
+namespace Tarvello.Games;
+
+/// <summary>Celebrates a cleared part of the table: a burst, a banner that names it, and then its points.</summary>
+public sealed class ClearRow : Node
+{
+    private const float GrowSeconds = 0.4f;
+    private const float BannerSeconds = 0.8f;
+    private const float ScoreGap = 0.3f;
+    private const float ScoreSeconds = 0.9f;
+    private const float BannerSize = 0.8f;
+
+    private static readonly TextStyle ScoreStyle = Theme.Display.OnFelt.In(Theme.Gold) with { Shadow = Theme.Night };
+
+    /// <param name="position">In the space of this node. The banner keeps clear of the window's sides.</param>
+    public void ClearRowEffect(Phrase title, int score, Vector2 position)
+    {
+        Sound.Instance.Play(SoundSettings.Instance.clearRowCard);
+        var effect = Add(new Node("Cleared"));
+        var banner = effect.Add(new Ribbon(title));
+        var reach = Math.Max(0, (Screen.Size.X - banner.Size.X * BannerSize) / 2 - Theme.Gap);
+        effect.Position = position with { X = Math.Clamp(position.X, -reach, reach) };
+        effect.Run(Play(effect, banner, score));
+    }
+
+    /// <summary>Drops what is being shown, as after an undo or at a new deal.</summary>
+    public void Cancel() => DestroyChildren();
+
+    protected override void OnDisabled() => Cancel();
+
+    private static IEnumerable<Wait> Play(Node effect, Node banner, int score)
+    {
+        effect.Add(new Particles(RewardBursts.Fountain)).Play();
+        PopUp(banner, BannerSize);
+        yield return BannerSeconds;
+        banner.ScaleTo(0, GrowSeconds, Ease.InBack);
+        yield return ScoreGap;
+
+        var points = effect.Add(new Label($"+{score}", ScoreStyle));
+        PopUp(points, 1);
+        yield return ScoreSeconds;
+        points.ScaleTo(0, GrowSeconds, Ease.InBack).Then(effect.Destroy);
+    }
+
+    private static void PopUp(Node node, float size)
+    {
+        node.Scale = Vector2.Zero;
+        node.ScaleTo(size, GrowSeconds, Ease.OutBack);
+    }
+}
