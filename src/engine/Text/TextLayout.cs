@@ -90,7 +90,7 @@ internal sealed class TextLayout
     private static Color? ParseColor(ReadOnlySpan<char> text) => text.TrimStart('#') is { Length: >= 6 } digits
         && uint.TryParse(digits[..6], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var rgb)
             ? Color.Hex(rgb)
-            : null;
+            : text is "red" ? new Color(1, 0, 0) : null;
 
     private bool MayBreakBefore(int index)
     {

@@ -10,5 +10,5 @@ public sealed class KlondikeLogic(Data data) : FoundationLogic(data)
         new(new Dealer(CreateTable(), deck).ByColumn(column => (FaceDown: column, FaceUp: 1)).RestToStock().Data);
 
     protected override bool Accepts(Pile column, Card card) =>
-        column.Top is { } top ? top.IsRed != card.IsRed && top.Rank == card.Rank + 1 : card.IsKing;
+        column.Top is { } top ? card.PrecedesInOtherColour(top) : card.IsKing;
 }

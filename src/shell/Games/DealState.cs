@@ -13,6 +13,9 @@ public sealed class DealState
 
     public int numberOfSuitSpider { get; set; } = 1;
 
+    /// <summary>FreeCell's number of free cells, 1 to 4.</summary>
+    public int cardSlot { get; set; } = 4;
+
     public bool isStandardSet { get; set; } = true;
 
     public bool isVegasSet { get; set; }

@@ -13,10 +13,20 @@ public sealed class SoundButton : Component, IPressHandler
 
     public ButtonSoundType buttonSoundType { get; set; } = ButtonSoundType.Click;
 
+    /// <summary>Played in place of the sound of the type.</summary>
+    public Action? OwnSound { get; set; }
+
     void IPressHandler.OnPointerDown(PointerEvent pointer)
     {
         if (Node is Clickable { Interactable: false })
             return;
+        (OwnSound ?? PlayByType)();
+    }
+
+    void IPressHandler.OnPointerUp(PointerEvent pointer) { }
+
+    private void PlayByType()
+    {
         switch (buttonSoundType)
         {
             case ButtonSoundType.Click:
@@ -30,6 +40,4 @@ public sealed class SoundButton : Component, IPressHandler
                 break;
         }
     }
-
-    void IPressHandler.OnPointerUp(PointerEvent pointer) { }
 }

@@ -32,16 +32,10 @@ public sealed class KlondikeSearch(IReadOnlyList<Card> deck, int drawCount)
 
     protected override IEnumerable<ContractCommand[]> Candidates()
     {
-        foreach (var column in Data.Tableau)
-        {
-            if (column.Top is { } top && Game.Logic.FindFoundation(top) is { } home && !CouldHoldACard(top))
-                return [[ContractCommand.Move(top, home)]];
-        }
+        if (Game.Logic.FindSafeMoveHome(Data.Tableau) is { } safe)
+            return [[safe]];
         return base.Candidates().Where(steps => !steps[0].IsMove || HasAPoint(steps[0]));
     }
-
-    private bool CouldHoldACard(Card card) => card.Rank > 2 &&
-        Data.Foundations.Any(pile => pile.Suit <= Suit.Hearts != card.IsRed && pile.Count < card.Rank - 1);
 
     /// <summary>A run is only worth splitting to send the card under it home.</summary>
     private bool HasAPoint(ContractCommand move)
@@ -51,7 +45,7 @@ public sealed class KlondikeSearch(IReadOnlyList<Card> deck, int drawCount)
             return true;
         return card.Pile.Kind switch
         {
-            PileKind.Foundation => CouldHoldACard(card),
+            PileKind.Foundation => Game.Logic.CouldHoldACard(card),
             PileKind.Tableau when card.Below is { } below =>
                 !below.IsOpened || Game.Logic.FindFoundation(below) is not null,
             PileKind.Tableau => !card.IsKing,

@@ -25,6 +25,7 @@ public sealed class HUDController : Node
         _solutionControls = new SolutionControls(actions);
         _solution = new DockButton("Solution", "solution", Tag.SOLUTION, Awake(actions.OnSolutionPressed));
         _undo = UndoButton(game.HasPaidUndo);
+        _undo.Sound.OwnSound = game.Sounds.UndoButton;
         _wand = game.HasWand ? new SolitaireMoFaBangUI() : null;
         _autoComplete = Button.Primary(Tag.AUTO_COMPLETE, OnPressAutoComplete, "auto-complete");
 

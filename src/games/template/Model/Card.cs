@@ -61,6 +61,9 @@ public sealed class Card(int id, int rank, Suit suit, bool isOpened = false)
 
     public static int IdOf(int rank, Suit suit) => (int)suit * King + rank;
 
+    /// <summary>The card is not of the other's colour, and is one rank lower.</summary>
+    public bool PrecedesInOtherColour(Card other) => IsRed != other.IsRed && Rank + 1 == other.Rank;
+
     public Card Copy() => new(Id, Rank, Suit, IsOpened)
     {
         IsPayedForCommunity = IsPayedForCommunity,

@@ -16,6 +16,9 @@ public sealed record GameSounds
     /// <summary>A step has been taken back. The undo button has a sound of its own.</summary>
     public Action? Undo { get; init; }
 
+    /// <summary>The undo button, for a game that gives it another sound than the usual one.</summary>
+    public Action? UndoButton { get; init; }
+
     public Action? Button { get; init; } = () => Sound.Instance.Up();
     public Action? Win { get; init; } = () => Sound.Instance.Win();
     public Action? Claps { get; init; } = () => Sound.Instance.Claps();

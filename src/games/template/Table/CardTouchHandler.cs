@@ -10,6 +10,7 @@ internal sealed class CardTouchHandler(StageView view, ICardActions actions) : C
     private const float TrailingSmoothTime = 0.016f;
 
     private Card? _pressed;
+    private Card? _refused;
     private (Card Card, Vector2 Offset)[] _held = [];
 
     public bool IsDragging => _held.Length > 0;
@@ -24,6 +25,7 @@ internal sealed class CardTouchHandler(StageView view, ICardActions actions) : C
         if (card is not null && view.Game.Logic.CanPickUp(card))
         {
             _pressed = card;
+            view.OnGrip(card);
         }
         else if ((card?.Pile ?? view.BaseAt(point)) is { Kind: PileKind.Stock } stock)
         {
@@ -32,6 +34,7 @@ internal sealed class CardTouchHandler(StageView view, ICardActions actions) : C
         }
         else if (card is not null)
         {
+            _refused = card;
             view.Refuse(card);
         }
     }
@@ -39,13 +42,16 @@ internal sealed class CardTouchHandler(StageView view, ICardActions actions) : C
     public void OnPointerUp(PointerEvent pointer)
     {
         var card = _pressed;
-        _pressed = null;
+        LetGo();
         if (card is not null && view.Gate?.AllowsTap(card) != false)
             actions.OnClickCard(card);
     }
 
     public void OnBeginDrag(PointerEvent pointer)
     {
+        if (_refused is { } refused)
+            view.RefuseDrag(refused);
+
         // Where cards cannot be dragged, a hand that slips still makes its tap.
         if (_pressed is not { } card || !view.AllowsDragging)
             return;
@@ -76,8 +82,15 @@ internal sealed class CardTouchHandler(StageView view, ICardActions actions) : C
     public void Release()
     {
         var held = _held;
-        (_pressed, _held) = (null, []);
+        _held = [];
+        LetGo();
         view.SendBack([.. held.Select(entry => entry.Card)]);
+    }
+
+    private void LetGo()
+    {
+        _pressed = _refused = null;
+        view.OnGrip(null);
     }
 
     private List<Pile> GetNearestPiles(Card card, Vector2 place) =>

@@ -136,7 +136,7 @@ public abstract class StageView : Node
                 TurnsOnLanding = true,
                 Landed = () => item.CastsShadow = true,
             };
-            item.Move.Fly(rest, flight, card.IsOpened);
+            item.Move.Fly(rest, DealFlight(flight), card.IsOpened);
         }
     }
 
@@ -180,7 +180,7 @@ public abstract class StageView : Node
     }
 
     /// <summary>Shakes the card with this id or, if it is a pile's, the whole pile.</summary>
-    public void BlinkCard(int id)
+    public virtual void BlinkCard(int id)
     {
         if (Data.FindCard(id) is { } card)
         {
@@ -212,7 +212,7 @@ public abstract class StageView : Node
     }
 
     /// <summary>Calls a hint that is being shown back.</summary>
-    public void UnblinkAll()
+    public virtual void UnblinkAll()
     {
         var shown = _hinted.Where(card => ItemOf(card).IsHighlighted).ToArray();
         _hinted = [];
@@ -233,6 +233,15 @@ public abstract class StageView : Node
         if (card.Pile.Kind == PileKind.Waste && !card.IsTop)
             ShakeCard(card);
     }
+
+    /// <summary>Answers a pull at a card that cannot be picked up.</summary>
+    protected internal virtual void RefuseDrag(Card card) { }
+
+    /// <summary>Told the card that the player has taken hold of, and none when they let go.</summary>
+    protected internal virtual void OnGrip(Card? card) { }
+
+    /// <summary>Changes the flight of a card that is being dealt.</summary>
+    protected virtual Flight DealFlight(Flight flight) => flight;
 
     /// <summary>Places every pile that is in use.</summary>
     protected abstract TableLayout Arrange(TableRoom room);
