@@ -1,4 +1,5 @@
 using Tarvello.DevTools;
+using Tarvello.Games.FreeCell;
 using Tarvello.Games.Klondike;
 using Tarvello.Games.Spider;
 
@@ -16,6 +17,7 @@ public static class Composition
 
         GameRegistry.Register(KlondikeGame.CreateModule());
         GameRegistry.Register(SpiderGame.CreateModule());
+        GameRegistry.Register(FreeCellGame.CreateModule());
 
         SceneManager.DefineBasicScene(() => [new DebugObjects(), .. BootScene.Roots()]);
         SceneManager.DefineScene(SceneManager.FirstStartSceneName, () => [new LoadingScene()]);

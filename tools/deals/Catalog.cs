@@ -9,6 +9,7 @@ public static class Catalog
         new KlondikeSet(drawCount: 3),
         new EasySet(),
         new TutorialSet(),
+        new FreeCellSet(),
         new SpiderSet(numberOfSuit: 1),
         new SpiderSet(numberOfSuit: 2),
         new SpiderSet(numberOfSuit: 4),

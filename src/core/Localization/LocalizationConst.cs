@@ -100,6 +100,12 @@ public static class LocalizationConst
     public const string HELP_DAILY_DEAL = "help_daily_deal";
     public const string HELP_DAILY_CUPS = "help_daily_cups";
     public const string HELP_DAILY_PAST = "help_daily_past";
+    public const string HELP_FREECELL_RUNS = "help_freecell_runs";
+    public const string HELP_FREECELL_POINTS = "help_freecell_points";
+    public const string HELP_FREECELL_CLOCK = "help_freecell_clock";
+    public const string HELP_FREECELL_ACES = "help_freecell_aces";
+    public const string HELP_FREECELL_CELLS = "help_freecell_cells";
+    public const string HELP_FREECELL_HOME = "help_freecell_home";
     public const string HELP_SPIDER_BLOCKED = "help_spider_blocked";
     public const string HELP_SPIDER_MOVE = "help_spider_move";
     public const string HELP_SPIDER_CARDS = "help_spider_cards";
@@ -121,6 +127,7 @@ public static class LocalizationConst
     public const string TIME_X = "time_x";
     public const string MOVES_X = "moves_x";
     public const string NO_HINT_DETECTED = "no_hint_detected";
+    public const string RUN_TOO_LONG_X = "run_too_long_x";
     public const string OUT_OF_MOVES = "out_of_moves";
     public const string CLEAR_ROW = "clear_row";
     public const string EXTRA_BONUS = "extra_bonus";
@@ -191,6 +198,9 @@ public static class LocalizationConst
     public const string ONE_SUIT = "one_suit";
     public const string TWO_SUIT = "two_suit";
     public const string FOUR_SUIT = "four_suit";
+    public const string THREE_OR_FOUR_CELLS = "three_or_four_cells";
+    public const string TWO_CELLS = "two_cells";
+    public const string ONE_CELL = "one_cell";
     public const string TOP_SCORE = "top_score";
     public const string HIGH_SCORE = "high_score";
     public const string GAMES_PLAYED = "games_played";

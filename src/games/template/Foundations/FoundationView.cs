@@ -12,10 +12,6 @@ public class FoundationView(float columnLength, Sprite emptyColumn) : StageView
     private const float FanAcross = 0.38f;
     private const float FanDown = 0.27f;
 
-    // The side rails stand a little apart from the columns, and pack their cards closer than rows do.
-    private const float RailGap = 0.25f;
-    private const float RailRow = 1.06f;
-
     /// <summary>Off for a game that deals every card into the columns.</summary>
     public bool ShowsStock { get; init; } = true;
 
@@ -24,7 +20,7 @@ public class FoundationView(float columnLength, Sprite emptyColumn) : StageView
         var columns = Data.Tableau.Count;
         var rails = ShowsStock ? 2 : 1;
         var withTopRow = room.Grid(columns, TableGrid.Row + columnLength);
-        var withRails = room.Grid(columns + rails * (1 + RailGap), Data.Foundations.Count * RailRow);
+        var withRails = room.Grid(columns + rails * TableGrid.Rail, Data.Foundations.Count * TableGrid.RailRow);
         return withRails.CardSize.X > withTopRow.CardSize.X ? WithRails(withRails) : WithTopRow(withTopRow);
     }
 
@@ -47,9 +43,9 @@ public class FoundationView(float columnLength, Sprite emptyColumn) : StageView
 
     private TableLayout WithRails(TableGrid grid)
     {
-        var firstColumn = ShowsStock || !grid.Room.IsLeftHanded ? 1 + RailGap : 0;
+        var firstColumn = ShowsStock || !grid.Room.IsLeftHanded ? TableGrid.Rail : 0;
         var layout = new TableLayout(grid)
-            .Place(Data.Foundations, i => new PilePlace(grid.ByHand(0, i * RailRow)))
+            .Place(Data.Foundations, i => new PilePlace(grid.ByHand(0, i * TableGrid.RailRow)))
             .Place(Data.Tableau, i => grid.Column(firstColumn + i, 0));
         var rail = grid.Columns - 1;
         return WithStock(layout, grid.ByHand(rail, 0), grid.ByHand(rail, TableGrid.Row), new Vector2(0, -FanDown));

@@ -27,6 +27,12 @@ public readonly record struct TableGrid(TableRoom Room, Vector2 CardSize, float 
     /// <summary>A row's height in card heights, with the gap under it.</summary>
     public const float Row = 1.13f;
 
+    /// <summary>The width in columns of a rail of piles down one side, which stands a little apart.</summary>
+    public const float Rail = 1.25f;
+
+    /// <summary>A rail packs its cards closer than rows do.</summary>
+    public const float RailRow = 1.06f;
+
     /// <summary>The middle of a card whose top edge lies <paramref name="row"/> card heights down.</summary>
     public Vector2 At(float column, float row) => new(
         Room.Area.Center.X + (column - (Columns - 1) / 2) * Pitch,

@@ -78,6 +78,11 @@ public static class RecordPref
         IsPossible = count => count >= 0,
     };
 
+    /// <summary>The statistics have a record of their own, but keep their empty places in this one.</summary>
+    public static IEnumerable<SettingMember> BlankStatistics => Blank(
+        "moves", "topScore", "gamesPlayed", "gamesWon", "winRate", "shortestTime",
+        "currentWinningStreak", "currentLosingStreak", "maxWinningStreak");
+
     private static GameSettings Shell => GameSettings.Instance;
 
     /// <summary>Members that the format keeps, though nothing fills them.</summary>

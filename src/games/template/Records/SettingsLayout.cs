@@ -13,9 +13,7 @@ public sealed record SettingsLayout(IReadOnlyList<SettingMember> Members)
         IsHandSet, IsScoreSet, IsMoveTimeSet, IsEffectSet, IsAutoCompleteSet, IsCongratsScreenSet,
         BackgroundSet, CardBackSet, CardFaceSet, Orientation, DeckLine, SolutionLine, VegasTotalOne,
         VegasTotalThree, CountDeckTurn,
-        .. Blank(
-            "moves", "topScore", "gamesPlayed", "gamesWon", "winRate", "shortestTime",
-            "currentWinningStreak", "currentLosingStreak", "maxWinningStreak"),
+        .. BlankStatistics,
         DanceCounter,
     ])
     {
