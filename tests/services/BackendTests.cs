@@ -47,7 +47,12 @@ public class BackendTests
     {
         using var app = new TestApp
         {
-            Settings = $$"""{ "StandInSettings": { "RemoteValues": { "card_back_default_id": {{index}} } } }""",
+            Settings = $$"""
+                {
+                  "NetworkSetting": { "ApiHost": "http://localhost/" },
+                  "StandInSettings": { "RemoteValues": { "card_back_default_id": {{index}} } }
+                }
+                """,
         };
 
         // With no network the launch is not counted until the player has answered a question.

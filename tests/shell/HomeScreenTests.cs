@@ -15,9 +15,12 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
-    public void WithNoNetworkLoadingWaitsForThePlayersWord()
+    public void WithNoNetworkLoadingWaitsForThePlayersWordOnlyIfAServerIsSet()
     {
-        using var app = new TestApp { Platform = { HasNetwork = false } }.Launch().Wait(10).ScreenshotBothWays("offline");
+        using var app = new TestApp { Platform = { HasNetwork = false } }.Launch().WaitUntilReady();
+
+        app.Settings = """{ "NetworkSetting": { "ApiHost": "http://localhost/" } }""";
+        app.Quit().Launch().Wait(10).ScreenshotBothWays("offline");
 
         Assert.False(app.Shows<HomeGameUI>());
         app.Click(Tag.GOT_IT.Localized()).WaitUntilReady();

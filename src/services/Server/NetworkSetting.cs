@@ -26,4 +26,6 @@ public sealed class NetworkSetting : ScriptableSingleton<NetworkSetting>
 
     /// <summary>What the offline service says about redeeming, in the server's place.</summary>
     public bool OfflineCanRedeem { get; set; }
+
+    internal bool NamesAServer => ApiHost.Length + IpLookup1.Length + IpLookup2.Length > 0;
 }

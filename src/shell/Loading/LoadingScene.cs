@@ -30,10 +30,15 @@ public sealed class LoadingScene : Node
 
     protected override void OnStarted()
     {
-        if (Runtime.Platform.HasNetwork)
+        // Nobody is warned about a network that nothing needs.
+        if (!NetworkSetting.Instance.NamesAServer || Runtime.Platform.HasNetwork)
+        {
             StartGuestLogin();
-        else
-            DialogManager.Instance.GetDialog<YesNoDialog>().Show(Tag.YES_NO_LOSE_DATA.Localized(), StartGuestLogin, Tag.GOT_IT.Localized());
+            return;
+        }
+
+        var notice = DialogManager.Instance.GetDialog<YesNoDialog>();
+        notice.Show(Tag.YES_NO_LOSE_DATA.Localized(), StartGuestLogin, Tag.GOT_IT.Localized());
     }
 
     protected override void OnTick()
@@ -65,7 +70,7 @@ public sealed class LoadingScene : Node
     {
         if (Counters.IsFirstLoginTimeUnset())
         {
-            Counters.SetFirstLoginTime(DataFormater.ConvertDateTimeToTimeStamp(Clock.Now));
+            Counters.SetFirstLoginTime(DataFormater.Now);
             LDebug.Log($"First login in {Clock.Now:d}");
         }
 
