@@ -12,8 +12,7 @@ public static class Composition
     public static void Start(Runtime runtime)
     {
         runtime.MakeCurrent();
-        ConfigAsset.CheckSettings();
-        LogSetting.Check();
+        ConfigAsset.CheckSettings(LogSetting.Format);
 
         GameRegistry.Register(KlondikeGame.CreateModule());
         GameRegistry.Register(SpiderGame.CreateModule());

@@ -78,6 +78,23 @@ public class BootTests
     }
 
     [Fact]
+    public void AMisspeltSettingIsNamedInAWarning()
+    {
+        using var app = TestApp.Start(settings: """
+            {
+              "GameConfg": {},
+              "GameSettings": { "IsSoundSet": false, "isSound": false },
+              "LogSetting": {},
+              "LocalizationConfig": { "LanguageList": [{ "LangaugeCode": "en", "LangaugeText": "", "Fonts": "" }] }
+            }
+            """);
+
+        Assert.Equal(
+            ["GameConfg,", "GameSettings.isSound,", "LocalizationConfig.LanguageList[0].Fonts,"],
+            app.LogLines.Where(line => line.StartsWith("The settings file names")).Select(line => line.Split(' ')[4]));
+    }
+
+    [Fact]
     public void A_manager_is_made_on_demand_goes_with_its_scene_and_is_gone_at_quit()
     {
         using var app = TestApp.Bare(out _).ExpectError("when application is quitting");

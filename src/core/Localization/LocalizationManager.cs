@@ -38,6 +38,6 @@ public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
         // The code comes from the stored preferences, so it must not be able to name another folder.
         var found = Model.IsReadSuccess = code.All(char.IsAsciiLetter) && Content.Exists(PathOf(code));
         LDebug.Log("Localization", $"Load data file {code} {(found ? "success" : "failed")} ");
-        return XElement.Parse(Content.ReadText(PathOf(found ? code : English)));
+        return Content.Load(PathOf(found ? code : English), static file => XElement.Parse(File.ReadAllText(file)));
     }
 }

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Tarvello;
 
@@ -14,39 +14,67 @@ public static class ConfigAsset
         AllowTrailingCommas = true,
     };
 
-    /// <summary>Tries every section of the settings file now, rather than when its asset is first used.</summary>
+    /// <summary>
+    /// Tries every section of the settings file now, rather than when its asset is first used, and warns of each name
+    /// that nothing reads.
+    /// </summary>
+    /// <param name="otherAssets">Those that <see cref="ConfigSections"/> cannot list.</param>
     /// <exception cref="StartUpException">A section does not fit its asset.</exception>
-    public static void CheckSettings()
+    public static void CheckSettings(params JsonTypeInfo[] otherAssets)
     {
-        foreach (var name in Runtime.Current.Settings.SectionNames)
+        var settings = Runtime.Current.Settings;
+        foreach (var name in settings.SectionNames)
         {
-            if (ConfigJson.Default.ConfigSections.Properties.FirstOrDefault(asset => asset.Name == name) is { } known)
-                Load(known.PropertyType, ConfigJson.Default);
+            var asset = ConfigJson.Default.ConfigSections.Properties.Select(FormatOf)
+                .Concat(otherAssets)
+                .FirstOrDefault(format => format.Type.Name == name);
+            if (asset is not null)
+                Load(asset);
+            foreach (var unknown in UnknownNames(name, settings.Section(name), asset))
+                Log.Warning($"The settings file names {unknown}, which is no setting and is ignored.");
         }
     }
 
     internal static string PathOf(string name) => $"config/{name}.json";
 
     /// <summary>Null when nothing configures the asset.</summary>
-    internal static object? Load(Type asset, JsonSerializerContext json)
+    internal static object? Load(JsonTypeInfo asset)
     {
-        var shipped = ReadShipped(asset.Name);
-        if (Runtime.Current.Settings.Section(asset.Name) is not { } overrides)
-            return shipped?.Deserialize(asset, json);
+        var name = asset.Type.Name;
+        if (Runtime.Current.Settings.Section(name) is not { } overrides)
+            return ReadShipped(name, shipped => shipped.Deserialize(asset));
         try
         {
-            return Merge(shipped, overrides).Deserialize(asset, json);
+            return Merge(ReadShipped(name, static shipped => shipped), overrides).Deserialize(asset);
         }
         catch (JsonException exception)
         {
-            var member = asset.Name + exception.Path?.TrimStart('$');
+            var member = name + exception.Path?.TrimStart('$');
             throw new StartUpException($"The settings file has the wrong kind of value at {member}.", exception);
         }
     }
 
-    private static JsonNode? ReadShipped(string name) => Content.Exists(PathOf(name))
-        ? Content.Load(PathOf(name), static file => JsonNode.Parse(File.ReadAllText(file), AnyCase, Lenient))
-        : null;
+    private static T? ReadShipped<T>(string name, Func<JsonNode?, T?> read) => Content.Exists(PathOf(name))
+        ? Content.Load(PathOf(name), file => read(JsonNode.Parse(File.ReadAllText(file), AnyCase, Lenient)))
+        : default;
+
+    private static JsonTypeInfo FormatOf(JsonPropertyInfo member) => member.Options.GetTypeInfo(member.PropertyType);
+
+    private static JsonTypeInfo? FormatOf(JsonTypeInfo owner, string name) => owner.Properties
+        .Where(member => member.Get is not null && member.Name.Equals(name, StringComparison.OrdinalIgnoreCase))
+        .Select(FormatOf)
+        .FirstOrDefault();
+
+    private static IEnumerable<string> UnknownNames(string path, JsonNode? value, JsonTypeInfo? format) =>
+        (value, format) switch
+        {
+            (_, null) => [path],
+            (JsonObject members, { Kind: JsonTypeInfoKind.Object }) => members.SelectMany(
+                member => UnknownNames($"{path}.{member.Key}", member.Value, FormatOf(format, member.Key))),
+            (JsonArray items, { ElementType: { } element }) => items.SelectMany(
+                (item, index) => UnknownNames($"{path}[{index}]", item, format.Options.GetTypeInfo(element))),
+            _ => [],
+        };
 
     /// <summary>Objects merge member by member; anything else, a list too, replaces what was there.</summary>
     private static JsonNode Merge(JsonNode? basis, JsonNode overrides)

@@ -38,7 +38,7 @@ public abstract class ScriptableSingleton<T>
     private static T Load()
     {
         var defaults = new T();
-        if (ConfigAsset.Load(typeof(T), defaults.Json) is T configured)
+        if (ConfigAsset.Load(defaults.Json.GetTypeInfo(typeof(T))!) is T configured)
             return configured;
         Log.Warning($"No instance of {FileName} found, using default values");
         return defaults;

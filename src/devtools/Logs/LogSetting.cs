@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Tarvello.DevTools;
 
@@ -44,14 +45,10 @@ public sealed class LogSetting : ScriptableSingleton<LogSetting>
     [JsonIgnore]
     public string ExportFileSaveDirectory => Path.GetDirectoryName(FullExportFileSavePath)!;
 
-    protected override JsonSerializerContext Json => LogSettingJson.Default;
+    /// <summary>For checking the settings file's section at the start.</summary>
+    public static JsonTypeInfo Format => LogSettingJson.Default.LogSetting;
 
-    /// <summary>Reads the settings file's section now, if it has one, so that a wrong value stops the start.</summary>
-    public static void Check()
-    {
-        if (Runtime.Current.Settings.Section(FileName) is not null)
-            _ = Instance;
-    }
+    protected override JsonSerializerContext Json => LogSettingJson.Default;
 }
 
 [JsonSourceGenerationOptions(GenerationMode = JsonSourceGenerationMode.Metadata, PropertyNameCaseInsensitive = true)]
