@@ -50,6 +50,24 @@ public sealed class PointerTests : IDisposable
 
         Assert.Equal(0, list.Offset);
         Assert.Equal(["row 8"], _heard);
+
+        _app.Wait(1).Drag(new Vector2(44, 120), new Vector2(44, 17));
+        Assert.Equal(350, list.Offset, tolerance: 1);
+    }
+
+    [Fact]
+    public void ADoubleClickCountsTwiceButNeverOnWhatItsFirstHalfOpened()
+    {
+        var dialog = _canvas.Add(new Canvas(1) { new Clickable(() => _heard.Add("answer")).Sized(100) }.Hidden());
+        _canvas.Add(new Clickable(() => dialog.Active = true).Sized(100));
+
+        for (var clicks = 1; clicks <= 4; clicks++)
+        {
+            _app.Runtime.Pointer.Press(Screen.ToPixels(Vector2.Zero), isRepeat: clicks > 1);
+            _app.ReleaseAt(Vector2.Zero);
+        }
+
+        Assert.Equal(["answer", "answer"], _heard);
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public static class PlayerActions
 
         public TestApp PointAt(Vector2 world) => app.Report(app.Runtime.Pointer.Move, world);
 
-        public TestApp PressAt(Vector2 world) => app.Report(app.Runtime.Pointer.Press, world);
+        public TestApp PressAt(Vector2 world) => app.Report(pixels => app.Runtime.Pointer.Press(pixels), world);
 
         public TestApp ReleaseAt(Vector2 world) => app.Report(app.Runtime.Pointer.Release, world);
 

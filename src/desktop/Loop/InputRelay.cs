@@ -24,7 +24,7 @@ internal sealed unsafe class InputRelay(Runtime runtime, GameWindow window) : ID
                 pointer.Move(window.ToPicture(report.motion.x, report.motion.y));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN when button.Button == SDLButton.SDL_BUTTON_LEFT:
-                pointer.Press(window.ToPicture(button.x, button.y));
+                pointer.Press(window.ToPicture(button.x, button.y), isRepeat: button.clicks > 1);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when button.Button == SDLButton.SDL_BUTTON_LEFT:
                 pointer.Release(window.ToPicture(button.x, button.y));

@@ -14,6 +14,7 @@ public sealed class Pointer
     private Node? _pressed;
     private Node? _clicked;
     private Node? _dragged;
+    private Canvas? _pressedCanvas;
 
     internal Pointer(Runtime runtime) => _runtime = runtime;
 
@@ -32,17 +33,18 @@ public sealed class Pointer
     /// <summary>How many fingers are on the glass. The host keeps it; only the first of them is the pointer.</summary>
     public int Touches { get; set; }
 
-    /// <summary>Whether it rests on a button, for the host to choose a cursor.</summary>
-    public bool IsOverButton => _hovered is not null;
+    /// <summary>Whether it rests on a button that can be pressed, for the host to choose a cursor.</summary>
+    public bool IsOverButton => _hovered is not (null or Clickable { Interactable: false });
 
     private PointerEvent Now => new(Position, _pressPosition);
 
     public void Move(Vector2 pixels) => _reports.Enqueue(() => MoveTo(_runtime.Viewport.ToWorld(pixels)));
 
-    public void Press(Vector2 pixels)
+    /// <param name="isRepeat">The desktop counts this press as part of a double click.</param>
+    public void Press(Vector2 pixels, bool isRepeat = false)
     {
         Move(pixels);
-        _reports.Enqueue(GoDown);
+        _reports.Enqueue(() => GoDown(isRepeat));
     }
 
     public void Release(Vector2 pixels)
@@ -131,12 +133,18 @@ public sealed class Pointer
         Send<IHoverHandler>(node, static handler => handler.OnHover(inside: true));
     }
 
-    private void GoDown()
+    private void GoDown(bool isRepeat)
     {
         if (IsDown)
             return;
         (IsDown, WentDown, _pressPosition) = (true, true, Position);
         var hit = HitTest(Position);
+        var (canvasBefore, canvas) = (_pressedCanvas, hit?.Lineage().OfType<Canvas>().FirstOrDefault());
+        _pressedCanvas = canvas;
+
+        // The second half of a double click was not aimed at whatever the first half opened.
+        if (isRepeat && canvasBefore is not null && canvas != canvasBefore)
+            return;
         _pressed = HandlerOf<IPressHandler>(hit);
         _clicked = HandlerOf<IClickHandler>(hit);
         _dragged = HandlerOf<IDragHandler>(hit);

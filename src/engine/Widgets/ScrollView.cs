@@ -1,6 +1,6 @@
 namespace Tarvello.Engine;
 
-/// <summary>A window on content that may be taller than it, moved by dragging or by the wheel.</summary>
+/// <summary>A window on content that may be taller than it, moved by a drag, its thumb or the wheel.</summary>
 public class ScrollView : Node, IDragHandler, IWheelHandler, IPressHandler
 {
     private const float WheelStep = 150;
@@ -8,9 +8,10 @@ public class ScrollView : Node, IDragHandler, IWheelHandler, IPressHandler
     private const float Friction = 4.5f;
     private const float RestingSpeed = 12;
     private const float ThumbWidth = 8;
+    private const float ThumbReach = 24;
     private const float ShortestThumb = 60;
 
-    private readonly Box _thumb = new(Color.Hex(0x808080).Fade(0.5f), BoxStyle.Pill);
+    private readonly Thumb _thumb;
     private float _range;
     private float _speed;
     private float _dragged;
@@ -22,7 +23,7 @@ public class ScrollView : Node, IDragHandler, IWheelHandler, IPressHandler
     {
         (ClipRadius, Hittable) = (0, true);
         Body = Add(content);
-        Add(_thumb.Sized(ThumbWidth, ShortestThumb).Float(Anchor.TopRight, 2));
+        _thumb = Add(new Thumb(this).Sized(ThumbReach, ShortestThumb).Float(Anchor.TopRight, 2));
     }
 
     public Node Body { get; }
@@ -45,10 +46,11 @@ public class ScrollView : Node, IDragHandler, IWheelHandler, IPressHandler
         {
             field = Math.Clamp(value, 0, Range);
             Body.Position = Body.Position with { Y = field };
-            var travel = ArrangedSize.Y - _thumb.Margin.Total.Y - _thumb.Height!.Value;
-            _thumb.Position = new Vector2(0, _range > 0 ? -travel * field / _range : 0);
+            _thumb.Position = new Vector2(0, _range > 0 ? -ThumbTravel * field / _range : 0);
         }
     }
+
+    private float ThumbTravel => ArrangedSize.Y - _thumb.Margin.Total.Y - _thumb.Height!.Value;
 
     public Tween ScrollTo(float offset, float seconds)
     {
@@ -110,5 +112,30 @@ public class ScrollView : Node, IDragHandler, IWheelHandler, IPressHandler
         _thumb.Active = _range > 0;
         _thumb.Height = Math.Max(area.Height * area.Height / Math.Max(height, Math.Max(area.Height, 1)), ShortestThumb);
         Offset += 0;
+    }
+
+    /// <summary>Shows how far the view has moved, and moves it when dragged. It is wider to hit than to see.</summary>
+    private sealed class Thumb : Node, IDragHandler
+    {
+        private readonly ScrollView _view;
+        private float _offsetAtPress;
+
+        public Thumb(ScrollView view)
+        {
+            (_view, Hittable) = (view, true);
+            Add(new Box(Color.Hex(0xa0a0a0).Fade(0.6f), BoxStyle.Pill) { Width = ThumbWidth }.At(Anchor.DownRight));
+        }
+
+        void IDragHandler.OnBeginDrag(PointerEvent pointer) => _offsetAtPress = _view.Offset;
+
+        void IDragHandler.OnDrag(PointerEvent pointer)
+        {
+            var way = _view.ToLocal(pointer.PressPosition).Y - _view.ToLocal(pointer.Position).Y;
+            _view.Offset = _offsetAtPress + way * _view.Range / Math.Max(_view.ThumbTravel, 1);
+        }
+
+        void IDragHandler.OnEndDrag(PointerEvent pointer)
+        {
+        }
     }
 }
