@@ -25,7 +25,7 @@ public sealed class GameSettingsDialogTests : IDisposable
     public void ASwitchIsStoredAtOnceAndSoundsOnlyWhenTurnedOn()
     {
         OpenSettings(GameMode.Klondike).Click(Tag.VIEWING_AUTO_COMPLETE).Click(Tag.VIEWING_AUTO_COMPLETE);
-        Assert.Equal(["auto-complete False", "auto-complete True", "sound"], _stage.Calls);
+        Assert.Equal(["auto-complete False", "sound", "auto-complete True"], _stage.Calls);
 
         _app.Click(Tag.VISUAL_STYLE_LEFT_HAND).Click(Tag.ORIENTATION_PORTRAIT).Wait(1.5f);
         Assert.True(Screen.IsPortrait);
@@ -74,6 +74,20 @@ public sealed class GameSettingsDialogTests : IDisposable
 
         Assert.False(deal.isOneCardSet);
         Assert.Equal(["store", "close", "pop-up"], _stage.Calls);
+    }
+
+    [Fact]
+    public void TheScoringQuestionCanBeDeclinedAlsoWhenTheGameWasWonBehindIt()
+    {
+        _app.OpenTable(GameMode.Klondike);
+        SolitaireGlobal.ShowGameSettingDialog();
+        _app.Click(Tag.SCORING_VEGAS).Wait(0.5f);
+
+        SolitaireGlobal.GameWin();
+        _app.Click("Cancel").Wait(0.5f);
+
+        Assert.False(_app.CanClick("Cancel"));
+        Assert.Equal(0, GameRuleChanges.ScoringMode);
     }
 
     private TestApp OpenSettings(GameMode mode)

@@ -14,14 +14,17 @@ public sealed class GameRuleChanges(Action<bool> answered)
 
     private static DealState Deal => SolitaireGlobal.Deal;
 
-    public static void SetValueScoring(int value) =>
-        (Deal.isStandardSet, Deal.isVegasSet, Deal.isCumulativeVegasSet) = (value == 0, value == 1, value is not (0 or 1));
+    public static void SetValueScoring(int value)
+    {
+        (Deal.isStandardSet, Deal.isVegasSet) = (value == 0, value == 1);
+        Deal.isCumulativeVegasSet = value is not (0 or 1);
+    }
 
     /// <summary>Chooses between drawing one card and three, which a daily challenge does not allow.</summary>
     public static void OnNumberOfSuits(bool oneCardSet)
     {
         if (Deal.isCalendarGame)
-            Refuse("You cannot change the score\nor draw method\nin the meddle of Daily Challenge.");
+            PopUpCalendarWarning();
         else
             Deal.isOneCardSet = oneCardSet;
     }
@@ -42,11 +45,10 @@ public sealed class GameRuleChanges(Action<bool> answered)
         var drawWasChanged = Deal.isCalendarGame && Deal.isOneCardSet != Deal.calendarIsOneCardSet;
         if (drawWasChanged)
             Deal.isOneCardSet = Deal.calendarIsOneCardSet;
-        SolitaireGlobal.GameSettingUpdateView();
-        SolitaireGlobal.PlayerPrefSet();
+        GameSettingActions.UpdateView();
         SolitaireGlobal.PopUpManagerClose();
         if (drawWasChanged)
-            Refuse(Tag.YOU_CAN_NOT_CHANGE_GAME_MODE.Localized());
+            PopUpCalendarBlockChange();
     }
 
     public void RememberScoring() => _prevScoringMode = ScoringMode;
@@ -54,14 +56,22 @@ public sealed class GameRuleChanges(Action<bool> answered)
     public void OnScoring(int value)
     {
         SetValueScoring(value);
-        SolitaireGlobal.PopUpManagerShowDialog(
-            "GAME MODE CHANGED",
-            "Would you like to start a new game,\nand play with the new settings?",
-            [new("Ok", AcceptColor, OnOkChange), new("Cancel", DeclineColor, OnCancelChange)]);
+        GameSettingActions.PlaySound();
+        PopUpStageChangeSettings();
     }
+
+    private static void PopUpCalendarWarning() =>
+        Refuse("You cannot change the score\nor draw method\nin the meddle of Daily Challenge.");
+
+    private static void PopUpCalendarBlockChange() => Refuse(Tag.YOU_CAN_NOT_CHANGE_GAME_MODE.Localized());
 
     private static void Refuse(string reason) => SolitaireGlobal.PopUpManagerShowDialog(
         Tag.CAN_NOT_BE_CHANGED.Localized(), reason, [new(Tag.CLOSE.Localized(), DeclineColor, OnCancel)]);
+
+    private void PopUpStageChangeSettings() => SolitaireGlobal.PopUpManagerShowDialog(
+        "GAME MODE CHANGED",
+        "Would you like to start a new game,\nand play with the new settings?",
+        [new("Ok", AcceptColor, OnOkChange), new("Cancel", DeclineColor, OnCancelChange)]);
 
     private void OnOkChange()
     {

@@ -114,8 +114,8 @@ public sealed class GameSettings : ScriptableSingleton<GameSettings>
     [JsonIgnore]
     public int VisualPlayBackgroundSet
     {
-        get =>
-        SettingStorage.BackgroundID; set => SettingStorage.BackgroundID = value;
+        get => SettingStorage.BackgroundID;
+        set => SettingStorage.BackgroundID = value;
     }
 
     [JsonIgnore]

@@ -1,3 +1,7 @@
+using static Tarvello.GameSettingActions;
+using static Tarvello.SettingItemPlayType;
+using static Tarvello.SettingItemViewingType;
+using static Tarvello.SettingItemVisualType;
 using static Tarvello.SettingRows;
 
 namespace Tarvello;
@@ -5,7 +9,7 @@ namespace Tarvello;
 /// <summary>The settings of whichever game is open: the rows that its mode lists, in one column or two.</summary>
 public sealed class GameSettingsDialog : SheetDialog
 {
-    private readonly Stack _columns = new(vertical: true, Theme.SmallGap) { Padding = Insets.Symmetric(Theme.SmallGap, 0) };
+    private readonly Stack _columns = new(vertical: true) { Padding = Insets.Symmetric(Theme.SmallGap, 0) };
     private readonly ScrollView _scroll;
     private readonly GameRuleChanges _rules;
     private Tabs? _scoring;
@@ -27,9 +31,64 @@ public sealed class GameSettingsDialog : SheetDialog
 
     private static GameSettings Switches => GameSettings.Instance;
 
+    private static ImageSettings Pictures => ImageSettings.Instance;
+
     protected override void OnEnabled()
     {
         _rules.RememberScoring();
+        RefreshUI();
+    }
+
+    private static Node? If<T>(List<T> listed, T item, Node row) => listed.Contains(item) ? row : null;
+
+    private static Column Visual(List<SettingItemVisualType> items) => Section(
+        Tag.VISUAL_STYLE,
+        SideBySide(
+            If(items, background, Preview(
+                Tag.VISUAL_STYLE_BACKGROUND,
+                () => Pictures.backgroundThumbnails[SettingStorage.BackgroundID],
+                OnVisualPlayBackground)),
+            If(items, cardBacks, Preview(Tag.VISUAL_STYLE_CARD_BACKS, () => CardArt.Back, OnVisualCardBacksSet)),
+            If(items, cardFaces, Preview(
+                Tag.VISUAL_STYLE_CARD_FACE,
+                () => Pictures.cardFacesIcon[SettingStorage.CardFaceID],
+                OnVisualCardFacesSet))),
+        If(items, leftHand, Switch(Tag.VISUAL_STYLE_LEFT_HAND, "hand", () => Switches.IsHandSet, OnHand)),
+        If(items, movesAndTime, Switch(
+            Tag.VISUAL_STYLE_MOVES_TIME, "clock", () => Switches.IsMoveTimeSet, OnViewScore)),
+        If(items, hightLightCards, Switch(
+            Tag.VIEWING_HIGHTLIGHT_CARDS, "eye", () => Switches.IsHighLightMode, OnHighLightFreeCard)));
+
+    private static Column Viewing(List<SettingItemViewingType> items) => Section(
+        Tag.VIEWING,
+        If(items, sound, Switch(Tag.VIEWING_SOUND, "sound", () => Switches.IsSoundSet, OnSound)),
+        If(items, effects, Switch(Tag.VIEWING_EFFECTS, "sparkles", () => Switches.IsEffectSet, OnEffectSet)),
+        If(items, effects, Switch(
+            Tag.VIEWING_WIN_DANCE,
+            "trophy",
+            () => SolitaireGlobal.Deal.isCongratsScreenSet,
+            OnAnimationCongratsScreen)),
+        If(items, autoComplete, Switch(
+            Tag.VIEWING_AUTO_COMPLETE, "auto-complete", () => Switches.IsAutoCompleteSet, OnAutoCompleteSet)),
+        If(items, autoHint, Switch(Tag.VIEWING_AUTO_HINT, "hint", () => Switches.IsAutoHintSet, OnPlayAutoHint)),
+        If(items, tapToMove, Switch(
+            Tag.VIEWING_TAP_TO_MOVE, "moves", () => Switches.IsAutoTapMoveSet, OnPlayAutoTapMove)),
+        If(items, orientation, Choice(
+            Tag.VIEWING_ORIENTATION,
+            new Tabs(Tag.ORIENTATION_AUTO, Tag.ORIENTATION_PORTRAIT, Tag.ORIENTATION_LANDSCAPE),
+            (int)Switches.GameOrientationType,
+            OnOrientation)));
+
+    private Column Play(List<SettingItemPlayType> items) => Section(
+        Tag.GAME,
+        If(items, howToPlay, Link(Tag.HOW_TO_PLAY, "help", OnHowToPlay)),
+        Link(Tag.STATS, "stats", ShowStats),
+        If(items, layout, Link(Tag.LAYOUTS, "layout", OnVisualLayout)),
+        If(items, clearAllMode, Switch(Tag.CLEAR_ALL_MODE, "cards", () => Switches.IsClearAllMode, OnClearAllMode)),
+        _scoring is null ? null : Choice(Tag.SCORING_TITLE, _scoring, GameRuleChanges.ScoringMode, _rules.OnScoring));
+
+    private void RefreshUI()
+    {
         _columns.DestroyChildren();
         if (GameSettingsConfig.Instance.FindConfig(SolitaireGlobal.nowGameMode) is not { } config)
         {
@@ -37,73 +96,13 @@ public sealed class GameSettingsDialog : SheetDialog
             return;
         }
 
+        _scoring = config.hasScoringModes
+            ? new Tabs(Tag.STANDARD_MODE, Tag.SCORING_VEGAS, Tag.SCORING_CUMULATIVE)
+            : null;
         _columns.With(
-            new Column(Theme.SmallGap) { Play(config), Visual(config.visualConfigs) }.At(Anchor.AcrossTop),
+            new Column(Theme.SmallGap) { Play(config.playConfigs), Visual(config.visualConfigs) }.At(Anchor.AcrossTop),
             Viewing(config.viewingConfigs).At(Anchor.AcrossTop));
         _scroll.Offset = 0;
-    }
-
-    private static void UpdateView()
-    {
-        SolitaireGlobal.GameSettingUpdateView();
-        SolitaireGlobal.PlayerPrefSet();
-    }
-
-    private static Node? If<T>(List<T> listed, T item, Node row) => listed.Contains(item) ? row : null;
-
-    private static Column Visual(List<SettingItemVisualType> items)
-    {
-        var art = ImageSettings.Instance;
-        Node?[] previews =
-        [
-            If(items, SettingItemVisualType.background, Preview<BackgroundDialog>(
-                Tag.VISUAL_STYLE_BACKGROUND, () => art.backgroundThumbnails[SettingStorage.BackgroundID])),
-            If(items, SettingItemVisualType.cardBacks, Preview<CardBackDialog>(Tag.VISUAL_STYLE_CARD_BACKS, () => CardArt.Back)),
-            If(items, SettingItemVisualType.cardFaces, Preview<CardFaceDialog>(
-                Tag.VISUAL_STYLE_CARD_FACE, () => art.cardFacesIcon[SettingStorage.CardFaceID], SolitaireGlobal.ChangeCardFace)),
-        ];
-        return Section(
-            Tag.VISUAL_STYLE,
-            previews.Any(preview => preview is not null) ? new Row(Theme.SmallGap).With(previews.OfType<Node>()) : null,
-            If(items, SettingItemVisualType.leftHand, Switch(
-                Tag.VISUAL_STYLE_LEFT_HAND, "hand", Switches.IsHandSet, on => Switches.IsHandSet = on, UpdateView)),
-            If(items, SettingItemVisualType.movesAndTime, Switch(
-                Tag.VISUAL_STYLE_MOVES_TIME, "clock", Switches.IsMoveTimeSet, on => Switches.IsMoveTimeSet = on, UpdateView)),
-            If(items, SettingItemVisualType.hightLightCards, Switch(
-                Tag.VIEWING_HIGHTLIGHT_CARDS, "eye", Switches.IsHighLightMode, on => Switches.IsHighLightMode = on, SolitaireGlobal.HighLightFreeCards)));
-    }
-
-    private static Column Viewing(List<SettingItemViewingType> items) => Section(
-        Tag.VIEWING,
-        If(items, SettingItemViewingType.sound, Switch(Tag.VIEWING_SOUND, "sound", Switches.IsSoundSet, on => Switches.IsSoundSet = on)),
-        If(items, SettingItemViewingType.effects, Switch(Tag.VIEWING_EFFECTS, "sparkles", Switches.IsEffectSet, on => Switches.IsEffectSet = on)),
-        If(items, SettingItemViewingType.effects, Switch(
-            Tag.VIEWING_WIN_DANCE, "trophy", SolitaireGlobal.Deal.isCongratsScreenSet, on => SolitaireGlobal.Deal.isCongratsScreenSet = on)),
-        If(items, SettingItemViewingType.autoComplete, Switch(
-            Tag.VIEWING_AUTO_COMPLETE, "auto-complete", Switches.IsAutoCompleteSet, on => SolitaireGlobal.ResetAllowAutoComplete(Switches.IsAutoCompleteSet = on))),
-        If(items, SettingItemViewingType.autoHint, Switch(Tag.VIEWING_AUTO_HINT, "hint", Switches.IsAutoHintSet, on => Switches.IsAutoHintSet = on)),
-        If(items, SettingItemViewingType.tapToMove, Switch(
-            Tag.VIEWING_TAP_TO_MOVE, "moves", Switches.IsAutoTapMoveSet, on => Switches.IsAutoTapMoveSet = on)),
-        If(items, SettingItemViewingType.orientation, Choice(
-            Tag.VIEWING_ORIENTATION,
-            new Tabs(Tag.ORIENTATION_AUTO, Tag.ORIENTATION_PORTRAIT, Tag.ORIENTATION_LANDSCAPE),
-            (int)Switches.GameOrientationType,
-            index => Switches.GameOrientationType = (GameSettings.OrientationType)index)));
-
-    private Column Play(GameSettingConfigByMode config)
-    {
-        var (items, dialogs) = (config.playConfigs, DialogManager.Instance);
-        _scoring = config.hasScoringModes ? new Tabs(Tag.STANDARD_MODE, Tag.SCORING_VEGAS, Tag.SCORING_CUMULATIVE) : null;
-        return Section(
-            Tag.GAME,
-            If(items, SettingItemPlayType.howToPlay, Link(
-                Tag.HOW_TO_PLAY, "help", () => dialogs.GetDialog<HowToPlayDialog>().Show(config.mode))),
-            Link(Tag.STATS, "stats", SolitaireGlobal.ShowStats),
-            If(items, SettingItemPlayType.layout, Link(
-                Tag.LAYOUTS, "layout", () => dialogs.GetDialog<LayoutsDialog>().Show(null), sounds: false)),
-            If(items, SettingItemPlayType.clearAllMode, Switch(
-                Tag.CLEAR_ALL_MODE, "cards", Switches.IsClearAllMode, on => Switches.IsClearAllMode = on)),
-            _scoring is null ? null : Choice(Tag.SCORING_TITLE, _scoring, GameRuleChanges.ScoringMode, _rules.OnScoring));
     }
 
     private void OnScoringAnswered(bool accepted)

@@ -5,65 +5,43 @@ internal static class SettingRows
 {
     private const float PreviewHeight = 140;
 
-    public static void PlaySound()
+    /// <summary>A titled group; with no rows it does not show.</summary>
+    public static Column Section(string title, params Node?[] rows)
     {
-        if (GameSettings.Instance.IsSoundSet)
-            SolitaireGlobal.GameSettingSoundUp();
+        var section = new Column(Theme.SmallGap) { SmallHeading(title) }.With(rows.OfType<Node>());
+        section.Active = section.Children.Count > 1;
+        return section;
     }
 
-    /// <summary>A titled group; with no rows it does not show.</summary>
-    public static Column Section(string title, params Node?[] rows) =>
-        new Column(Theme.SmallGap) { SmallHeading(title) }.With(rows.OfType<Node>()).Also(section => section.Active = section.Children.Count > 1);
+    /// <summary>Tiles in one row, or no row when there are none.</summary>
+    public static Row? SideBySide(params Node?[] tiles) =>
+        tiles.OfType<Node>().Any() ? new Row(Theme.SmallGap).With(tiles.OfType<Node>()) : null;
 
-    public static SoftButton Link(string tag, string icon, Action open, bool sounds = true) =>
-        Silent(ListRow.Link(tag, icon, sounds ? PlaySound + open : open));
+    public static SoftButton Link(string tag, string icon, Action open) => Silent(ListRow.Link(tag, icon, open));
 
-    /// <param name="afterwards">Tells the game of the change.</param>
-    public static SoftButton Switch(string tag, string icon, bool isOn, Action<bool> store, Action? afterwards = null)
+    public static SoftButton Switch(string tag, string icon, Func<bool> isOn, Action flip)
     {
         var face = new SwitchScript();
-        face.Init(isOn);
-        return Silent(new SoftButton(tag, Flip, new ListRow(tag, icon, face)));
-
-        void Flip()
-        {
-            face.SwitchTo(!face.IsOn);
-            store(face.IsOn);
-            if (face.IsOn)
-                PlaySound();
-            afterwards?.Invoke();
-        }
+        face.Init(isOn());
+        return Silent(new SoftButton(tag, flip + (() => face.SwitchTo(isOn())), new ListRow(tag, icon, face)));
     }
 
-    /// <summary>A tile that shows the chosen picture and opens its picker.</summary>
-    public static SoftButton Preview<TPicker>(string tag, Func<Sprite> chosen, Action? afterwards = null)
-        where TPicker : PickerDialog, new()
+    /// <summary>A tile that shows the chosen picture.</summary>
+    /// <param name="openPicker">Takes what to do when the picker closes.</param>
+    public static SoftButton Preview(string tag, Func<Sprite> chosen, Action<Action> openPicker)
     {
         var picture = new Image(chosen()) { Height = PreviewHeight };
         var frame = new Node { picture }.At(Anchor.Center).Also(it => it.ClipRadius = Theme.SmallGap);
-        var tile = new Box(Theme.Well) { new Column(Theme.SmallGap) { frame, new Text(tag, Theme.Note.In(Theme.Ink)) } };
-        return Silent(new SoftButton(tag, Open, tile.At(Anchor.Fill).Padded(Theme.SmallGap * 1.5f))).Growing();
-
-        void Open()
-        {
-            PlaySound();
-            DialogManager.Instance.GetDialog<TPicker>().Show(() =>
-            {
-                picture.Sprite = chosen();
-                afterwards?.Invoke();
-            });
-        }
+        var tile = new Box(Theme.Well) { Anchor = Anchor.Fill, Padding = Theme.SmallGap * 1.5f };
+        tile.Add(new Column(Theme.SmallGap) { frame, new Text(tag, Theme.Note.In(Theme.Ink)) });
+        return Silent(new SoftButton(tag, () => openPicker(() => picture.Sprite = chosen()), tile)).Growing();
     }
 
     /// <summary>A named choice among a few.</summary>
     public static Column Choice(string title, Tabs tabs, int selected, Action<int> choose)
     {
         tabs.Selected = selected;
-        tabs.Chosen += index =>
-        {
-            PlaySound();
-            choose(index);
-        };
+        tabs.Chosen += choose;
         foreach (var tab in tabs.FindAll<SoftButton>())
             Silent(tab);
         return new Column(Theme.SmallGap) { SmallHeading(title), tabs };
