@@ -20,8 +20,6 @@ public static class BootScene
         // Shell
         new DeviceOrientationHandler(),
 
-        // Rewards
-
         // Services
         new HaldenNetworkManager(),
     ];

@@ -11,6 +11,8 @@ public static class LocalizationExtention
         /// <summary>Gives the node's <see cref="LocalizedText"/> another tag to follow.</summary>
         public void SetTag(string tag) => node.Get<LocalizedText>()?.SetTag(tag);
 
+        public void SetText(string value) => node.Get<Label>()?.Text = value;
+
         /// <summary>Writes a tag's text once, applying the replacers in order.</summary>
         public void SetLocalizedTextByTag(string tag, params IEnumerable<SpecialTagReplacer> replacers)
         {

@@ -16,6 +16,8 @@ public sealed class ObjectRecycler
 
     public Node Parent { get; }
 
+    public static void DestroyObject(Node node) => node.DestroyBasedOnRunning();
+
     public IReadOnlyList<RecyclableObject> GetObjectList() => _objects;
 
     public Node? GetNextFree(bool dontInstantiateNew = false)

@@ -3,6 +3,7 @@ namespace Tarvello;
 /// <summary>The home screen's way to the free gift: it counts down, and then jumps for attention.</summary>
 public sealed class FreeTimeGiftButton : DockButton
 {
+    private const string IsJumping = nameof(IsJumping);
     private const float PresentSize = 92;
     private const float JumpSeconds = 0.5f;
     private const float RestSeconds = 1.6f;
@@ -10,11 +11,19 @@ public sealed class FreeTimeGiftButton : DockButton
     private const float WiggleDegrees = 10;
 
     private readonly Image _present = new Image(Art.Named("rewards/gift-red")).Sized(PresentSize).Hidden();
+    private readonly Animator _animatorGiftReady = new();
     private int? _secondsShown;
 
     public FreeTimeGiftButton()
-        : base("FreeGift", "gift", Phrase.Fixed(""), Open) =>
+        : base("FreeGift", "gift", Phrase.Fixed(""), OnClickGetFreeGift)
+    {
         Icon.Add(_present.Float(Anchor.Bottom, new Insets(Bottom: -Theme.SmallGap / 2)));
+        Attach(_animatorGiftReady)
+            .State("Waiting")
+            .State("Jumping", () => _present.Run(Jump()))
+            .When(IsJumping, true, to: "Jumping")
+            .When(IsJumping, false, to: "Waiting");
+    }
 
     private static FreeTimeGiftSystem Gift => App.Instance.GetSystem<FreeTimeGiftSystem>();
 
@@ -33,11 +42,10 @@ public sealed class FreeTimeGiftButton : DockButton
         _present.Active = Gift.IsGiftReady;
         Icon.FillAmount = Gift.IsGiftReady ? 0 : 1;
         Label.Phrase = Gift.IsGiftReady ? Tag.READY : Phrase.Fixed(DataFormater.ToTimeString(seconds));
-        _present.StopRoutines();
-        _present.Run(Jump());
+        _animatorGiftReady.SetBool(IsJumping, Gift.IsGiftReady);
     }
 
-    private static void Open()
+    private static void OnClickGetFreeGift()
     {
         if (Gift.IsGiftReady)
             DialogManager.Instance.GetDialog<FreeTimeGiftDialog>().Activate();

@@ -6,22 +6,23 @@ public sealed class LuckyWheelButton : DockButton
     /// <summary>Leaves the badge room to grow to the right.</summary>
     private static readonly Insets OnIconCorner = new(Theme.IconSize * 0.8f, -Theme.SmallGap, -Theme.RowHeight);
 
-    private readonly Badge _tickets = Badge.Alert(Phrase.Fixed(""));
+    private readonly Badge _luckyWheelRedPoint = Badge.Alert(Phrase.Fixed(""));
 
     public LuckyWheelButton()
-        : base("LuckyWheel", "wheel", Tag.LUCKY_WHEEL_SHORT, Open) =>
-        Icon.Add(_tickets.Float(Anchor.TopLeft, OnIconCorner));
+        : base("LuckyWheel", "wheel", Tag.LUCKY_WHEEL_SHORT, OnClickLuckyWheel) =>
+        Icon.Add(_luckyWheelRedPoint.Float(Anchor.TopLeft, OnIconCorner));
 
     // A hidden button hears nothing, so it is the dock that listens.
     protected override void OnCreated() => Parent!.Attach(new Watcher(Refresh));
 
-    private static void Open() => DialogManager.Instance.GetDialog<LuckyWheelDialog>().Activate();
+    private static void OnClickLuckyWheel() => DialogManager.Instance.GetDialog<LuckyWheelDialog>().Activate();
 
     private void Refresh()
     {
         var tickets = App.Instance.Model.LuckyWheelLotteryCount;
         Active = App.Instance.GetSystem<LuckyWheelSystem>().CanUnlock();
-        (_tickets.Active, _tickets.Label.Phrase) = (tickets > 0, Phrase.Fixed($"{tickets}"));
+        _luckyWheelRedPoint.Active = tickets > 0;
+        _luckyWheelRedPoint.Label.Phrase = Phrase.Fixed($"{tickets}");
     }
 
     private sealed class Watcher(Action refresh) : Component

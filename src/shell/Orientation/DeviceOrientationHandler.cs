@@ -54,6 +54,10 @@ public sealed class DeviceOrientationHandler : MonoSingleton<DeviceOrientationHa
         _ => WindowShape.Free,
     };
 
+    /// <summary>Lying flat is no way to show a screen.</summary>
+    public static bool isOrientationAllowed(DeviceOrientation orientation) =>
+        orientation is >= DeviceOrientation.Portrait and <= DeviceOrientation.LandscapeRight;
+
     protected override void HandleAwake() => FollowScreen();
 
     protected override void OnEnabled() => Screen.Resized += FollowScreen;
@@ -71,7 +75,7 @@ public sealed class DeviceOrientationHandler : MonoSingleton<DeviceOrientationHa
 
     private void FollowScreen()
     {
-        if (deviceOrientation != currentOrientation)
+        if (isOrientationAllowed(deviceOrientation) && deviceOrientation != currentOrientation)
             ApplyOrientation(deviceOrientation);
     }
 

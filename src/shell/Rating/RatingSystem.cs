@@ -19,8 +19,6 @@ public sealed class RatingSystem : TolSystem
 
     public override void Init() => Model = new RatingModel();
 
-    public override void Destroy() { }
-
     public bool CanShowRatingNow() =>
         !HasGotoTheMarket() && Model.GetToLastShowTime() >= MaxTimeGapToShow && GetTodayShowDialogTime() < MostShowingsADay;
 
@@ -30,7 +28,7 @@ public sealed class RatingSystem : TolSystem
             return;
         DialogManager.Instance.GetDialog<RatingDialog>().Activate();
         PlusShowRatingDialogTime();
-        Model.LastShowTimestamp = DataFormater.ConvertDateTimeToTimeStamp(Clock.Now);
+        Model.LastShowTimestamp = DataFormater.Now;
     }
 
     public bool HasGotoTheMarket() => Storage.Instance.GetBool(HasGotoTheMarketKey);
@@ -66,5 +64,5 @@ public sealed class RatingModel
         }
     }
 
-    public int GetToLastShowTime() => DataFormater.ConvertDateTimeToTimeStamp(Clock.Now) - LastShowTimestamp;
+    public int GetToLastShowTime() => DataFormater.Now - LastShowTimestamp;
 }

@@ -7,5 +7,5 @@ public static class ChromeZoom
     /// bar or a page; a <see cref="Sheet"/> does it for its content.
     /// </summary>
     public static T Chrome<T>(this T node)
-        where T : Node => node.Adapt(static (it, portrait) => it.Zoom = portrait ? 1 : Theme.LandscapeZoom);
+        where T : Node => node.With(new ScreenOrientationChangeFitCanvas(Theme.LandscapeZoom));
 }
