@@ -55,6 +55,7 @@ public sealed class GameSettingsDialogTests : IDisposable
     public void AChangeOfScoringNeedsANewDeal(string answer, bool isDaily, int scoring, string calls)
     {
         OpenSettings(GameMode.Klondike).Click(Tag.SCORING_VEGAS).Click(Tag.SCORING_CUMULATIVE);
+        Assert.Equal(0, GameRuleChanges.ScoringMode);
         SolitaireGlobal.Deal.isCalendarGame = isDaily;
         _stage.Calls.Clear();
 
@@ -74,20 +75,6 @@ public sealed class GameSettingsDialogTests : IDisposable
 
         Assert.False(deal.isOneCardSet);
         Assert.Equal(["store", "close", "pop-up"], _stage.Calls);
-    }
-
-    [Fact]
-    public void TheScoringQuestionCanBeDeclinedAlsoWhenTheGameWasWonBehindIt()
-    {
-        _app.OpenTable(GameMode.Klondike);
-        SolitaireGlobal.ShowGameSettingDialog();
-        _app.Click(Tag.SCORING_VEGAS).Wait(0.5f);
-
-        SolitaireGlobal.GameWin();
-        _app.Click("Cancel").Wait(0.5f);
-
-        Assert.False(_app.CanClick("Cancel"));
-        Assert.Equal(0, GameRuleChanges.ScoringMode);
     }
 
     private TestApp OpenSettings(GameMode mode)

@@ -7,8 +7,6 @@ public sealed class GameRuleChanges(Action<bool> answered)
     private const int AcceptColor = 1;
     private const int DeclineColor = 2;
 
-    private int _prevScoringMode;
-
     /// <summary>0 for standard, 1 for Vegas, 2 for cumulative Vegas.</summary>
     public static int ScoringMode => Deal.isCumulativeVegasSet ? 2 : Deal.isVegasSet ? 1 : 0;
 
@@ -51,13 +49,13 @@ public sealed class GameRuleChanges(Action<bool> answered)
             PopUpCalendarBlockChange();
     }
 
-    public void RememberScoring() => _prevScoringMode = ScoringMode;
-
+    /// <summary>
+    /// The deal keeps its scoring until the player agrees: it may be won or saved while the question is open.
+    /// </summary>
     public void OnScoring(int value)
     {
-        SetValueScoring(value);
         GameSettingActions.PlaySound();
-        PopUpStageChangeSettings();
+        PopUpStageChangeSettings(value);
     }
 
     private static void PopUpCalendarWarning() =>
@@ -68,13 +66,14 @@ public sealed class GameRuleChanges(Action<bool> answered)
     private static void Refuse(string reason) => SolitaireGlobal.PopUpManagerShowDialog(
         Tag.CAN_NOT_BE_CHANGED.Localized(), reason, [new(Tag.CLOSE.Localized(), DeclineColor, OnCancel)]);
 
-    private void PopUpStageChangeSettings() => SolitaireGlobal.PopUpManagerShowDialog(
+    private void PopUpStageChangeSettings(int scoring) => SolitaireGlobal.PopUpManagerShowDialog(
         "GAME MODE CHANGED",
         "Would you like to start a new game,\nand play with the new settings?",
-        [new("Ok", AcceptColor, OnOkChange), new("Cancel", DeclineColor, OnCancelChange)]);
+        [new("Ok", AcceptColor, () => OnOkChange(scoring)), new("Cancel", DeclineColor, OnCancelChange)]);
 
-    private void OnOkChange()
+    private void OnOkChange(int scoring)
     {
+        SetValueScoring(scoring);
         SolitaireGlobal.PopUpManagerClose();
         Deal.isCriticalChanges = true;
         SolitaireGlobal.ContinueModeGameClearAllDataCard();
@@ -88,7 +87,6 @@ public sealed class GameRuleChanges(Action<bool> answered)
 
     private void OnCancelChange()
     {
-        SetValueScoring(_prevScoringMode);
         SolitaireGlobal.PopUpManagerClose();
         answered(false);
     }

@@ -33,11 +33,7 @@ public sealed class GameSettingsDialog : SheetDialog
 
     private static ImageSettings Pictures => ImageSettings.Instance;
 
-    protected override void OnEnabled()
-    {
-        _rules.RememberScoring();
-        RefreshUI();
-    }
+    protected override void OnEnabled() => RefreshUI();
 
     private static Node? If<T>(List<T> listed, T item, Node row) => listed.Contains(item) ? row : null;
 
