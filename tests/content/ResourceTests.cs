@@ -9,7 +9,8 @@ public sealed class ResourceTests
         Assert.NotEmpty(files);
         Assert.All(files, file =>
         {
-            using var image = Sprite.Load(Path.ChangeExtension(Path.GetRelativePath(Content.Folder, file), null)).Rasterise(32, 32);
+            using var image = Sprite.Load(Path.ChangeExtension(Path.GetRelativePath(Content.Folder, file), null))
+                .Rasterise(32, 32);
             using var pixels = image.PeekPixels();
             Assert.True(pixels.GetPixelSpan().ContainsAnyExcept((byte)0), $"{file} is blank.");
         });
@@ -21,7 +22,8 @@ public sealed class ResourceTests
         using var app = TestApp.Start();
         var assets = typeof(App).Assembly.GetTypes()
             .Where(type => !type.IsGenericType)
-            .Where(type => type.BaseType is { IsGenericType: true } parent && parent.GetGenericTypeDefinition() == typeof(ScriptableSingleton<>))
+            .Where(type => type.BaseType is { IsGenericType: true } parent
+                && parent.GetGenericTypeDefinition() == typeof(ScriptableSingleton<>))
             .Select(type => type.BaseType!.GetProperty("Instance")!.GetValue(null)!);
         var named = assets
             .SelectMany(asset => asset.GetType().GetProperties().Select(property => property.GetValue(asset)))

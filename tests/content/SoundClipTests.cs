@@ -15,7 +15,7 @@ public class SoundClipTests
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void Clip_has_headroom_quiet_ends_and_even_loudness(string clip)
+    public void ClipHasHeadroomQuietEndsAndEvenLoudness(string clip)
     {
         var samples = ReadMonoPcm(clip);
         var loudest = samples.Chunk(LoudnessWindow).Max(window => window.Sum(sample => sample * sample));

@@ -3,7 +3,7 @@ namespace Tarvello.Tests;
 public class BootTests
 {
     [Fact]
-    public void A_first_launch_fixes_the_start_time_and_a_later_one_keeps_it()
+    public void AFirstLaunchFixesTheStartTimeAndALaterOneKeepsIt()
     {
         using var app = TestApp.Start();
         var firstStart = App.Instance.Model.FirstStartGameTimestamp;
@@ -22,7 +22,7 @@ public class BootTests
     [Theory]
     [InlineData(SceneManager.BasicSceneName, SceneManager.FirstStartSceneName)]
     [InlineData("Other", "Other")]
-    public void Whatever_scene_comes_first_the_app_boots_once_and_goes_on(string first, string expected)
+    public void WhateverSceneComesFirstTheAppBootsOnceAndGoesOn(string first, string expected)
     {
         List<string> built = [];
         using var app = TestApp.Bare(out _);
@@ -47,7 +47,7 @@ public class BootTests
     }
 
     [Fact]
-    public void A_second_system_of_a_type_is_refused()
+    public void ASecondSystemOfATypeIsRefused()
     {
         using var app = TestApp.Start().ExpectError("System already registered: Tarvello.GameModeSystem");
         var first = App.Instance.GetSystem<GameModeSystem>();
@@ -56,7 +56,7 @@ public class BootTests
     }
 
     [Fact]
-    public void The_settings_file_overrides_single_values_of_the_shipped_configuration()
+    public void TheSettingsFileOverridesSingleValuesOfTheShippedConfiguration()
     {
         using var app = TestApp.Start(
             settings: """{ "GameSettings": { "ISSOUNDSET": false }, "LogSwitcher": { "Open": false } }""");
@@ -67,7 +67,7 @@ public class BootTests
     }
 
     [Fact]
-    public void A_setting_of_the_wrong_kind_stops_the_start_before_anything_is_stored()
+    public void ASettingOfTheWrongKindStopsTheStartBeforeAnythingIsStored()
     {
         using var app = new TestApp { Settings = """{ "GameConfig": { "FreeTimeGiftGap": "soon" } }""" };
 
@@ -95,7 +95,7 @@ public class BootTests
     }
 
     [Fact]
-    public void A_manager_is_made_on_demand_goes_with_its_scene_and_is_gone_at_quit()
+    public void AManagerIsMadeOnDemandGoesWithItsSceneAndIsGoneAtQuit()
     {
         using var app = TestApp.Bare(out _).ExpectError("when application is quitting");
         app.Runtime.Scenes.Define("Empty", () => []);

@@ -7,7 +7,7 @@ public sealed class DialogTests : IDisposable
     public void Dispose() => _app.Dispose();
 
     [Fact]
-    public void The_dialog_opened_last_is_on_top_whatever_was_closed_before()
+    public void TheDialogOpenedLastIsOnTopWhateverWasClosedBefore()
     {
         Question[] dialogs = [.. Enumerable.Range(0, 4).Select(_ => DialogManager.Instance.Add(new Question()))];
         dialogs[3].Deactivate();
@@ -24,7 +24,7 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
-    public void A_double_click_answers_once_and_reaches_nothing_underneath()
+    public void ADoubleClickAnswersOnceAndReachesNothingUnderneath()
     {
         var clicksBelow = 0;
         _app.Find<Canvas>().Add(new Clickable(() => clicksBelow++).At(Anchor.Fill));
@@ -39,7 +39,7 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
-    public void Reopening_during_the_hide_cancels_it_and_refreshes_the_dialog()
+    public void ReopeningDuringTheHideCancelsItAndRefreshesTheDialog()
     {
         var dialog = Open();
         dialog.Deactivate();
@@ -52,7 +52,7 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
-    public void A_dialog_may_reopen_itself_from_its_close_event()
+    public void ADialogMayReopenItselfFromItsCloseEvent()
     {
         var dialog = Open();
         dialog.OnClose += dialog.Activate;

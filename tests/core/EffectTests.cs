@@ -13,7 +13,7 @@ public sealed class EffectTests : IDisposable
     public void Dispose() => _app.Dispose();
 
     [Fact]
-    public void An_animator_follows_its_parameters_and_is_left_alone_while_hidden()
+    public void AnAnimatorFollowsItsParametersAndIsLeftAloneWhileHidden()
     {
         var node = _canvas.Add(new Node());
         var animator = node.Attach(new Animator()
@@ -39,7 +39,7 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
-    public void A_gradient_cuts_each_band_from_the_last_and_can_take_the_text_colour()
+    public void AGradientCutsEachBandFromTheLastAndCanTakeTheTextColour()
     {
         var keys = Array.ConvertAll([0, 0.25f, 0.75f, 1], time => new ColorKey(Color.White, time));
         var gradient = new TextGradientColor(keys) { isMultiplyTextColor = true };
@@ -51,7 +51,7 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
-    public void An_entry_climbs_one_place_at_a_time_and_stops_at_the_top()
+    public void AnEntryClimbsOnePlaceAtATimeAndStopsAtTheTop()
     {
         Node[] entries = [new Node("A").Sized(100), new Node("B").Sized(150), new Node("C").Sized(60)];
         var list = new Column(10).With(entries);
@@ -77,7 +77,7 @@ public sealed class EffectTests : IDisposable
     [InlineData(1000, 1750, 17.5f)]
     [InlineData(1080, 2160, 15)]
     [InlineData(1080, 2340, 20)]
-    public void The_safe_area_takes_the_add_on_of_the_screen_class(int width, int height, float top)
+    public void TheSafeAreaTakesTheAddOnOfTheScreenClass(int width, int height, float top)
     {
         var node = _canvas.Add(new Node()).With(new AdjustRectTransformForSafeArea
         {
@@ -95,7 +95,7 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
-    public void Weighted_draws_follow_their_weights()
+    public void WeightedDrawsFollowTheirWeights()
     {
         var picker = new Randomizer<char>(['a', 'b', 'c'], [1, 0, 3]);
         var draws = Enumerable.Range(0, 2000).Select(_ => picker.Get()).ToList();

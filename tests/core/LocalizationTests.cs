@@ -14,7 +14,7 @@ public class LocalizationTests
     private static LocalizationModel Model => LocalizationManager.Instance.Model;
 
     [Fact]
-    public void Every_offered_language_has_every_tag_with_the_placeholders_of_English()
+    public void EveryOfferedLanguageHasEveryTagWithThePlaceholdersOfEnglish()
     {
         using var app = TestApp.Bare(out _);
         var english = Placeholders("en");
@@ -35,7 +35,7 @@ public class LocalizationTests
     }
 
     [Fact]
-    public void Texts_are_there_before_any_frame_and_an_unknown_desktop_language_gets_English()
+    public void TextsAreThereBeforeAnyFrameAndAnUnknownDesktopLanguageGetsEnglish()
     {
         using var app = TestApp.Bare(out var canvas);
         app.Platform.Language = "de";
@@ -50,7 +50,7 @@ public class LocalizationTests
     }
 
     [Fact]
-    public void The_chooser_stores_a_language_and_one_without_texts_falls_back_at_the_next_launch()
+    public void TheChooserStoresALanguageAndOneWithoutTextsFallsBackAtTheNextLaunch()
     {
         using var app = TestApp.Start(settings: WithKlingon);
         var chooser = DialogManager.Instance.GetDialog<LocalizedDialog>();

@@ -15,7 +15,7 @@ public sealed class SceneElementTests : IDisposable
     public void Dispose() => _app.Dispose();
 
     [Fact]
-    public void Elements_resolve_by_class_and_by_id_only_among_several()
+    public void ElementsResolveByClassAndByIdOnlyAmongSeveral()
     {
         _app.ExpectError("same id [A]");
         var manager = SceneElementManager.Instance;
@@ -31,7 +31,7 @@ public sealed class SceneElementTests : IDisposable
     }
 
     [Fact]
-    public void The_machine_takes_only_declared_transitions_while_the_model_reports_every_request()
+    public void TheMachineTakesOnlyDeclaredTransitionsWhileTheModelReportsEveryRequest()
     {
         _app.ExpectError("from Opened to Shut").ExpectError("[Unmapped]");
         var door = new Door("A");
@@ -45,7 +45,7 @@ public sealed class SceneElementTests : IDisposable
     }
 
     [Fact]
-    public void A_pool_reuses_freed_entries_in_order_and_grows_when_none_is_free()
+    public void APoolReusesFreedEntriesInOrderAndGrowsWhenNoneIsFree()
     {
         _app.ExpectError("[Stray] that is not recyclable");
         var list = _app.Find<Canvas>();

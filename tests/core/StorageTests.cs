@@ -10,7 +10,7 @@ public partial class StorageTests
     [InlineData("""{"Count":"x"}""", null)]
     [InlineData("""{"Cou""", null)]
     [InlineData("null", null)]
-    public void A_damaged_or_impossible_record_is_logged_and_counts_as_absent(string stored, int? expected)
+    public void ADamagedOrImpossibleRecordIsLoggedAndCountsAsAbsent(string stored, int? expected)
     {
         using var app = TestApp.Bare(out _);
         Storage.Instance.SetString("Tally", stored);
@@ -22,7 +22,7 @@ public partial class StorageTests
     }
 
     [Fact]
-    public void Login_days_count_once_a_calendar_day()
+    public void LoginDaysCountOnceACalendarDay()
     {
         using var app = TestApp.Start(now: new DateTime(2026, 3, 9, 23, 0, 0));
         App.Instance.GameStatic.PlayerLogin();
@@ -40,7 +40,7 @@ public partial class StorageTests
     [InlineData("../../a.png", "a.png")]
     [InlineData("/etc/a.png", "etc/a.png")]
     [InlineData(@"C:\x\.. \a.png", "C_/x/a.png")]
-    public void A_saved_file_stays_inside_the_data_folder_and_holds_only_the_new_bytes(string name, string place)
+    public void ASavedFileStaysInsideTheDataFolderAndHoldsOnlyTheNewBytes(string name, string place)
     {
         using var app = TestApp.Bare(out _);
         FileSaver.SaveFile(name, new byte[100]);
@@ -50,7 +50,7 @@ public partial class StorageTests
     }
 
     [Fact]
-    public void Only_a_file_that_decodes_loads_as_an_image()
+    public void OnlyAFileThatDecodesLoadsAsAnImage()
     {
         using var app = TestApp.Bare(out _);
         using var picture = Art.Named("currency/coin").Rasterise(8, 8);

@@ -9,14 +9,14 @@ public class TimeTests
     [InlineData(36000, "10:00:00")]
     [InlineData(90000, "1d 01h")]
     [InlineData(864000, "10d 00h")]
-    public void A_countdown_is_written_by_its_size(int seconds, string text) =>
+    public void ACountdownIsWrittenByItsSize(int seconds, string text) =>
         Assert.Equal(text, DataFormater.ToTimeString(seconds));
 
     [Theory]
     [InlineData("2026-06-15 04:59", 5, "2026-06-15 05:00", "2026-06-15 05:00")]
     [InlineData("2026-06-15 05:00", 5, "2026-06-16 05:00", "2026-06-22 05:00")]
     [InlineData("2026-06-21 23:00", -19, "2026-06-22 05:00", "2026-06-22 05:00")]
-    public void Days_and_weeks_turn_at_a_local_hour(string now, int hour, string day, string week)
+    public void DaysAndWeeksTurnAtALocalHour(string now, int hour, string day, string week)
     {
         using var app = TestApp.Bare(out _);
         app.Platform.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(8), "East", "East");
@@ -31,7 +31,7 @@ public class TimeTests
     }
 
     [Fact]
-    public void A_countdown_keeps_time_across_a_restart_and_expires_once()
+    public void ACountdownKeepsTimeAcrossARestartAndExpiresOnce()
     {
         using var app = TestApp.Bare(out _);
         Assert.Null(TimeItem.Create("Tea"));
@@ -51,7 +51,7 @@ public class TimeTests
     }
 
     [Fact]
-    public void Deferred_calls_wait_a_frame_before_their_own_wait()
+    public void DeferredCallsWaitAFrameBeforeTheirOwnWait()
     {
         using var app = TestApp.Bare(out _);
         List<(string, int)> calls = [];
@@ -65,7 +65,7 @@ public class TimeTests
     }
 
     [Fact]
-    public void A_job_pauses_where_it_is_and_is_killed_with_its_client()
+    public void AJobPausesWhereItIsAndIsKilledWithItsClient()
     {
         using var app = TestApp.Bare(out var client);
         var steps = 0;
@@ -86,7 +86,7 @@ public class TimeTests
     }
 
     [Fact]
-    public void Start_up_procedures_run_in_groups_and_report_their_weight()
+    public void StartUpProceduresRunInGroupsAndReportTheirWeight()
     {
         var station = new ProcedureWorkerStation();
         var (started, finishes) = ("", 0);

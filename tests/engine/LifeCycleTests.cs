@@ -27,7 +27,8 @@ public sealed class LifeCycleTests : IDisposable
         _app.Step().Quit();
 
         Assert.Equal(
-            ["created", "enabled", "started", "tick", "disabled", "enabled", "tick", "quit", "disabled", "destroyed"], _calls);
+            ["created", "enabled", "started", "tick", "disabled", "enabled", "tick", "quit", "disabled", "destroyed"],
+            _calls);
     }
 
     [Fact]
@@ -56,7 +57,9 @@ public sealed class LifeCycleTests : IDisposable
         var first = Clock.Frame + 1;
         _app.Runtime.Post(() => _canvas.Run(Steps()));
         _app.Step(4);
-        Assert.Equal(["at once 0", "started", "end 0", "next end 1", "zero 2"], _calls.Where(call => call is not ("tick" or "created" or "enabled")));
+        Assert.Equal(
+            ["at once 0", "started", "end 0", "next end 1", "zero 2"],
+            _calls.Where(call => call is not ("tick" or "created" or "enabled")));
 
         IEnumerable<Wait> Steps()
         {
@@ -104,7 +107,8 @@ public sealed class LifeCycleTests : IDisposable
         scenes.Load("Two");
         _app.Step();
 
-        Assert.Equal(["Stays", "New"], new[] { "Gone", "Stays", "New", "Asleep" }.Where(name => scenes.Find(name) is not null));
+        Assert.Equal(
+            ["Stays", "New"], new[] { "Gone", "Stays", "New", "Asleep" }.Where(name => scenes.Find(name) is not null));
     }
 
     private sealed class Probe(List<string> calls) : Component

@@ -76,7 +76,14 @@ public sealed class PointerTests : IDisposable
         var field = _canvas.Add(new TextField(Theme.Well, Theme.Body) { Width = 400, MaxLength = 5 });
         field.Submitted += _heard.Add;
 
-        _app.Type("no").Click(field).Type("crx").Press(Key.Backspace).Press(Key.Left).Type("a").Press(Key.End).Type("dsharp");
+        _app.Type("no")
+            .Click(field)
+            .Type("crx")
+            .Press(Key.Backspace)
+            .Press(Key.Left)
+            .Type("a")
+            .Press(Key.End)
+            .Type("dsharp");
         _app.Press(Key.Enter).Type("no");
 
         Assert.Equal(["cards"], _heard);

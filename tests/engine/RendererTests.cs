@@ -43,5 +43,6 @@ public sealed class RendererTests
     }
 
     // A smoothed edge comes out a shade differently where a repainted rectangle cuts it.
-    private static int WronglyColoured(SKBitmap a, SKBitmap b) => a.Bytes.Zip(b.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 48);
+    private static int WronglyColoured(SKBitmap a, SKBitmap b) =>
+        a.Bytes.Zip(b.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 48);
 }

@@ -6,7 +6,8 @@ public sealed class GameSettingsDialogTests : IDisposable
     private readonly ListeningStage _stage = new();
 
     public static TheoryData<GameMode> Modes => [.. Enum.GetValues<GameMode>().Except(
-        [GameMode.Null, GameMode.Canfield, GameMode.FortyThieves, GameMode.KlondikeDouble, GameMode.Yukon, GameMode.Compilations])];
+        [GameMode.Null, GameMode.Canfield, GameMode.FortyThieves, GameMode.KlondikeDouble,
+            GameMode.Yukon, GameMode.Compilations])];
 
     public void Dispose() => _app.Dispose();
 
@@ -14,7 +15,10 @@ public sealed class GameSettingsDialogTests : IDisposable
     [MemberData(nameof(Modes))]
     public void EveryModeHasSettingsAndARuleSheet(GameMode mode)
     {
-        OpenSettings(mode).ScreenshotBothWays($"settings-{mode}").Click(Tag.HOW_TO_PLAY).ScreenshotBothWays($"rules-{mode}");
+        OpenSettings(mode)
+            .ScreenshotBothWays($"settings-{mode}")
+            .Click(Tag.HOW_TO_PLAY)
+            .ScreenshotBothWays($"rules-{mode}");
 
         Assert.True(_app.Shows<CardDiagram>());
         _app.Press(Key.Escape).Wait(0.3f);
@@ -79,7 +83,8 @@ public sealed class GameSettingsDialogTests : IDisposable
 
     private TestApp OpenSettings(GameMode mode)
     {
-        GameRegistry.Register(new GameModule("Listening", [mode], _ => new Canvas { new BackGround() }.With(_stage), () => 0));
+        GameRegistry.Register(
+            new GameModule("Listening", [mode], _ => new Canvas { new BackGround() }.With(_stage), () => 0));
         _app.Open(mode);
         SolitaireGlobal.ShowGameSettingDialog();
         return _app.Wait(0.3f);
@@ -105,7 +110,8 @@ public sealed class GameSettingsDialogTests : IDisposable
 
         public override void GameFlowFromSettingsToGame() => Calls.Add("new game");
 
-        public override void PopUpManagerShowDialog(string headData, string infoData, IReadOnlyList<ResultButtonData> buttonData)
+        public override void PopUpManagerShowDialog(
+            string headData, string infoData, IReadOnlyList<ResultButtonData> buttonData)
         {
             Calls.Add("pop-up");
             Buttons = buttonData;

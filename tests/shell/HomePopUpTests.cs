@@ -5,7 +5,7 @@ public class HomePopUpTests
     private static Dialog? PopUp => Dialog.Top;
 
     [Fact]
-    public void A_visit_brings_at_most_one_pop_up_in_a_fixed_order()
+    public void AVisitBringsAtMostOnePopUpInAFixedOrder()
     {
         using var app = TestApp.Start(stored: ("PassLevel_GameStaticSaverKey", 30)).Wait(1);
         Assert.Null(PopUp);
@@ -29,7 +29,7 @@ public class HomePopUpTests
     }
 
     [Fact]
-    public void The_welcome_chest_follows_the_cash_gate_only_while_the_player_is_home()
+    public void TheWelcomeChestFollowsTheCashGateOnlyWhileThePlayerIsHome()
     {
         using var app = TestApp.Start();
         PlainStage.Register(GameMode.Golf);
@@ -41,7 +41,7 @@ public class HomePopUpTests
     }
 
     [Fact]
-    public void A_locked_wheel_gets_no_tickets()
+    public void ALockedWheelGetsNoTickets()
     {
         using var app = TestApp.Start();
         App.Instance.Model.LuckyWheelLotteryCount = 3;

@@ -31,7 +31,8 @@ public sealed class HomeScreenTests
     {
         using var app = TestApp.Start(stored:
         [
-            ("PlayTime_Spider", 3), ("BestScore_Spider", 9400), ("ShortestConsumeTime_Spider", 700), ("ShortestStep_Spider", 109),
+            ("PlayTime_Spider", 3), ("BestScore_Spider", 9400),
+            ("ShortestConsumeTime_Spider", 700), ("ShortestStep_Spider", 109),
             ("IsUnlock_Klondike3", true),
         ]).Wait(0.5f).ScreenshotBothWays("home");
 
@@ -76,10 +77,12 @@ public sealed class HomeScreenTests
 
     [Theory]
     [InlineData("", null)]
-    [InlineData("help@example.com", "mailto:help@example.com?subject=A%20%2B%20B&body=Hello%20Tarvello%20Team%2C%20%0A")]
+    [InlineData(
+        "help@example.com", "mailto:help@example.com?subject=A%20%2B%20B&body=Hello%20Tarvello%20Team%2C%20%0A")]
     public void FeedbackOpensAMailOnlyWhenThereIsAnAddress(string address, string? link)
     {
-        using var app = TestApp.Start(settings: $$"""{ "GameConfig": { "SupportEmail": "{{address}}", "FeedbackSubject": "A + B" } }""");
+        using var app = TestApp.Start(
+            settings: $$"""{ "GameConfig": { "SupportEmail": "{{address}}", "FeedbackSubject": "A + B" } }""");
 
         app.Click("Settings").Click(Tag.FEEDBACK).ScreenshotBothWays("contact").Click(Tag.YES);
 

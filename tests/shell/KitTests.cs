@@ -5,7 +5,8 @@ public sealed class KitTests : IDisposable
     private readonly TestApp _app = TestApp.Start();
     private readonly Canvas _canvas;
 
-    public KitTests() => _canvas = _app.Runtime.Scenes.Keep(new Canvas(sortingOrder: 500) { new BackGround { Hittable = true } });
+    public KitTests() =>
+        _canvas = _app.Runtime.Scenes.Keep(new Canvas(sortingOrder: 500) { new BackGround { Hittable = true } });
 
     public void Dispose() => _app.Dispose();
 
@@ -17,12 +18,20 @@ public sealed class KitTests : IDisposable
         panel.AddCloseButton(() => { });
         panel.Body.With(
             Button.Pair(Button.Primary(Tag.DOUBLE_CLAIM, null, "video"), hovered),
-            Button.Pair(Button.Plain(Tag.NOT_NOW, null), Button.Primary(Tag.PLAY, null).Also(button => button.Interactable = false)),
+            Button.Pair(
+                Button.Plain(Tag.NOT_NOW, null),
+                Button.Primary(Tag.PLAY, null).Also(button => button.Interactable = false)),
             new ListRow(Tag.SOUNDS, "sound", lit, new SwitchToggle("Dark")),
             ListRow.Link(Tag.LANGUAGE, "language", () => { }, new Label("日本語 Русский", Theme.Note)),
             new Tabs(Tag.ONE_SUIT, Tag.TWO_SUIT, Tag.FOUR_SUIT),
             new Meter { CurrentPercentage = 0.6f },
-            new Row(Theme.Gap) { new CurrencyPill(Art.Coin), Badge.Alert(Tag.NEW), Badge.Price(Phrase.Fixed("150")), Badge.Dot() },
+            new Row(Theme.Gap)
+            {
+                new CurrencyPill(Art.Coin),
+                Badge.Alert(Tag.NEW),
+                Badge.Price(Phrase.Fixed("150")),
+                Badge.Dot(),
+            },
             Text.Paragraph(Tag.BOTTOM_NOTICE, Theme.Note));
         _canvas.Add(new Sheet(panel));
         FloatingWindow.Instance.Test();
@@ -39,7 +48,9 @@ public sealed class KitTests : IDisposable
     [InlineData(2)]
     public void EveryDeckFitsOnAContactSheet(int face)
     {
-        var cards = Enumerable.Range(0, 52).Select(card => new CardImage(136).ShowCard(card / 13, card % 13, face)).ToList();
+        var cards = Enumerable.Range(0, 52)
+            .Select(card => new CardImage(136).ShowCard(card / 13, card % 13, face))
+            .ToList();
         var backs = ImageSettings.Instance.cardbackHiResolurion.Select(back => new Image(back) { Width = 136 });
         _canvas.Add(new Grid(columns: 13, gap: 10).With(cards).With(backs));
 

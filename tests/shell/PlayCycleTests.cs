@@ -5,7 +5,7 @@ public class PlayCycleTests
     private static GameStatic Counters => App.Instance.GameStatic;
 
     [Fact]
-    public void A_table_is_kept_while_the_player_is_home_and_deals_anew_only_for_another_variant()
+    public void ATableIsKeptWhileThePlayerIsHomeAndDealsAnewOnlyForAnotherVariant()
     {
         using var app = TestApp.Start();
         var game = PlainStage.Register(GameMode.Pyramid, GameMode.PyramidRelaxed);
@@ -23,7 +23,7 @@ public class PlayCycleTests
     }
 
     [Fact]
-    public void Each_game_has_its_own_deal_and_only_one_table_shows()
+    public void EachGameHasItsOwnDealAndOnlyOneTableShows()
     {
         using var app = TestApp.Start();
         PlainStage.Register(GameMode.Golf);
@@ -41,7 +41,7 @@ public class PlayCycleTests
     }
 
     [Fact]
-    public void Leaving_in_the_frame_of_the_start_stays_home()
+    public void LeavingInTheFrameOfTheStartStaysHome()
     {
         using var app = TestApp.Start();
         PlainStage.Register(GameMode.Golf);
@@ -52,7 +52,7 @@ public class PlayCycleTests
     }
 
     [Fact]
-    public void Wins_are_booked_to_their_mode_with_independent_bests_and_losses_are_not()
+    public void WinsAreBookedToTheirModeWithIndependentBestsAndLossesAreNot()
     {
         using var app = TestApp.Start();
         PlainStage.Register(GameMode.Spider, GameMode.Spider2Suits);
@@ -74,7 +74,7 @@ public class PlayCycleTests
     }
 
     [Fact]
-    public void Thirteen_wins_unlock_the_four_variants_in_order_and_lock_nothing()
+    public void ThirteenWinsUnlockTheFourVariantsInOrderAndLockNothing()
     {
         using var app = TestApp.Start();
         var modes = App.Instance.GetSystem<GameModeSystem>().ItemList;
@@ -96,7 +96,7 @@ public class PlayCycleTests
     }
 
     [Fact]
-    public void The_first_home_visit_counts_also_when_earlier_launches_never_got_there()
+    public void TheFirstHomeVisitCountsAlsoWhenEarlierLaunchesNeverGotThere()
     {
         using var app = TestApp.Start(stored: ("GameLaunch_GameStaticSaverKey", 3));
         Assert.False(Counters.FirstEnterHome);
@@ -106,7 +106,7 @@ public class PlayCycleTests
     [InlineData(-1, 0)]
     [InlineData(2, 2)]
     [InlineData(99, 0)]
-    public void An_art_index_that_names_no_picture_reads_as_the_first(int stored, int read)
+    public void AnArtIndexThatNamesNoPictureReadsAsTheFirst(int stored, int read)
     {
         using var app = TestApp.Start().Relaunch(
             ("BackgroundIDKey", stored), ("CardBackIDKey", stored), ("CardFaceIDKey", stored));
@@ -115,7 +115,7 @@ public class PlayCycleTests
     }
 
     [Fact]
-    public void The_window_turns_once_for_the_setting_and_never_for_going_home()
+    public void TheWindowTurnsOnceForTheSettingAndNeverForGoingHome()
     {
         using var app = TestApp.Start();
         var handler = DeviceOrientationHandler.instance;

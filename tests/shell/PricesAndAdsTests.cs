@@ -7,7 +7,7 @@ public class PricesAndAdsTests
     private static int Coins => App.Instance.CurrencyModel.Coin;
 
     [Fact]
-    public void Undo_costs_coins_while_they_last_and_then_an_ad_watched_to_its_end()
+    public void UndoCostsCoinsWhileTheyLastAndThenAnAdWatchedToItsEnd()
     {
         using var app = TestApp.Start(coins: 199);
         PlainStage.Register(GameMode.Golf);
@@ -39,7 +39,7 @@ public class PricesAndAdsTests
     [Theory]
     [InlineData(150, "Magic", "yes")]
     [InlineData(149, "No, thanks", "no")]
-    public void The_wand_is_offered_at_its_price_or_for_an_ad_and_the_offer_takes_nothing(
+    public void TheWandIsOfferedAtItsPriceOrForAnAdAndTheOfferTakesNothing(
         int coins, string button, string answer)
     {
         using var app = TestApp.Start(coins);
@@ -60,7 +60,7 @@ public class PricesAndAdsTests
     [InlineData(true, 5, false, true)]
     [InlineData(true, 2, true, false)]
     [InlineData(true, 3, true, true)]
-    public void Ads_begin_after_the_guide_and_the_first_wins(bool guideDone, int wins, bool cashMode, bool expected)
+    public void AdsBeginAfterTheGuideAndTheFirstWins(bool guideDone, int wins, bool cashMode, bool expected)
     {
         using var app = TestApp.Start(stored: [("PassGuide", guideDone), ("PassLevel_GameStaticSaverKey", wins)]);
         if (cashMode)
@@ -72,7 +72,7 @@ public class PricesAndAdsTests
     [Theory]
     [InlineData(false, "xxxxxx")]
     [InlineData(true, "--x--x")]
-    public void The_ad_between_games_follows_every_game_or_in_cash_mode_every_few(bool cashMode, string expected)
+    public void TheAdBetweenGamesFollowsEveryGameOrInCashModeEveryFew(bool cashMode, string expected)
     {
         using var app = TestApp.Start(
             settings: EveryThirdGame, stored: [("PassGuide", 1), ("PassLevel_GameStaticSaverKey", 9)]);

@@ -9,7 +9,8 @@ public sealed class RatingTests
     {
         using var app = TestApp.Start();
 
-        Assert.Equal([true, false, true, true, false, true], new[] { 0, 4, 1, 5, 5, 24 * 60 }.Select(AsksAfter).ToList());
+        Assert.Equal(
+            [true, false, true, true, false, true], new[] { 0, 4, 1, 5, 5, 24 * 60 }.Select(AsksAfter).ToList());
 
         bool AsksAfter(int minutes)
         {
@@ -33,7 +34,8 @@ public sealed class RatingTests
         Assert.Equal(stars, app.Find<RatingDialog>().FindAll<RatingClickableStar>().Count(star => star.IsLit));
         app.Click(Tag.SUBMIT);
 
-        Assert.Equal((pleased, !pleased), (app.Shows("Thank you! The store page is not set up."), app.Shows<ContactUsDialog>()));
+        Assert.Equal(
+            (pleased, !pleased), (app.Shows("Thank you! The store page is not set up."), app.Shows<ContactUsDialog>()));
         app.Relaunch();
         Assert.False(Rating.CanShowRatingNow());
     }

@@ -26,16 +26,21 @@ public static class PlayerActions
         /// <summary>Whether the pointer can press a node with this name, or a button with this text.</summary>
         public bool CanClick(string name) => app.Reachable(name) is not null;
 
-        /// <summary>Waits until a node with this name, or a button with this text, can be pressed, and clicks it.</summary>
+        /// <summary>
+        /// Waits until a node with this name, or a button with this text, can be pressed, and clicks it.
+        /// </summary>
         public TestApp Click(string name)
         {
-            app.WaitUntil(() => app.CanClick(name), failure: () => $"\"{name}\" cannot be clicked. Within reach: {app.Buttons()}");
+            app.WaitUntil(
+                () => app.CanClick(name),
+                failure: () => $"\"{name}\" cannot be clicked. Within reach: {app.Buttons()}");
             return app.Click(app.Reachable(name)!.WorldPosition);
         }
 
         public TestApp Click(Node node)
         {
-            app.WaitUntil(() => app.Reach(node), failure: () => $"{node.Name} cannot be clicked. Within reach: {app.Buttons()}");
+            app.WaitUntil(
+                () => app.Reach(node), failure: () => $"{node.Name} cannot be clicked. Within reach: {app.Buttons()}");
             return app.Click(node.WorldPosition);
         }
 
@@ -91,6 +96,9 @@ public static class PlayerActions
         }
 
         private string Buttons() => string.Join(
-            ", ", app.Runtime.Scenes.LiveNodes.OfType<Clickable>().Where(app.Runtime.Pointer.CanReach).Select(button => button.Name));
+            ", ",
+            app.Runtime.Scenes.LiveNodes.OfType<Clickable>()
+                .Where(app.Runtime.Pointer.CanReach)
+                .Select(button => button.Name));
     }
 }

@@ -21,7 +21,9 @@ public static class Screenshots
             return bitmap;
         }
 
-        /// <summary>Saves a picture, and fails on a text with no translation, a missing glyph or far too little room.</summary>
+        /// <summary>
+        /// Saves a picture, and fails on a text with no translation, a missing glyph or far too little room.
+        /// </summary>
         public TestApp Screenshot(string name)
         {
             using (var bitmap = app.Draw())
@@ -30,10 +32,13 @@ public static class Screenshots
 
             foreach (var label in app.Runtime.Scenes.LiveNodes.OfType<Label>())
             {
-                var where = $"\"{label.Text}\" in {string.Join('<', label.Lineage().Take(4).Select(node => node.Name))} of {name}";
+                var lineage = string.Join('<', label.Lineage().Take(4).Select(node => node.Name));
+                var where = $"\"{label.Text}\" in {lineage} of {name}";
                 Assert.False(label.Text.Contains("(unset tag)"), $"{where} has no text for its tag.");
                 Assert.True(label.Style.Font.Covers(label.Text), $"{where} lacks a glyph.");
-                Assert.True(label.Text == "" || label.ShownSize >= label.Style.Size * SmallestShareOfSize, $"{where} is squeezed.");
+                Assert.True(
+                    label.Text == "" || label.ShownSize >= label.Style.Size * SmallestShareOfSize,
+                    $"{where} is squeezed.");
             }
 
             return app.Step();

@@ -7,7 +7,9 @@ public static class ShellActions
     {
         public int Coins => App.Instance.CurrencyModel.Coin;
 
-        /// <summary>Opens a mode from the home list, closing what greets the player and unlocking the mode if need be.</summary>
+        /// <summary>
+        /// Opens a mode from the home list, closing what greets the player and unlocking the mode if need be.
+        /// </summary>
         public TestApp Open(GameMode mode, bool takeTutorial = false)
         {
             var item = App.Instance.GetSystem<GameModeSystem>().ItemList.Single(item => item.Data.Mode == mode);
@@ -16,7 +18,8 @@ public static class ShellActions
             app.DismissPopUps().Click($"{mode}");
             if (app.Shows<GuideAskDialog>())
                 app.Click(takeTutorial ? Tag.GUIDE_DETAILED : Tag.NO_NEED);
-            return app.WaitUntil(() => app.Find<InGame>().StateModel.CurrentState == InGameState.Playing && !app.Shows<GuideAskDialog>());
+            var state = app.Find<InGame>().StateModel;
+            return app.WaitUntil(() => state.CurrentState == InGameState.Playing && !app.Shows<GuideAskDialog>());
         }
 
         public TestApp DismissPopUps()

@@ -36,9 +36,15 @@ public sealed class TestApp : IDisposable
     public IEnumerable<string> LogLines => _log.Select(entry => entry.Message);
 
     /// <summary>Launches the app and waits until it is ready for the player.</summary>
-    /// <param name="stored">Preferences that are there before the launch: whole numbers, floats, flags and texts.</param>
+    /// <param name="stored">
+    /// Preferences that are there before the launch: whole numbers, floats, flags and texts.
+    /// </param>
     public static TestApp Start(
-        int? coins = null, string settings = "{}", DateTime? now = null, int seed = 1, params (string Key, object Value)[] stored)
+        int? coins = null,
+        string settings = "{}",
+        DateTime? now = null,
+        int seed = 1,
+        params (string Key, object Value)[] stored)
     {
         var app = new TestApp { Settings = settings, Seed = seed };
         app.Platform.Now = now ?? app.Platform.Now;
@@ -90,9 +96,11 @@ public sealed class TestApp : IDisposable
     }
 
     /// <summary>Quits and starts again on the same data, with some stored values changed in between.</summary>
-    public TestApp Relaunch(params (string Key, object Value)[] stored) => Quit().Store(stored).Launch().WaitUntilReady();
+    public TestApp Relaunch(params (string Key, object Value)[] stored) =>
+        Quit().Store(stored).Launch().WaitUntilReady();
 
-    public TestApp WaitUntilReady() => WaitUntil(this.Shows<HomeGameUI>, failure: () => "The home screen did not appear.");
+    public TestApp WaitUntilReady() =>
+        WaitUntil(this.Shows<HomeGameUI>, failure: () => "The home screen did not appear.");
 
     public TestApp Step(int frames = 1)
     {
@@ -110,7 +118,9 @@ public sealed class TestApp : IDisposable
 
     public TestApp Wait(float seconds) => Step((int)MathF.Ceiling(seconds * Clock.FramesPerSecond));
 
-    /// <summary>Runs frames until a condition holds. Frames spent waiting for real background work are not counted.</summary>
+    /// <summary>
+    /// Runs frames until a condition holds. Frames spent waiting for real background work are not counted.
+    /// </summary>
     public TestApp WaitUntil(Func<bool> condition, float seconds = 15, Func<string>? failure = null)
     {
         var watch = Stopwatch.StartNew();
@@ -132,7 +142,9 @@ public sealed class TestApp : IDisposable
         return Step();
     }
 
-    /// <summary>Allows errors and exceptions whose message holds a text. At least one must come before the test ends.</summary>
+    /// <summary>
+    /// Allows errors and exceptions whose message holds a text. At least one must come before the test ends.
+    /// </summary>
     public TestApp ExpectError(string text)
     {
         _expected.Add(text);

@@ -7,7 +7,9 @@ public static class Approach
     public static float Steadily(float current, float target, float step) =>
         Math.Abs(target - current) <= step ? target : current + Math.Sign(target - current) * step;
 
-    /// <summary>A critically damped spring that covers most of the way in <paramref name="smoothTime"/> seconds.</summary>
+    /// <summary>
+    /// A critically damped spring that covers most of the way in <paramref name="smoothTime"/> seconds.
+    /// </summary>
     public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 velocity, float smoothTime)
     {
         var stiffness = 2 / Math.Max(smoothTime, 1e-4f);

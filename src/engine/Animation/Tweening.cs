@@ -6,7 +6,9 @@ public static class Tweening
     extension(Node node)
     {
         /// <summary>Calls <paramref name="apply"/> every frame with the eased progress.</summary>
-        /// <param name="channel">Names what is moved, so that this tween replaces an earlier one that moves the same.</param>
+        /// <param name="channel">
+        /// Names what is moved, so that this tween replaces an earlier one that moves the same.
+        /// </param>
         public Tween Animate(float seconds, Action<float> apply, Easing? ease = null, string? channel = null)
         {
             if (channel is not null)
@@ -17,7 +19,8 @@ public static class Tweening
         public Tween MoveTo(Vector2 position, float seconds, Easing? ease = null)
         {
             var from = node.Position;
-            return node.Animate(seconds, t => node.Position = Vector2.Lerp(from, position, t), ease, nameof(Node.Position));
+            return node.Animate(
+                seconds, t => node.Position = Vector2.Lerp(from, position, t), ease, nameof(Node.Position));
         }
 
         public Tween ScaleTo(Vector2 scale, float seconds, Easing? ease = null)
@@ -26,12 +29,14 @@ public static class Tweening
             return node.Animate(seconds, t => node.Scale = Vector2.Lerp(from, scale, t), ease, nameof(Node.Scale));
         }
 
-        public Tween ScaleTo(float scale, float seconds, Easing? ease = null) => node.ScaleTo(new Vector2(scale), seconds, ease);
+        public Tween ScaleTo(float scale, float seconds, Easing? ease = null) =>
+            node.ScaleTo(new Vector2(scale), seconds, ease);
 
         public Tween RotateTo(float degrees, float seconds, Easing? ease = null)
         {
             var from = node.Rotation;
-            return node.Animate(seconds, t => node.Rotation = float.Lerp(from, degrees, t), ease, nameof(Node.Rotation));
+            return node.Animate(
+                seconds, t => node.Rotation = float.Lerp(from, degrees, t), ease, nameof(Node.Rotation));
         }
 
         public Tween FadeTo(float alpha, float seconds, Easing? ease = null)
@@ -42,7 +47,10 @@ public static class Tweening
 
         /// <summary>Swells and comes back to its natural size.</summary>
         public Tween Punch(float amount = 0.15f, float seconds = 0.25f) => node.Animate(
-            seconds, t => node.Scale = new Vector2(t < 1 ? 1 + amount * Ease.Pulse(t) : 1), Ease.OutQuad, nameof(Node.Scale));
+            seconds,
+            t => node.Scale = new Vector2(t < 1 ? 1 + amount * Ease.Pulse(t) : 1),
+            Ease.OutQuad,
+            nameof(Node.Scale));
 
         /// <summary>Swings from side to side, dying away, and ends where it began.</summary>
         public Tween Shake(float distance = 16, float seconds = 0.3f, int swings = 3)

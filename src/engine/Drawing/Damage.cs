@@ -28,7 +28,9 @@ internal sealed class Damage
 
     private static long Area(SKRectI pixels) => (long)pixels.Width * pixels.Height;
 
-    /// <summary>A rectangle that must merge with this one: one it touches or, when there are too many, the cheapest.</summary>
+    /// <summary>
+    /// A rectangle that must merge with this one: one it touches or, when there are too many, the cheapest.
+    /// </summary>
     private int Partner(SKRectI pixels)
     {
         var (cheapest, least) = (-1, long.MaxValue);

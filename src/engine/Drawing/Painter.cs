@@ -25,7 +25,9 @@ public sealed class Painter
 
     public SKRect Bounds { get; private set; }
 
-    /// <summary>The opacity that the node inherits. <see cref="Fill"/>, <see cref="Stroke"/> and <see cref="Draw"/> apply it.</summary>
+    /// <summary>
+    /// The opacity that the node inherits. <see cref="Fill"/>, <see cref="Stroke"/> and <see cref="Draw"/> apply it.
+    /// </summary>
     public float Alpha { get; private set; }
 
     /// <summary>The shared paint, reset for filling. It is valid until the next call on this painter.</summary>
@@ -46,7 +48,9 @@ public sealed class Painter
         return paint;
     }
 
-    /// <summary>Draws a sprite from its cached raster: copied onto whole pixels when upright, filtered otherwise.</summary>
+    /// <summary>
+    /// Draws a sprite from its cached raster: copied onto whole pixels when upright, filtered otherwise.
+    /// </summary>
     /// <param name="tint">Laid over the sprite's shape; see <see cref="Image.Tint"/>.</param>
     public void Draw(Sprite sprite, SKRect place, Color? tint = null, float opacity = 1)
     {
@@ -61,11 +65,13 @@ public sealed class Painter
         var paint = Fill(Color.White.Fade(opacity));
         paint.IsAntialias = false;
 
-        if (IsNear(matrix.ScaleX, _pixelsPerUnit) && IsNear(matrix.ScaleY, _pixelsPerUnit) && IsNear(across, matrix.ScaleX))
+        var isUnscaled = IsNear(matrix.ScaleX, _pixelsPerUnit) && IsNear(matrix.ScaleY, _pixelsPerUnit);
+        if (isUnscaled && IsNear(across, matrix.ScaleX))
         {
             var middle = matrix.MapPoint(place.MidX, place.MidY);
             Canvas.ResetMatrix();
-            Canvas.DrawImage(image, Snap(middle.X - image.Width / 2f), Snap(middle.Y - image.Height / 2f), Exact, paint);
+            Canvas.DrawImage(
+                image, Snap(middle.X - image.Width / 2f), Snap(middle.Y - image.Height / 2f), Exact, paint);
             Canvas.SetMatrix(matrix);
         }
         else if (matrix is { SkewX: 0, SkewY: 0 } || _isInLayer

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Tarvello.Engine;
 
-/// <summary>Lays the canvases out and draws them, repainting only the pixels that differ from the last picture.</summary>
+/// <summary>
+/// Lays the canvases out and draws them, repainting only the pixels that differ from the last picture.
+/// </summary>
 public sealed class Renderer
 {
     private const float Invisible = 0.002f;
@@ -37,7 +39,9 @@ public sealed class Renderer
 
     private SKRectI WholePicture => SKRectI.Create(_viewport.PixelWidth, _viewport.PixelHeight);
 
-    /// <summary>Brings a surface that holds the last picture up to date, and answers which pixels it repainted.</summary>
+    /// <summary>
+    /// Brings a surface that holds the last picture up to date, and answers which pixels it repainted.
+    /// </summary>
     /// <param name="everything">For a surface that has lost the last picture.</param>
     public IReadOnlyList<SKRectI> Render(SKCanvas canvas, bool everything = false)
     {
@@ -113,7 +117,10 @@ public sealed class Renderer
     private void Visit(Node node, PaintState parent, SKRectI visible, bool reordered)
     {
         var state = new PaintState(
-            node.LocalMatrix * parent.Matrix, parent.Alpha * node.Alpha, parent.PixelsPerUnit * node.LayoutScale, parent.Mask);
+            node.LocalMatrix * parent.Matrix,
+            parent.Alpha * node.Alpha,
+            parent.PixelsPerUnit * node.LayoutScale,
+            parent.Mask);
         if (state.Alpha < Invisible)
             return;
         reordered |= node.Painted.IsReordered;

@@ -33,7 +33,8 @@ public sealed class Sprite
         path, _ => new Sprite(path, () => Content.Load(path + ".svg", ReadSvg)) { IsOpaque = opaque });
 
     /// <summary>A picture drawn by code, with y down from its top left corner.</summary>
-    public static Sprite Painted(string name, Vector2 size, Action<SKCanvas> paint) => new(name, () => Record(size, paint));
+    public static Sprite Painted(string name, Vector2 size, Action<SKCanvas> paint) =>
+        new(name, () => Record(size, paint));
 
     /// <summary>A PNG, JPEG or the first frame of a GIF; null for bytes that are none of these.</summary>
     public static Sprite? Decode(string name, byte[] bytes)

@@ -43,5 +43,6 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
     /// <summary>The smallest upright rectangle around this one's image.</summary>
     public Rect Transform(Matrix3x2 matrix) => Around(
         Vector2.Transform(Center, matrix),
-        Vector2.Abs(new Vector2(matrix.M11, matrix.M12)) * Width + Vector2.Abs(new Vector2(matrix.M21, matrix.M22)) * Height);
+        Vector2.Abs(new Vector2(matrix.M11, matrix.M12)) * Width
+            + Vector2.Abs(new Vector2(matrix.M21, matrix.M22)) * Height);
 }

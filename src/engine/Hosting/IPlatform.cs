@@ -24,7 +24,9 @@ public interface IPlatform
     /// <summary>Shows a desktop notification; false where there is no notifier.</summary>
     bool Notify(string title, string text);
 
-    /// <summary>Reshapes the window once, or frees it again. The new size arrives through <see cref="Runtime.Resize"/>.</summary>
+    /// <summary>
+    /// Reshapes the window once, or frees it again. The new size arrives through <see cref="Runtime.Resize"/>.
+    /// </summary>
     void RequestShape(WindowShape shape);
 }
 

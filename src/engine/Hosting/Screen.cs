@@ -1,6 +1,8 @@
 namespace Tarvello.Engine;
 
-/// <summary>The window's picture. World space has its origin in the middle, y up, and 1080 units across the short side.</summary>
+/// <summary>
+/// The window's picture. World space has its origin in the middle, y up, and 1080 units across the short side.
+/// </summary>
 public static class Screen
 {
     public const float ShortSide = 1080;

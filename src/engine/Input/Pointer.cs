@@ -1,6 +1,8 @@
 namespace Tarvello.Engine;
 
-/// <summary>The one mouse or finger. The host reports in pixels; handlers hear of it at the start of the next frame.</summary>
+/// <summary>
+/// The one mouse or finger. The host reports in pixels; handlers hear of it at the start of the next frame.
+/// </summary>
 public sealed class Pointer
 {
     public const float DragThreshold = 14;
@@ -66,7 +68,9 @@ public sealed class Pointer
     public void Wheel(float notches) => _reports.Enqueue(
         () => Send<IWheelHandler>(HandlerOf<IWheelHandler>(HitTest(Position)), handler => handler.OnWheel(notches)));
 
-    /// <summary>The topmost hittable node at a point of world space; null where there is none or input is swallowed.</summary>
+    /// <summary>
+    /// The topmost hittable node at a point of world space; null where there is none or input is swallowed.
+    /// </summary>
     public Node? HitTest(Vector2 world)
     {
         _runtime.Renderer.LayOut();
@@ -114,7 +118,8 @@ public sealed class Pointer
     private static IEnumerable<T> Handlers<T>(Node node) =>
         node.Behaviours().Where(static behaviour => behaviour.IsRunning).OfType<T>();
 
-    private static Node? HandlerOf<T>(Node? hit) => hit?.Lineage().FirstOrDefault(static node => Handlers<T>(node).Any());
+    private static Node? HandlerOf<T>(Node? hit) =>
+        hit?.Lineage().FirstOrDefault(static node => Handlers<T>(node).Any());
 
     private static void Send<T>(Node? node, Action<T> message)
     {

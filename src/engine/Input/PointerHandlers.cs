@@ -21,7 +21,9 @@ public interface IPressHandler
 {
     void OnPointerDown(PointerEvent pointer);
 
-    /// <summary>Comes after every down, wherever the pointer has gone, and before a click or the end of a drag.</summary>
+    /// <summary>
+    /// Comes after every down, wherever the pointer has gone, and before a click or the end of a drag.
+    /// </summary>
     void OnPointerUp(PointerEvent pointer);
 }
 

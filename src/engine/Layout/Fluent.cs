@@ -14,10 +14,12 @@ public static class Fluent
 
         public T Sized(Vector2 size) => node.Sized(size.X, size.Y);
 
-        public T At(Anchor anchor, Insets margin = default) => node.Also(it => (it.Anchor, it.Margin) = (anchor, margin));
+        public T At(Anchor anchor, Insets margin = default) =>
+            node.Also(it => (it.Anchor, it.Margin) = (anchor, margin));
 
         /// <summary>Anchors the node to its parent's whole rectangle, outside the flow.</summary>
-        public T Float(Anchor anchor, Insets margin = default) => node.At(anchor, margin).Also(it => it.Floating = true);
+        public T Float(Anchor anchor, Insets margin = default) =>
+            node.At(anchor, margin).Also(it => it.Floating = true);
 
         public T Padded(Insets padding) => node.Also(it => it.Padding = padding);
 

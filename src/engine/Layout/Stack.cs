@@ -54,7 +54,9 @@ public class Stack(bool vertical, float gap = 0) : Node
 
     // Asking again with the same room lets an unsqueezed child answer from memory.
     private Vector2 RoomFor(Vector2 room, float length, Node child) =>
-        child.Grow == 0 && length >= Turn(child.MeasureWithMargin(room)).X ? room : Turn(Turn(room) with { X = length });
+        child.Grow == 0 && length >= Turn(child.MeasureWithMargin(room)).X
+            ? room
+            : Turn(Turn(room) with { X = length });
 
     private float[] Lengths(Node[] children, Vector2 room)
     {

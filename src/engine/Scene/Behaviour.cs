@@ -30,7 +30,9 @@ public abstract class Behaviour
     /// <summary>Whether the scheduler's tick list holds this behaviour; it drops stopped ones once a frame.</summary>
     internal bool IsListed { get; set; }
 
-    /// <summary>Runs steps up to their first wait. They never start on an inactive node and end on deactivation.</summary>
+    /// <summary>
+    /// Runs steps up to their first wait. They never start on an inactive node and end on deactivation.
+    /// </summary>
     public Routine Run(IEnumerable<Wait> steps) =>
         Routine.Start(steps, Owner ?? throw new InvalidOperationException("The component is on no node."));
 

@@ -70,7 +70,9 @@ public class Node : Behaviour, IEnumerable
 
     public float MaxWidth { get; set => SetLayout(ref field, value); } = float.PositiveInfinity;
 
-    /// <summary>Parent units to one local unit. Unlike <see cref="Scale"/> it counts in layout, and art stays sharp.</summary>
+    /// <summary>
+    /// Parent units to one local unit. Unlike <see cref="Scale"/> it counts in layout, and art stays sharp.
+    /// </summary>
     public float Zoom { get; set => SetLayout(ref field, value); } = 1;
 
     public Anchor Anchor { get; set => SetLayout(ref field, value); }
@@ -82,7 +84,9 @@ public class Node : Behaviour, IEnumerable
     /// <summary>The node's share of the room left over in a <see cref="Stack"/>.</summary>
     public float Grow { get; set => SetLayout(ref field, value); }
 
-    /// <summary>Anchored to the parent's whole rectangle, outside its flow and padding, adding nothing to its size.</summary>
+    /// <summary>
+    /// Anchored to the parent's whole rectangle, outside its flow and padding, adding nothing to its size.
+    /// </summary>
     public bool Floating { get; set => SetLayout(ref field, value); }
 
     /// <summary>The size that layout gave the node, brought up to date if need be.</summary>
@@ -109,7 +113,9 @@ public class Node : Behaviour, IEnumerable
     /// <summary>Opacity, multiplied into everything below.</summary>
     public float Alpha { get; set => SetPlacement(ref field, value); } = 1;
 
-    /// <summary>Masks the children, for drawing and for the pointer, to this rectangle with corners of this radius.</summary>
+    /// <summary>
+    /// Masks the children, for drawing and for the pointer, to this rectangle with corners of this radius.
+    /// </summary>
     public float? ClipRadius { get; set => SetPlacement(ref field, value); }
 
     /// <summary>Whether the pointer lands on this rectangle instead of passing through it.</summary>
@@ -162,7 +168,8 @@ public class Node : Behaviour, IEnumerable
     }
 
     /// <summary>The children that this node's layout places.</summary>
-    protected IEnumerable<Node> Flow => _children.Where(static child => child is { Active: true, Floating: false } and not Canvas);
+    protected IEnumerable<Node> Flow =>
+        _children.Where(static child => child is { Active: true, Floating: false } and not Canvas);
 
     private protected virtual bool IsRoot => false;
 

@@ -51,7 +51,8 @@ public sealed class SceneSet
 
     /// <summary>The first live node, or component on a live node, of a type.</summary>
     public T? Find<T>()
-        where T : class => LiveNodes.Select(static node => node.Get<T>()).FirstOrDefault(static found => found is not null);
+        where T : class =>
+            LiveNodes.Select(static node => node.Get<T>()).FirstOrDefault(static found => found is not null);
 
     public Node? Find(string name) => LiveNodes.FirstOrDefault(node => node.Name == name);
 

@@ -27,8 +27,11 @@ public sealed class Font(params string[] paths)
 
     internal Glyph Find(Rune rune) => _glyphs.GetOrAdd(rune, static (rune, self) => self.Search(rune), this);
 
-    private static SKTypeface Open(string path) => Typefaces.GetOrAdd(path, static path => new Lazy<SKTypeface>(
-        () => Content.Load(path + ".ttf", static file => SKTypeface.FromFile(file) ?? throw new InvalidDataException("It is no font.")))).Value;
+    private static SKTypeface Open(string path) =>
+        Typefaces.GetOrAdd(path, static path => new Lazy<SKTypeface>(() => Content.Load(path + ".ttf", Read))).Value;
+
+    private static SKTypeface Read(string file) =>
+        SKTypeface.FromFile(file) ?? throw new InvalidDataException("It is no font.");
 
     private Glyph Search(Rune rune)
     {

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Tarvello.Engine;
 
-/// <summary>A text that is never clipped: it wraps if allowed to, and shrinks to fit the rectangle it is given.</summary>
+/// <summary>
+/// A text that is never clipped: it wraps if allowed to, and shrinks to fit the rectangle it is given.
+/// </summary>
 public class Label(string text, TextStyle style) : Graphic
 {
     public const float LineHeight = 1.25f;

@@ -1,6 +1,8 @@
 namespace Tarvello.Engine;
 
-/// <summary>One line of text that the player edits. A click focuses it; Enter, Escape or a press elsewhere ends that.</summary>
+/// <summary>
+/// One line of text that the player edits. A click focuses it; Enter, Escape or a press elsewhere ends that.
+/// </summary>
 public class TextField : Box, IClickHandler
 {
     private const float CaretWidth = 3;
@@ -51,10 +53,13 @@ public class TextField : Box, IClickHandler
 
     void IClickHandler.OnClick(PointerEvent pointer) => Focus();
 
-    /// <summary>Characters outside the basic plane are left out: no font here has them, and each index stays one letter.</summary>
+    /// <summary>
+    /// Characters outside the basic plane are left out: no font here has them, and each index stays one letter.
+    /// </summary>
     internal void Insert(string typed)
     {
-        var accepted = string.Concat(typed.Where(static c => !char.IsControl(c) && !char.IsSurrogate(c)).Take(MaxLength - Text.Length));
+        var accepted = string.Concat(
+            typed.Where(static c => !char.IsControl(c) && !char.IsSurrogate(c)).Take(MaxLength - Text.Length));
         Edit(Text.Insert(_caretIndex, accepted), _caretIndex + accepted.Length);
     }
 

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Tarvello.Engine;
 
-/// <summary>A text turned into glyphs, which can then be broken into lines of any width. All lengths are at size 1.</summary>
+/// <summary>
+/// A text turned into glyphs, which can then be broken into lines of any width. All lengths are at size 1.
+/// </summary>
 internal sealed class TextLayout
 {
     private const string SpanOpening = "<color=";
@@ -33,7 +35,8 @@ internal sealed class TextLayout
             {
                 Rune.DecodeFromUtf16(rest, out var rune, out var length);
                 if (rune.Value != '\r')
-                    _letters.Add(new Letter(rune, font.Find(Rune.IsControl(rune) ? new Rune(' ') : rune), colors.Peek()));
+                    _letters.Add(
+                        new Letter(rune, font.Find(Rune.IsControl(rune) ? new Rune(' ') : rune), colors.Peek()));
                 rest = rest[length..];
             }
         }

@@ -63,7 +63,10 @@ public class Box(BoxStyle style) : Graphic
         if (Style.FillBottom is { } bottom)
         {
             using var shade = SKShader.CreateLinearGradient(
-                SKPoint.Empty, new SKPoint(0, bounds.Height), [(SKColor)Style.Fill, (SKColor)bottom], SKShaderTileMode.Clamp);
+                SKPoint.Empty,
+                new SKPoint(0, bounds.Height),
+                [(SKColor)Style.Fill, (SKColor)bottom],
+                SKShaderTileMode.Clamp);
             var paint = painter.Fill(Color.White);
             paint.Shader = shade;
             canvas.DrawRoundRect(bounds, radius, radius, paint);
@@ -77,7 +80,8 @@ public class Box(BoxStyle style) : Graphic
         {
             var half = Style.BorderWidth / 2;
             var inner = Math.Max(radius - half, 0);
-            canvas.DrawRoundRect(SKRect.Inflate(bounds, -half, -half), inner, inner, painter.Stroke(Style.Border, Style.BorderWidth));
+            canvas.DrawRoundRect(
+                SKRect.Inflate(bounds, -half, -half), inner, inner, painter.Stroke(Style.Border, Style.BorderWidth));
         }
     }
 

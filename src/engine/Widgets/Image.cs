@@ -56,7 +56,8 @@ public class Image(Sprite? sprite = null) : Graphic
         var natural = Sprite?.NaturalSize ?? Vector2.Zero;
         if (natural == Vector2.Zero)
             return base.MeasureContent(room);
-        return natural * (Width / natural.X ?? Height / natural.Y ?? Math.Min(1, Math.Min(room.X / natural.X, room.Y / natural.Y)));
+        var fitting = Math.Min(1, Math.Min(room.X / natural.X, room.Y / natural.Y));
+        return natural * (Width / natural.X ?? Height / natural.Y ?? fitting);
     }
 
     private SKRect Place(SKRect bounds, Vector2 natural)

@@ -54,7 +54,8 @@ public class Particles(Burst burst) : Graphic
     {
         for (var i = 0; IsLive && i < Burst.Count; i++)
         {
-            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Burst.Direction + Burst.Spread * Between(-0.5f, 0.5f)));
+            var (sin, cos) = MathF.SinCos(
+                float.DegreesToRadians(Burst.Direction + Burst.Spread * Between(-0.5f, 0.5f)));
             _particles.Add(new Particle(Burst, Burst.Sprites[_random.Next(Burst.Sprites.Length)])
             {
                 Tint = Burst.Tints.Length > 0 ? Burst.Tints[_random.Next(Burst.Tints.Length)] : null,
@@ -84,7 +85,8 @@ public class Particles(Burst burst) : Graphic
             canvas.RotateDegrees(particle.Spin * particle.Age);
             canvas.Scale(particle.Scale);
             var opacity = Math.Min((1 - particle.Age / particle.Life) / FadingShare, 1);
-            painter.Draw(particle.Sprite, SKRect.Create(-size.X / 2, -size.Y / 2, size.X, size.Y), particle.Tint, opacity);
+            painter.Draw(
+                particle.Sprite, SKRect.Create(-size.X / 2, -size.Y / 2, size.X, size.Y), particle.Tint, opacity);
             canvas.Restore();
         }
     }

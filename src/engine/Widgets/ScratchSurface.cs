@@ -77,7 +77,8 @@ public class ScratchSurface : Graphic, IPressHandler, IDragHandler
         return Vector2.Distance(point, Vector2.Lerp(from, to, Math.Clamp(along, 0, 1)));
     }
 
-    private Vector2 Locate(PointerEvent pointer) => this.ToLocal(pointer.Position) / Size * new Vector2(1, -1) + new Vector2(0.5f);
+    private Vector2 Locate(PointerEvent pointer) =>
+        this.ToLocal(pointer.Position) / Size * new Vector2(1, -1) + new Vector2(0.5f);
 
     private void RubTo(Vector2 point)
     {

@@ -47,12 +47,8 @@ public static class CardArt
     public static readonly Vector2 ShadowScale = new(1.24f, 1 + 0.24f / Aspect);
 
     /// <summary>A card's soft shadow, centred on it.</summary>
-    public static readonly Sprite Shadow = Sprite.Painted("card shadow", new Vector2(100, 100 * Aspect) * ShadowScale, canvas =>
-    {
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3.2f);
-        using var paint = new SKPaint { Color = Color.Black.Fade(0.4f), MaskFilter = blur, IsAntialias = true };
-        canvas.DrawRoundRect(SKRect.Create(12.5f, 14.5f, 99, 99 * Aspect), 100 * Roundness, 100 * Roundness, paint);
-    });
+    public static readonly Sprite Shadow =
+        Sprite.Painted("card shadow", new Vector2(100, 100 * Aspect) * ShadowScale, PaintShadow);
 
     public static ImageSettings.CardFaceGroup Faces => ImageSettings.Instance.cardFaceGroups[SettingStorage.CardFaceID];
 
@@ -60,4 +56,11 @@ public static class CardArt
 
     /// <summary>The mark of an empty pile: empty, ace, king, cell, recycle, lock, or a suit's name.</summary>
     public static Sprite Mark(string name) => Art.Named($"cards/marks/{name}");
+
+    private static void PaintShadow(SKCanvas canvas)
+    {
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3.2f);
+        using var paint = new SKPaint { Color = Color.Black.Fade(0.4f), MaskFilter = blur, IsAntialias = true };
+        canvas.DrawRoundRect(SKRect.Create(12.5f, 14.5f, 99, 99 * Aspect), 100 * Roundness, 100 * Roundness, paint);
+    }
 }

@@ -17,10 +17,12 @@ public sealed class ImageSettings : ScriptableSingleton<ImageSettings>
     public CardFaceGroup[] cardFaceGroups => field ??= Array.ConvertAll(FaceNames, name => new CardFaceGroup(name));
 
     [JsonIgnore]
-    public Sprite[] cardFacesIcon => field ??= Array.ConvertAll(FaceNames, name => Art.Named($"cards/faces/{name}/thumbnail"));
+    public Sprite[] cardFacesIcon =>
+        field ??= Array.ConvertAll(FaceNames, name => Art.Named($"cards/faces/{name}/thumbnail"));
 
     [JsonIgnore]
-    public Sprite[] cardbackHiResolurion => field ??= Array.ConvertAll(BackNames, name => Art.Named($"cards/backs/{name}"));
+    public Sprite[] cardbackHiResolurion =>
+        field ??= Array.ConvertAll(BackNames, name => Art.Named($"cards/backs/{name}"));
 
     [JsonIgnore]
     public Sprite[] background => field ??= Backgrounds("landscape");
@@ -33,7 +35,8 @@ public sealed class ImageSettings : ScriptableSingleton<ImageSettings>
 
     /// <summary>The cups by medal: none, bronze, silver, gold.</summary>
     [JsonIgnore]
-    public Sprite[] medal => field ??= Array.ConvertAll(["empty", "bronze", "silver", "gold"], name => Art.Named($"cups/{name}"));
+    public Sprite[] medal =>
+        field ??= Array.ConvertAll(["empty", "bronze", "silver", "gold"], name => Art.Named($"cups/{name}"));
 
     [JsonIgnore]
     public Sprite[] layouts => field ??= Array.ConvertAll(LayoutNames, name => Art.Named($"layouts/{name}"));

@@ -1,6 +1,8 @@
 namespace Tarvello;
 
-/// <summary>The chosen table background, behind everything in its canvas, in the picture that suits the window's shape.</summary>
+/// <summary>
+/// The chosen table background, behind everything in its canvas, in the picture that suits the window's shape.
+/// </summary>
 public sealed class BackGround : Image
 {
     private readonly Node? _titleInBackGround;

@@ -6,12 +6,15 @@ public sealed class GameSettingCommonItem : SoftButton
     private const float MarkSize = 64;
 
     private readonly Box _well = new(Theme.Well) { Anchor = Anchor.Fill, Padding = Theme.SmallGap * 1.5f };
-    private readonly Box _choosedObj = new(new BoxStyle(Theme.Teal, BoxStyle.Pill) { Border = Theme.Cream, BorderWidth = 5 });
+    private readonly Box _choosedObj =
+        new(new BoxStyle(Theme.Teal, BoxStyle.Pill) { Border = Theme.Cream, BorderWidth = 5 });
 
     public GameSettingCommonItem(Node picture, int index, Action<int> onClick)
         : base($"Item {index}", () => onClick(index))
     {
-        _choosedObj.Sized(MarkSize).Float(Anchor.TopRight, -Theme.SmallGap / 2).Add(new Icon("check", Theme.White, MarkSize * 0.6f));
+        _choosedObj.Sized(MarkSize)
+            .Float(Anchor.TopRight, -Theme.SmallGap / 2)
+            .Add(new Icon("check", Theme.White, MarkSize * 0.6f));
         Face.With(_well.With(picture), _choosedObj.Hidden());
     }
 

@@ -11,7 +11,8 @@ public sealed class PickerGrid : Grid
     private readonly int _portraitColumns;
 
     public PickerGrid(IEnumerable<Sprite> pictures, Func<int, bool> isChosen, Action<int> choose)
-        : this(3, pictures.Select(picture => GameSettingCommonItem.Thumbnail(picture, ThumbnailWidth)), isChosen, choose)
+        : this(
+            3, pictures.Select(picture => GameSettingCommonItem.Thumbnail(picture, ThumbnailWidth)), isChosen, choose)
     {
     }
 
@@ -19,7 +20,8 @@ public sealed class PickerGrid : Grid
         : base(portraitColumns, Theme.Gap)
     {
         (_portraitColumns, _isChosen) = (portraitColumns, isChosen);
-        _items = [.. pictures.Select((picture, index) => new GameSettingCommonItem(picture, index, choose + (_ => RefreshMarks())))];
+        choose += _ => RefreshMarks();
+        _items = [.. pictures.Select((picture, index) => new GameSettingCommonItem(picture, index, choose))];
         this.With(_items);
     }
 

@@ -1,9 +1,14 @@
 namespace Tarvello;
 
 public sealed class BackgroundDialog()
-    : SingleChoiceDialog(Tag.GAME_BACKGROUND, ImageSettings.Instance.backgroundThumbnails, StaticModule.GameSetBackGround)
+    : SingleChoiceDialog(
+        Tag.GAME_BACKGROUND, ImageSettings.Instance.backgroundThumbnails, StaticModule.GameSetBackGround)
 {
-    protected override int StoredIndex { get => SettingStorage.BackgroundID; set => SettingStorage.BackgroundID = value; }
+    protected override int StoredIndex
+    {
+        get => SettingStorage.BackgroundID;
+        set => SettingStorage.BackgroundID = value;
+    }
 }
 
 public sealed class CardBackDialog()
@@ -23,12 +28,17 @@ public sealed class LayoutsDialog() : PickerDialog(Tag.LAYOUTS)
 {
     private const float ThumbnailWidth = 372;
 
-    private static readonly string[] Names = [Tag.TRIPEAK_LAYOUT, Tag.PYRAMID_LAYOUT, Tag.TWIN_PEAK_LAYOUT, Tag.FLOWER_LAYOUT];
+    private static readonly string[] Names =
+        [Tag.TRIPEAK_LAYOUT, Tag.PYRAMID_LAYOUT, Tag.TWIN_PEAK_LAYOUT, Tag.FLOWER_LAYOUT];
 
     private static List<int> Layouts => SolitaireGlobal.Deal.layouts;
 
     protected override PickerGrid BuildGrid() =>
-        new(portraitColumns: 2, ImageSettings.Instance.layouts.Zip(Names, Picture), index => Layouts.Contains(index), Toggle);
+        new(
+            portraitColumns: 2,
+            ImageSettings.Instance.layouts.Zip(Names, Picture),
+            index => Layouts.Contains(index),
+            Toggle);
 
     private static void Toggle(int index)
     {
@@ -39,5 +49,9 @@ public sealed class LayoutsDialog() : PickerDialog(Tag.LAYOUTS)
     }
 
     private static Node Picture(Sprite thumbnail, string name) =>
-        new Column(Theme.SmallGap) { GameSettingCommonItem.Thumbnail(thumbnail, ThumbnailWidth).At(Anchor.Center), new Text(name, Theme.Body) };
+        new Column(Theme.SmallGap)
+        {
+            GameSettingCommonItem.Thumbnail(thumbnail, ThumbnailWidth).At(Anchor.Center),
+            new Text(name, Theme.Body),
+        };
 }

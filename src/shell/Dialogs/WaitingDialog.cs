@@ -10,13 +10,11 @@ public sealed class WaitingDialog : Dialog
     public WaitingDialog() => this.With(new Scrim(), _mark.Chrome());
 
     /// <summary>Closes the dialog, which the caller has opened, after some milliseconds.</summary>
-    public void ShowWaitingAsync(int showTime, Action? callBack) => Clock.After(Wait.RealSeconds(showTime / 1000f), () =>
-    {
-        Deactivate();
-        callBack?.Invoke();
-    });
+    public void ShowWaitingAsync(int showTime, Action? callBack) =>
+        Clock.After(Wait.RealSeconds(showTime / 1000f), Deactivate + callBack);
 
     public void HideWaiting() => Deactivate();
 
-    protected override void PlayShow() => _mark.Animate(SecondsATurn, t => _mark.Rotation = -360 * t, Ease.Linear).Loop();
+    protected override void PlayShow() =>
+        _mark.Animate(SecondsATurn, t => _mark.Rotation = -360 * t, Ease.Linear).Loop();
 }

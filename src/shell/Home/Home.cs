@@ -42,5 +42,6 @@ public sealed class Home : GenericSceneElement<Home, HomeState>
         AddStateTransition<HomeShowingState, HomeDisableState>();
     }
 
-    private static Node Page(Node page) => page.Adapt(static (it, _) => it.At(Anchor.Fill, Insets.Symmetric(SideMargin, 0)));
+    private static Node Page(Node page) =>
+        page.Adapt(static (it, _) => it.At(Anchor.Fill, Insets.Symmetric(SideMargin, 0)));
 }

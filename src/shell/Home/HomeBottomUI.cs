@@ -12,7 +12,8 @@ public sealed class HomeBottomUI : ElementUI<Home>
     {
         _btnHomeGame = new DockButton("Games", "cards", Tag.HOME_GAMES, ShowMainPage);
         _btnDailyMission = new DockButton("Missions", "missions", Tag.HOME_MISSIONS, ShowUI<HomeDailyMissionUI>);
-        _btnDailyMission.Icon.Add(new MissionRedDot().Float(Anchor.TopRight, new Insets(Top: -Theme.SmallGap / 2, Right: -Theme.Gap)));
+        _btnDailyMission.Icon.Add(
+            new MissionRedDot().Float(Anchor.TopRight, new Insets(Top: -Theme.SmallGap / 2, Right: -Theme.Gap)));
         _btnClaimCash = new DockButton("CashOut", "wallet", Tag.WITH_DRAWAL, ShowUI<HomeCowryUI>);
         Add(new Dock(
             _btnHomeGame,
@@ -20,7 +21,7 @@ public sealed class HomeBottomUI : ElementUI<Home>
             _btnClaimCash,
             new FreeTimeGiftButton(),
             new LuckyWheelButton(),
-            new DockButton("Settings", "settings", Tag.SETTING_TITLE, () => DialogManager.Instance.GetDialog<SettingDialog>().Activate())));
+            new DockButton("Settings", "settings", Tag.SETTING_TITLE, ShowSettings)));
     }
 
     public void ShowMainPage() => ShowUI<HomeGameUI>();
@@ -37,6 +38,8 @@ public sealed class HomeBottomUI : ElementUI<Home>
         _showView?.Deactivate();
         _showView = null;
     }
+
+    private static void ShowSettings() => DialogManager.Instance.GetDialog<SettingDialog>().Activate();
 
     private void OnRedeemValueChange(bool canRedeem)
     {

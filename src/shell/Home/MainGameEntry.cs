@@ -1,6 +1,8 @@
 namespace Tarvello;
 
-/// <summary>One mode on the home screen: its picture, its bests and today's medals, or its lock. It is named after the mode.</summary>
+/// <summary>
+/// One mode on the home screen: its picture, its bests and today's medals, or its lock. It is named after the mode.
+/// </summary>
 public sealed class MainGameEntry : PoolAbstractObject
 {
     public const float EntryHeight = 270;
@@ -17,7 +19,8 @@ public sealed class MainGameEntry : PoolAbstractObject
     private readonly Label _textBestScore = Figure();
     private readonly Label _textShortestTime = Figure();
     private readonly Label _textShortestStep = Figure();
-    private readonly Meter[] _medals = [.. Enumerable.Range(0, Medals).Select(_ => new Meter { Height = 16, Grow = 1 })];
+    private readonly Meter[] _medals =
+        [.. Enumerable.Range(0, Medals).Select(_ => new Meter { Height = 16, Grow = 1 })];
     private readonly Text _unlockLevel = new(Tag.HOME_LEVEL_X, Theme.Strong);
     private readonly Badge _newTagObject = Badge.Alert(Phrase.Of(Tag.NEW).Upper());
     private readonly NewPlayerPointer _newPlayerGuide = new();
@@ -30,12 +33,22 @@ public sealed class MainGameEntry : PoolAbstractObject
         Height = EntryHeight;
         _records = new Column(Theme.SmallGap)
         {
-            new Row(Theme.SmallGap) { Best(Tag.BEST, _textBestScore), Best(Tag.TIME, _textShortestTime), Best(Tag.MOVES, _textShortestStep) },
+            new Row(Theme.SmallGap)
+            {
+                Best(Tag.BEST, _textBestScore),
+                Best(Tag.TIME, _textShortestTime),
+                Best(Tag.MOVES, _textShortestStep),
+            },
             new Row(Theme.SmallGap).With(_medals),
         };
-        _lockObject = new Row(Theme.SmallGap) { new Icon("lock", Theme.Ink, Theme.IconSize * 0.8f), _unlockLevel }.At(Anchor.Left);
-        var details = new Column(Theme.SmallGap) { _textGameMode, _records, _lockObject }.Padded(new Insets(Right: Theme.Gap));
-        _tile = new Box(Theme.Tile) { new Row(Theme.Radius) { _modeIcon.With(_shine), details.Growing() }.At(Anchor.Fill) };
+        _lockObject = new Row(Theme.SmallGap) { new Icon("lock", Theme.Ink, Theme.IconSize * 0.8f), _unlockLevel }
+            .At(Anchor.Left);
+        var details = new Column(Theme.SmallGap) { _textGameMode, _records, _lockObject }
+            .Padded(new Insets(Right: Theme.Gap));
+        _tile = new Box(Theme.Tile)
+        {
+            new Row(Theme.Radius) { _modeIcon.With(_shine), details.Growing() }.At(Anchor.Fill),
+        };
         Add(new SoftButton(
             "Start",
             () => OnClickEntry?.Invoke(Item),
@@ -67,7 +80,8 @@ public sealed class MainGameEntry : PoolAbstractObject
         var earned = MathF.Round(SolitaireGlobal.GetDailyChallengeProgress(Item.Data.Mode) * Medals);
         foreach (var (index, medal) in _medals.Index())
             medal.CurrentPercentage = index < earned ? 1 : 0;
-        _newPlayerGuide.Active = Item.Data.Mode == GameMode.Klondike && App.Instance.GameStatic.PassLevelNum <= LastGuidedWin;
+        _newPlayerGuide.Active = Item.Data.Mode == GameMode.Klondike
+            && App.Instance.GameStatic.PassLevelNum <= LastGuidedWin;
     }
 
     private static Label Figure() => new("", Theme.Strong) { TextAlign = Align.Start };

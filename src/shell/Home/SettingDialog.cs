@@ -12,7 +12,8 @@ public sealed class SettingDialog : SheetDialog
         : base(Tag.SETTING_TITLE)
     {
         var language = Phrase.From(() => LocalizationManager.Instance.Model.CurrentLanguage?.LangaugeText ?? "");
-        _btnSocialLogin = ListRow.Link(Tag.SOCIAL_LOGIN, "user", () => SocialLogin.Start(() => _btnSocialLogin!.Active = false));
+        _btnSocialLogin = ListRow.Link(
+            Tag.SOCIAL_LOGIN, "user", () => SocialLogin.Start(() => _btnSocialLogin!.Active = false));
         _toggleSounds.OnValueChange += TurnSounds;
         Body.Gap = Theme.SmallGap;
         Body.With(

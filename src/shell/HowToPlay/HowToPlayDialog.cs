@@ -19,7 +19,10 @@ public sealed class HowToPlayDialog() : SheetDialog(Tag.HOW_TO_PLAY_TITLE)
     /// <summary>A line of text behind its number, which is one more than the index.</summary>
     public static Row Rule(string tag, int index) => new(Theme.Gap)
     {
-        new Box(Theme.Teal, BoxStyle.Pill) { new Label($"{index + 1}", Theme.Note with { Font = Theme.Black, Color = Theme.White }) }
+        new Box(Theme.Teal, BoxStyle.Pill)
+        {
+            new Label($"{index + 1}", Theme.Note with { Font = Theme.Black, Color = Theme.White }),
+        }
             .Sized(NumberSize)
             .At(Anchor.Top),
         new Text(tag, Theme.Body) { Wrap = true, TextAlign = Align.Start, Grow = 1 },

@@ -18,7 +18,8 @@ public sealed class LoadingScene : Node
 
     public LoadingScene()
     {
-        _screen = Add(new LoadingScreen(onGuestLogin: StartLoading, onSocialLogin: () => SocialLogin.Start(StartLoading)));
+        _screen = Add(
+            new LoadingScreen(onGuestLogin: StartLoading, onSocialLogin: () => SocialLogin.Start(StartLoading)));
         _screen.Bar.OnProgressOver += OpenGameScene;
     }
 
@@ -96,7 +97,8 @@ public sealed class LoadingScene : Node
         _workerStation = new ProcedureWorkerStation();
         _workerStation.Add(Fetch(User.FetchIpInfo, "p1", " Fetch ip completed"), AddProcedureType.Parallel);
         _workerStation.Add(Fetch(User.FetchGameConfig, "p3", " FetchGameConfig  completed"), AddProcedureType.Serial);
-        _workerStation.Add(Fetch(User.FetchLinkAppConfig, "p5", " FetchLinkAppConfig  completed"), AddProcedureType.Serial);
+        _workerStation.Add(
+            Fetch(User.FetchLinkAppConfig, "p5", " FetchLinkAppConfig  completed"), AddProcedureType.Serial);
         _screen.Bar.Reset(0);
         _workerStation.StartWork();
     }

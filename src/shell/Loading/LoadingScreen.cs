@@ -20,7 +20,11 @@ internal sealed class LoadingScreen : Canvas
             Button.Primary(Tag.GUEST, onGuestLogin),
             Button.Secondary(Tag.SOCIAL_LOGIN, onSocialLogin, "user"),
         };
-        var panels = new Node { _loadingPanel.At(Anchor.AcrossTop).Hidden(), _loginButtonPanel.At(Anchor.AcrossTop).Hidden() };
+        var panels = new Node
+        {
+            _loadingPanel.At(Anchor.AcrossTop).Hidden(),
+            _loginButtonPanel.At(Anchor.AcrossTop).Hidden(),
+        };
         this.With(
             new BackGround(),
             new Column(Theme.WideGap * 2)

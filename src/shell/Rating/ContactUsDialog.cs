@@ -23,7 +23,8 @@ public static class EmailHelpler
     public static void SendFeedbackEmail()
     {
         var config = GameConfig.Instance;
-        var mail = $"mailto:{config.SupportEmail}?subject={MyEscapeURL(config.FeedbackSubject)}&body={MyEscapeURL(config.FeedbackBody)}";
+        var (subject, body) = (MyEscapeURL(config.FeedbackSubject), MyEscapeURL(config.FeedbackBody));
+        var mail = $"mailto:{config.SupportEmail}?subject={subject}&body={body}";
         ExternalLink.Open(config.SupportEmail.Length > 0 ? mail : "", whenUnset: Tag.SUPPORT_NOT_SET_UP);
     }
 

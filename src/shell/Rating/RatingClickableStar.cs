@@ -46,7 +46,8 @@ public sealed class RatingClickableStar : SoftButton
     }
 
     private Tween Blink(float glow) =>
-        _lit.Animate(WaveSeconds, t => _lit.Alpha = glow * Ease.Pulse(Math.Min(2 * t, 1)), Ease.Linear, nameof(Alpha)).Loop();
+        _lit.Animate(WaveSeconds, t => _lit.Alpha = glow * Ease.Pulse(Math.Min(2 * t, 1)), Ease.Linear, nameof(Alpha))
+            .Loop();
 
     private void OnRatingStarChanged(int stars)
     {

@@ -1,6 +1,8 @@
 namespace Tarvello;
 
-/// <summary>Asks for one to five stars. A pleased player goes on to the store page, any other to the feedback mail.</summary>
+/// <summary>
+/// Asks for one to five stars. A pleased player goes on to the store page, any other to the feedback mail.
+/// </summary>
 public sealed class RatingDialog : SheetDialog
 {
     private const int Stars = 5;

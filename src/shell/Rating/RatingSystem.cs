@@ -20,7 +20,9 @@ public sealed class RatingSystem : TolSystem
     public override void Init() => Model = new RatingModel();
 
     public bool CanShowRatingNow() =>
-        !HasGotoTheMarket() && Model.GetToLastShowTime() >= MaxTimeGapToShow && GetTodayShowDialogTime() < MostShowingsADay;
+        !HasGotoTheMarket()
+        && Model.GetToLastShowTime() >= MaxTimeGapToShow
+        && GetTodayShowDialogTime() < MostShowingsADay;
 
     public void CheckAndShowRating()
     {

@@ -37,22 +37,31 @@ public class Button : SoftButton
     }
 
     /// <summary>The one main button of a screen.</summary>
-    public static Button Primary(Phrase label, Action? onClick, string? icon = null) => new(Theme.Primary, label, onClick, icon);
+    public static Button Primary(Phrase label, Action? onClick, string? icon = null) =>
+        new(Theme.Primary, label, onClick, icon);
 
-    public static Button Secondary(Phrase label, Action? onClick, string? icon = null) => new(Theme.Secondary, label, onClick, icon);
+    public static Button Secondary(Phrase label, Action? onClick, string? icon = null) =>
+        new(Theme.Secondary, label, onClick, icon);
 
     /// <summary>For declining, and for choices among equals.</summary>
-    public static Button Plain(Phrase label, Action? onClick, string? icon = null) => new(Theme.Plain, label, onClick, icon);
+    public static Button Plain(Phrase label, Action? onClick, string? icon = null) =>
+        new(Theme.Plain, label, onClick, icon);
 
     /// <summary>Buttons side by side, equally wide.</summary>
-    public static Row Pair(params IEnumerable<Node> buttons) => new Row(Theme.Gap).With(buttons.Select(button => button.Growing()));
+    public static Row Pair(params IEnumerable<Node> buttons) =>
+        new Row(Theme.Gap).With(buttons.Select(button => button.Growing()));
 
     protected override void ShowState()
     {
         var skin = Interactable ? Skin : Theme.Disabled;
         var face = State == ButtonState.Hovered ? skin.Face.Lighten(0.12f) : skin.Face;
         var lip = State == ButtonState.Pressed ? PressedLip : Lip;
-        _plate.Style = new BoxStyle(face.Lighten(0.1f), Theme.Radius) { FillBottom = face, Lip = skin.Edge, LipHeight = lip };
+        _plate.Style = new BoxStyle(face.Lighten(0.1f), Theme.Radius)
+        {
+            FillBottom = face,
+            Lip = skin.Edge,
+            LipHeight = lip,
+        };
         _plate.Position = new Vector2(0, lip - Lip);
         Label.Color = skin.Ink;
         _icon?.Tint = skin.Ink;

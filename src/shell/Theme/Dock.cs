@@ -1,6 +1,8 @@
 namespace Tarvello;
 
-/// <summary>The dark bar of <see cref="DockButton"/>s along the bottom: full width in portrait, compact in landscape.</summary>
+/// <summary>
+/// The dark bar of <see cref="DockButton"/>s along the bottom: full width in portrait, compact in landscape.
+/// </summary>
 public sealed class Dock : Box
 {
     public const float BarHeight = 156;
@@ -55,7 +57,8 @@ public class DockButton : SoftButton
     protected override void ShowState()
     {
         base.ShowState();
-        _glow.Fill = Theme.White.Fade(IsSelected ? 0.13f : State is ButtonState.Hovered or ButtonState.Pressed ? 0.07f : 0);
+        _glow.Fill = Theme.White.Fade(
+            IsSelected ? 0.13f : State is ButtonState.Hovered or ButtonState.Pressed ? 0.07f : 0);
         Icon.Tint = IsSelected ? Theme.Gold : Theme.White;
     }
 }

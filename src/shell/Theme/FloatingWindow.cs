@@ -13,7 +13,8 @@ public sealed class FloatingWindow : MonoSingleton<FloatingWindow>
     public FloatingWindow()
     {
         _mainPanel.MaxWidth = Theme.PanelWidth;
-        _mainPanel.At(Anchor.Bottom, new Insets(Bottom: Screen.ShortSide / 4)).Padded(Insets.Symmetric(Theme.WideGap, Theme.Gap));
+        _mainPanel.At(Anchor.Bottom, new Insets(Bottom: Screen.ShortSide / 4))
+            .Padded(Insets.Symmetric(Theme.WideGap, Theme.Gap));
         Add(new Canvas(AboveEverything) { _mainPanel.With(_text).Chrome().Hidden() });
     }
 

@@ -18,5 +18,8 @@ public class ListRow : Box
 
     /// <summary>A row that leads somewhere.</summary>
     public static SoftButton Link(Phrase label, string? icon, Action onClick, params IEnumerable<Node> trailing) =>
-        new(label.Tag ?? nameof(ListRow), onClick, new ListRow(label, icon, [.. trailing, new Icon("next", Theme.Quiet, Theme.IconSize * 0.66f)]));
+        new(
+            label.Tag ?? nameof(ListRow),
+            onClick,
+            new ListRow(label, icon, [.. trailing, new Icon("next", Theme.Quiet, Theme.IconSize * 0.66f)]));
 }

@@ -11,7 +11,11 @@ public class Panel : Node
     {
         var overhang = title is null ? 0 : Ribbon.RibbonHeight / 2;
         Width = Theme.PanelWidth;
-        Body = new Column(Theme.Gap) { Anchor = Anchor.Fill, Padding = (Insets)Theme.WideGap with { Top = Theme.WideGap + overhang } };
+        Body = new Column(Theme.Gap)
+        {
+            Anchor = Anchor.Fill,
+            Padding = (Insets)Theme.WideGap with { Top = Theme.WideGap + overhang },
+        };
         _plate = Add(new Box(Theme.Sheet) { Hittable = true }.At(Anchor.Fill, new Insets(Top: overhang)).With(Body));
         Ribbon = title is null ? null : Add(new Ribbon(title).Float(Anchor.Top));
     }
@@ -24,7 +28,8 @@ public class Panel : Node
     public SoftButton AddCloseButton(Action close)
     {
         var disc = new BoxStyle(Theme.Teal, BoxStyle.Pill) { Border = Theme.Cream, BorderWidth = 7 };
-        var button = new SoftButton("Close", close, new Box(disc) { new Icon("close", Theme.White, CloseSize / 2) }.At(Anchor.Fill));
+        var button = new SoftButton(
+            "Close", close, new Box(disc) { new Icon("close", Theme.White, CloseSize / 2) }.At(Anchor.Fill));
         button.Shortcut = Key.Escape;
         return _plate.Add(button.Sized(CloseSize).Float(Anchor.TopRight, -Theme.Gap));
     }
@@ -41,7 +46,12 @@ public sealed class Ribbon : Node
     {
         (Width, Height) = (RibbonWidth, RibbonHeight);
         Title = new Text(title, Theme.Title.In(Theme.GoldInk));
-        var band = new BoxStyle(Theme.Gold.Lighten(0.18f), 40) { FillBottom = Theme.Gold, Lip = Theme.GoldEdge, LipHeight = 10 };
+        var band = new BoxStyle(Theme.Gold.Lighten(0.18f), 40)
+        {
+            FillBottom = Theme.Gold,
+            Lip = Theme.GoldEdge,
+            LipHeight = 10,
+        };
         Add(new Box(band) { Title }.At(Anchor.Fill).Padded(Insets.Symmetric(Theme.WideGap, 0)));
     }
 

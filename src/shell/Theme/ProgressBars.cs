@@ -51,7 +51,9 @@ public sealed class ProgressBar(float barMoveSpeed, Color? track = null) : Meter
     }
 }
 
-/// <summary>A bar that glides at a speed in whole bars a second, and reports being full and reaching its target.</summary>
+/// <summary>
+/// A bar that glides at a speed in whole bars a second, and reports being full and reaching its target.
+/// </summary>
 public sealed class ProgressBarFilled(float barMoveSpeed = 1, Color? track = null) : Meter(track)
 {
     private float _target;

@@ -7,7 +7,9 @@ public sealed class Scrim : Box
         : base(Theme.Scrim) => (Floating, Anchor, Hittable) = (true, Anchor.Fill, true);
 }
 
-/// <summary>A pop-up's frame: its content in the middle of a scrim, never larger than the window, with a way in and out.</summary>
+/// <summary>
+/// A pop-up's frame: its content in the middle of a scrim, never larger than the window, with a way in and out.
+/// </summary>
 public sealed class Sheet : Node
 {
     private const float HiddenScale = 0.9f;
@@ -22,7 +24,8 @@ public sealed class Sheet : Node
     public Scrim Scrim { get; } = new();
 
     /// <summary>The room of the content.</summary>
-    public FitBox Stage { get; } = new() { Anchor = Anchor.Fill, Margin = Insets.Symmetric(Theme.WideGap, Theme.Gap * 1.5f) };
+    public FitBox Stage { get; } =
+        new() { Anchor = Anchor.Fill, Margin = Insets.Symmetric(Theme.WideGap, Theme.Gap * 1.5f) };
 
     public void PlayShow()
     {

@@ -1,6 +1,8 @@
 namespace Tarvello;
 
-/// <summary>Makes any picture a button: what is put on its face rises under the pointer, dips on a press and clicks.</summary>
+/// <summary>
+/// Makes any picture a button: what is put on its face rises under the pointer, dips on a press and clicks.
+/// </summary>
 public class SoftButton : Clickable
 {
     private const float HoverRise = 4;

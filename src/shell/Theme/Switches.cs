@@ -6,7 +6,8 @@ public abstract class SwitchFace : Node
     private const float TrackWidth = 124, TrackHeight = 68, KnobSize = 54;
 
     private readonly Box _track = new(Theme.DeepSand, BoxStyle.Pill) { Anchor = Anchor.Fill };
-    private readonly Box _knob = new(new BoxStyle(Theme.White, BoxStyle.Pill) { Lip = Theme.Ink.Fade(0.18f), LipHeight = 3 });
+    private readonly Box _knob =
+        new(new BoxStyle(Theme.White, BoxStyle.Pill) { Lip = Theme.Ink.Fade(0.18f), LipHeight = 3 });
 
     protected SwitchFace()
     {

@@ -41,7 +41,8 @@ public sealed class Tabs : Box
     }
 
     private static ToggleButton Tab(Phrase label) =>
-        new ToggleButton(label.Tag ?? label.ToString(), Look(label, Theme.Teal, Theme.White), Look(label, Color.Clear, Theme.Quiet))
+        new ToggleButton(
+            label.Tag ?? label.ToString(), Look(label, Theme.Teal, Theme.White), Look(label, Color.Clear, Theme.Quiet))
             .At(Anchor.Fill)
             .Growing();
 

@@ -15,7 +15,8 @@ public class Text(Phrase phrase, TextStyle style) : Label("", style)
     } = phrase;
 
     /// <summary>A centred text that wraps.</summary>
-    public static Text Paragraph(Phrase phrase, TextStyle? style = null) => new(phrase, style ?? Theme.Body) { Wrap = true };
+    public static Text Paragraph(Phrase phrase, TextStyle? style = null) =>
+        new(phrase, style ?? Theme.Body) { Wrap = true };
 
     protected override void OnCreated() => Attach(new LanguageWatcher(Translate));
 

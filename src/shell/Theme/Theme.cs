@@ -72,7 +72,8 @@ public static class Theme
     public static readonly BoxStyle Well = new(Sand, Radius);
 
     /// <summary>A well that is chosen, or today's.</summary>
-    public static readonly BoxStyle ChosenWell = new(Color.Lerp(Cream, Gold, 0.3f), Radius) { Border = Gold, BorderWidth = 6 };
+    public static readonly BoxStyle ChosenWell =
+        new(Color.Lerp(Cream, Gold, 0.3f), Radius) { Border = Gold, BorderWidth = 6 };
 
     /// <summary>A dark bar on the felt.</summary>
     public static readonly BoxStyle Bar = new(Night.Fade(0.94f), 54);
