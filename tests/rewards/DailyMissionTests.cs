@@ -101,6 +101,21 @@ public class DailyMissionTests
     }
 
     [Fact]
+    public void WhatWasClaimedTodayLapsesAtMidnightInARunningApp()
+    {
+        using var app = Start(Day.AddHours(23), Any);
+        Win(2);
+        Missions.TryClaim(First, isDouble: false);
+        Assert.True(app.Click("Missions").Shows("1/1"));
+
+        app.Platform.Now = Day.AddDays(1);
+        Win(1);
+        Assert.True(app.Step().Shows("0/1"));
+        app.Relaunch();
+        Assert.False(First.BeClaimed);
+    }
+
+    [Fact]
     public void AFinishedDailyLoopIsBackTheNextDayWithThatDaysMode()
     {
         using var app = Start(Day.AddHours(12), Loop);
@@ -130,7 +145,7 @@ public class DailyMissionTests
     }
 
     [Fact]
-    public void TheShippedMissionsAreDistinctFullyRewardedAndOpenToANewPlayer()
+    public void TheShippedMissionsAreDistinctFullyRewardedNamedAndOpenToANewPlayer()
     {
         using var app = Players.New(now: Day.AddHours(12));
         var rows = DailyMissionConfig.Instance.All;
@@ -142,6 +157,9 @@ public class DailyMissionTests
 
         Win(2);
         app.Click("Missions").Wait(1).ScreenshotBothWays("missions");
+        var texts = app.Find<HomeDailyMissionUI>().FindAll<Label>().Select(label => label.Text).ToList();
+        Assert.Contains(Tag.GAME_MODE_RUSSIAN_SOLITAIRE.Localized(), texts);
+        Assert.DoesNotContain(Tag.GAME_MODE_UNSET.Localized(), texts);
     }
 
     private static TestApp Start(DateTime now, params string[] rows) =>

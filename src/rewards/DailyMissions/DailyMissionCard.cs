@@ -21,6 +21,7 @@ public sealed class DailyMissionCard : Box
     private readonly Amount _coinCount = new(Theme.Strong);
     private readonly Button _btnPlay;
     private readonly Button _btnClaimReward;
+    private DailyMissionItem _item = null!;
 
     public DailyMissionCard(Action play, Action claim)
         : base(Theme.Tile)
@@ -30,7 +31,7 @@ public sealed class DailyMissionCard : Box
         _progressText = new NumberProgress(_progress);
         _btnPlay = Button.Secondary(Tag.PLAY, play).Sized(ButtonWidth, ButtonHeight);
         _btnClaimReward = Button.Primary(Tag.CLAIM, claim).Sized(ButtonWidth, ButtonHeight);
-        _progress.OnProgressOver += () => _btnClaimReward.Punch();
+        _progress.OnProgressOver += OnProgressOver;
         var progressRow = new Row(Theme.SmallGap) { _progress.Growing(), _progressText };
         Add(new Row(Theme.Gap)
         {
@@ -41,19 +42,20 @@ public sealed class DailyMissionCard : Box
                 _today.Float(Anchor.Bottom, -Theme.SmallGap),
             }.Sized(PictureSize),
             new Column(gap: 2) { _title, _description, progressRow }.Growing(),
-            new Column(Theme.SmallGap) { _coinCount, _btnPlay, _btnClaimReward }.Sized(ButtonWidth, null),
+            new Column(Theme.SmallGap) { _coinCount, new Node { _btnPlay, _btnClaimReward } }.Sized(ButtonWidth, null),
         }.At(Anchor.Fill));
     }
 
     /// <summary>Shows the item's current step, with the bar moving on from what the player last saw.</summary>
     public void SetData(DailyMissionItem item)
     {
+        _item = item;
         var isAnyMode = item.CurrentGameMode == GameMode.Compilations;
         (_modeIcon.Active, _anyModeIcon.Active) = (!isAnyMode, isAnyMode);
         _modeIcon.Sprite = isAnyMode ? null : Art.Named($"modes/{item.CurrentGameMode}");
         _anyModePicture.Sprite = Art.Named(item.Data.HaveTimeLimit ? "rewards/star" : "cups/trophy");
         _today.Active = item.Data.MissionType == DailyMissionDataType.DailyLoop;
-        _title.Phrase = isAnyMode ? item.Data.TitleLocalizationTag : item.CurrentGameMode.GetDesTag();
+        _title.Phrase = isAnyMode ? item.Data.TitleLocalizationTag : NameTagOf(item.CurrentGameMode);
         _description.Phrase = Phrase.From(item.GetMissionDescription);
         _coinCount.Show(CurrencyType.Coin, item.GetRewardCount());
 
@@ -62,7 +64,25 @@ public sealed class DailyMissionCard : Box
         _progressText.Reset(item.CurrentTarget);
 
         _btnClaimReward.Active = item.IsCompleted;
-        _btnPlay.Active = !isAnyMode && !item.IsCompleted;
+        _btnPlay.Active = NeedShowPlayBtn();
         Style = item.IsCompleted ? CompletedTile : Theme.Tile;
+    }
+
+    /// <summary>Only some modes have a name for missions; the others go by their name in the home list.</summary>
+    private static string NameTagOf(GameMode mode) =>
+        mode.GetDesTag() == Tag.GAME_MODE_UNSET && GameModeConfig.Instance.Find(mode) is { } listed
+            ? listed.DisplayNameLocalizationTag
+            : mode.GetDesTag();
+
+    private bool NeedShowPlayBtn() =>
+        _item.CurrentGameMode != GameMode.Compilations && _item.CurrentTarget != _item.DisPlayProgress;
+
+    private void OnProgressOver()
+    {
+        // A step that was claimed before its bar filled is already on its way out.
+        if (!_item.IsCompleted)
+            return;
+        _btnPlay.Active = NeedShowPlayBtn();
+        _btnClaimReward.Punch();
     }
 }

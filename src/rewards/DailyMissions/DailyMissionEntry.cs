@@ -32,11 +32,10 @@ public sealed class DailyMissionEntry : PoolAbstractObject
     }
 
     /// <summary>Claims the step without asking, if it is complete.</summary>
-    public void TryClaim(bool isDouble)
-    {
-        if (App.Instance.GetSystem<DailyMissionSystem>().TryClaim(Item, isDouble))
-            Run(Item.IsOver ? ChangeOverState() : ChangeNextMission());
-    }
+    public void TryNormalClaim() => ClaimLogic(isDouble: false);
+
+    /// <summary>The same for twice the reward; the caller has shown the ad.</summary>
+    public void TryDoubleClaim() => ClaimLogic(isDouble: true);
 
     protected override void OnDisabled()
     {
@@ -46,7 +45,13 @@ public sealed class DailyMissionEntry : PoolAbstractObject
 
     private void ClickPlay() => OnClickPlay?.Invoke(Item);
 
-    private void ClickClaim() => MissionClaimChoice.Ask(TryClaim);
+    private void ClickClaim() => MissionClaimChoice.Ask(ClaimLogic);
+
+    private void ClaimLogic(bool isDouble)
+    {
+        if (App.Instance.GetSystem<DailyMissionSystem>().TryClaim(Item, isDouble))
+            Run(Item.IsOver ? ChangeOverState() : ChangeNextMission());
+    }
 
     private IEnumerable<Wait> ChangeOverState()
     {

@@ -9,6 +9,7 @@ public sealed class DailyMissionItem
     private readonly DailyMissionItemSaver _saver;
     private readonly int[] _targets;
     private readonly int[] _rewards;
+    private DateTime? _claimedOn;
 
     private DailyMissionItem(DailyMissionData data)
     {
@@ -44,8 +45,12 @@ public sealed class DailyMissionItem
     /// <summary>When the mission last started from its first step.</summary>
     public int CreateTime { get; internal set; }
 
-    /// <summary>Whether one of its rewards was claimed today.</summary>
-    public bool BeClaimed { get; internal set; }
+    /// <summary>Whether one of its rewards was claimed today. It lapses at midnight.</summary>
+    public bool BeClaimed
+    {
+        get => _claimedOn == Clock.Now.Date;
+        internal set => _claimedOn = value ? Clock.Now.Date : null;
+    }
 
     public bool IsCompleted => CurrentTarget == CurrentProgress && !IsOver;
 
@@ -57,7 +62,7 @@ public sealed class DailyMissionItem
         if (item._saver.Read() && item.HasValidStep())
             item.DropImpossibleProgress();
         else
-            item.Restart();
+            item.RefreshDailyLoop();
         return item;
     }
 
@@ -100,7 +105,7 @@ public sealed class DailyMissionItem
             return;
         var morning = Clock.Now.AddHours(-RefreshDailyHour).Date.AddHours(RefreshDailyHour);
         if (CreateTime < DataFormater.ConvertDateTimeToTimeStamp(morning))
-            Restart();
+            RefreshDailyLoop();
     }
 
     /// <summary>Notes that the player has seen the progress.</summary>
@@ -130,7 +135,8 @@ public sealed class DailyMissionItem
             DisPlayProgress = 0;
     }
 
-    private void Restart()
+    /// <summary>Goes to the first step, which is also how a mission of any kind begins.</summary>
+    private void RefreshDailyLoop()
     {
         CreateTime = DataFormater.Now;
         CurrentRewardIndex = CurrentProgress = DisPlayProgress = 0;

@@ -46,7 +46,7 @@ public sealed class HomeDailyMissionUI : ElementUI<Home>
             _list.Reveal(waiting);
     }
 
-    protected override void OnDisabled() => _entries.ToList().ForEach(Remove);
+    protected override void OnDisabled() => FreeAllEntry();
 
     protected override void OnTick() => RefreshHeader();
 
@@ -58,15 +58,17 @@ public sealed class HomeDailyMissionUI : ElementUI<Home>
         {
             var entry = _contentParent.Add(PoolAbstractObject.Create<DailyMissionEntry>());
             entry.SetData(item);
-            entry.OnMissionOver += Remove;
+            entry.OnMissionOver += Free;
             entry.OnClickPlay += OnClickPlay;
             _entries.Add(entry);
         }
     }
 
-    private void Remove(DailyMissionEntry entry)
+    private void FreeAllEntry() => _entries.ToList().ForEach(Free);
+
+    private void Free(DailyMissionEntry entry)
     {
-        entry.OnMissionOver -= Remove;
+        entry.OnMissionOver -= Free;
         entry.OnClickPlay -= OnClickPlay;
         _entries.Remove(entry);
         entry.Free<DailyMissionEntry>();
@@ -95,7 +97,7 @@ public sealed class HomeDailyMissionUI : ElementUI<Home>
 
     private void ClaimLogic(bool isDouble)
     {
-        _entries.ForEach(entry => entry.TryClaim(isDouble));
+        _entries.ForEach(isDouble ? static entry => entry.TryDoubleClaim() : static entry => entry.TryNormalClaim());
         App.Instance.GetSystem<RatingSystem>().CheckAndShowRating();
     }
 }
