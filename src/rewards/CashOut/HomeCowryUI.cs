@@ -51,7 +51,7 @@ public sealed class HomeCowryUI : ElementUI<Home>
 
     protected override void OnEnabled()
     {
-        foreach (var entry in this.FindAll<CowryEntry>())
+        foreach (var entry in _cardParent.FindAll<CowryShoppingCardEntry>())
             entry.Refresh();
         StaticModule.ShowCashUI();
     }
