@@ -17,7 +17,8 @@ public sealed class CheckinDialog : SheetDialog
         : base(Tag.DAILY_REWARD_TITLE)
     {
         var days = CheckinConfig.Instance.All.Take(CheckinSystem.CycleDays);
-        _entries = [.. days.Select(day => new CheckinDialogEntry(day, NormalClaim))];
+        _entries = [.. days.Select(static day => new CheckinDialogEntry(day))];
+        _entries.ForEach(entry => entry.OnClickCheckIn += ClickCheckin);
         var weekdays = new Grid(columns: 3, Theme.Gap).With(_entries.SkipLast(1));
         var week = new Column(Theme.Gap) { weekdays, _entries[^1] };
         Body.With(
@@ -41,6 +42,12 @@ public sealed class CheckinDialog : SheetDialog
             entry.SetData(hasCheckin: day < today, openButton: day == today);
         _currentEntry = _entries[today];
         Panel.Input = InputMode.Normal;
+    }
+
+    private void ClickCheckin(CheckinData day)
+    {
+        if (day == _currentEntry?.Data)
+            NormalClaim();
     }
 
     private void NormalClaim() => Claim(times: 1);

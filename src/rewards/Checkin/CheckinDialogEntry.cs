@@ -24,9 +24,10 @@ public sealed class CheckinDialogEntry : SoftButton
     private readonly Stack _content;
     private readonly Image _picture;
 
-    public CheckinDialogEntry(CheckinData data, Action onClickCheckIn)
-        : base($"Day {data.DayNumber}", onClickCheckIn)
+    public CheckinDialogEntry(CheckinData data)
+        : base($"Day {data.DayNumber}", onClick: null)
     {
+        Clicked += ClickCheckIn;
         (Data, Anchor) = (data, Anchor.Fill);
         var title = new Text(Phrase.Of(Tag.DAY_X, data.DayNumber), Theme.Note with { Font = Theme.ExtraBold });
         var rewardCoin = new Label(CurrencyType.Coin.Format(data.RewardCoin), Theme.Heading);
@@ -48,6 +49,8 @@ public sealed class CheckinDialogEntry : SoftButton
         _hasCheckinImage.Sized(StampSize).Float(Anchor.Center, new Insets(Bottom: Theme.Gap));
         Face.With(_background, _content.Padded(Theme.Gap * 0.75f), _sparkles, _hasCheckinImage);
     }
+
+    public event Action<CheckinData>? OnClickCheckIn;
 
     public CheckinData Data { get; }
 
@@ -80,6 +83,8 @@ public sealed class CheckinDialogEntry : SoftButton
 
     /// <summary>Hits the paper half-way through, and presses in a little.</summary>
     private static float Slam(float t) => t < 0.5f ? Ease.InCubic(2 * t) : 1 + Ease.Pulse(2 * t - 1) / 20;
+
+    private void ClickCheckIn() => OnClickCheckIn?.Invoke(Data);
 
     private void Land()
     {

@@ -42,8 +42,11 @@ public sealed class ChestStage : Node
     public void ShowPrizes(IEnumerable<IncomePackItem> prizes)
     {
         foreach (var (type, count) in prizes)
-            _tiles.Add(new ResultRewardItem()).ShowReward(type, type.Format(count));
+            ShowRewardItem(type, count);
         foreach (var (index, tile) in _tiles.Children.Index())
             tile.MoveTo(new Vector2((index - (_tiles.Children.Count - 1) / 2f) * TilePitch, 0), Theme.Gentle);
     }
+
+    private void ShowRewardItem(CurrencyType type, int count) =>
+        _tiles.Add(new ResultRewardItem()).ShowReward(type, type.Format(count));
 }

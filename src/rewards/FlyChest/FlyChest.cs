@@ -49,16 +49,18 @@ public sealed class FlyChest : SoftButton
             wing.Animate(FlapSeconds, t => wing.Rotation = FlapDegrees * (0.4f - t), Ease.InOutSine).Loop(bounce: true);
     }
 
-    protected override void OnTick()
+    protected override void OnTick() => Move();
+
+    private static Image Wing() =>
+        new(Art.Named("rewards/fly-wing")) { Width = WingWidth, Pivot = WingRoot, Position = WingPlace };
+
+    private void Move()
     {
         if (Position.X >= TargetScreenWidth - ArrivalDistance)
             _recycleCallBack?.Invoke();
         else
             Position += Vector2.UnitX * Speed * Clock.Delta;
     }
-
-    private static Image Wing() =>
-        new(Art.Named("rewards/fly-wing")) { Width = WingWidth, Pivot = WingRoot, Position = WingPlace };
 
     private void Catch()
     {

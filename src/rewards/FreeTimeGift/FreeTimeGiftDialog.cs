@@ -46,6 +46,17 @@ public sealed class FreeTimeGiftDialog : SheetDialog
             panel.Width = Theme.PanelWidth * stage.Zoom;
         });
         OnOpen += InitGift;
+        OnOpen += PlayPackInAnim;
+    }
+
+    private static IEnumerable<GiftAnimSet> GenerateAnimSets()
+    {
+        int[] places = [0, 1, 2];
+        for (var step = 0; step < ShuffleSteps; step++)
+        {
+            Rng.Source.Shuffle(places);
+            yield return new GiftAnimSet(places[0], places[1], places[2]);
+        }
     }
 
     private void InitGift()
@@ -58,33 +69,42 @@ public sealed class FreeTimeGiftDialog : SheetDialog
             entry.Position = EntriesPosition[i];
             entry.SetData(FreeTimeGiftConfig.Instance.RandomGet(), wrapping);
         }
-
-        StopRoutines();
-        Run(PackAndShuffle());
     }
 
-    private IEnumerable<Wait> PackAndShuffle()
+    private void PlayPackInAnim()
     {
-        yield return _entries.ConvertAll(entry => Run(entry.PlayPackCoinAnim()))[^1];
+        StopRoutines();
+        Run(_entries[0].PlayPackCoinAnim().Concat(PlayExchangeAnim()));
+        foreach (var entry in _entries.Skip(1))
+            Run(entry.PlayPackCoinAnim());
+    }
+
+    private IEnumerable<Wait> PlayExchangeAnim()
+    {
         yield return ShufflePause;
-        for (var step = 0; step < ShuffleSteps; step++)
+        foreach (var (step, set) in GenerateAnimSets().Index())
         {
             var seconds = FirstStepSeconds - StepSpeedUp * step;
-            Exchange(seconds);
+            Exchange(set, seconds);
             yield return seconds;
         }
 
+        OpenAllButton();
+    }
+
+    private void OpenAllButton()
+    {
         _footer.Show(_chooseText);
         _entries.ForEach(static entry => entry.OpenButton());
     }
 
-    private void Exchange(float seconds)
+    private void CloseAllButton() => _entries.ForEach(static entry => entry.CloseButton());
+
+    private void Exchange(GiftAnimSet set, float seconds)
     {
-        Vector2[] places = [.. EntriesPosition];
-        Rng.Source.Shuffle(places);
-        foreach (var (entry, to) in _entries.Zip(places))
+        foreach (var (entry, place) in _entries.Zip([set.One, set.Two, set.Three]))
         {
-            var from = entry.Position;
+            var (from, to) = (entry.Position, EntriesPosition[place]);
             var swing = new Vector2(0, (to.X - from.X) * Swing);
             if (swing.Y < 0)
                 entry.BringToFront();
@@ -104,7 +124,7 @@ public sealed class FreeTimeGiftDialog : SheetDialog
     {
         _currentSelectCoinCount = picked.CoinCount;
         _footer.Show(_claimObject);
-        _entries.ForEach(static entry => entry.CloseButton());
+        CloseAllButton();
         foreach (var other in _entries.Where(entry => entry != picked))
             other.PassOver();
         picked.BringToFront();
@@ -124,4 +144,7 @@ public sealed class FreeTimeGiftDialog : SheetDialog
         Deactivate();
         App.Instance.GetSystem<FreeTimeGiftSystem>().ClaimGift();
     }
+
+    /// <summary>One step of the shuffle: the place that each box goes to.</summary>
+    private readonly record struct GiftAnimSet(int One, int Two, int Three);
 }

@@ -20,7 +20,9 @@ public sealed class LevelIncomeConfig : ScriptableSingleton<LevelIncomeConfig>
         throw new InvalidOperationException("Out of range");
     }
 
-    protected override void HandleOnEnable() => _typeToGroup = All.ToDictionary(static group => group.Type);
+    protected override void HandleOnEnable() => InitDic();
+
+    private void InitDic() => _typeToGroup = All.ToDictionary(static group => group.Type);
 }
 
 /// <summary>The table of one currency. The first row that applies decides, so the last must apply to anyone.</summary>

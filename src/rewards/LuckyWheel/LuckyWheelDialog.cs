@@ -134,9 +134,14 @@ public sealed class LuckyWheelDialog : SheetDialog
     private void LotteryEnd(LuckyWheelRewardData prize)
     {
         (_maskBeginLottery.Active, _prize) = (false, null);
+        ShowRewardUI(prize, LuckyWheelLottery.Settle(prize));
+    }
+
+    private void ShowRewardUI(LuckyWheelRewardData prize, float addLucky)
+    {
         Deactivate();
         DialogManager.Instance.GetDialog<CommonRewardDialog>().Show(
-            LuckyWheelLottery.PackOf(prize, _incomePack), LuckyWheelLottery.Settle(prize), OnPrizeClaimed);
+            LuckyWheelLottery.PackOf(prize, _incomePack), addLucky, OnPrizeClaimed);
     }
 
     private void OnPrizeClaimed()

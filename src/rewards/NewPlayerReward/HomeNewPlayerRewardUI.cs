@@ -33,11 +33,16 @@ public sealed class HomeNewPlayerRewardUI : ElementUI<Home>
 
     protected override void OnEnabled()
     {
+        RefreshUI();
+        _sheet.PlayShow();
+        StaticModule.NewPlayerRewardShow();
+    }
+
+    private void RefreshUI()
+    {
         (_chestInfoObj.Active, _cashNoticeObj.Active) = (true, false);
         _chest.Reset();
         _buttons.Show(_btnOpenChest);
-        _sheet.PlayShow();
-        StaticModule.NewPlayerRewardShow();
     }
 
     private Row BesideTellFriends(Button main) =>
@@ -47,13 +52,23 @@ public sealed class HomeNewPlayerRewardUI : ElementUI<Home>
     {
         if (_chest.IsOpen)
             return;
-        var income = App.Instance.GetSystem<IncomeSystem>();
-        var pack = income.GetNewPlayerReward();
-        _chest.Open(pack.IncomeList);
-        _buttons.Show(_openedButtons);
-        income.AddPackReward(pack, PayDelay);
+        OpenChestLogic();
         App.Instance.GetSystem<NewPlayerRewardSystem>().OpenReward();
         StaticModule.NewPlayerRewardClaim();
+    }
+
+    private void OpenChestLogic()
+    {
+        _chest.Open(HandleChestReward().IncomeList);
+        _buttons.Show(_openedButtons);
+    }
+
+    private static IncomePack HandleChestReward()
+    {
+        var income = App.Instance.GetSystem<IncomeSystem>();
+        var pack = income.GetNewPlayerReward();
+        income.AddPackReward(pack, PayDelay);
+        return pack;
     }
 
     private void ShowCashNoticeUI()

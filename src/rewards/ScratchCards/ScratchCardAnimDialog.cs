@@ -19,18 +19,23 @@ public sealed class ScratchCardAnimDialog : Dialog
     public void ShowAsync(Vector2 worldPosition) => Clock.After(DelaySeconds, () =>
     {
         Activate();
-        Run(Fly(worldPosition));
+        ResetCard();
+        Run(ShowCard(worldPosition).Concat(CardAnim()));
     });
 
-    private IEnumerable<Wait> Fly(Vector2 from)
+    private void ResetCard() => (_scrim.Alpha, _card.Scale) = (0, Vector2.One);
+
+    private IEnumerable<Wait> ShowCard(Vector2 from)
     {
-        (_scrim.Alpha, _card.Scale) = (0, Vector2.One);
         _card.WorldPosition = _sparkles.WorldPosition = from;
         _card.Scale = Vector2.Zero;
         _sparkles.Play();
         Sound.Instance.HintCard();
         yield return _card.ScaleTo(1, AppearSeconds, Ease.OutBack);
+    }
 
+    private IEnumerable<Wait> CardAnim()
+    {
         Sound.Instance.Play(Clips.Named("whoosh"));
         _scrim.FadeTo(1, FlightSeconds);
 

@@ -53,22 +53,24 @@ public sealed class ScratchCardBoard : Box
         set => _cardManager.Enabled = value;
     }
 
-    /// <summary>Lays out new cards under a whole foil, not yet to be scratched.</summary>
     public void Deal(IEnumerable<ScratchCardRewardData> cards)
     {
         foreach (var (cell, card) in _rewardItems.Zip(cards))
             cell.Show(card);
-        _cardManager.Reset();
-        (CanScratch, _guideAnimObj.Active) = (false, false);
     }
+
+    /// <summary>Makes the foil whole.</summary>
+    public void ResetCardUI() => _cardManager.Reset();
 
     public IEnumerable<Node> CellsOf(ScratchCardRewardData card) =>
         _rewardItems.Where(cell => cell.Data?.CardID() == card.CardID());
 
     /// <summary>Has the hand rub a zigzag down the foil until the player has got the idea.</summary>
-    public void ShowGuide()
+    public void RefreshGuide(bool isShown)
     {
-        _guideAnimObj.Active = true;
+        _guideAnimObj.Active = isShown;
+        if (!isShown)
+            return;
         _guideAnimObj.Animate(HintSeconds, t =>
         {
             _guideAnimObj.Position = new Vector2(MathF.Sin(MathF.Tau * 2.5f * t), 0.6f - 1.8f * t) * Side / 4;
@@ -81,7 +83,8 @@ public sealed class ScratchCardBoard : Box
         if (!CanScratch)
             return;
         Crumble();
-        _guideAnimObj.Active &= share <= HintedShare;
+        if (share > HintedShare)
+            RefreshGuide(false);
         if (share < CompleteShare)
             return;
         CanScratch = false;

@@ -25,27 +25,34 @@ public sealed class ScratchCardDialog : SheetDialog
         };
         Body.With(Text.Paragraph(Tag.LUCKY_SCRATCH_DES), _board.With(_resultCardAnim), _btnPayTable, _scratchAgainObj);
         _board.Completed += ScratchCardComplete;
-        OnOpen += RefreshAllCards;
+        OnOpen += OpenLogic;
     }
 
     public void ShowAsync()
     {
         StaticModule.ScratchCardViewMain();
         Activate();
-        ShowOffer(false);
-        _btnPayTable.Interactable = false;
+        RefreshPayTableBtn(true);
         After(ReadySeconds, () =>
         {
             EnableScratch();
-            _board.ShowGuide();
+            _board.RefreshGuide(true);
         });
     }
 
     public void ShowScratchCardAgain()
     {
         StaticModule.ScratchCardAgainTriger();
-        ShowOffer(true);
+        RefreshPayTableBtn(false);
         Activate();
+    }
+
+    /// <summary>Takes the player's answer to whether they want to scratch the card.</summary>
+    public void SureScratch(bool flag)
+    {
+        EnableScratch();
+        if (!flag)
+            Deactivate();
     }
 
     // A prize that is uncovered but not yet in the result dialog must survive the window's closing.
@@ -55,31 +62,46 @@ public sealed class ScratchCardDialog : SheetDialog
             App.Instance.GetSystem<IncomeSystem>().AddPackReward(new IncomePack(_rewardData.item));
     }
 
+    private void OpenLogic()
+    {
+        RefreshAllCards();
+        _resultCardAnim.Active = false;
+        _board.ResetCardUI();
+        _board.RefreshGuide(false);
+        DisableScratch();
+    }
+
     private void RefreshAllCards()
     {
         _rewardData = ScratchCardDraw.DrawWinner(ScratchCardDraw.CashPack());
         _board.Deal(ScratchCardDraw.CreateAllCardData(_rewardData));
     }
 
-    private void ShowOffer(bool shown) => (_scratchAgainObj.Active, _btnPayTable.Active) = (shown, !shown);
+    /// <summary>The button and the offer of another card take turns in one place.</summary>
+    private void RefreshPayTableBtn(bool shown) => (_btnPayTable.Active, _scratchAgainObj.Active) = (shown, !shown);
 
     private void EnableScratch() => _board.CanScratch = _btnPayTable.Interactable = true;
 
+    private void DisableScratch() => _board.CanScratch = _btnPayTable.Interactable = false;
+
     private void ScratchCardComplete()
     {
-        _btnPayTable.Interactable = false;
-        _resultCardAnim.ShowAsync(_rewardData, _board.CellsOf(_rewardData), () =>
+        DisableScratch();
+        ShowResultCardAnim(() =>
         {
             DialogManager.Instance.GetDialog<ScratchCardResultDialog>().Show(_rewardData);
             Deactivate();
         });
     }
 
+    private void ShowResultCardAnim(Action callBack) =>
+        _resultCardAnim.ShowAsync(_rewardData, _board.CellsOf(_rewardData), callBack);
+
     private void OnClickPayTable()
     {
         var payTable = DialogManager.Instance.GetDialog<ScratchCardPayTableDialog>();
         payTable.Activate();
-        _board.CanScratch = false;
+        DisableScratch();
         payTable.OnClose += ClosePayTable;
 
         void ClosePayTable()
@@ -94,8 +116,8 @@ public sealed class ScratchCardDialog : SheetDialog
         StaticModule.ScratchCardAgainYes();
         _ad.Watch(Placement, () =>
         {
-            ShowOffer(false);
-            EnableScratch();
+            RefreshPayTableBtn(true);
+            SureScratch(true);
         });
     }
 

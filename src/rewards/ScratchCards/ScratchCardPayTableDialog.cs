@@ -16,10 +16,15 @@ public sealed class ScratchCardPayTableDialog : SheetDialog
     protected override void OnEnabled()
     {
         StaticModule.ScratchCardViewHelp();
+        ShowUI();
+    }
+
+    private static Text Heading(string tag) => new(Phrase.Of(tag).Upper(), Theme.Caption);
+
+    private void ShowUI()
+    {
         _rows.DestroyChildren();
         foreach (var row in ScratchCardDraw.PayTable(ScratchCardDraw.CashPack()))
             _rows.Add(new ScratchCardTableItem(row));
     }
-
-    private static Text Heading(string tag) => new(Phrase.Of(tag).Upper(), Theme.Caption);
 }

@@ -38,17 +38,23 @@ public sealed class ScratchCardResultDialog : SheetDialog
     {
         var pack = _pack = new IncomePack(prize.item);
         _owed = OwedPayment.Promise(() => App.Instance.GetSystem<IncomeSystem>().AddPackReward(pack));
-        _basicRewardItem.Show(prize.item.Type, prize.item.Count);
+        ShowBasicRewards(prize.item);
         ShowExtraReward(prize.item);
         RefreshClaimedMask(false);
         Activate();
-        FanOut(prize);
+        ShowCard(prize);
         StaticModule.ScratchCardViewResult();
     }
 
     private static void OnClickHelp() => DialogManager.Instance.GetDialog<ScratchCardPayTableDialog>().Activate();
 
-    private void FanOut(ScratchCardRewardData prize)
+    private static void ShowScratchCardAgain()
+    {
+        if (SDKManager.IsRewardedAdReady())
+            DialogManager.Instance.GetDialog<ScratchCardDialog>().ShowScratchCardAgain();
+    }
+
+    private void ShowCard(ScratchCardRewardData prize)
     {
         foreach (var (index, card) in _cards.Index())
         {
@@ -58,6 +64,8 @@ public sealed class ScratchCardResultDialog : SheetDialog
             card.RotateTo(-side * FanDegrees, Theme.Gentle, Ease.OutBack);
         }
     }
+
+    private void ShowBasicRewards(IncomePackItem prize) => _basicRewardItem.Show(prize.Type, prize.Count);
 
     private void ShowExtraReward(IncomePackItem prize)
     {
@@ -104,8 +112,7 @@ public sealed class ScratchCardResultDialog : SheetDialog
         After(ClaimedSeconds, () =>
         {
             Deactivate();
-            if (SDKManager.IsRewardedAdReady())
-                DialogManager.Instance.GetDialog<ScratchCardDialog>().ShowScratchCardAgain();
+            ShowScratchCardAgain();
         });
     }
 }
