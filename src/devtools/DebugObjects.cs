@@ -1,6 +1,6 @@
 namespace Tarvello.DevTools;
 
-/// <summary>Holds both consoles. They exist only when the configuration turns them on, so no player meets them.</summary>
+/// <summary>Holds both consoles. They exist only when the configuration says so, so no player meets them.</summary>
 public sealed class DebugObjects : Node
 {
     protected override void OnCreated()

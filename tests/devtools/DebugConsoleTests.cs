@@ -12,12 +12,16 @@ public sealed class DebugConsoleTests : IDisposable
     public void EveryModeCanBeStartedAndWon()
     {
         _app.Click("debug");
-        var modes = GameModeConfig.Instance.All.Select(row => row.Mode).Where(mode => GameRegistry.Find(mode) is not null).ToList();
+        var modes = GameModeConfig.Instance.All.Select(row => row.Mode)
+            .Where(mode => GameRegistry.Find(mode) is not null).ToList();
 
         foreach (var mode in modes)
         {
-            _app.Click(mode == GameMode.AustralianPatience ? "Play Australian Pa" : $"Play {mode}").Wait(5).Click("CompletedLevel");
-            _app.WaitUntil(() => App.Instance.GameStatic.PassLevelNum == modes.IndexOf(mode) + 1, failure: () => $"{mode} was not won.");
+            _app.Click(mode == GameMode.AustralianPatience ? "Play Australian Pa" : $"Play {mode}").Wait(5);
+            _app.Click("CompletedLevel");
+            _app.WaitUntil(
+                () => App.Instance.GameStatic.PassLevelNum == modes.IndexOf(mode) + 1,
+                failure: () => $"{mode} was not won.");
         }
     }
 
@@ -62,9 +66,11 @@ public sealed class DebugConsoleTests : IDisposable
     [Fact]
     public void TheTrialBehavioursRun()
     {
-        var (fps, figure, card) = (new FpsHud(), new Label("", Theme.Body), new Node().With(new MeshRendererExample()));
+        var (fps, figure) = (new FpsHud(), new Label("", Theme.Body));
+        var card = new Node().With(new MeshRendererExample());
         var line = DebugInfoDrawer.DrawLine(Vector2.Zero, new Vector2(0, 100));
-        _app.Runtime.Scenes.Keep(new Canvas { fps, figure, card, line, DebugInfoDrawer.ButtonHorizontal("first", 1, "two") });
+        var readout = DebugInfoDrawer.ButtonHorizontal("first", 1, "two");
+        _app.Runtime.Scenes.Keep(new Canvas { fps, figure, card, line, readout });
         var counter = figure.Attach(new NumberDisplayerTest(figure.Attach(new IntNumberDisplayer())));
 
         counter.Add();

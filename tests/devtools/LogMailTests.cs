@@ -24,7 +24,7 @@ public sealed class LogMailTests
     {
         using var server = new MailServer();
         using var app = Start(server.Port);
-        Log.Info("worth reading");
+        Log.Info("worth reading: 特效");
 
         app.Click("Mail Export").WaitUntil(() => app.LogLines.Contains(Success));
 
@@ -32,7 +32,8 @@ public sealed class LogMailTests
         var attachment = (TextPart)Assert.Single(mail.Attachments);
         Assert.Equal(("QRV Log Mail", "DefaultLogName.txt"), (mail.Subject, attachment.FileName));
         Assert.Contains("[logs@example.com](https://example.com/in)", mail.TextBody);
-        Assert.Contains("worth reading", attachment.Text);
+        Assert.Contains("worth reading: 特效", attachment.Text);
+        Assert.Equal("utf-8", attachment.ContentType.Charset);
         Assert.DoesNotContain(app.LogLines.Append($"{mail}"), text => text.Contains(Password));
         Assert.Equal(SecureSocketOptions.StartTls, LogEmailSender.SecurityFor("mail.example.com"));
     }
@@ -85,7 +86,8 @@ public sealed class LogMailTests
             ["\"MailLogBoxLoginPage\""] = "\"https://example.com/in\"",
             [change.Split(':')[0]] = change.Split(':')[1],
         };
-        return ConsoleApp.Start($"{{{string.Join(',', members.Select(member => $"{member.Key}:{member.Value}"))}}}").OpenLog();
+        var section = string.Join(',', members.Select(member => $"{member.Key}:{member.Value}"));
+        return ConsoleApp.Start($"{{{section}}}").OpenLog();
     }
 
     private sealed class MailServer : IDisposable
@@ -103,11 +105,13 @@ public sealed class LogMailTests
 
             var options = new SmtpServerOptionsBuilder().ServerName("localhost").Endpoint(endpoint =>
             {
-                endpoint.Endpoint(new IPEndPoint(IPAddress.Loopback, Port)).AllowUnsecureAuthentication().AuthenticationRequired();
+                endpoint.Endpoint(new IPEndPoint(IPAddress.Loopback, Port));
+                endpoint.AllowUnsecureAuthentication().AuthenticationRequired();
                 if (untrusted)
                 {
-                    endpoint.Certificate(new CertificateRequest("CN=localhost", ECDsa.Create(), HashAlgorithmName.SHA256)
-                        .CreateSelfSigned(DateTimeOffset.Now.AddDays(-1), DateTimeOffset.Now.AddDays(1)));
+                    var request = new CertificateRequest("CN=localhost", ECDsa.Create(), HashAlgorithmName.SHA256);
+                    endpoint.Certificate(
+                        request.CreateSelfSigned(DateTimeOffset.Now.AddDays(-1), DateTimeOffset.Now.AddDays(1)));
                 }
             });
             var services = new SmtpServer.ComponentModel.ServiceProvider();
@@ -128,14 +132,18 @@ public sealed class LogMailTests
 
     private sealed class Office(MailServer server) : IMessageStore, IUserAuthenticator
     {
-        public Task<bool> AuthenticateAsync(ISessionContext context, string user, string password, CancellationToken cancellationToken)
+        public Task<bool> AuthenticateAsync(
+            ISessionContext context, string user, string password, CancellationToken cancellationToken)
         {
             server.Admitting.Wait(cancellationToken);
             return Task.FromResult(password == Password);
         }
 
         public Task<SmtpResponse> SaveAsync(
-            ISessionContext context, IMessageTransaction transaction, ReadOnlySequence<byte> buffer, CancellationToken cancellationToken)
+            ISessionContext context,
+            IMessageTransaction transaction,
+            ReadOnlySequence<byte> buffer,
+            CancellationToken cancellationToken)
         {
             server.Mails.Enqueue(MimeMessage.Load(new MemoryStream(buffer.ToArray()), cancellationToken));
             return Task.FromResult(SmtpResponse.Ok);

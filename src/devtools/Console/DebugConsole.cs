@@ -12,20 +12,23 @@ public interface IDebugPage
 public sealed class DebugConsole : Node
 {
     private readonly IDebugPage[] _debugPages = [new DebugLevel(), new DebugPlayer(), new DebugGoldenKey()];
-    private readonly Grid _rows = new(columns: 2, Skin.Gap) { Padding = new Insets(Top: Skin.Gap / 2, Right: 2 * Skin.Gap) };
+    private readonly Grid _rows =
+        new(columns: 2, Skin.Gap) { Padding = new Insets(Top: Skin.Gap / 2, Right: 2 * Skin.Gap) };
 
     public DebugConsole()
     {
         var tabs = new Tabs(_debugPages.Select(page => Phrase.Fixed(page.Title)));
         tabs.Chosen += ShowPage;
         Anchor = Anchor.Fill;
-        Add(new ToolWindow("Debug Console", secondHalf: false, new Column(Skin.Gap) { tabs, new ScrollView(_rows).Growing() }));
+        var content = new Column(Skin.Gap) { tabs, new ScrollView(_rows).Growing() };
+        Add(new ToolWindow("Debug Console", secondHalf: false, content));
     }
 
     /// <summary>A grey sheet over the whole screen.</summary>
     public static Box DrawCover() => GUIDrawRect(Rect.Around(Vector2.Zero, Screen.Size), Theme.Quiet);
 
-    public static Box GUIDrawRect(Rect position, Color color) => new Box(color) { Position = position.Center }.Sized(position.Size);
+    public static Box GUIDrawRect(Rect position, Color color) =>
+        new Box(color) { Position = position.Center }.Sized(position.Size);
 
     protected override void OnCreated() => ShowPage(0);
 

@@ -1,6 +1,6 @@
 namespace Tarvello.DevTools;
 
-/// <summary>The button that opens the developer console. With Alt held it also pauses the game; three fingers hide it.</summary>
+/// <summary>The developer console's button. With Alt held it also pauses the game; three fingers hide it.</summary>
 public sealed class DebugConsoleControl : MonoSingleton<DebugConsoleControl>
 {
     private const int HidingTouches = 3;

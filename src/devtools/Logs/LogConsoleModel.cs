@@ -3,7 +3,7 @@ namespace Tarvello.DevTools;
 /// <param name="StackTrace">The calls that led to the message.</param>
 public sealed record LogInfo(string Id, string Content, string StackTrace, LogLevel Type);
 
-/// <summary>Every log entry of the run, and the page of those that match the filter. Entries arrive from any thread.</summary>
+/// <summary>The run's log entries, which arrive from any thread, and a page of those that match the filter.</summary>
 public sealed class LogConsoleModel(int pageLength)
 {
     private readonly Lock _gate = new();
@@ -26,7 +26,8 @@ public sealed class LogConsoleModel(int pageLength)
 
     public IReadOnlyList<LogInfo> LogInfoList => Locked(() => _entries.ToList());
 
-    public IReadOnlyList<LogInfo> DisplayLogInfoList => Locked(() => _matches.Skip(_pageIndex * pageLength).Take(pageLength).ToList());
+    public IReadOnlyList<LogInfo> DisplayLogInfoList =>
+        Locked(() => _matches.Skip(_pageIndex * pageLength).Take(pageLength).ToList());
 
     /// <summary>Stays between the first page and the last.</summary>
     public int CurrentDisplayPageIndex
@@ -61,7 +62,7 @@ public sealed class LogConsoleModel(int pageLength)
 
     public int GetLastPageIndex() => Locked(() => Math.Max(_matches.Count - 1, 0) / pageLength);
 
-    /// <summary>A reader on the last page is carried on to the next when it is full; any other stays where they are.</summary>
+    /// <summary>A reader on the last page is carried on to the next when it is full; any other stays put.</summary>
     public void AddLogInfo(LogInfo entry)
     {
         lock (_gate)

@@ -5,6 +5,7 @@ internal sealed class LogConsoleView : Canvas
 {
     private const float ButtonLeft = 420;
     private const float PagerHeight = 200;
+    private const float SignSize = 44, SignStroke = 6;
     private const int OwnFrames = 6;
 
     private readonly LogConsoleModel _model;
@@ -21,25 +22,9 @@ internal sealed class LogConsoleView : Canvas
     {
         (_model, _control) = (model, control);
         _list = new ScrollView(_entries.With(new DragSink()));
-        var filter = new TextField(Skin.Field, Skin.Text) { Name = "Filter", Placeholder = "Filter", Height = Skin.ButtonHeight };
-        filter.Changed += control.EnterFilterString;
-        _window = new ToolWindow("Log Console", secondHalf: true, new Column(Skin.Gap)
-        {
-            new Row(Skin.Gap)
-            {
-                Skin.Button("Clear", control.ClearAllLog),
-                Skin.Button("Export", () => control.ExportLog()),
-                Skin.Button("Mail Export", control.MailLog),
-                Skin.Button("Cancel Mail", LogEmailSender.CancelSend),
-                filter.Growing(),
-            },
-            new Row(Skin.Gap)
-            {
-                _list.Growing().At(Anchor.Fill),
-                new Column { Pager("丄", "up", control.PrePage), _page.Growing(), Pager("丅", "down", control.NextPage) }.At(Anchor.Fill),
-            }.Growing(),
-        });
-        this.With(new Node { Skin.Button("Log", control.SwitchConsole) }.Padded(new Insets(ButtonLeft)).At(Anchor.TopLeft).Chrome(), _window);
+        _window = new ToolWindow("Log Console", secondHalf: true, WindowFunction());
+        var opener = new Node { Skin.Button("Log", control.SwitchConsole) }.Padded(new Insets(ButtonLeft));
+        this.With(opener.At(Anchor.TopLeft).Chrome(), _window);
     }
 
     public static Color GetColorByLogType(LogLevel type) => type switch
@@ -53,25 +38,22 @@ internal sealed class LogConsoleView : Canvas
 
     /// <summary>The calls behind the selected entry, less the console's own.</summary>
     public Label DrawStackTrace() => Line(
-        FilterStackTraceLine(_model.SelectedLogInfo?.StackTrace ?? "", OwnFrames), _model.SelectedLogInfo?.Type ?? LogLevel.Info);
+        FilterStackTraceLine(_model.SelectedLogInfo?.StackTrace ?? "", OwnFrames),
+        _model.SelectedLogInfo?.Type ?? LogLevel.Info);
 
-    protected override void OnEnabled() => OnTick();
+    protected override void OnEnabled() => DrawLogConsole();
 
-    protected override void OnTick()
-    {
-        _window.Active = _model.IsOpenConsole;
-        if (!_window.Active)
-            return;
-        DrawLog();
-        _page.Text = $"{_model.CurrentDisplayPageIndex + 1}/{_model.GetLastPageIndex() + 1}";
+    protected override void OnTick() => DrawLogConsole();
 
-        // The wheel moves the list and a drag moves the model; each takes over what the other did.
-        _list.Offset += _model.ConsoleScroll - _shownScroll;
-        _model.ConsoleScroll = _shownScroll = _list.Offset;
-    }
-
-    private static SoftButton Pager(string name, string icon, Action turn) =>
-        Skin.Button(name, new Icon(icon, Theme.White), turn).Sized(null, PagerHeight);
+    /// <summary>The fonts have neither sign, so each is drawn: a stem on or under a bar.</summary>
+    private static SoftButton Pager(string sign, Anchor bar, Action turn) => Skin.Button(
+        sign,
+        new Node
+        {
+            new Box(Theme.White).Sized(SignStroke, SignSize),
+            new Box(Theme.White).Sized(SignSize, SignStroke).At(bar),
+        },
+        turn).Sized(null, PagerHeight);
 
     private static Label Line(string text, LogLevel type) =>
         new(text, Skin.Text with { Size = 2 * LogSetting.Instance.FrontSize, Color = GetColorByLogType(type) })
@@ -83,15 +65,58 @@ internal sealed class LogConsoleView : Canvas
             Padding = Skin.Gap / 2,
         };
 
+    private Column WindowFunction()
+    {
+        var filter = new TextField(Skin.Field, Skin.Text) { Name = "Filter", Placeholder = "Filter" };
+        filter.Changed += _control.EnterFilterString;
+        var commands = new Row(Skin.Gap)
+        {
+            Skin.Button("Clear", _control.ClearAllLog),
+            Skin.Button("Export", () => _control.ExportLog()),
+            Skin.Button("Mail Export", _control.MailLog),
+            Skin.Button("Cancel Mail", LogEmailSender.CancelSend),
+            filter.Sized(null, Skin.ButtonHeight).Growing(),
+        };
+        var pagers = new Column
+        {
+            Pager("丄", Anchor.Bottom, _control.PrePage),
+            _page.Growing(),
+            Pager("丅", Anchor.Top, _control.NextPage),
+        };
+        var list = new Row(Skin.Gap) { _list.Growing().At(Anchor.Fill), pagers.At(Anchor.Fill) };
+        return new Column(Skin.Gap) { commands, list.Growing() };
+    }
+
+    private void DrawLogConsole()
+    {
+        _window.Active = _model.IsOpenConsole;
+        if (!_window.Active)
+            return;
+        DrawScrollViewContent();
+        _page.Text = $"{_model.CurrentDisplayPageIndex + 1}/{_model.GetLastPageIndex() + 1}";
+    }
+
+    private void DrawScrollViewContent()
+    {
+        DrawLog();
+
+        // The wheel moves the list and a drag moves the model; each takes over what the other did.
+        _list.Offset += _model.ConsoleScroll - _shownScroll;
+        _model.ConsoleScroll = _shownScroll = _list.Offset;
+    }
+
     private void DrawLog()
     {
         var page = _model.DisplayLogInfoList;
         if (!page.Take(_shown.Count).SequenceEqual(_shown))
             _entries.DestroyChildren();
         foreach (var entry in page.Skip(_entries.Children.Count))
-            _entries.Add(new Clickable(() => _control.SelectedOneLog(entry)) { new Box(Skin.Field) { Line(entry.Content, entry.Type) }.At(Anchor.Fill) });
-        _shown = page;
+        {
+            var line = new Box(Skin.Field) { Line(entry.Content, entry.Type) }.At(Anchor.Fill);
+            _entries.Add(new Clickable(() => _control.SelectedOneLog(entry)) { line });
+        }
 
+        _shown = page;
         foreach (var (row, entry) in _entries.Children.Zip(page))
             row.Children[0].Get<Box>()!.Fill = entry == _model.SelectedLogInfo ? Theme.TealEdge : Skin.Field.Fill;
     }

@@ -15,7 +15,7 @@ public static class LogEmailSender
     {
         CancelSend();
         var settings = LogSetting.Instance;
-        if (settings is { MailSMTPClient: "" } or { MailSenderAccount: "" } or { MailSenderPassword: "" } or { MailToAccountList: [] })
+        if (!settings.IsMailSetUp)
         {
             Log.Error("Mail is not set up: LogSetting needs a host, an account, its password and a recipient.");
             return;
@@ -34,7 +34,8 @@ public static class LogEmailSender
 
         var cancel = Runtime.State<Transfer>().Cancel = new CancellationTokenSource();
         Log.Info($"{settings.MailSenderAccount} Send To {settings.MailToAccountList[0]}... ");
-        Runtime.Current.InBackground(quit => Send(settings, message, cancel.Token, quit), error => SendComplet(settings, error));
+        Runtime.Current.InBackground(
+            quit => Send(settings, message, cancel.Token, quit), error => SendComplet(settings, error));
     }
 
     public static void CancelSend() => Runtime.State<Transfer>().Cancel?.Cancel();
@@ -50,7 +51,8 @@ public static class LogEmailSender
         {
             // Read now, so that the next export cannot change what this mail carries.
             Log.Info($"add attachment {settings.FullExportFileSavePath}");
-            body.Attachments.Add(settings.MailLogFileName, File.ReadAllBytes(settings.FullExportFileSavePath));
+            var export = File.ReadAllBytes(settings.FullExportFileSavePath);
+            body.Attachments.Add(settings.MailLogFileName, export, new("text", "plain") { Charset = "utf-8" });
         }
 
         var strict = new ParserOptions { AllowAddressesWithoutDomain = false };
@@ -61,13 +63,15 @@ public static class LogEmailSender
     }
 
     /// <summary>Answers what went wrong, if anything did.</summary>
-    private static async Task<Exception?> Send(LogSetting settings, MimeMessage message, CancellationToken cancel, CancellationToken quit)
+    private static async Task<Exception?> Send(
+        LogSetting settings, MimeMessage message, CancellationToken cancel, CancellationToken quit)
     {
         using var either = CancellationTokenSource.CreateLinkedTokenSource(cancel, quit);
         using var client = new SmtpClient();
         try
         {
-            await client.ConnectAsync(settings.MailSMTPClient, settings.MailSMTPPort, SecurityFor(settings.MailSMTPClient), either.Token);
+            var host = settings.MailSMTPClient;
+            await client.ConnectAsync(host, settings.MailSMTPPort, SecurityFor(host), either.Token);
             await client.AuthenticateAsync(settings.MailSenderAccount, settings.MailSenderPassword, either.Token);
             await client.SendAsync(message, either.Token);
             await client.DisconnectAsync(quit: true, quit);
@@ -87,8 +91,9 @@ public static class LogEmailSender
 
     private static void SendComplet(LogSetting settings, Exception? error)
     {
+        var (sender, recipient) = (settings.MailSenderAccount, settings.MailToAccountList[0]);
         if (error is null)
-            Log.Info($"Log Send To {settings.MailSenderAccount}{settings.MailToAccountList[0]}  compoleted userState:{UserState}");
+            Log.Info($"Log Send To {sender}{recipient}  compoleted userState:{UserState}");
         else
             Log.Error($"[{UserState}] {(error is OperationCanceledException ? "Send canceled." : error.Message)}");
     }

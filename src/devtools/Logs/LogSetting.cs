@@ -3,7 +3,7 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Tarvello.DevTools;
 
-/// <summary>The log console's settings. No mail account ships: it comes from the settings file or the environment.</summary>
+/// <summary>The log console's settings. The mail account comes from the settings file or the environment.</summary>
 public sealed class LogSetting : ScriptableSingleton<LogSetting>
 {
     public int PageLength { get; set => field = Math.Max(value, 1); } = 100;
@@ -35,6 +35,15 @@ public sealed class LogSetting : ScriptableSingleton<LogSetting>
     public string MailLogBoxAccount { get; set; } = "";
 
     public string MailLogBoxLoginPage { get; set; } = "";
+
+    [JsonIgnore]
+    public bool IsMailSetUp => this is
+    {
+        MailSMTPClient.Length: > 0,
+        MailSenderAccount.Length: > 0,
+        MailSenderPassword.Length: > 0,
+        MailToAccountList.Count: > 0,
+    };
 
     [JsonIgnore]
     public string MailLogFileName => "DefaultLogName.txt";

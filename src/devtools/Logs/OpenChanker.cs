@@ -1,6 +1,6 @@
 namespace Tarvello.DevTools;
 
-/// <summary>Turns the log console on and off: by a run of quick presses of which the last is held, or by Alt and Down.</summary>
+/// <summary>Turns the log console on and off: by quick presses of which the last is held, or by Alt and Down.</summary>
 public sealed class OpenChanker(LogConsole console) : Component
 {
     private float _intervalTimer;

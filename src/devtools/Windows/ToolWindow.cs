@@ -1,6 +1,6 @@
 namespace Tarvello.DevTools;
 
-/// <summary>A console's window, moved by its title. It starts in its own half of the screen, so two never overlap.</summary>
+/// <summary>A console's window, moved by its title. Each starts in its own half of the screen.</summary>
 internal sealed class ToolWindow : Box
 {
     private const float TitleHeight = 56;
@@ -10,7 +10,12 @@ internal sealed class ToolWindow : Box
         : base(Skin.Window)
     {
         (Name, Hittable, Padding) = (title, true, Skin.Gap);
-        var titleBar = new Label(title, Skin.Text with { Font = Theme.Black }) { Name = $"{title} title", Height = TitleHeight, Hittable = true };
+        var titleBar = new Label(title, Skin.Text with { Font = Theme.Black })
+        {
+            Name = $"{title} title",
+            Height = TitleHeight,
+            Hittable = true,
+        };
         Add(new Column(Skin.Gap) { titleBar.With(new Handle(this)), content.Growing() }.At(Anchor.Fill));
         this.Chrome().Adapt((_, portrait) =>
         {
