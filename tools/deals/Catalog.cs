@@ -1,3 +1,6 @@
+using Tarvello.Games.Australian;
+using Tarvello.Games.Russian;
+
 namespace Tarvello.Tools.Deals;
 
 /// <summary>Every set of deals that ships.</summary>
@@ -13,5 +16,7 @@ public static class Catalog
         new SpiderSet(numberOfSuit: 1),
         new SpiderSet(numberOfSuit: 2),
         new SpiderSet(numberOfSuit: 4),
+        new InSuitSet("russian", RussianLogic.Deal),
+        new InSuitSet("australian", AustralianLogic.Deal),
     ];
 }

@@ -64,6 +64,9 @@ public sealed class Card(int id, int rank, Suit suit, bool isOpened = false)
     /// <summary>The card is not of the other's colour, and is one rank lower.</summary>
     public bool PrecedesInOtherColour(Card other) => IsRed != other.IsRed && Rank + 1 == other.Rank;
 
+    /// <summary>The card is of the other's suit, and one rank lower.</summary>
+    public bool PrecedesInSuit(Card other) => Suit == other.Suit && Rank + 1 == other.Rank;
+
     public Card Copy() => new(Id, Rank, Suit, IsOpened)
     {
         IsPayedForCommunity = IsPayedForCommunity,
