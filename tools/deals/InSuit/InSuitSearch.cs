@@ -6,34 +6,15 @@ namespace Tarvello.Tools.Deals;
 /// </summary>
 public sealed class InSuitSearch(Func<FoundationSolitaire> deal) : SolitaireSearch<FoundationSolitaire>(deal)
 {
-    private const int CardCost = 2;
-    private const int BreakCost = 6;
+    private const int FaceUpCost = 2;
     private const int FaceDownCost = 10;
-    private const int DeckCost = 10;
+    private const int StockCost = 8;
+    private const int WasteCost = 14;
+    private const int BreakCost = 6;
     private const int BlockerCost = 10;
 
-    protected override int Estimate()
-    {
-        var cost = DeckCost * (Data.Stock.Count + Data.Waste.Count);
-        Span<int> lowest = stackalloc int[Data.Foundations.Count];
-        foreach (var column in Data.Tableau)
-        {
-            lowest.Fill(Card.King);
-            for (var i = 0; i < column.Count; i++)
-            {
-                var card = column[i];
-                cost += card.IsOpened ? CardCost : FaceDownCost;
-                if (i > 0 && card.PrecedesInSuit(column[i - 1]))
-                {
-                    lowest[(int)card.Suit] = Math.Min(lowest[(int)card.Suit], card.Rank);
-                    continue;
-                }
-                cost += (i == 0 && card.IsKing ? 0 : BreakCost) + (card.Rank > lowest[(int)card.Suit] ? BlockerCost : 0);
-                lowest[(int)card.Suit] = Math.Min(lowest[(int)card.Suit], card.Rank);
-            }
-        }
-        return cost;
-    }
+    protected override int Estimate() =>
+        StockCost * Data.Stock.Count + WasteCost * Data.Waste.Count + Data.Tableau.Sum(CostOf);
 
     protected override IEnumerable<ContractCommand[]> Candidates()
     {
@@ -43,30 +24,29 @@ public sealed class InSuitSearch(Func<FoundationSolitaire> deal) : SolitaireSear
             if (Game.Logic.FindFoundation(top) is { } home)
                 return [[ContractCommand.Move(top, home)]];
         }
-        return ColumnMoves().Concat(DeckMoves());
+
+        var moves =
+            from card in Data.Cards
+            where card.Pile.Kind != PileKind.Foundation && Game.Logic.CanPickUp(card)
+            from place in Game.Logic.FindAllPlaces(card)
+            select new[] { ContractCommand.Move(card, place) };
+        return moves.Append([Game.NextDraw]);
     }
 
-    private IEnumerable<ContractCommand[]> ColumnMoves() =>
-        from card in Data.Cards
-        where card.Pile.Kind == PileKind.Tableau && card.IsOpened
-        from place in Game.Logic.FindAllPlaces(card)
-        where !place.IsEmpty || card.Below is not null
-        select new[] { ContractCommand.Move(card, place) };
-
-    /// <summary>Each card of one round of the stock that has a place, with the taps that bring it up.</summary>
-    private List<ContractCommand[]> DeckMoves()
+    private int CostOf(Pile column)
     {
-        List<ContractCommand[]> moves = [];
-        List<ContractCommand> taps = [];
-        for (var left = Data.Stock.Count + Data.Waste.Count + 1; left > 0; left--)
+        var cost = 0;
+        Span<int> lowest = stackalloc int[Data.Foundations.Count];
+        lowest.Fill(Card.King);
+        for (var i = 0; i < column.Count; i++)
         {
-            if (Data.Waste.Top is { } card)
-                moves.AddRange(Game.Logic.FindAllPlaces(card).Select(ContractCommand[] (place) => [.. taps, ContractCommand.Move(card, place)]));
-            taps.Add(Game.CanDraw ? Game.NextDraw : ContractCommand.Recycle);
-            Game.Play(taps[^1]);
+            var (card, suit) = (column[i], (int)column[i].Suit);
+            var isInPlace = card.Below is { } below ? card.PrecedesInSuit(below) : card.IsKing;
+            cost += card.IsOpened ? FaceUpCost : FaceDownCost;
+            if (!isInPlace)
+                cost += BreakCost + (card.Rank > lowest[suit] ? BlockerCost : 0);
+            lowest[suit] = Math.Min(lowest[suit], card.Rank);
         }
-        while (Game.CanUndo)
-            Game.Undo();
-        return moves;
+        return cost;
     }
 }

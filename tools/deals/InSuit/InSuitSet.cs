@@ -1,6 +1,9 @@
 namespace Tarvello.Tools.Deals;
 
-/// <summary>The deals of Russian Solitaire or Australian Patience.</summary>
+/// <summary>
+/// The deals of Russian Solitaire or Australian Patience. They are solved under cumulative Vegas, which allows a single
+/// pass through the stock, so that they can be won under any scoring.
+/// </summary>
 /// <param name="rules">Lays a deck out under the game's rules.</param>
 public sealed class InSuitSet(string name, Func<IEnumerable<Card>, FoundationLogic> rules) : DealSet(name, count: 1000)
 {
@@ -9,7 +12,7 @@ public sealed class InSuitSet(string name, Func<IEnumerable<Card>, FoundationLog
     public override Deal? Attempt(Random random)
     {
         var deck = Deck.Shuffled(random);
-        var search = new InSuitSearch(() => new FoundationSolitaire(rules(deck)));
+        var search = new InSuitSearch(() => new FoundationSolitaire(rules(deck), ScoringMode.CumulativeVegas));
         return search.Solve(MaxPositions) is { } solution ? Deal.Of(deck, solution) : null;
     }
 }
