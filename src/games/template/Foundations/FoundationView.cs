@@ -26,6 +26,9 @@ public class FoundationView(float columnLength, Sprite emptyColumn) : StageView
 
     protected override Sprite? MarkOf(Pile pile) => pile.Kind == PileKind.Tableau ? emptyColumn : base.MarkOf(pile);
 
+    /// <summary>The game's own spacing of its columns, if it has one.</summary>
+    protected virtual ColumnSteps? StepsOn(TableGrid grid) => null;
+
     private TableLayout WithTopRow(TableGrid grid)
     {
         var last = Data.Tableau.Count - 1;
@@ -33,7 +36,7 @@ public class FoundationView(float columnLength, Sprite emptyColumn) : StageView
         var firstFoundation = isLeft ? Data.Tableau.Count - Data.Foundations.Count : 0;
         var layout = new TableLayout(grid)
             .Place(Data.Foundations, i => new PilePlace(grid.At(firstFoundation + i, 0)))
-            .Place(Data.Tableau, i => grid.Column(i, TableGrid.Row));
+            .Place(Data.Tableau, i => grid.Column(i, TableGrid.Row, StepsOn(grid)));
 
         // The fan always opens to the right, where it leaves the corners readable.
         var fanWidth = new Vector2((FannedCards - 1) * FanAcross * grid.CardSize.X, 0);
@@ -46,7 +49,7 @@ public class FoundationView(float columnLength, Sprite emptyColumn) : StageView
         var firstColumn = ShowsStock || !grid.Room.IsLeftHanded ? TableGrid.Rail : 0;
         var layout = new TableLayout(grid)
             .Place(Data.Foundations, i => new PilePlace(grid.ByHand(0, i * TableGrid.RailRow)))
-            .Place(Data.Tableau, i => grid.Column(firstColumn + i, 0));
+            .Place(Data.Tableau, i => grid.Column(firstColumn + i, 0, StepsOn(grid)));
         var rail = grid.Columns - 1;
         return WithStock(layout, grid.ByHand(rail, 0), grid.ByHand(rail, TableGrid.Row), new Vector2(0, -FanDown));
     }

@@ -1,5 +1,8 @@
 namespace Tarvello.Games;
 
+/// <summary>The strips that a column's face-up and face-down cards show, in card heights.</summary>
+public delegate (float Open, float Closed) ColumnSteps(Pile column);
+
 /// <summary>How the cards of a pile lie on one another. Offsets are in card widths and heights, y up.</summary>
 public abstract record Spread
 {
@@ -15,8 +18,9 @@ public abstract record Spread
     /// <summary>Downwards, tightening to stay within <paramref name="length"/> card heights.</summary>
     /// <param name="overhang">How much further the last card may reach when the ranks would otherwise be cut.</param>
     /// <param name="roomy">Shows more of each card while there is room.</param>
-    public static Spread Column(float length, float overhang, bool roomy) =>
-        new Tightening(length, overhang, roomy ? 1.25f : 1);
+    /// <param name="widest">The game's own steps, if it has any, for a column that has room to spare.</param>
+    public static Spread Column(float length, float overhang, bool roomy, ColumnSteps? widest = null) =>
+        new Tightening(length, overhang, roomy ? 1.25f : 1, widest);
 
     public abstract IEnumerable<Vector2> Offsets(Pile pile);
 
@@ -39,7 +43,7 @@ public abstract record Spread
             pile.Select(card => Layer * Math.Min(card.Index / CardsInALayer, MostLayers));
     }
 
-    private sealed record Tightening(float Length, float Overhang, float Roominess) : Spread
+    private sealed record Tightening(float Length, float Overhang, float Roominess, ColumnSteps? Widest) : Spread
     {
         private const float OpenStep = 0.27f;
         private const float ReadableStep = 0.2f;
@@ -66,6 +70,14 @@ public abstract record Spread
             var closedCount = pile.Count(card => !card.IsOpened && !card.IsTop);
             var openCount = Math.Max(0, pile.Count - 1 - closedCount);
             var (room, open, closed) = (Math.Max(0, Length - 1), OpenStep * Roominess, ClosedStep * Roominess);
+            if (Widest?.Invoke(pile) is var (widestOpen, widestClosed))
+            {
+                // Down to the usual step, the game's steps shrink together.
+                var fit = room / Math.Max(openCount * widestOpen + closedCount * widestClosed, float.Epsilon);
+                var share = Math.Min(Math.Max(fit, open / widestOpen), 1);
+                (open, closed) = (widestOpen * share, Math.Max(widestClosed * share, TightestClosedStep));
+            }
+
             var readable = openCount * ReadableStep + closedCount * TightestClosedStep;
             room += Math.Clamp(readable - room, 0, Math.Min(Overhang, MostOverhang));
             if (closedCount > 0)

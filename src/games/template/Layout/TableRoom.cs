@@ -42,7 +42,7 @@ public readonly record struct TableGrid(TableRoom Room, Vector2 CardSize, float 
     public Vector2 ByHand(float column, float row) => At(Room.IsLeftHanded ? Columns - 1 - column : column, row);
 
     /// <summary>A column that starts at a row and may grow down to the edge of the room.</summary>
-    public PilePlace Column(float column, float row) => new(
+    public PilePlace Column(float column, float row, ColumnSteps? widest = null) => new(
         At(column, row),
-        Spread.Column(Room.Area.Height / CardSize.Y - row, Room.Overhang / CardSize.Y, roomy: Room.IsPortrait));
+        Spread.Column(Room.Area.Height / CardSize.Y - row, Room.Overhang / CardSize.Y, Room.IsPortrait, widest));
 }

@@ -14,6 +14,8 @@ public sealed class CardItem : Graphic
 
     private float _flip;
     private bool _showsFace;
+    private CardItem? _cover;
+    private SlimIndex? _slimIndex;
 
     public CardItem(Card card, CardSkin skin)
     {
@@ -49,6 +51,21 @@ public sealed class CardItem : Graphic
 
     private float Glow { get; set => SetLook(ref field, value); }
 
+    private float Slimness { get; set => SetLook(ref field, value); }
+
+    /// <summary>The card shows a small rank and suit, because the next one leaves no room for its own.</summary>
+    public bool IsSlim => _cover is not null && IsOpened && Position - _cover.Position is var gap &&
+        Math.Abs(gap.X) < Width / 2 && Math.Abs(gap.Y) < Height * SlimIndex.FullStrip;
+
+    /// <summary>Tells the card which one lies on it in a column, if any does.</summary>
+    internal void CoverWith(CardItem? next)
+    {
+        var strip = (Move.Rest.Position.Y - next?.Move.Rest.Position.Y) / Height ?? 0;
+        var index = Card.IsOpened ? SlimIndex.For(Skin.FaceOf(Card), strip, _slimIndex) : null;
+        _cover = index is null ? null : next;
+        SetLook(ref _slimIndex, index);
+    }
+
     /// <summary>Shows a side at once.</summary>
     public void OpenCard(bool faceUp)
     {
@@ -70,8 +87,11 @@ public sealed class CardItem : Graphic
             .Delay(from == 0 ? delay : 0);
     }
 
-    protected override void OnTick() =>
+    protected override void OnTick()
+    {
         Glow = Approach.Steadily(Glow, IsHighlighted ? 1 : 0, Clock.Delta / FadeSeconds);
+        Slimness = Approach.Steadily(Slimness, IsSlim ? 1 : 0, Clock.Delta / FadeSeconds);
+    }
 
     protected override void Paint(Painter painter)
     {
@@ -90,13 +110,21 @@ public sealed class CardItem : Graphic
         if (Glow > 0)
             painter.Draw(CardShadows.Glow, halo, opacity: Glow);
         if (_showsFace)
-            painter.Draw(Skin.FaceOf(Card), bounds, IsDimmed ? CardShadows.Dim : null);
+            PaintFace(painter, bounds);
         else
             painter.Draw(Skin.Back, bounds);
     }
 
     private static SKRect Around(SKRect card, float margin) =>
         SKRect.Inflate(card, card.Width * margin, card.Width * margin);
+
+    private void PaintFace(Painter painter, SKRect bounds)
+    {
+        Color? shade = IsDimmed ? CardShadows.Dim : null;
+        painter.Draw(Skin.FaceOf(Card), bounds, shade);
+        if (Slimness > 0 && _slimIndex is not null)
+            painter.Draw(_slimIndex.Sprite, bounds with { Bottom = bounds.Height * SlimIndex.FullStrip }, shade, Slimness);
+    }
 
     private void ShowTurn(float progress)
     {

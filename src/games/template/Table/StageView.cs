@@ -325,6 +325,7 @@ public abstract class StageView : Node
         foreach (var item in _cards.Items)
         {
             item.IsDimmed = IsDimmed(item.Card);
+            item.CoverWith(item.Card is { Pile.Kind: PileKind.Tableau, Above: { } next } ? ItemOf(next) : null);
             item.CastsShadow = item.Card.Below is not { } below ||
                 ItemOf(below).Move.Rest.Position != item.Move.Rest.Position;
         }
