@@ -1,6 +1,8 @@
 using Tarvello.DevTools;
+using Tarvello.Games.Australian;
 using Tarvello.Games.FreeCell;
 using Tarvello.Games.Klondike;
+using Tarvello.Games.Russian;
 using Tarvello.Games.Spider;
 
 namespace Tarvello.Desktop;
@@ -15,6 +17,8 @@ public static class Composition
         ConfigAsset.CheckSettings(LogSetting.Format);
 
         GameRegistry.Register(KlondikeGame.CreateModule());
+        GameRegistry.Register(RussianGame.CreateModule());
+        GameRegistry.Register(AustralianGame.CreateModule());
         GameRegistry.Register(SpiderGame.CreateModule());
         GameRegistry.Register(FreeCellGame.CreateModule());
 

@@ -1,7 +1,7 @@
 namespace Tarvello.Games.Russian;
 
 /// <summary>Columns build down in suit, and any card opens an empty one. There is no stock to draw from.</summary>
-public sealed class RussianLogic(Data data) : FoundationLogic(data)
+public sealed class RussianLogic(Data data) : InSuitLogic(data)
 {
     private const int FaceUpCards = 5;
 
@@ -11,5 +11,5 @@ public sealed class RussianLogic(Data data) : FoundationLogic(data)
 
     public override bool IsPlausible() => base.IsPlausible() && !DeckCards.Any();
 
-    protected override bool Accepts(Pile column, Card card) => column.Top is not { } top || card.PrecedesInSuit(top);
+    protected override bool OpensColumn(Card card) => true;
 }

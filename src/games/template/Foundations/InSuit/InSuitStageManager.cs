@@ -1,0 +1,50 @@
+namespace Tarvello.Games;
+
+/// <summary>
+/// The stage of a game that builds in suit. Its columns can be all face up and still tangled, so auto-complete also
+/// moves cards between them, and may have to hand the table back.
+/// </summary>
+public abstract class InSuitStageManager(GameDescription description, DealState state, InSuitView view)
+    : FoundationStageManager(description, state, view, new ContinueModeGame(description))
+{
+    private bool _hasStalled;
+
+    /// <summary>An auto-complete that got stuck is offered again only when it is sure to finish.</summary>
+    protected internal override bool CanAutoComplete => base.CanAutoComplete && (!_hasStalled || Logic.IsUntangled);
+
+    /// <summary>A resumed deal is found again in its file, for the number that it is reported under.</summary>
+    protected internal override Deal? StoredDeal
+    {
+        get => base.StoredDeal is { } stored
+            ? new SolutionAsset(Content.ReadText(DealFile)).FirstOrDefault(deal => deal.DeckLine == stored.DeckLine)
+                ?? stored
+            : null;
+        set => base.StoredDeal = value;
+    }
+
+    private InSuitLogic Logic => (InSuitLogic)Solitaire.Logic;
+
+    protected internal override bool AutoCompleteStep()
+    {
+        if (base.AutoCompleteStep() || (Logic.FindClearingMove() is { } move && Solitaire.Play(move)))
+            return true;
+        _hasStalled = !Logic.IsComplete;
+        foreach (var top in Solitaire.Data.Tableau.Select(column => column.Top).OfType<Card>())
+            Miss(top);
+        return false;
+    }
+
+    /// <summary>An ordinary deal that was never touched does not outlast its run.</summary>
+    protected override Opening ChooseGame(DealCause cause) =>
+        cause == DealCause.Launch && Resume() is { } left && (left.IsResumed || ChallengeDay is not null)
+            ? left
+            : Open(DrawDeal());
+
+    protected override void OnDealt(DealCause cause) => _hasStalled = false;
+
+    protected override void OnTableChanged()
+    {
+        _hasStalled &= base.CanAutoComplete;
+        base.OnTableChanged();
+    }
+}
