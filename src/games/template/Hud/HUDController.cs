@@ -5,6 +5,7 @@ public sealed class HUDController : Node
 {
     private const float NoticeSeconds = 3;
     private const float BreathScale = 1.05f;
+    private const float AsideZoom = 0.8f;
 
     private readonly IHUDActions _actions;
     private readonly TopPanel _top;
@@ -108,6 +109,14 @@ public sealed class HUDController : Node
         (_autoComplete.Active, _autoComplete.Scale) = (shown, Vector2.Zero);
         _autoComplete.ScaleTo(1, Theme.Brisk, Ease.OutBack)
             .Then(() => _autoComplete.ScaleTo(BreathScale, Theme.Gentle * 2, Ease.InOutSine).Loop(bounce: true));
+    }
+
+    /// <summary>Moves the offer, a little smaller, from above the dock to a point where it hides no cards.</summary>
+    public void SetButtonCompleteAside(Vector2 worldPlace)
+    {
+        _autoComplete.Zoom = AsideZoom;
+        if (_autoComplete.Active && Vector2.Distance(_autoComplete.WorldPosition, worldPlace) > 1)
+            _autoComplete.WorldPosition = worldPlace;
     }
 
     public void RefreshMagicObj(bool show) => _wand?.RefreshMagicUI(show);

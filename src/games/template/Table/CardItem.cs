@@ -47,15 +47,18 @@ public sealed class CardItem : Graphic
     /// <summary>How high the card is above the table, from 0 to 1.</summary>
     public float Lift { get; set => SetLook(ref field, value); }
 
+    /// <summary>The card shows a small rank and suit, because the next one leaves no room for its own.</summary>
+    public bool IsSlim => _cover is not null && IsOpened && Position - _cover.Position is var gap &&
+        Math.Abs(gap.X) < Width / 2 && Math.Abs(gap.Y) < Height * SlimIndex.FullStrip;
+
     protected override float Overflow => (Width ?? 0) * CardShadows.Margin * 1.5f;
 
     private float Glow { get; set => SetLook(ref field, value); }
 
     private float Slimness { get; set => SetLook(ref field, value); }
 
-    /// <summary>The card shows a small rank and suit, because the next one leaves no room for its own.</summary>
-    public bool IsSlim => _cover is not null && IsOpened && Position - _cover.Position is var gap &&
-        Math.Abs(gap.X) < Width / 2 && Math.Abs(gap.Y) < Height * SlimIndex.FullStrip;
+    /// <summary>The shadows of a tight column would add up to a black edge.</summary>
+    private float ShadowDepth => float.Lerp(1, _slimIndex?.Scale ?? 1, Slimness);
 
     /// <summary>Tells the card which one lies on it in a column, if any does.</summary>
     internal void CoverWith(CardItem? next)
@@ -106,7 +109,7 @@ public sealed class CardItem : Graphic
         if (Lift > 0)
             painter.Draw(CardShadows.Lifted, halo, opacity: Lift);
         if (CastsShadow || Lift > 0)
-            painter.Draw(CardArt.Shadow, Around(bounds, ShadowMargin));
+            painter.Draw(CardArt.Shadow, Around(bounds, ShadowMargin), opacity: ShadowDepth);
         if (Glow > 0)
             painter.Draw(CardShadows.Glow, halo, opacity: Glow);
         if (_showsFace)
@@ -122,8 +125,9 @@ public sealed class CardItem : Graphic
     {
         Color? shade = IsDimmed ? CardShadows.Dim : null;
         painter.Draw(Skin.FaceOf(Card), bounds, shade);
+        var head = bounds with { Bottom = bounds.Height * SlimIndex.FullStrip };
         if (Slimness > 0 && _slimIndex is not null)
-            painter.Draw(_slimIndex.Sprite, bounds with { Bottom = bounds.Height * SlimIndex.FullStrip }, shade, Slimness);
+            painter.Draw(_slimIndex.Sprite, head, shade, Slimness);
     }
 
     private void ShowTurn(float progress)

@@ -9,19 +9,20 @@ public abstract class InSuitLogic(Data data) : FoundationLogic(data)
     public bool IsUntangled => Data.Tableau.All(column => column.All(card => !(card.Below?.Rank < card.Rank)));
 
     /// <summary>
-    /// A tap on a top card that clears the way without going home: onto the next card of its suit, or else into an
-    /// empty column. A card that lies on that next card stays, so these moves run out.
+    /// A move that clears the way home: the sequence that ends a column goes onto the next card of its suit, or else
+    /// into an empty column. No sequence is ever split, so these moves run out.
     /// </summary>
     public ContractCommand? FindClearingMove()
     {
-        var taps =
-            from top in Data.Tableau.Select(column => column.Top).OfType<Card>()
-            where top.Below is not { } below || !top.PrecedesInSuit(below)
-            from place in FindAllPlaces(top)
-            where !place.IsEmpty || top.Below is not null
+        var moves =
+            from column in Data.Tableau
+            where !column.IsEmpty
+            let head = column.Last(card => card.Below is not { IsOpened: true } below || !card.PrecedesInSuit(below))
+            from place in FindAllPlaces(head)
+            where !place.IsEmpty || head.Below is not null
             orderby place.IsEmpty
-            select (ContractCommand?)ContractCommand.Move(top, place);
-        return taps.FirstOrDefault();
+            select (ContractCommand?)ContractCommand.Move(head, place);
+        return moves.FirstOrDefault();
     }
 
     protected abstract bool OpensColumn(Card card);

@@ -28,7 +28,7 @@ public abstract class InSuitStageManager(GameDescription description, DealState 
     {
         if (base.AutoCompleteStep() || (Logic.FindClearingMove() is { } move && Solitaire.Play(move)))
             return true;
-        _hasStalled = !Logic.IsComplete;
+        _hasStalled = true;
         foreach (var top in Solitaire.Data.Tableau.Select(column => column.Top).OfType<Card>())
             Miss(top);
         return false;
@@ -41,6 +41,13 @@ public abstract class InSuitStageManager(GameDescription description, DealState 
             : Open(DrawDeal());
 
     protected override void OnDealt(DealCause cause) => _hasStalled = false;
+
+    /// <summary>The offer may stand for many moves, so it keeps out of the columns' way.</summary>
+    protected override void OnTick()
+    {
+        base.OnTick();
+        Hud.SetButtonCompleteAside(View.ToWorld(((InSuitView)View).FreePlace));
+    }
 
     protected override void OnTableChanged()
     {

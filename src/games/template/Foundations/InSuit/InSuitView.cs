@@ -22,10 +22,32 @@ public sealed class InSuitView(int tallFactor, Sprite emptyColumn) : FoundationV
     private const float OpenAllowance = 1.1f;
     private const float ClosedAllowance = 0.5f;
 
+    // In card heights. Any wider, and the short columns of a deal would reach further down than the long ones.
+    private const float WidestLandscapeOpen = 0.36f;
+    private const float WidestLandscapeClosed = 0.1f;
+
+    // From the window's lower right corner to the middle of the room beside the dock.
+    private static readonly Vector2 BesideDock = new(-150, 62);
+
+    /// <summary>
+    /// A place that no column reaches: the rest of the foundations' row, or else the room beside the dock. Only
+    /// while there is no stock and no waste.
+    /// </summary>
+    public Vector2 FreePlace
+    {
+        get
+        {
+            var (home, first) = (PlaceOf(Data.Foundations[0]), PlaceOf(Data.Tableau[0]));
+            return home.Y > first.Y
+                ? home with { X = PlaceOf(Data.Tableau[home.X == first.X ? ^2 : 1]).X }
+                : Size * new Vector2(0.5f, -0.5f) + BesideDock;
+        }
+    }
+
     /// <summary>The widest spacing of a column, in canvas units. The window may tighten it further.</summary>
     /// <param name="length">The column's cards and its base.</param>
     /// <param name="window">The window's size, in any unit.</param>
-    public (float Open, float Closed) OffSetChildCard(int length, Vector2 window)
+    public static (float Open, float Closed) OffSetChildCard(int length, Vector2 window, int tallFactor)
     {
         var (limit, factor) = (window.Y / window.X) switch
         {
@@ -39,7 +61,12 @@ public sealed class InSuitView(int tallFactor, Sprite emptyColumn) : FoundationV
 
     protected override ColumnSteps StepsOn(TableGrid grid) => column =>
     {
-        var (open, closed) = OffSetChildCard(column.Count + 1, Screen.Size);
-        return (open / grid.CardSize.Y, closed / grid.CardSize.Y);
+        var (open, closed) = OffSetChildCard(column.Count + 1, Screen.Size, tallFactor);
+        (open, closed) = (open / grid.CardSize.Y, closed / grid.CardSize.Y);
+        return grid.Room.IsPortrait
+            ? (open, closed)
+            : (Math.Min(open, WidestLandscapeOpen), Math.Min(closed, WidestLandscapeClosed));
     };
+
+    private Vector2 PlaceOf(Pile pile) => Layout[pile].Center;
 }

@@ -1,0 +1,115 @@
+using Tarvello.Games;
+using static Tarvello.Tests.Games.InSuit.InSuitApp;
+
+namespace Tarvello.Tests.Games.InSuit;
+
+public class InSuitTableTests
+{
+    [Theory]
+    [InlineData(Russian, "Russian_")]
+    [InlineData(Australian, "AustralianPatience_")]
+    public void AWholeGameIsWonByHandWithARelaunchHalfWay(GameMode mode, string prefix)
+    {
+        using var app = Start(mode);
+        var (deal, solution) = (app.Stage.Deal, app.Stage.Deal.ReadSolution());
+        app.PlayByHand(solution.Take(solution.Count / 2)).AssertTableMatchesModel();
+        app.ScreenshotBothWays($"{mode}-midgame");
+
+        var (table, moves) = ($"{app.Table}", app.Game.Counters.Moves);
+        app.Relaunch().OpenTable(mode).AssertTableMatchesModel();
+        Assert.Equal((table, moves, deal), ($"{app.Table}", app.Game.History.Count, app.Stage.Deal));
+        Assert.All(
+            ["Setting", "StatsGame", "Name", "StartCallendarDate", "ClickCard", "DataInMatch", "StatusInMatch"],
+            (string record) => Assert.NotEmpty(Storage.Instance.GetString(prefix + record)));
+
+        app.PlayByHand(solution.Skip(solution.Count / 2)).Click("SkipDance").TakeReward().WaitForTable();
+        Assert.Contains($"Stage_Completed modeName={mode}", app.Events);
+        Assert.Equal((1, 1), (app.Stage.Stats[0, StatsType.GamesPlayed], app.Stage.Stats[0, StatsType.GamesWon]));
+        Assert.NotEqual(deal, app.Stage.Deal);
+    }
+
+    [Theory]
+    [InlineData(Russian, 1000, "Stage_Failed")]
+    [InlineData(Australian, 900, "Game_Undo Game_Hint Stage_Failed Stage_Begin Stage_Failed")]
+    public void EachGameChargesAndReportsInItsOwnWay(GameMode mode, int coins, string reports)
+    {
+        using var app = Start(mode);
+        app.PlayByHand(app.Stage.Deal.ReadSolution().Take(1)).Click("Undo").Click("Hint");
+        app.Click("New").Click(Tag.RESTART_THIS_GAME).WaitForTable();
+        app.Click("New").Click(Tag.WINNING_DEAL).WaitForTable();
+        app.Click("Daily").Click(Tag.PLAY).WaitForTable().Click("Home").OpenTable(mode);
+
+        var names = app.Events.Select(entry => entry.Split(' ')[0]).Where(name =>
+            name is "Game_Hint" or "Game_Undo" or "Stage_Begin" or "Stage_Failed");
+        Assert.Equal((coins, reports), (app.Coins, string.Join(' ', names)));
+    }
+
+    [Theory]
+    [InlineData(Russian, "[9C] [3H] 5S KD", "", "")]
+    [InlineData(Australian, "5S", "9C 3H KD", "")]
+    [InlineData(Australian, "5S", "", "[9C] [3H] [KD]")]
+    public void TheWandTopsTheShortestFoundationFromWhereverItsCardLies(
+        GameMode mode, string columns, string waste, string stock)
+    {
+        using var app = At(Rules(mode, columns, "2H 2D 4C 3S", waste, stock));
+        var before = $"{app.Table}";
+        app.Click("Wand").Wait(1).AssertTableMatchesModel();
+        Assert.Equal("AH 2H 3H", $"{app.Table.Foundations[0]}");
+        Assert.Equal(before, $"{app.Click("Undo").AssertTableMatchesModel().Table}");
+    }
+
+    [Fact]
+    public void AutoCompleteUsesTheColumnsToFreeACard()
+    {
+        using var app = At(Rules(Russian, "JH QS KH|KS|JS QH", home: "10H KD KC 10S"));
+        app.Click(Tag.AUTO_COMPLETE).Find<ResultWindowScreen>();
+    }
+
+    [Fact]
+    public void AStuckAutoCompleteIsOfferedAgainOnlyWhenItCanFinish()
+    {
+        using var app = At(Rules(Australian, "JH KH QS|JS KS QH", home: "10H KD KC 10S"));
+        app.Click(Tag.AUTO_COMPLETE).WaitForTable();
+        app.Drag(app.Table.Card("KH"), app.Table.Tableau[2]);
+        Assert.False(app.Wait(1).CanClick(Tag.AUTO_COMPLETE));
+        app.Tap("KS").Click(Tag.AUTO_COMPLETE).Find<ResultWindowScreen>();
+    }
+
+    [Fact]
+    public void AResumedCumulativeVegasScoreIsNotAddedToTheTotalAgain()
+    {
+        const string settings =
+            """{"settings":{"isStandardSet":false,"isComulativeVegasSet":true,"scoreComulativeVegasOne":100}}""";
+        using var app = Start(Russian, ("Russian_Setting", settings));
+        var score = app.Click("Wand").Wait(1).Game.Counters.Score;
+        Assert.Equal((105, 105), (score, app.Relaunch().OpenTable(Russian).Game.Counters.Score));
+    }
+
+    [Fact]
+    public void ADealThatWasNeverTouchedIsNotKept()
+    {
+        using var app = Start(Russian);
+        var deal = app.Stage.Deal;
+        app.Seed++;
+        Assert.NotEqual(deal, app.Relaunch().OpenTable(Russian).Stage.Deal);
+    }
+
+    [Theory]
+    [InlineData(Russian)]
+    [InlineData(Australian)]
+    public void AColumnOfTheWholeDeckIsSavedAndStaysReadableAndWithinReach(GameMode mode)
+    {
+        using var app = At(Rules(mode, ""));
+        var (view, column) = (app.Stage.View, app.Table.Tableau[^1]);
+        foreach (var size in new[] { TestApp.Portrait, TestApp.Landscape })
+        {
+            app.Resize(size).AssertTableMatchesModel().Wait(1);
+            Assert.All(column.SkipLast(1), card => Assert.True(view.ItemOf(card).IsSlim));
+            Assert.True(view.TopPlaceOf(column).Y - view.Layout.CardSize.Y / 2 >= -view.Size.Y / 2);
+        }
+
+        app.ScreenshotBothWays($"{mode}-longest").Drag(app.Table.Card("KD"), app.Table.Tableau[1]);
+        Assert.False(app.AssertTableMatchesModel().Stage.View.ItemOf(app.Table.Card("QD")).IsSlim);
+        Assert.Equal(40, app.Relaunch().OpenTable(mode).Table.Tableau[1].Count);
+    }
+}
