@@ -8,6 +8,7 @@ public static class AustralianGame
         RemindsOfWand = true,
         Reports = Reports.Abandon | Reports.MenuAds | Reports.Restart | Reports.Hint,
         Sounds = new GameSounds { Undo = () => Sound.Instance.ButtonClick() },
+        SwapsAdsForResult = false,
         Calendar = new CalendarRules { HasCollection = false },
     };
 

@@ -8,6 +8,7 @@ public static class RussianGame
         HasPaidUndo = false,
         Reports = Reports.Abandon | Reports.MenuAds,
         Sounds = new GameSounds { Undo = () => Sound.Instance.Up() },
+        SwapsAdsForResult = false,
         Calendar = new CalendarRules { HasCollection = false },
     };
 

@@ -29,8 +29,8 @@ public class InSuitTableTests
     }
 
     [Theory]
-    [InlineData(Russian, 1000, "Stage_Failed")]
-    [InlineData(Australian, 900, "Game_Undo Game_Hint Stage_Failed Stage_Begin Stage_Failed")]
+    [InlineData(Russian, 1000, "Stage_Failed Stage_Failed")]
+    [InlineData(Australian, 900, "Game_Undo Game_Hint Stage_Failed Stage_Begin Stage_Failed Stage_Failed")]
     public void EachGameChargesAndReportsInItsOwnWay(GameMode mode, int coins, string reports)
     {
         using var app = Start(mode);
