@@ -21,22 +21,14 @@ public sealed class DebugGame(StageManager stage) : Component
 
     private static void Check(StageView view, Data data)
     {
-        var (shown, held) = (view.FindAll<CardItem>().Count(), data.Piles.Sum(pile => pile.Count));
-        if (shown != held)
-            throw new InvalidOperationException($"Error count cards View cards: {shown} Logic: {held}");
+        var (shown, held) = (DebugCardInfo.GetAllCards(view).ToList(), DebugCardInfo.GetAllCards(data).ToList());
+        if (shown.Count != held.Count)
+            throw new InvalidOperationException($"Error count cards View cards: {shown.Count} Logic: {held.Count}");
 
-        var matched = data.Piles.Where(pile => !pile.IsEmpty)
-            .SelectMany(pile => pile.Select(view.ItemOf).Zip(view.Layout.PosesOf(pile)))
-            .Count(pair => Matches(pair.First, pair.Second));
-        if (matched == held)
+        var strays = shown.Except(held).ToList();
+        if (strays.Count == 0)
             return;
-        Log.Error($"DEBUG: Mached Cards Test Error: matched count {matched}");
-        Log.Info(string.Join('\n', DebugCardInfo.GetAllCards(view)));
+        Log.Info(string.Join('\n', strays));
+        Log.Error($"DEBUG: Mached Cards Test Error: matched count {held.Count - strays.Count}");
     }
-
-    // A card in the air may not have turned yet.
-    private static bool Matches(CardItem item, Pose place) =>
-        item.Pile == item.Card.Pile
-        && item.Move.Rest.Position == place.Position
-        && (item.Move.IsFlying || item.IsOpened == item.Card.IsOpened);
 }

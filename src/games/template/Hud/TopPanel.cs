@@ -25,7 +25,7 @@ public sealed class TopPanel : Node
         };
         Add(new Box(Theme.Night.Fade(0.34f)) { Height = BarHeight, Anchor = Anchor.AcrossTop })
             .Add(bar.At(Anchor.Fill, new Insets(Left: Theme.SmallGap, Right: Theme.Gap)));
-        Add(new Node { StatusBar, _solution.Hidden() }.Sized(null, BarHeight))
+        Add(new Node { StatusBar, _solution.Hidden().With(new BlinkTextEffect()) }.Sized(null, BarHeight))
             .Adapt(static (it, portrait) => it.At(Anchor.Top, new Insets(Top: portrait ? BarHeight : 0)));
     }
 

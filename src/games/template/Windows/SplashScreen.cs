@@ -10,7 +10,7 @@ public sealed class SplashScreen : Box
     {
         new GameProgress(game).Init();
         this.Float(Anchor.Fill);
+        Attach(new NumberAnimation(NumberAnimation.Type.Alpha, to: 0, Theme.Brisk) { StartDelay = HoldSeconds });
+        Attach(new DestroyByTime(HoldSeconds + Theme.Brisk));
     }
-
-    protected override void OnStarted() => this.FadeTo(0, Theme.Brisk).Delay(HoldSeconds).Then(Destroy);
 }
