@@ -225,6 +225,9 @@ public static class LocalizationConst
     public const string CROWNS = "crowns";
     public const string TROPHIES = "trophies";
     public const string CHOOSE_A_DAY = "choose_a_day";
+    public const string CUPS = "cups";
+    public const string CHALLENGE_TODAY = "challenge_today";
+    public const string CHALLENGE_PAST = "challenge_past";
     public const string COLLECTION = "collection";
     public const string RETURN_TO_CALENDAR = "return_to_calendar";
     public const string ALL_SIX_MONTHS = "all_six_months";

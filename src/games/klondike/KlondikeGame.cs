@@ -8,6 +8,7 @@ public static class KlondikeGame
         ShowsSolutions = true,
         RemindsOfWand = true,
         IdleHint = IdleHint.ShowMove,
+        Calendar = new CalendarRules { HasTournament = true },
         Stats = new StatsLayout
         {
             SlotTags =

@@ -34,6 +34,18 @@ public class CalendarScreenTests
     }
 
     [Fact]
+    public void AFinishedDayIsReplayedFromItsOwnPage()
+    {
+        using var app = KlondikeApp.Start();
+        Win(June.Day(9), June.Day(9), June.Day(9));
+
+        app.Click("Daily").Click("Day9").Click("DayDetails").ScreenshotBothWays("calendar-day");
+        Assert.True(app.Shows("JUNE, 9") && app.Shows("Draw 1") && app.Shows("3/3"));
+        app.Click("Back").Click("DayDetails").Click("Replay").WaitForTable();
+        Assert.Equal((June.Day(9), false), (app.Stage.ChallengeDay, app.Stage.PopUps.IsOpen));
+    }
+
+    [Fact]
     public void AFinishedMonthHasNothingToPlay()
     {
         using var app = KlondikeApp.Start();

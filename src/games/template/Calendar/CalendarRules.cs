@@ -11,6 +11,9 @@ public record CalendarRules
     /// <summary>The calendar shows the player's name and lets them change it.</summary>
     public bool HasNickname { get; init; } = true;
 
+    /// <summary>The chosen day has a page of its own, which also tells the draw count.</summary>
+    public bool HasTournament { get; init; }
+
     public virtual bool IsPlayable(DateOnly day, CalendarStart start, DateOnly today) =>
         day == today || (day < today && start.IsReachedBy(day));
 

@@ -22,7 +22,7 @@ public sealed class CalendarScreen : WindowScreen
         (_game, _popUps, _actions, _wonDay) = (game, popUps, actions, wonDay);
         _page = new CalendarPage(game, CalendarMonth.Of(wonDay ?? CalendarIOManager.Today));
         _view = new CalendarLayoutView(Select, Turn);
-        _ranking = new RankingPanel(OnPlay);
+        _ranking = new RankingPanel(OnPlay, game.Calendar.HasTournament ? OnTournament : null);
 
         var side = new Column(Theme.Gap) { _ranking };
         var links = side.Add(new Stack(vertical: false, Theme.Gap));
@@ -38,6 +38,8 @@ public sealed class CalendarScreen : WindowScreen
             (_view.Grow, side.Width) = portrait ? (0, (float?)null) : (1, SideWidth);
             foreach (var link in links.Children)
                 link.Grow = portrait ? 1 : 0;
+            if (!portrait)
+                Log.Info($"Calendar aspect = {Screen.Size.X / Screen.Size.Y}");
         });
         Add(_cupAnim);
     }
@@ -93,9 +95,13 @@ public sealed class CalendarScreen : WindowScreen
         if (_page.Selected is not { } day)
             return;
         var deal = new CalendarIOManager(_game).GetDayChallenge(day.Date, _actions.DrawChallengeDeal);
-        _popUps.Close();
+        _popUps.CloseAll();
         _actions.FromCalendarToGame(day.Date, deal);
     }
+
+    private void OnTournament() => _popUps.Show(
+        () => new TournamentManager(_page.Selected!, SolitaireGlobal.Deal.isOneCardSet, _popUps.Close, OnPlay),
+        PopUpAnimator.Direction.FromRight);
 
     private void OnCollection() => _popUps.Show(
         () => new CollectionWindowScreen(_game, _page.Month, _popUps), PopUpAnimator.Direction.FromUp);

@@ -16,10 +16,13 @@ public sealed class RankingPanel : Column
     private readonly Image[] _markers;
     private readonly Button _play;
     private readonly Box _allDone;
+    private readonly SoftButton? _details;
 
-    public RankingPanel(Action play)
+    /// <param name="showDay">Opens the chosen day's own page, in a game that has one.</param>
+    public RankingPanel(Action play, Action? showDay)
         : base(Theme.Gap)
     {
+        _details = showDay is null ? null : SoftButton.ForIcon("DayDetails", "info", showDay, Theme.Teal);
         _markers = [.. ImageSettings.Instance.medal.Skip(1).Select(cup => new Image(cup).Sized(MarkerSize))];
         _play = Button.Primary(Tag.PLAY, play, "play");
         var done = new Text(Tag.ALL_DONE, Theme.Heading.In(Theme.Teal));
@@ -29,7 +32,9 @@ public sealed class RankingPanel : Column
         // Each cup stands at the end of its third of the bar.
         var cups = new Grid(CupsPerDay).At(Anchor.Fill, _bar.Margin).With(_markers.Select(cup =>
             new Box(Theme.Cream, BoxStyle.Pill) { cup }.At(Anchor.Right, new Insets(Right: -MarkerSize / 2))));
-        var summary = new Column(Theme.SmallGap) { _prize, new Row { _date, _progress }, new Node { _bar, cups } };
+        var heading = new Row { _date, _progress };
+        _details?.Sized(MarkerSize).SetParent(heading);
+        var summary = new Column(Theme.SmallGap) { _prize, heading, new Node { _bar, cups } };
         Add(new Box(Theme.Well) { summary.At(Anchor.Fill) }.Padded(Insets.Symmetric(Theme.Radius, Theme.Gap)));
         this.With(_play, _allDone).Adapt((_, portrait) => _prize.Active = !portrait);
     }
@@ -45,6 +50,7 @@ public sealed class RankingPanel : Column
         _progress.Text = day is null ? "" : $"{cups}/{CupsPerDay} ";
         _prize.Sprite = ImageSettings.Instance.medal[day is null ? 0 : Math.Min(cups + 1, CupsPerDay)];
         _allDone.Active = day is { IsDone: true };
+        _details?.Interactable = day is not null;
         (_play.Active, _play.Interactable) = (!_allDone.Active, day is not null);
         foreach (var (index, marker) in _markers.Index())
             marker.Alpha = index < cups ? 1 : UnwonAlpha;

@@ -35,9 +35,14 @@ public sealed class ResultWindowScreen : RewardWindow
             Line(Tag.MOVES, "moves", outcome.Moves, StatsType.Moves, ConvertToComaFormat),
         });
         if (outcome.IsWin || game.RewardsLoss)
+        {
+            LDebug.Log($"ResultWindowScreen BuildRewardButton Name:{Tag.REWARDS_TIME.Localized()}");
             OfferReward(outcome.IsWin);
+        }
         else
+        {
             OfferNewGame();
+        }
     }
 
     protected override void OnCreated()
