@@ -31,4 +31,8 @@ public class DealFileTests
     [InlineData("1:14:0:0")]
     [InlineData("1:1:0:0*2:2:0:0")]
     public void ADamagedDeckLineIsRefused(string line) => Assert.Throws<FormatException>(new Deal(line).ReadDeck);
+
+    [Fact]
+    public void ADeckLineThatUsesAnIdTwiceIsRefused() =>
+        Assert.Throws<FormatException>(new Deal("2" + Deal.Of(Deck.Standard()).DeckLine[1..]).ReadDeck);
 }

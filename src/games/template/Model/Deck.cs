@@ -23,5 +23,7 @@ public static class Deck
     }
 
     public static bool IsWhole(IReadOnlyCollection<Card> cards) =>
-        cards.Count == Size && cards.DistinctBy(card => (card.Rank, card.Suit)).Count() == Size;
+        cards.Count == Size &&
+        cards.DistinctBy(card => (card.Rank, card.Suit)).Count() == Size &&
+        cards.Where(card => card.Id > 0).DistinctBy(card => card.Id).Count() == Size;
 }
