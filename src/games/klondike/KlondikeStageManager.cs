@@ -11,8 +11,12 @@ public sealed class KlondikeStageManager(DealState state) : FoundationStageManag
     new ContinueModeGame(KlondikeGame.Description))
 {
     private const float ColumnLength = 2.85f;
+    private const float AutoTapInterval = 0.05f;
 
     protected override int? Variant => DrawCount;
+
+    protected override float AutoCompleteInterval =>
+        Solitaire.AutoCompletesFromDeck ? base.AutoCompleteInterval : AutoTapInterval;
 
     protected override string DealFile => $"deals/klondike-{DrawCount}.txt";
 
@@ -40,7 +44,24 @@ public sealed class KlondikeStageManager(DealState state) : FoundationStageManag
             return Open(tutorial);
         if (cause == DealCause.Launch && Resume() is { } resumed)
             return resumed;
-        return Open((cause == DealCause.Chosen ? null : KlondikeGuide.LevelDeal ?? EasyDeals.Next) ?? DrawDeal());
+        var isChosen = cause == DealCause.Chosen;
+        if (!isChosen && KlondikeGuide.CheckGuideLevel() is { } level)
+            return Open(level);
+
+        var easy = isChosen ? null : EasyDeals.Next;
+        var deal = easy ?? DrawDeal();
+        LDebug.Log(
+            $"InitSolitaire easyLevelFlag:{easy is not null},randomOrWinningFlag:{isChosen}," +
+            $"normalLevelIndex:{deal.Index}");
+        return Open(deal);
+    }
+
+    protected override bool AutoCompleteStep()
+    {
+        var moved = base.AutoCompleteStep();
+        if (Solitaire.AutoCompletesFromDeck && (!moved || Solitaire.Logic.IsComplete))
+            Log.Info($"AutoCompleteGameAsync Finish {(moved ? "needCardId" : "targetPlace")}:0");
+        return moved;
     }
 
     protected override void ReportBegin(Reports occasion)
@@ -74,8 +95,9 @@ public sealed class KlondikeStageManager(DealState state) : FoundationStageManag
         base.OnDisabled();
     }
 
+    /// <summary>Draw one can follow any solution, a card at a time; draw three only its own.</summary>
     protected override bool Suits(Deal deal) =>
-        !deal.HasSolution || deal.ReadSolution().Max(step => step.DrawCount) == DrawCount;
+        DrawCount == 1 || deal.ReadSolution().Any(step => step.DrawCount == DrawCount);
 
     protected override Solitaire CreateSolitaire(Deal deal)
     {

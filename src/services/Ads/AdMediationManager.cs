@@ -15,6 +15,8 @@ public sealed class AdMediationManager : MonoSingleton<AdMediationManager>
 
     public bool InitSuccessFlag { get; private set; }
 
+    public bool IsShowingFullScreenAd => _interstitial is { IsShowing: true } || _rewarded is { IsShowing: true };
+
     private static IAdNetwork Network => Providers.Current.Ads;
 
     public void Init()

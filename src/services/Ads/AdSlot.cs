@@ -31,17 +31,19 @@ internal sealed class AdSlot
 
     public bool IsReady => _ad.IsReady;
 
+    public bool IsShowing { get; private set; }
+
     public void Load() => _ad.Load();
 
     public void Show(Action<bool>? callBack)
     {
-        (_callBack, _receivedReward) = (callBack, false);
+        (_callBack, _receivedReward, IsShowing) = (callBack, false, true);
         _ad.Show();
     }
 
     private void Finish(bool result)
     {
-        (var callBack, _callBack) = (_callBack, null);
+        (var callBack, _callBack, IsShowing) = (_callBack, null, false);
         // A caller that throws must not leave the format unloaded for the rest of the run.
         Log.Guard(() => callBack?.Invoke(result));
         Load();

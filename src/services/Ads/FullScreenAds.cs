@@ -17,6 +17,10 @@ public static class FullScreenAds
 
     extension(SDKManager)
     {
+        /// <summary>An ad covers the window, or the player is being kept waiting for one.</summary>
+        public static bool IsShowingFullScreenAd =>
+            Driver is { IsShowingFullScreenAd: true } || Dialog.Top is ADLoadingDialog;
+
         public static bool IsInterstitialReady() => Driver?.IsInterstitialReady() ?? false;
 
         public static bool IsRewardedAdReady() => Driver?.IsRewardedAdReady() ?? false;

@@ -26,8 +26,9 @@ public class BeginnerTests
         Assert.Equal((18, 11), (Steps.Count, app.Game.Counters.Moves));
 
         app.WaitUntil(() => !app.Shows<GuideDialog>() && app.CanClick("Hint"));
+        Assert.False(app.CanClick("Wand"));
         WinAndGoOn(app);
-        Assert.True(SolitaireGlobal.HasFinishGuide());
+        Assert.True(SolitaireGlobal.HasFinishGuide() && app.CanClick("Wand"));
         Assert.Equal(
             ["Guide_Klondike_Ask", "Guide_Klondike_Agree", "Guide_Klondike_Begin", "Guide_Klondike_Complete"],
             GuideEvents(app));
@@ -111,7 +112,9 @@ public class BeginnerTests
         {
             Assert.False(SolitaireGlobal.HasFinishGuide());
             app.Find<GuideHandAnim>();
-            app.ScreenshotBothWays($"guide-level-{level}").Click(app.Find<GuideHandAnim>().WorldPosition);
+            Assert.Single(app.Table.Foundations[0], home => app.Stage.View.ItemOf(home).CastsShadow);
+            app.TapStock().ScreenshotBothWays($"guide-level-{level}");
+            app.Click(app.Find<GuideHandAnim>().WorldPosition);
             Assert.Equal(PileKind.Foundation, app.Table.Card(card).Pile.Kind);
             Assert.False(app.Shows<GuideHandAnim>());
 

@@ -62,6 +62,29 @@ public class KlondikeFlowTests
     }
 
     [Fact]
+    public void TheClockAndAPendingWinWaitForTheAdThatPaysForAnUndo()
+    {
+        using var app = KlondikeApp.At("KH", home: "QH KD KC KS");
+        App.Instance.CurrencyModel.Coin = 0;
+        app.Tap("KH").Click("Undo").WaitUntil(() => app.ShowsAd);
+        var time = app.Game.Counters.Time;
+        Assert.Equal(time, app.Wait(3).Game.Counters.Time);
+
+        app.WatchAd().WaitForTable().Wait(1);
+        Assert.Equal((0, "KH"), (Wins, $"{app.Table.Tableau[0]}"));
+        Assert.True(app.Game.Counters.Time > time);
+    }
+
+    [Fact]
+    public void TheOfferToFinishOutlastsAnUndoForAMoment()
+    {
+        using var app = KlondikeApp.At("KH [QH] JH", home: "10H KD KC KS");
+        Assert.True(app.Tap("JH").Wait(1).Click("Undo").Wait(0.3f).CanClick(Tag.AUTO_COMPLETE));
+        Assert.True(app.Tap("JH").Wait(1).CanClick(Tag.AUTO_COMPLETE));
+        Assert.False(app.Click("Undo").Wait(1).CanClick(Tag.AUTO_COMPLETE));
+    }
+
+    [Fact]
     public void GoingHomeFinishesTheAutoCompleteAndTheWinWaitsForThePlayer()
     {
         using var app = KlondikeApp.At(NearlyWon, NearlyHome);
@@ -106,6 +129,40 @@ public class KlondikeFlowTests
         app.Click("X3").WaitUntil(() => app.Shows("DONE"), seconds: 40).Wait(1);
         Assert.Equal((true, 0, 0), (app.Game.Logic.IsComplete, app.Game.Counters.Score, Wins));
         Assert.Equal(start, $"{app.Click("Restart").WaitForTable().Table}");
+    }
+
+    [Theory]
+    [InlineData(GameMode.Klondike3, GameMode.Klondike, true)]
+    [InlineData(GameMode.Klondike, GameMode.Klondike3, false)]
+    public void ADaysSolutionIsOfferedInTheOtherDrawCountOnlyIfItCanBeFollowed(GameMode first, GameMode then, bool can)
+    {
+        using var app = KlondikeApp.Start(first);
+        app.Click("Daily").Click(Tag.PLAY).WaitForTable().Click("Home").OpenTable(then);
+        Assert.Equal(can, app.Click("Daily").Click(Tag.PLAY).WaitForTable().CanClick("Solution"));
+        if (!can)
+            return;
+        app.Stage.Solution.OnComplete80();
+        Assert.All(app.Game.History, played => Assert.True(played.Step.DrawCount <= 1));
+        app.PlayByHand(app.Stage.Deal.ReadSolution().Where(step => step.IsMove).TakeLast(5));
+        Assert.True(app.Game.Logic.IsComplete);
+    }
+
+    [Fact]
+    public void GivingUpTheStoreAndTheWayBackRecordNothing()
+    {
+        using var app = KlondikeApp.Start();
+        var game = app.TapStock().Game;
+        app.Stage.Flow.OnStorePressed();
+        app.Click("Remove ads").Wait(1).Stage.Flow.OnBackToMenuPressed();
+        Assert.Equal((false, game), (app.Stage.PopUps.IsOpen, app.Game));
+
+        app.Stage.Ending.OnNoUsefulHintsPressed();
+        app.TakeReward().WaitForTable();
+        Assert.Equal((0, 0), (Wins, app.Stage.Stats[0, StatsType.CurrentLosingStreak]));
+        Assert.NotEqual(game, app.Game);
+
+        app.Click("Daily").Click(Tag.PLAY).WaitForTable().Stage.Flow.OnBackToMenuPressed();
+        Assert.Equal((true, null), (app.Step().Shows<CalendarScreen>(), app.Stage.ChallengeDay));
     }
 
     [Fact]

@@ -139,6 +139,34 @@ public class KlondikeRulesTests
         Assert.True(game.Logic.IsComplete);
     }
 
+    [Theory]
+    [InlineData(ScoringMode.Standard, 30)]
+    [InlineData(ScoringMode.Vegas, 15)]
+    public void AFinishByFoundationMovesIsFoundAndPaysForEachMove(ScoringMode scoring, int score)
+    {
+        var game = Game("KH [QH] JH", home: "10H KD KC KS", scoring: scoring);
+        var steps = Solver.GetCurrentSolution(game.Data, isOneCardSet: true, new Random(1));
+        foreach (var command in game.ConvertAutoCompleteContractCommandToICommand(steps))
+            command.Execute();
+        Assert.Equal((true, score), (game.Logic.IsComplete, game.Counters.Score));
+
+        // An empty foundation has no card to build on.
+        Assert.Empty(Solver.GetCurrentSolution(Game("AH", home: "KD KC KS").Data, true, new Random(1)));
+    }
+
+    [Theory]
+    [InlineData("", "2C 6H 3C 4C", true, true)]
+    [InlineData("", "2C 6H 3C 4C", false, true)]
+    [InlineData("", "6H 2C 3C 4C", false, false)]
+    [InlineData("6D", "6S", false, true)]
+    [InlineData("6C", "6S", true, false)]
+    public void TheDeckHasAHintWhenACardWithinReachFits(string waste, string stock, bool isOneCardSet, bool hasHint)
+    {
+        var logic = Game("7S", waste: waste, stock: stock).Logic;
+        Assert.Equal(hasHint, logic.HasHintInDeck(isOneCardSet));
+        Assert.Equal(waste == "6D" ? ["7S"] : [], logic.GetDeckCardHints().Select(hint => logic.Data.NameOf(hint.IdTo)));
+    }
+
     [Fact]
     public void ASavedGameComesBackWithItsHistoryOrAtLeastItsLayout()
     {

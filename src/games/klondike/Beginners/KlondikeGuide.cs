@@ -21,7 +21,8 @@ internal sealed class KlondikeGuide
     {
         (_stage, _pointer) = (stage, new CardPointer(stage.View));
         _lesson = new TutorialLesson(stage, _pointer, skipped: () => _form = Form.None);
-        stage.Played += _ => HideLevelHand();
+        stage.Played += OnPlayed;
+        stage.AutoComplete.Offered += HideLevelHand;
     }
 
     private enum Form
@@ -45,10 +46,24 @@ internal sealed class KlondikeGuide
 
     private static int LevelIndex => Math.Max(0, Storage.Instance.GetInt(PassCountKey));
 
+    private static int TargetCardId => GameSettings.Instance.guideTargetCards.ElementAtOrDefault(LevelIndex);
+
     private static Form Due => SolitaireGlobal.HasFinishGuide() ? Form.None
         : GuideSystem.NeedShowDetailGuide() ? Form.Tutorial
         : LevelIndex < Math.Min(GuideLevelCount, GameSettings.Instance.guideLevelData.Count) ? Form.Level
         : Form.None;
+
+    /// <summary>Takes the guide level that is due for a new deal, and says so in the log.</summary>
+    public static Deal? CheckGuideLevel()
+    {
+        if (LevelDeal is not { Start: { } start } deal)
+            return null;
+        LDebug.Log("ContinueGuideLevel");
+        LDebug.Log(
+            $"Klondike GetGuideLevelData passGuideLevelCount:{LevelIndex},ret:{true},data:{start.Layout}," +
+            $"dataClick:{start.Log},statusInMatchStr:{start.Status}");
+        return deal;
+    }
 
     /// <summary>Reports a game that begins as part of the guide. False for any other.</summary>
     public bool TryBegin()
@@ -101,15 +116,27 @@ internal sealed class KlondikeGuide
 
         SolitaireGlobal.SolitaireGameGuideLevelCompleted(LevelIndex);
         Storage.Instance.SetInt(PassCountKey, LevelIndex + 1);
-        if (LevelIndex >= GuideLevelCount)
+        if (!NeedPlayGuideLevel())
             SolitaireGlobal.FinishGuide();
+    }
+
+    private static bool NeedPlayGuideLevel()
+    {
+        LDebug.Log($"NeedPlayGuideLevel passGuideLevelCount:{LevelIndex}");
+        return LevelIndex < GuideLevelCount;
     }
 
     private void ShowLevelHand()
     {
-        var id = GameSettings.Instance.guideTargetCards.ElementAtOrDefault(LevelIndex);
-        if (_stage.Solitaire.Data.FindCard(id) is { } card)
+        if (_stage.Solitaire.Data.FindCard(TargetCardId) is { } card)
             _pointer.ShowTap(card);
+    }
+
+    /// <summary>The hand stays through other moves, but must not point at a card that has been played.</summary>
+    private void OnPlayed(PlayedStep played)
+    {
+        if (played.Step.IdFrom == TargetCardId)
+            HideLevelHand();
     }
 
     private void HideLevelHand()

@@ -28,6 +28,8 @@ internal sealed class TutorialLesson(StageManager stage, CardPointer pointer, Ac
 
     public void Stop()
     {
+        // The wand stays away for the whole tutorial game, also once play is free.
+        stage.Hud.RefreshMagicObj(true);
         if (!IsRunning)
             return;
         FreeTheTable();
@@ -102,7 +104,6 @@ internal sealed class TutorialLesson(StageManager stage, CardPointer pointer, Ac
         _routine?.Stop();
         EndOperate();
         stage.Gate = null;
-        stage.Hud.RefreshMagicObj(true);
     }
 
     private Card FindGuideCard(int id) =>

@@ -32,6 +32,8 @@ public class FoundationSolitaire(FoundationLogic logic, ScoringMode scoring, Sco
 
     public bool CanAutoComplete => Logic.IsCommunityHasAllOpenCard && (FinishesDeck || !Logic.DeckCards.Any());
 
+    private int HomePayment => Scoring == ScoringMode.Standard ? HiPayment : LowPayment;
+
     private bool FinishesDeck => AutoCompletesFromDeck && DrawCount == 1;
 
     /// <summary>
@@ -68,6 +70,11 @@ public class FoundationSolitaire(FoundationLogic logic, ScoringMode scoring, Sco
             : Play(ContractCommand.Draw()) || Play(ContractCommand.Recycle);
     }
 
+    /// <summary>The commands for a finish that is known beforehand, in which every move pays as one home.</summary>
+    public IEnumerable<ICommand> ConvertAutoCompleteContractCommandToICommand(IReadOnlyList<ContractCommand> steps) =>
+        ConvertContractCommandToICommand(steps).Zip(steps, (command, step) =>
+            new CommandsPair(command, step.IsMove ? new ScoringCommand(Counters, HomePayment) : null));
+
     /// <summary>A log may also hold the wand's moves, and draws made under the other draw count.</summary>
     public override bool Replay(ContractCommand step)
     {
@@ -101,7 +108,7 @@ public class FoundationSolitaire(FoundationLogic logic, ScoringMode scoring, Sco
             commands.Uncover(source);
         if (card.IsPayedForThron)
             return;
-        commands.Score(Scoring == ScoringMode.Standard ? HiPayment : LowPayment);
+        commands.Score(HomePayment);
         commands.Change(() => card.IsPayedForThron = true, () => card.IsPayedForThron = false);
     }
 

@@ -28,7 +28,7 @@ public sealed class HUDController : Node
         _undo = UndoButton(game.HasPaidUndo);
         _undo.Sound.OwnSound = game.Sounds.UndoButton;
         _wand = game.HasWand ? new SolitaireMoFaBangUI() : null;
-        _autoComplete = Button.Primary(Tag.AUTO_COMPLETE, OnPressAutoComplete, "auto-complete");
+        _autoComplete = Button.Primary(Tag.AUTO_COMPLETE, Closing(actions.OnAuto), "auto-complete");
 
         var settings = new DockButton("Settings", "sliders", Tag.SETTING_TITLE, Awake(actions.OnOptionsPressed));
         var daily = new DockButton("Daily", "calendar", Tag.DAILY, Closing(actions.OnDailyChallengePressed));
@@ -167,11 +167,5 @@ public sealed class HUDController : Node
             new ButtonModel(Tag.RANDOM_SHUFFLE, "shuffle", () => _actions.OnNewGamePressed(random: true)),
             new ButtonModel(Tag.WINNING_DEAL, "trophy", () => _actions.OnNewGamePressed(random: false)),
             new ButtonModel(Tag.RESTART_THIS_GAME, "restart", _actions.OnRestartPressed));
-    }
-
-    private void OnPressAutoComplete()
-    {
-        VisibleButtonComplete(false);
-        _actions.OnAuto();
     }
 }

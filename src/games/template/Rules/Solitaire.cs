@@ -60,9 +60,9 @@ public abstract class Solitaire(Logic logic, ScoreRules scoreRules)
     /// </summary>
     public virtual bool Replay(ContractCommand step) => Play(step);
 
-    /// <summary>Carries out a step of a solution that the player is watching: no points, no move, no undo.</summary>
-    public void Demonstrate(ContractCommand step) =>
-        _executor.Execute(new CommandGroup(counters: null, commands => Perform(step, commands)), canUndo: false);
+    /// <summary>A command for each step of a solution that is only shown: no points, no move, no undo.</summary>
+    public IEnumerable<ICommand> ConvertContractCommandToICommand(IEnumerable<ContractCommand> steps) =>
+        steps.Select(step => new CommandGroup(counters: null, commands => Perform(step, commands)));
 
     /// <summary>Takes the last step back, which counts as a move.</summary>
     public void Undo()

@@ -4,7 +4,7 @@ namespace Tarvello.Games;
 public sealed class AutoComplete(StageManager stage)
 {
     private const float OfferDelay = 0.5f;
-    private const float StepInterval = 0.1f;
+    private const float WithdrawDelay = 0.7f;
 
     private Routine? _offer;
     private Routine? _run;
@@ -61,9 +61,15 @@ public sealed class AutoComplete(StageManager stage)
 
     internal void Check()
     {
-        if (!stage.CanAutoComplete || stage.Solitaire.Logic.IsComplete)
+        if (stage.Solitaire.Logic.IsComplete)
         {
             Withdraw();
+        }
+        else if (!stage.CanAutoComplete)
+        {
+            // The offer outlasts an undo for a moment, so that it does not flicker for a player who moves again.
+            if (_offer is not null)
+                stage.After(WithdrawDelay, WithdrawIfUndue);
         }
         else if (_offer is null && _isAllowed && stage.Phase == StagePhase.Playing)
         {
@@ -80,6 +86,12 @@ public sealed class AutoComplete(StageManager stage)
         _run = null;
     }
 
+    private void WithdrawIfUndue()
+    {
+        if (!stage.CanAutoComplete)
+            Withdraw();
+    }
+
     private void Withdraw()
     {
         _offer?.Stop();
@@ -90,7 +102,7 @@ public sealed class AutoComplete(StageManager stage)
     private IEnumerable<Wait> Steps()
     {
         do
-            yield return StepInterval;
+            yield return stage.AutoCompleteInterval;
         while (stage.Perform(stage.AutoCompleteStep, Speed.AutoComplete) && stage.Phase == StagePhase.Automatic);
         Stop();
     }

@@ -44,12 +44,22 @@ public sealed class GameEnding(StageManager stage)
         if (stage.Phase is not (StagePhase.Playing or StagePhase.Automatic) || !stage.Solitaire.Logic.IsComplete)
             return;
         stage.Phase = StagePhase.Finishing;
-        _pendingWin = stage.After(stage.Description.WinDelay, stage.OnGameCompleted);
+        _pendingWin = stage.Run(DeclareWin());
     }
 
     internal void Cancel() => _pendingWin?.Stop();
 
     private bool CanEnd => stage.IsInPlay;
+
+    private IEnumerable<Wait> DeclareWin()
+    {
+        yield return stage.Description.WinDelay;
+
+        // The ad may be paying for an undo, which must still find its deal in play.
+        while (SDKManager.IsShowingFullScreenAd)
+            yield return Wait.NextFrame;
+        stage.OnGameCompleted();
+    }
 
     private GameOutcome Close(bool won)
     {

@@ -75,6 +75,7 @@ public sealed class GameFlowDispatcher(StageManager stage) : IHUDActions, ICalen
         // A win that is a moment away must not lose its cup.
         if (stage.Phase is not (StagePhase.Playing or StagePhase.Automatic))
             return;
+        Log.Info("OnBreakGameReturnToCalendarClose.....");
         stage.LeaveForCalendar();
         stage.PopUps.ShowCalendar(wonDay: null);
     }
@@ -88,10 +89,20 @@ public sealed class GameFlowDispatcher(StageManager stage) : IHUDActions, ICalen
 
     public void OnStorePressed() => stage.PopUps.ShowDialog("STORE", "Here you can remove ads\nand restore purchase.",
     [
-        new ResultButtonData("Remove ads", 1, stage.PopUps.Close),
-        new ResultButtonData("Restore purchase", 0, stage.PopUps.Close),
-        new ResultButtonData("Cancel", 2, stage.PopUps.Close),
+        new ResultButtonData("Remove ads", ResultButtonIniter.Gold, OnReturnContinue),
+        new ResultButtonData("Restore purchase", ResultButtonIniter.Teal, OnReturnContinue),
+        new ResultButtonData("Cancel", ResultButtonIniter.Plain, OnReturnContinue),
     ]);
+
+    public void OnReturnContinue() => stage.PopUps.Close();
+
+    public void OnReturnRetry() => stage.GeneralRestartGame();
+
+    public void OnReturnMenuClose()
+    {
+        stage.SetStopStatsAndSetting(won: false);
+        stage.OnNewGame(DealCause.Next);
+    }
 
     public Deal DrawChallengeDeal() => stage.DrawDeal();
 

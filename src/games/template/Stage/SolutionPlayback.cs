@@ -6,17 +6,23 @@ namespace Tarvello.Games;
 public sealed class SolutionPlayback(StageManager stage)
 {
     private const float StartDelay = 1.6f;
-    private const int FramesPerBeat = 10;
     private const int StepsLeftByAid = 5;
 
+    private readonly CommandListUpdater _updater = new();
     private Speed _speed;
-    private bool _isPaused;
 
     public bool IsAvailable =>
         stage.Description.ShowsSolutions && stage.Deal is { HasSolution: true } && stage.Suits(stage.Deal);
 
-    private IEnumerable<ContractCommand> Steps =>
-        stage.Deal.ReadSolution().Where(step => step.Action != ContractCommand.State.TurnCard);
+    /// <summary>A move brings its own turn about, and under draw one a draw of several cards comes apart.</summary>
+    private List<ContractCommand> Steps =>
+    [
+        .. stage.Deal.ReadSolution()
+            .Where(step => step.Action != ContractCommand.State.TurnCard)
+            .SelectMany(step => step.IsDraw && stage.Solitaire.DrawCount == 1
+                ? Enumerable.Repeat(ContractCommand.Draw(), step.DrawCount)
+                : [step]),
+    ];
 
     public void ShowSolution()
     {
@@ -26,21 +32,25 @@ public sealed class SolutionPlayback(StageManager stage)
         (stage.Phase, stage.State.isSolutionMode) = (StagePhase.Solution, true);
         stage.Hud.SetSolutionLayout(true);
         Continue(speed: 1);
-        stage.Run(Play());
+        stage.After(StartDelay, Play);
     }
 
-    public void Pause() => _isPaused = true;
+    public void Pause() => _updater.Pause();
 
     /// <param name="speed">1, 2 or 3.</param>
-    public void Continue(int speed) => (_speed, _isPaused) = (Speed.Solution1x + Math.Clamp(speed, 1, 3) - 1, false);
+    public void Continue(int speed)
+    {
+        _speed = Speed.Solution1x + speed - 1;
+        _updater.Continue(speed);
+    }
 
     public void PopUpExitSolution()
     {
         Pause();
         stage.PopUps.ShowDialog("DONE", "Would you like to start a new game?",
         [
-            new ResultButtonData(Tag.NEW_GAME.Localized(), 2, OnSolutionNewGame),
-            new ResultButtonData("Restart", 0, stage.GeneralRestartGame),
+            new ResultButtonData(Tag.NEW_GAME.Localized(), ResultButtonIniter.Plain, stage.Flow.OnReturnMenuClose),
+            new ResultButtonData("Restart", ResultButtonIniter.Teal, stage.Flow.OnReturnRetry),
         ]);
     }
 
@@ -55,26 +65,16 @@ public sealed class SolutionPlayback(StageManager stage)
         _ = Steps.SkipLast(StepsLeftByAid).All(step => stage.Play(step));
     }
 
-    private void OnSolutionNewGame()
+    private void Play()
     {
-        stage.SetStopStatsAndSetting(won: false);
-        stage.OnNewGame(DealCause.Next);
+        var steps = Steps;
+        var commands = stage.Solitaire.ConvertContractCommandToICommand(steps);
+        stage.Run(_updater.ExecuteList(commands, index => Show(steps[index]), PopUpExitSolution));
     }
 
-    /// <summary>A step comes on a beat, once the last one's cards have landed; so the glide sets the pace.</summary>
-    private IEnumerable<Wait> Play()
+    private void Show(ContractCommand step)
     {
-        var beat = Wait.Until(() => !_isPaused && Clock.Frame % FramesPerBeat == 0 && !stage.View.IsMoving);
-        yield return StartDelay;
-        foreach (var step in Steps)
-        {
-            yield return beat;
-            stage.Solitaire.Demonstrate(step);
-            stage.View.Refresh(_speed);
-            stage.PlaySound(step);
-        }
-
-        yield return beat;
-        PopUpExitSolution();
+        stage.View.Refresh(_speed);
+        stage.PlaySound(step);
     }
 }

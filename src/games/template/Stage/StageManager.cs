@@ -85,6 +85,9 @@ public abstract class StageManager : StageHooks, ICardActions
 
     protected internal virtual bool CanAutoComplete => false;
 
+    /// <summary>Seconds from one move of an automatic finish to the next.</summary>
+    protected internal virtual float AutoCompleteInterval => 0.1f;
+
     protected internal virtual bool ShowsDance => State.isCongratsScreenSet;
 
     /// <summary>The piles that the dancing cards set out from.</summary>
@@ -352,7 +355,7 @@ public abstract class StageManager : StageHooks, ICardActions
             CheckTable();
         }
 
-        if (IsInPlay && State.isGameStarted)
+        if (IsInPlay && State.isGameStarted && !SDKManager.IsShowingFullScreenAd)
         {
             Solitaire.Counters.Tick(Clock.Delta);
             Hints.Tick();

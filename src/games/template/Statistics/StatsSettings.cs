@@ -88,6 +88,7 @@ public sealed class StatsSettings
     {
         this[slot, won ? CurrentWinningStreak : CurrentLosingStreak]++;
         this[slot, won ? CurrentLosingStreak : CurrentWinningStreak] = 0;
+        Log.Info("Current Winning");
         KeepGreatest(slot, MaxWinningStreak, this[slot, CurrentWinningStreak]);
     }
 

@@ -12,9 +12,9 @@ public sealed class CardMove(CardItem item) : Component
     private const float HeldZoom = 0.05f;
     private const float LeanPerSpeed = -0.0022f;
     private const float MostLean = 7;
-    private const float ShakeSeconds = 0.3f;
-    private const float ShakeSwings = 2.5f;
-    private const float ShakeInCardWidths = 0.11f;
+    private const float ShakeSeconds = 0.15f;
+    private const float ShakeRadiansPerSecond = 50;
+    private const float ShakeAmount = 20;
 
     private readonly List<Leg> _legs = [];
     private (Vector2 Place, float SmoothTime)? _hold;
@@ -173,8 +173,7 @@ public sealed class CardMove(CardItem item) : Component
 
     private void Show(float lift)
     {
-        var swing = _shakeLeft / ShakeSeconds;
-        var shake = MathF.Sin(MathF.Tau * ShakeSwings * swing) * swing * ShakeInCardWidths * (item.Width ?? 0);
+        var shake = MathF.Sin(_shakeLeft * ShakeRadiansPerSecond) * ShakeAmount;
         item.Position = _position + new Vector2(shake, 0);
         item.Rotation = _angle;
         item.Scale = new Vector2(1 + HeldZoom * _held);

@@ -48,8 +48,8 @@ public static class SmoothMovementManager
         Speed.Undo => 0.26f,
         Speed.Hint => 0.55f,
         Speed.AutoComplete => 0.34f,
-        Speed.Solution1x => 0.55f,
-        Speed.Solution2x => 0.3f,
+        Speed.Solution1x => 0.3f,
+        Speed.Solution2x => 0.2f,
         _ => 0.14f,
     };
 }

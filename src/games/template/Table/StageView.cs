@@ -126,7 +126,8 @@ public abstract class StageView : Node
         var pack = new Pose(stock is null ? Layout.DealersHand : TopPlaceOf(stock), Depth: int.MaxValue);
         foreach (var (order, card) in Data.Cards.Where(card => card.Pile.Kind != PileKind.Stock).Index())
         {
-            var (item, rest) = (ItemOf(card), ItemOf(card).Move.Rest);
+            var item = ItemOf(card);
+            var (rest, castsShadow) = (item.Move.Rest, item.CastsShadow);
             item.OpenCard(faceUp: false);
             item.CastsShadow = false;
             item.Move.Place(pack);
@@ -134,7 +135,7 @@ public abstract class StageView : Node
             {
                 Delay = order * SmoothMovementManager.DealInterval,
                 TurnsOnLanding = true,
-                Landed = () => item.CastsShadow = true,
+                Landed = () => item.CastsShadow = castsShadow,
             };
             item.Move.Fly(rest, DealFlight(flight), card.IsOpened);
         }
