@@ -71,6 +71,16 @@ public class FreeCellTableTests
     }
 
     [Fact]
+    public void ARunKeepsItsOrderInTheAir()
+    {
+        using var app = FreeCellApp.At("5S 4H 3C 2D|6H");
+        var run = app.Table.Tableau[0].Select(app.Stage.View.ItemOf).ToList();
+        app.Tap("5S").Wait(0.1f);
+        Assert.All(run, item => Assert.True(item.Move.IsAirborne));
+        Assert.Equal(run.Select(item => item.SiblingIndex).Order(), run.Select(item => item.SiblingIndex));
+    }
+
+    [Fact]
     public void OnlyTheFirstDealIsSilent()
     {
         using var app = FreeCellApp.Start();

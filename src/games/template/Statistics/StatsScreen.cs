@@ -3,6 +3,7 @@ namespace Tarvello.Games;
 /// <summary>The statistics of every slot, the daily challenge's totals, and the way to start afresh.</summary>
 public sealed class StatsScreen : WindowScreen
 {
+    private const int MostSlotsInAColumn = 3;
     private const float ListHeight = 1080;
     private const float PrizeSize = 84;
 
@@ -22,13 +23,13 @@ public sealed class StatsScreen : WindowScreen
         };
         var list = new ScrollView(_groups);
         Body.With(list, footer);
-        var slots = stats.Layout.SlotTags.Count;
-        if (slots > 2)
+        var isLong = stats.Layout.SlotTags.Count > MostSlotsInAColumn;
+        if (isLong)
             WidenInLandscape();
         this.Adapt((_, portrait) =>
         {
-            _groups.Columns = footer.Columns = portrait || slots <= 2 ? 1 : 2;
-            list.Height = portrait && slots > 3 ? ListHeight : null;
+            _groups.Columns = footer.Columns = isLong && !portrait ? 2 : 1;
+            list.Height = isLong && portrait ? ListHeight : null;
         });
         ShowStats();
     }

@@ -21,13 +21,17 @@ internal sealed class CardLayer : Node
         }
     }
 
-    /// <summary>A card that takes off goes over everything, so cards sent off bottom first keep their order.</summary>
+    /// <summary>A card that takes off goes over everything but the flying cards that lie on it.</summary>
     private void Reorder(CardItem item)
     {
         var (move, index) = (item.Move, 0);
         foreach (var other in Children.Cast<CardItem>().Where(other => other != item))
         {
-            if (!move.IsAirborne && (other.Move.IsAirborne || other.Move.Depth > move.Depth))
+            var liesOnIt = other.Card.Pile == item.Card.Pile && other.Card.Index > item.Card.Index;
+            var staysAbove = move.IsAirborne
+                ? other.Move.IsAirborne && liesOnIt
+                : other.Move.IsAirborne || other.Move.Depth > move.Depth;
+            if (staysAbove)
                 break;
             index++;
         }
