@@ -16,7 +16,7 @@ public sealed class FreeCellStageManager(DealState state) : FoundationStageManag
         _ => 0,
     };
 
-    protected override bool ShowsDance => GameSettings.Instance.IsEffectSet;
+    protected override bool ShowsDance => base.ShowsDance && GameSettings.Instance.IsEffectSet;
 
     private FreeCellLogic Logic => (FreeCellLogic)Solitaire.Logic;
 

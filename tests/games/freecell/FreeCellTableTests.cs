@@ -55,6 +55,16 @@ public class FreeCellTableTests
         Assert.Contains("bell-13", app.Platform.Sounds);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void EitherSwitchCallsTheDanceOff(bool effects, bool dance)
+    {
+        using var app = FreeCellApp.At("KH", home: "QH KD KC KS");
+        (GameSettings.Instance.IsEffectSet, app.Stage.State.isCongratsScreenSet) = (effects, dance);
+        Assert.True(app.Tap("KH").Wait(1).Shows<ScrollWindowScreen>());
+    }
+
     [Fact]
     public void AnIdlePlayerIsShownACardUntilTheyAct()
     {
