@@ -67,6 +67,8 @@ public sealed class CardItem : Graphic
         var index = Card.IsOpened ? SlimIndex.For(Skin.FaceOf(Card), strip, _slimIndex) : null;
         _cover = index is null ? null : next;
         SetLook(ref _slimIndex, index);
+        if (IsSlim)
+            Slimness = 1;
     }
 
     /// <summary>Shows a side at once.</summary>
