@@ -47,7 +47,7 @@ public sealed class FreeCellStageManager(DealState state) : FoundationStageManag
         base.SetStopStatsAndSetting(won);
         var counters = Solitaire.Counters;
         if (State.isCumulativeVegasSet)
-            VegasTotal = counters.Score;
+            State.VegasTotal = counters.Score;
         if (won || _lastLost == Solitaire)
             return;
         _lastLost = Solitaire;
@@ -63,7 +63,7 @@ public sealed class FreeCellStageManager(DealState state) : FoundationStageManag
         ScoringMode.Standard,
         new ScoreRules
         {
-            StartScore = State.isCumulativeVegasSet ? VegasTotal - Stake : 0,
+            StartScore = State.isCumulativeVegasSet ? State.VegasTotal - Stake : 0,
             TimePenalty = ScoreRules.StandardTimePenalty,
         });
 }

@@ -46,16 +46,7 @@ public static class SpiderGame
                 (AvgTimePerGame, "avgTimePerGameData"),
                 (TotalTimePlayedGame, "totalTimePlayedGameData"),
             ],
-            Rows =
-            [
-                new(GamesPlayed, Tag.GAMES_PLAYED),
-                new(GamesWon, Tag.GAMES_WON),
-                new(Moves, Tag.MOVES),
-                new(WinRate, Tag.WIN_RATE, StringsConvert.ConcatPersent),
-                new(TopScore, Tag.HIGH_SCORE),
-                new(ShortestTime, Tag.BEST_TIME, StringsConvert.ConvertToMinutesSeconds),
-                new(AvgTimePerGame, Tag.AVE_TIME_GAME, StringsConvert.ConvertToMinutesSeconds),
-            ],
+            Rows = StatsLayout.TimedRows,
         },
     };
 

@@ -43,9 +43,6 @@ public sealed class DealState
     /// <summary>The turns of the stock in this deal.</summary>
     public int countDeckTurn { get; set; }
 
-    /// <summary>Pyramid's clear-all choice, to be restored when an ordinary deal starts.</summary>
-    public bool isPrevClearAllMode { get; set; }
-
     public int currentLayout { get; set; }
 
     /// <summary>The table layouts that the player has enabled.</summary>
@@ -90,6 +87,13 @@ public sealed class DealState
     public int startYear { get; set; }
 
     public string playerName { get; set; } = "";
+
+    /// <summary>The running total of cumulative Vegas under the present draw count.</summary>
+    public int VegasTotal
+    {
+        get => isOneCardSet ? scoreComulativeVegasOne : scoreComulativeVegasThree;
+        set => _ = isOneCardSet ? scoreComulativeVegasOne = value : scoreComulativeVegasThree = value;
+    }
 
     /// <summary>What tells the modes of one game apart.</summary>
     internal (bool, int, int) Variant => (isOneCardSet, stockRuns, numberOfSuitSpider);

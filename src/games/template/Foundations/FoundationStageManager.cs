@@ -20,13 +20,6 @@ public abstract class FoundationStageManager(
         : State.isVegasSet ? ScoringMode.Vegas
         : ScoringMode.Standard;
 
-    /// <summary>The running total of cumulative Vegas under the present draw count.</summary>
-    protected int VegasTotal
-    {
-        get => State.isOneCardSet ? State.scoreComulativeVegasOne : State.scoreComulativeVegasThree;
-        set => _ = State.isOneCardSet ? State.scoreComulativeVegasOne = value : State.scoreComulativeVegasThree = value;
-    }
-
     public override void SettingUpdateView()
     {
         Solitaire?.DrawCount = DrawCount;
@@ -43,10 +36,10 @@ public abstract class FoundationStageManager(
     {
         base.SetStopStatsAndSetting(won);
         if (Solitaire.Scoring == ScoringMode.CumulativeVegas)
-            VegasTotal = Solitaire.Counters.Score;
+            State.VegasTotal = Solitaire.Counters.Score;
     }
 
     /// <summary>A game of these rules under the player's present settings.</summary>
     protected FoundationSolitaire UnderSettings(FoundationLogic logic) =>
-        new(logic, Scoring, VegasTotal) { DrawCount = DrawCount };
+        new(logic, Scoring, State.VegasTotal) { DrawCount = DrawCount };
 }

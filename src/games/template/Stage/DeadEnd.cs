@@ -4,10 +4,15 @@ namespace Tarvello.Games;
 /// <param name="declined">What a "no" leads to besides closing the offer, such as the loss of the deal.</param>
 public sealed class DeadEnd(StageManager stage, Func<bool> isStuck, Action? declined = null)
 {
+    private Routine? _check;
     private MagicNoticeDialog? _offer;
 
     /// <summary>Looks at the table once the player has seen what the last touch did.</summary>
-    public void CheckAfter(float seconds) => stage.After(seconds, GameOver);
+    public void CheckAfter(float seconds)
+    {
+        _check?.Stop();
+        _check = stage.After(seconds, GameOver);
+    }
 
     /// <summary>Takes back an offer that the table has outrun.</summary>
     public void Withdraw()

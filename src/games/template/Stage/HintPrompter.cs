@@ -28,7 +28,7 @@ public sealed class HintPrompter(StageManager stage)
         stage.OnClickAnywhere();
         if (stage.Solitaire.Logic.GetHint(Rng.Source) is not { } hint)
             stage.Hud.ShowNoHints();
-        else if (Show(hint) && stage.Description.Reports.HasFlag(Reports.Hint))
+        else if (stage.Description.Reports.HasFlag(Show(hint) ? Reports.Hint : Reports.StockHint))
             SolitaireGlobal.SolitaireClickHint();
     }
 

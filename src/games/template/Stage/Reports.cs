@@ -33,4 +33,7 @@ public enum Reports
     Reopening = 128,
 
     All = Deal | Challenge | Resume | Restart | Abandon | Hint | MenuAds | Reopening,
+
+    /// <summary>The hint button has pointed at the stock. Most games keep that to themselves.</summary>
+    StockHint = 256,
 }

@@ -38,6 +38,18 @@ public sealed record StatsRow(StatsType Type, string Tag, Func<int, string>? For
 /// <summary>Which statistics a game keeps, how it stores them and which it shows.</summary>
 public sealed record StatsLayout
 {
+    /// <summary>The lines of a game that keeps its times and moves rather than streaks.</summary>
+    public static IReadOnlyList<StatsRow> TimedRows { get; } =
+    [
+        new(GamesPlayed, Tag.GAMES_PLAYED),
+        new(GamesWon, Tag.GAMES_WON),
+        new(Moves, Tag.MOVES),
+        new(WinRate, Tag.WIN_RATE, StringsConvert.ConcatPersent),
+        new(TopScore, Tag.HIGH_SCORE),
+        new(ShortestTime, Tag.BEST_TIME, StringsConvert.ConvertToMinutesSeconds),
+        new(AvgTimePerGame, Tag.AVE_TIME_GAME, StringsConvert.ConvertToMinutesSeconds),
+    ];
+
     /// <summary>The titles of the slots that are shown, slot 0 first.</summary>
     public IReadOnlyList<string> SlotTags { get; init; } = [Tag.STANDARD_ONE, Tag.STANDARD_THREE];
 
