@@ -2,6 +2,7 @@ using Tarvello.DevTools;
 using Tarvello.Games.Australian;
 using Tarvello.Games.FreeCell;
 using Tarvello.Games.Klondike;
+using Tarvello.Games.Pyramid;
 using Tarvello.Games.Russian;
 using Tarvello.Games.Spider;
 
@@ -21,6 +22,7 @@ public static class Composition
         GameRegistry.Register(AustralianGame.CreateModule());
         GameRegistry.Register(SpiderGame.CreateModule());
         GameRegistry.Register(FreeCellGame.CreateModule());
+        GameRegistry.Register(PyramidGame.CreateModule());
 
         SceneManager.DefineBasicScene(() => [new DebugObjects(), .. BootScene.Roots()]);
         SceneManager.DefineScene(SceneManager.FirstStartSceneName, () => [new LoadingScene()]);

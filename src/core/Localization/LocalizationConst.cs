@@ -112,11 +112,17 @@ public static class LocalizationConst
     public const string HELP_SPIDER_SUIT = "help_spider_suit";
     public const string HELP_SPIDER_EMPTY = "help_spider_empty";
     public const string HELP_SPIDER_STOCK = "help_spider_stock";
+    public const string HELP_PYRAMID_TAP = "help_pyramid_tap";
+    public const string HELP_PYRAMID_DRAW = "help_pyramid_draw";
+    public const string HELP_PYRAMID_MATCH = "help_pyramid_match";
+    public const string HELP_PYRAMID_ROWS = "help_pyramid_rows";
+    public const string HELP_PYRAMID_CLEAR_ALL = "help_pyramid_clear_all";
     public const string REVIEW_THIS_GAME = "review_this_game";
     public const string REVIEW_REQUEST = "review_request";
     public const string HINT = "hint";
     public const string UNDO = "undo";
     public const string DRAW = "draw";
+    public const string TURN_OVER = "turn_over";
     public const string AUTO_COMPLETE = "auto_complete";
     public const string SCORE = "score";
     public const string TIME = "time";

@@ -1,0 +1,191 @@
+namespace Tarvello.Games.Pyramid;
+
+/// <summary>
+/// Pyramid's taps, draws and wand. The model changes at the tap; only the bell, the cleared row's banner and the offer
+/// of the wand come later.
+/// </summary>
+public sealed class PyramidStageManager : StageManager
+{
+    /// <summary>Seconds from the tap that clears a row to its celebration.</summary>
+    public const float ClearRowDelay = 0.6f;
+
+    private const float GameOverDelay = 1;
+    private const float PartnerShakeDelay = 0.1f;
+
+    // The draw button rests this long, so that a hurried press does not bury the first card of a new pass.
+    private const float RestAfterDraw = 0.03f;
+    private const float RestAfterRecycle = 0.4f;
+
+    private readonly DeadEnd _deadEnd;
+    private float _drawRestsUntil;
+
+    public PyramidStageManager(DealState state)
+        : base(PyramidGame.Description, state, new PyramidView())
+    {
+        _deadEnd = new DeadEnd(this, () => Logic.IsStockSpent && Logic.FindMatch() is null);
+        View.DrawPressed += OnPressMoveCard;
+        Played += OnPlayed;
+    }
+
+    public new PyramidSolitaire Solitaire => (PyramidSolitaire)base.Solitaire;
+
+    public new PyramidView View => (PyramidView)base.View;
+
+    protected override int StatsSlot => Logic.ClearsAll ? 1 : 0;
+
+    protected override IEnumerable<Pile> DanceOrigins => [Logic.Discard];
+
+    /// <summary>Only the shuffled decks are taken from these files; their solutions are for another game.</summary>
+    protected override string DealFile => $"deals/klondike-{(State.isOneCardSet ? 1 : 3)}.txt";
+
+    private static bool IsClearAllMode => GameSettings.Instance.IsClearAllMode;
+
+    private PyramidLogic Logic => Solitaire.Logic;
+
+    public override void OnClickCard(Card card)
+    {
+        Sound.Instance.Play(SoundSettings.Instance.touchCard);
+        if (card.IsKing)
+            Play(ContractCommand.Move(card, Logic.Discard));
+        else if (View.Selected is { } first)
+            PickSecond(first, card);
+        else if (GameSettings.Instance.IsAutoTapMoveSet)
+            base.OnClickCard(card);
+        else
+            View.Selected = card;
+        _deadEnd.CheckAfter(GameOverDelay);
+    }
+
+    /// <summary>The empty place of the stock turns the waste back, like the button.</summary>
+    public override void OnClickDeck(Pile stock)
+    {
+        if (stock.IsEmpty)
+            OnPressMoveCard();
+    }
+
+    public override void Undo()
+    {
+        View.Selected = null;
+        base.Undo();
+        _deadEnd.CheckAfter(GameOverDelay);
+    }
+
+    /// <summary>The clear-all switch counts at once, so turning it off may win the deal.</summary>
+    public override void SettingUpdateView()
+    {
+        base.SettingUpdateView();
+        if (Solitaire is null || Logic.ClearsAll == IsClearAllMode || Phase is StagePhase.Finishing or StagePhase.Ended)
+            return;
+        Logic.ClearsAll = IsClearAllMode;
+        OnTableChanged();
+    }
+
+    public override Vector2 FindMagicCardPos()
+    {
+        static string Told(Card? card) => $"id:{card?.Id},rank:{card?.Rank}";
+
+        if (Solitaire?.Logic.FindMagicMatch() is { } match)
+        {
+            var cardB = match.Returned is null ? match.Partner : null;
+            LDebug.Log($"FindMagicCardPos cardA {Told(match.Card)},cardB {Told(cardB)}");
+            if (match.Returned is not null)
+                LDebug.Log($"FindMagicCardPos fromContainerCards 0 {Told(match.Partner)},1 {Told(match.Returned)}");
+        }
+
+        return base.FindMagicCardPos();
+    }
+
+    /// <summary>The wand points at the partner when it has to dig it out of the stock or the waste.</summary>
+    protected override Card? FindMagicCard() => Logic.FindMagicMatch() switch
+    {
+        { Returned: null, Partner: { IsTop: false } buried } => buried,
+        var match => match?.Card,
+    };
+
+    protected override void PlayMagic(Card card)
+    {
+        View.Selected = null;
+        _deadEnd.Withdraw();
+        Perform(Solitaire.Conjure);
+        _deadEnd.CheckAfter(GameOverDelay);
+    }
+
+    protected override Opening ChooseGame(DealCause cause) => Open(State.randomDeal
+        ? PyramidDeal.Random(DrawDeal())
+        : PyramidDeal.Winning(DrawDeal(), IsClearAllMode, Rng.Source));
+
+    /// <summary>Only the calendar hands over a deal that has not been arranged yet.</summary>
+    protected override Solitaire CreateSolitaire(Deal deal)
+    {
+        var logic = PyramidLogic.Deal((deal as PyramidDeal ?? PyramidDeal.Challenge(deal, IsClearAllMode)).Order);
+        (logic.ClearsAll, logic.RecyclesLeft) = (IsClearAllMode, State.stockRuns - 1);
+        return new PyramidSolitaire(logic, State.isCumulativeVegasSet ? State.VegasTotal : 0);
+    }
+
+    protected override void OnDealt(DealCause cause)
+    {
+        View.ShowDeal();
+        if (cause != DealCause.Launch)
+            Sound.Instance.StartNew();
+    }
+
+    protected override void SetStopStatsAndSetting(bool won)
+    {
+        base.SetStopStatsAndSetting(won);
+        if (State.isCumulativeVegasSet)
+            State.VegasTotal = Solitaire.Counters.Score;
+    }
+
+    protected override void PlaySound(ContractCommand step)
+    {
+        if (!step.IsMove || Solitaire.LastMatch is not { } match)
+            base.PlaySound(step);
+        else if (match.HasMeeting)
+            After(FlyOff.MeetSeconds, () => Sounds.Home?.Invoke(match.Card.Rank));
+        else
+            Sounds.Home?.Invoke(match.Card.Rank);
+    }
+
+    private void PickSecond(Card first, Card second)
+    {
+        if (second == first)
+            return;
+        View.Selected = null;
+        if (Perform(() => Solitaire.PickPair(first, second)))
+            return;
+        View.ShakeCard(first);
+        Miss(second);
+    }
+
+    private void OnPressMoveCard()
+    {
+        if (Phase != StagePhase.Playing || Clock.Time < _drawRestsUntil)
+            return;
+        OnClickAnywhere();
+        var step = Solitaire.CanDraw ? ContractCommand.Draw() : ContractCommand.Recycle;
+        if (!Play(step, Speed.Deck))
+            return;
+        View.Selected = null;
+        _drawRestsUntil = Clock.Time + (step.IsDraw ? RestAfterDraw : RestAfterRecycle);
+        _deadEnd.CheckAfter(GameOverDelay);
+    }
+
+    private void OnPlayed(PlayedStep played)
+    {
+        if (played.Step.IsDraw && Solitaire.Data.Waste.Top is { } drawn)
+            After(PartnerShakeDelay, () => ShakePartnerOf(drawn));
+        if (!played.Step.IsMove || Solitaire.LastMatch is not { } match)
+            return;
+        View.ShowMatch(match);
+        if (Solitaire.ClearedRow is not { } row)
+            return;
+        Stats.UpdateStats(StatsSlot, StatsType.TotalClearRows, 1);
+        After(ClearRowDelay, () => View.ShowClearedRow(row));
+    }
+
+    private void ShakePartnerOf(Card drawn)
+    {
+        if (Logic.FindPartner(drawn) is { Pile.Kind: PileKind.Tableau } partner)
+            View.ShakeCard(partner);
+    }
+}
