@@ -31,6 +31,12 @@ public sealed record GameDescription
     /// <summary>The rectangle ad takes the banner's place while the result is up.</summary>
     public bool SwapsAdsForResult { get; init; } = true;
 
+    /// <summary>
+    /// Seconds for which the offer to auto-complete outlasts an undo, so that it does not flicker for a player who
+    /// moves again.
+    /// </summary>
+    public float AutoCompleteLinger { get; init; } = 0.7f;
+
     public Reports Reports { get; init; } = Reports.All;
 
     public GameSounds Sounds { get; init; } = new();

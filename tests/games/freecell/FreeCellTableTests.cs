@@ -49,7 +49,7 @@ public class FreeCellTableTests
         using var app = FreeCellApp.At("KH QS JH|KS QH|JS 10S", cells: "KC", home: "10H KD QC 9S");
         Assert.False(app.Wait(1).CanClick(Tag.AUTO_COMPLETE));
         Assert.True(app.Tap("10S").Wait(1).CanClick(Tag.AUTO_COMPLETE));
-        Assert.False(app.Click("Undo").Wait(1).CanClick(Tag.AUTO_COMPLETE));
+        Assert.False(app.Click("Undo").Step().CanClick(Tag.AUTO_COMPLETE));
 
         app.Tap("10S").Click(Tag.AUTO_COMPLETE).Click("SkipDance").Find<ScrollWindowScreen>();
         Assert.Contains("bell-13", app.Platform.Sounds);

@@ -4,7 +4,6 @@ namespace Tarvello.Games.FreeCell;
 public sealed class FreeSpaceWarning : Node
 {
     private const float ShownSeconds = 3.6f;
-    private const int Blinks = 4;
     private const float RingWidth = 7;
 
     private readonly Node _rings = new();
@@ -16,7 +15,7 @@ public sealed class FreeSpaceWarning : Node
     {
         (Anchor, Input, Active) = (Anchor.Fill, InputMode.Ignore, false);
         _notice.With(_text).Padded(Insets.Symmetric(Theme.WideGap, Theme.Gap));
-        this.With(_rings, _aboveDock.With(_notice.At(Anchor.Bottom, Theme.WideGap).Chrome()));
+        this.With(_rings.With(new BlinkEffect()), _aboveDock.With(_notice.At(Anchor.Bottom, Theme.WideGap).Chrome()));
     }
 
     /// <param name="moveCard">The cards that the player tried to move.</param>
@@ -27,8 +26,7 @@ public sealed class FreeSpaceWarning : Node
         _text.Phrase = Phrase.Of(Tag.RUN_TOO_LONG_X, moveCard, freeCard);
         (Active, Alpha) = (true, 0);
         this.FadeTo(1, Theme.Quick);
-        this.Animate(ShownSeconds, t => _rings.Alpha = Math.Abs(Ease.Pulse(t * Blinks)), Ease.Linear)
-            .Then(() => this.FadeTo(0, Theme.Brisk).Then(Hide));
+        After(ShownSeconds, () => this.FadeTo(0, Theme.Brisk).Then(Hide));
     }
 
     /// <param name="reserved">The edges that belong to the HUD.</param>

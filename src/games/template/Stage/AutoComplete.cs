@@ -4,7 +4,6 @@ namespace Tarvello.Games;
 public sealed class AutoComplete(StageManager stage)
 {
     private const float OfferDelay = 0.5f;
-    private const float WithdrawDelay = 0.7f;
 
     private Routine? _offer;
     private Routine? _run;
@@ -67,9 +66,8 @@ public sealed class AutoComplete(StageManager stage)
         }
         else if (!stage.CanAutoComplete)
         {
-            // The offer outlasts an undo for a moment, so that it does not flicker for a player who moves again.
             if (_offer is not null)
-                stage.After(WithdrawDelay, WithdrawIfUndue);
+                stage.After(stage.Description.AutoCompleteLinger, WithdrawIfUndue);
         }
         else if (_offer is null && _isAllowed && stage.Phase == StagePhase.Playing)
         {
