@@ -52,9 +52,6 @@ public sealed class DealState
 
     public bool isGameWon { get; set; }
 
-    /// <summary>A menu or pop-up is open over the table.</summary>
-    public bool isMenu { get; set; }
-
     /// <summary>A setting changed that needs a new deal.</summary>
     public bool isCriticalChanges { get; set; }
 
@@ -72,21 +69,8 @@ public sealed class DealState
 
     public int calendarGameYear { get; set; }
 
-    public int calendarTryEarnPoints { get; set; }
-
     /// <summary>The draw count that the daily challenge began with.</summary>
     public bool calendarIsOneCardSet { get; set; }
-
-    public int cellCurrentDay { get; set; }
-
-    /// <summary>With the month and the year, the calendar's first playable date.</summary>
-    public int startDay { get; set; }
-
-    public int startMonth { get; set; }
-
-    public int startYear { get; set; }
-
-    public string playerName { get; set; } = "";
 
     /// <summary>The running total of cumulative Vegas under the present draw count.</summary>
     public int VegasTotal
