@@ -49,7 +49,7 @@ public class BackendTests
         {
             Settings = $$"""
                 {
-                  "NetworkSetting": { "ApiHost": "http://localhost/" },
+                  "NetworkSetting": { "IpLookup1": "http://localhost/" },
                   "StandInSettings": { "RemoteValues": { "card_back_default_id": {{index}} } }
                 }
                 """,

@@ -19,7 +19,7 @@ public sealed class HomeScreenTests
     {
         using var app = new TestApp { Platform = { HasNetwork = false } }.Launch().WaitUntilReady();
 
-        app.Settings = """{ "NetworkSetting": { "ApiHost": "http://localhost/" } }""";
+        app.Settings = """{ "NetworkSetting": { "IpLookup1": "http://localhost/" } }""";
         app.Quit().Launch().Wait(10).ScreenshotBothWays("offline");
 
         Assert.False(app.Shows<HomeGameUI>());
