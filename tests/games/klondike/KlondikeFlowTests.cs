@@ -126,6 +126,12 @@ public class KlondikeFlowTests
         Assert.NotEqual(start, paused);
         Assert.Equal(paused, $"{app.TapStock().Wait(2).Table}");
 
+        int StepsInASecond() => Enumerable.Range(0, 60).Count(_ => $"{app.Table}" != $"{app.Step().Table}");
+        app.Click("Play");
+        Assert.Equal(6, StepsInASecond());
+        app.Click("X2");
+        Assert.Equal(12, StepsInASecond());
+
         app.Click("X3").WaitUntil(() => app.Shows("DONE"), seconds: 40).Wait(1);
         Assert.Equal((true, 0, 0), (app.Game.Logic.IsComplete, app.Game.Counters.Score, Wins));
         Assert.Equal(start, $"{app.Click("Restart").WaitForTable().Table}");

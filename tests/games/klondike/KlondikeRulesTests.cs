@@ -164,7 +164,8 @@ public class KlondikeRulesTests
     {
         var logic = Game("7S", waste: waste, stock: stock).Logic;
         Assert.Equal(hasHint, logic.HasHintInDeck(isOneCardSet));
-        Assert.Equal(waste == "6D" ? ["7S"] : [], logic.GetDeckCardHints().Select(hint => logic.Data.NameOf(hint.IdTo)));
+        var targets = logic.GetDeckCardHints().Select(hint => logic.Data.NameOf(hint.IdTo));
+        Assert.Equal(waste == "6D" ? ["7S"] : [], targets);
     }
 
     [Fact]
