@@ -43,6 +43,7 @@ public class RewardDialogTests
         var dialog = DialogManager.Instance.GetDialog<DoubleRewardsDialog>();
         List<string> choices = [];
         dialog.Show(() => choices.Add("double"), () => choices.Add("plain"));
+        Assert.False(app.Wait(0.2f).CanClick(button), "The tail of a double click would choose for the player.");
 
         app.Wait(0.5f).Screenshot($"double-offer-{expected}").Click(button);
         foreach (var again in dialog.FindAll<Button>())

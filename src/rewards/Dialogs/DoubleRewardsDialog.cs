@@ -5,6 +5,8 @@ public sealed class DoubleRewardsDialog : SheetDialog
 {
     private const float PileSize = 360;
 
+    private readonly ClaimButtons _choices;
+    private readonly ButtonStages _buttons;
     private Action? _onOk;
     private Action? _onCancel;
 
@@ -16,10 +18,12 @@ public sealed class DoubleRewardsDialog : SheetDialog
             new Label("×2", Theme.Title.In(Theme.White)),
         };
         var pile = new Image(CurrencyType.Coin.Pile) { times.Sized(PileSize * 0.38f).Float(Anchor.TopRight) };
+        _choices = new ClaimButtons(() => Choose(_onCancel), () => Choose(_onOk));
+        _buttons = new ButtonStages(_choices);
         Body.With(
             new Node { new RewardRays(1.7f * PileSize), pile.Sized(PileSize) },
             Text.Paragraph(Tag.REWARD_DOUBLE_DES).Padded(new Insets(Bottom: Theme.Gap)),
-            new ClaimButtons(() => Choose(_onCancel), () => Choose(_onOk)));
+            _buttons);
     }
 
     /// <param name="onOk">The player wants it doubled.</param>
@@ -28,6 +32,7 @@ public sealed class DoubleRewardsDialog : SheetDialog
     {
         (_onOk, _onCancel) = (onOk, onCancel);
         Activate();
+        _buttons.Show(_choices);
     }
 
     private void Choose(Action? choice)
