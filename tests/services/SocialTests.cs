@@ -33,7 +33,7 @@ public class SocialTests
         void Ask()
         {
             SDKManager.GetSocialProfile(profile => seen.Add(profile?["id"]));
-            SDKManager.GetSocialPicture(picture => seen.Add(picture.NaturalSize.X > 0 ? "picture" : "blank"));
+            SDKManager.GetSocialPicture(picture => seen.Add($"{picture.NaturalSize.X}x{picture.NaturalSize.Y}"));
             app.Step(2);
         }
 
@@ -50,7 +50,7 @@ public class SocialTests
         Ask();
 
         Assert.Equal([false, true], _answers);
-        Assert.Equal(["local", "picture", null], seen);
+        Assert.Equal(["local", "128x128", null], seen);
     }
 
     [Fact]

@@ -5,8 +5,8 @@ public sealed class LocalNotificationManager : MonoSingleton<LocalNotificationMa
 {
     private static readonly TimeSpan ReminderDelay = TimeSpan.FromMinutes(1);
 
-    private readonly HashSet<string> _scheduled = [];
-    private readonly HashSet<string> _responded = [];
+    private readonly HashSet<string> _scheduledNotificationInfo = [];
+    private readonly HashSet<string> _lastRespondedNotificationInfo = [];
     private ILocalNotification? _platformNotification;
     private string? _backgroundIdentifier;
 
@@ -16,7 +16,7 @@ public sealed class LocalNotificationManager : MonoSingleton<LocalNotificationMa
 
     public void CancelScheduledNotification(string identifier)
     {
-        if (!_scheduled.Remove(identifier))
+        if (!_scheduledNotificationInfo.Remove(identifier))
             return;
         _platformNotification?.CancelScheduledNotification(identifier);
         StaticModule.LocalNofificationCancel();
@@ -28,7 +28,7 @@ public sealed class LocalNotificationManager : MonoSingleton<LocalNotificationMa
         if (_platformNotification?.GetLastRespondedNotification(out var identifier, out var data) != true)
             return;
         LDebug.Log($"CheckLastNotification identifier:{identifier},data:{data}");
-        if (!_responded.Add(identifier))
+        if (!_lastRespondedNotificationInfo.Add(identifier))
             return;
         StaticModule.LocalNofificationInvokeApp();
         _platformNotification.CancelNotification(identifier);
@@ -41,7 +41,7 @@ public sealed class LocalNotificationManager : MonoSingleton<LocalNotificationMa
         StaticModule.LocalNofificationScheduled();
         LDebug.Log($"SendNotification identifier:{_backgroundIdentifier}");
         if (!string.IsNullOrEmpty(_backgroundIdentifier))
-            _scheduled.Add(_backgroundIdentifier);
+            _scheduledNotificationInfo.Add(_backgroundIdentifier);
     }
 
     public void ComeBackLogic()

@@ -11,18 +11,19 @@ public static class AES
 {
     public const int KeyLength = 32;
 
-    /// <summary>Null for an empty text or an unusable key.</summary>
-    public static string? Encode(string? data, string key) => Transform(data, key, static (aes, text) =>
+    /// <summary>Null for an empty text or an unusable key. The key is the deployment's unless one is given.</summary>
+    public static string? Encode(string? data, string? key = null) => Transform(data, key, static (aes, text) =>
         Convert.ToBase64String(aes.EncryptEcb(Encoding.UTF8.GetBytes(text), PaddingMode.PKCS7)));
 
     /// <summary>Null for an empty text, or one that this key did not encrypt.</summary>
-    public static string? Decode(string? data, string key) => Transform(data, key, static (aes, text) =>
+    public static string? Decode(string? data, string? key = null) => Transform(data, key, static (aes, text) =>
         Encoding.UTF8.GetString(aes.DecryptEcb(Convert.FromBase64String(text), PaddingMode.PKCS7)));
 
-    private static string? Transform(string? data, string key, Func<Aes, string, string> transform)
+    private static string? Transform(string? data, string? key, Func<Aes, string, string> transform)
     {
         if (string.IsNullOrEmpty(data))
             return null;
+        key ??= Configs.PayloadKey;
         try
         {
             if (Encoding.UTF8.GetByteCount(key) != KeyLength)

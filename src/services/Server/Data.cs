@@ -9,9 +9,10 @@ public sealed class Data
     public string? data { get; set; }
 
     /// <summary>The body that carries a payload.</summary>
-    public static string Seal(string? payload, string key) =>
+    public static string Seal(string? payload, string? key = null) =>
         WireJson.Write(new Data { data = AES.Encode(payload, key) ?? "" });
 
     /// <summary>The payload of a body, or null when it is unreadable.</summary>
-    public static string? Open(string body, string key) => AES.Decode(WireJson.Read<Data>(body)?.data, key);
+    public static string? Open(string body, string? key = null) =>
+        AES.Decode(WireJson.Read<Data>(body)?.data, key);
 }

@@ -37,7 +37,7 @@ public sealed class HaldenNetworkManager : MonoSingleton<HaldenNetworkManager>
     {
         var address = WithGameId(Configs.apiHost + serverURL);
         LDebug.Log($"try to post:{address}");
-        var body = Data.Seal(data, Configs.PayloadKey);
+        var body = Data.Seal(data);
         Courier.Send(new HttpErrand(address, Timeout, MaxReplyBytes, user_token, body), outcome =>
         {
             if (outcome.Error is not null)
@@ -70,7 +70,7 @@ public sealed class HaldenNetworkManager : MonoSingleton<HaldenNetworkManager>
     {
         if (outcome.Error is not null)
             actionResult(true, outcome.Error);
-        else if ((isSealed ? Data.Open(outcome.Text, Configs.PayloadKey) : outcome.Text) is { } payload)
+        else if ((isSealed ? Data.Open(outcome.Text) : outcome.Text) is { } payload)
             actionResult(false, payload);
         else
             actionResult(true, "The server's reply was unreadable");

@@ -1,11 +1,11 @@
 namespace Tarvello.Models;
 
 /// <summary>The request and the reply of a guest login. The server expects every member, in this order.</summary>
-/// <remarks>Members without a setter are only ever sent, so no value of theirs can spoil a reply.</remarks>
+/// <remarks>Members without a public setter are only ever sent, so no value of theirs can spoil a reply.</remarks>
 public sealed record User
 {
-    public bool IsFetchFormService { get; set; }
-    public UserType Type { get; set; }
+    public bool IsFetchFormService { get; internal set; }
+    public UserType Type { get; internal set; }
     public long user_id { get; set; }
     public string username { get; set => field = value ?? ""; } = "";
     public string avatar_url => "";

@@ -13,6 +13,9 @@ public interface ISocialNetwork
 
     void ActivateApp();
 
+    /// <summary>Asks for the link that led the player to install the app.</summary>
+    void FetchDeferredAppLink(Action<AppLinkResult?> done);
+
     /// <param name="done">Receives the error, if there was one.</param>
     void LogIn(IReadOnlyList<string> readPermissions, Action<string?> done);
 
@@ -20,6 +23,9 @@ public interface ISocialNetwork
 
     void Get(string graphPath, Action<GraphResult> done);
 }
+
+/// <summary>An install that no link led to has no raw result.</summary>
+public sealed record AppLinkResult(string? RawResult = null, string? Error = null, bool Cancelled = false);
 
 /// <summary>A failed request has neither fields nor an image.</summary>
 public sealed record GraphResult(IReadOnlyDictionary<string, string>? Fields = null, Sprite? Image = null);

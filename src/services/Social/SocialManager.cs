@@ -39,8 +39,23 @@ public static class SocialManager
 
     private static void OnInitComplete()
     {
-        if (Network.IsInitialized)
-            Network.ActivateApp();
-        LDebug.Log(Network.IsInitialized ? "The social SDK is initialised." : "The social SDK failed to initialise.");
+        if (!Network.IsInitialized)
+        {
+            LDebug.Log("The social SDK failed to initialise.");
+            return;
+        }
+
+        Network.ActivateApp();
+        LDebug.Log("The social SDK is initialised.");
+        Network.FetchDeferredAppLink(LogAppLink);
     }
+
+    private static void LogAppLink(AppLinkResult? result) => LDebug.Log("Deferred app link: " + result switch
+    {
+        null => "null response",
+        { Error.Length: > 0 } => $"error {result.Error}",
+        { Cancelled: true } => "cancelled",
+        { RawResult.Length: > 0 } => $"success {result.RawResult}",
+        _ => "empty response",
+    });
 }

@@ -1,10 +1,14 @@
+using SkiaSharp;
+
 namespace Tarvello.StandIns;
 
 /// <summary>A social network of one: a profile on this device, which stays logged in across runs.</summary>
 internal sealed class LocalSocialProfile : ISocialNetwork
 {
     private const string UserKey = "LocalSocialProfileKey";
-    private const string Picture = "art/portraits/1";
+    private const string Unreachable = "The social network is unreachable.";
+    private const string Portrait = "art/portraits/1";
+    private const float PictureSize = 128;
 
     private readonly JsonLinesFile _journal = JsonLinesFile.Analytics("social");
 
@@ -20,12 +24,19 @@ internal sealed class LocalSocialProfile : ISocialNetwork
 
     public void ActivateApp() => _journal.Append("event", "activate");
 
+    public void FetchDeferredAppLink(Action<AppLinkResult?> done) => Later(health => done(health switch
+    {
+        Health.Working => new AppLinkResult(StandInSettings.Instance.DeferredAppLink),
+        Health.Fails => new AppLinkResult(Error: Unreachable),
+        _ => new AppLinkResult(Cancelled: true),
+    }));
+
     public void LogIn(IReadOnlyList<string> readPermissions, Action<string?> done) => Later(health =>
     {
         var accepted = IsInitialized && health == Health.Working;
         if (accepted)
             Storage.Instance.SetString(UserKey, "local");
-        done(accepted ? null : health == Health.Dry ? "Cancelled" : "The social network is unreachable.");
+        done(accepted ? null : health == Health.Dry ? "Cancelled" : Unreachable);
     });
 
     public void LogOut() => Storage.Instance.DeleteKey(UserKey);
@@ -35,10 +46,15 @@ internal sealed class LocalSocialProfile : ISocialNetwork
         if (health != Health.Working || UserId is not { } id)
             done(new GraphResult());
         else if (graphPath.Contains("picture"))
-            done(new GraphResult(Image: Sprite.Load(Picture)));
+            done(new GraphResult(Image: Picture()));
         else
             done(new GraphResult(new Dictionary<string, string> { ["id"] = id, ["name"] = "Player", ["email"] = "" }));
     });
+
+    private static Sprite Picture() => Sprite.Painted(
+        Portrait,
+        new Vector2(PictureSize),
+        canvas => Sprite.Load(Portrait).Draw(canvas, SKRect.Create(PictureSize, PictureSize)));
 
     private static void Later(Action<Health> answer) => Reply.Later(settings => settings.Social, answer);
 }

@@ -40,6 +40,9 @@ public sealed class StandInSettings : ScriptableSingleton<StandInSettings>
 
     public Health Social { get; set; }
 
+    /// <summary>The link that the social network says led to this install.</summary>
+    public string DeferredAppLink { get; set; } = "";
+
     public Health Share { get; set; }
 
     public Health Notifications { get; set; }
