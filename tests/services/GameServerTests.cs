@@ -75,6 +75,19 @@ public class GameServerTests
         Assert.Empty(served.RequestsTo("samples/"));
     }
 
+    [Fact]
+    public void ALoginReplyCannotSetOrSpoilWhatTheClientDecides()
+    {
+        using var served = new ServedApp();
+        served.Tamper = (request, response) => request.Path == Endpoints.GuestLogin
+            ? served.Server.Sealed("""{"Type":"OldHand","IsFetchFormService":null,"balance":0.5,"user_id":7}""")
+            : response;
+
+        served.Launch();
+
+        Assert.Equal(new User { IsFetchFormService = true, Type = UserType.Novice, user_id = 7 }, Player.User);
+    }
+
     [Theory]
     [InlineData("refused")]
     [InlineData("silent")]

@@ -53,6 +53,18 @@ public class SocialTests
         Assert.Equal(["local", "128x128", null], seen);
     }
 
+    [Theory]
+    [InlineData("""{ "DeferredAppLink": "tarvello://daily" }""", "Deferred app link: success tarvello://daily")]
+    [InlineData("{}", "Deferred app link: empty response")]
+    [InlineData("""{ "Social": "Dry" }""", "Deferred app link: cancelled")]
+    [InlineData("""{ "Social": "Fails" }""", "The social SDK failed to initialise.")]
+    public void StartUpEndsWithTheDeferredAppLinkIfTheNetworkIsThere(string standIns, string logged)
+    {
+        using var app = ServicesApp.Start(standIns);
+
+        Assert.EndsWith(logged, app.LogLines.Last(line => line.Contains("social SDK") || line.Contains("app link")));
+    }
+
     [Fact]
     public void TheConsentExplainerBreaksItsLinesAndContinuesOnNext()
     {

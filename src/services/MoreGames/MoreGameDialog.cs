@@ -84,12 +84,18 @@ internal sealed class MoreGameItem : SoftButton
 internal sealed class MoreGameBigImageItem : Node
 {
     private readonly LinkAppData _nowAppData;
+    private readonly PromotedPoster _poster;
 
     public MoreGameBigImageItem(LinkAppData appData)
     {
         _nowAppData = appData;
-        Add(new PromotedPoster(() => appData.Visit("Dialog")).At(Anchor.Fill)).Show(appData);
+        _poster = Add(new PromotedPoster(OnClickDownload).At(Anchor.Fill));
+        InitGif();
     }
 
     public void RefreshShow(LinkAppData appData) => Active = appData == _nowAppData;
+
+    private void InitGif() => _poster.Show(_nowAppData);
+
+    private void OnClickDownload() => _nowAppData.Visit("Dialog");
 }

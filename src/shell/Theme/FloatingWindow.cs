@@ -7,7 +7,7 @@ public sealed class FloatingWindow : MonoSingleton<FloatingWindow>
     private const float FadeTime = Theme.Brisk;
     private const float WaitTime = 2;
 
-    private readonly Label _text = new("", Theme.Body.In(Theme.White)) { Wrap = true };
+    private readonly Label _text = new("", Theme.Body.In(Theme.White)) { Wrap = true, SplitWords = true };
     private readonly Box _mainPanel = new(Theme.Bar with { Border = Theme.White.Fade(0.16f), BorderWidth = 3 });
 
     public FloatingWindow()
