@@ -194,6 +194,18 @@ public class AdTests
         AssertClearOf<TipRectangle>("ad-under-result");
     }
 
+    [Fact]
+    public void ARectangleThatAScreenAsksForInVainIsReported()
+    {
+        using var app = ServicesApp.Start(
+            standIns: """{ "Ads": "Dry" }""", ("PassGuide", 1), ("PassLevel_GameStaticSaverKey", 9));
+
+        SolitaireGlobal.ShowMRecAndHideBanner();
+
+        Assert.Equal(["AD_MRecs_Triger"], AdEvents(app.Wait(0.4f)));
+        Assert.Equal(["AD_MRecs_Triger", "AD_MRecs_No"], AdEvents(app.Wait(0.2f)));
+    }
+
     private static bool IsLoadingText(string text) => text.StartsWith("Loading");
 
     private static IEnumerable<string> AdEvents(TestApp app) =>

@@ -9,6 +9,8 @@ public static class InlineAds
 
     private static AdMediationManager? Driver => AdMediationManager.InstanceOrNull;
 
+    private static bool IsMRecLaidOut => SDKManager.GetMRecLayout().Height >= LeastLaidOutHeight;
+
     extension(SDKManager)
     {
         public static void ShowBanner()
@@ -41,16 +43,21 @@ public static class InlineAds
         {
             var (frame, density) = (SDKManager.GetMRecLayout(), SDKManager.GetScreenDensity());
             LDebug.Log($"GetShowMRecDisBottom rect:{frame},screenDensity:{density}");
-            if (frame.Height >= LeastLaidOutHeight)
-                return density * frame.Height;
-            Clock.After(Wait.RealSeconds(RecheckSeconds), ReportMissingLayout);
-            return density * AssumedMRecHeight;
+            SDKManager.CheckMRecLayout();
+            return density * (IsMRecLaidOut ? frame.Height : AssumedMRecHeight);
+        }
+
+        /// <summary>Reports a medium rectangle that has no layout now and still has none a moment later.</summary>
+        public static void CheckMRecLayout()
+        {
+            if (!IsMRecLaidOut)
+                Clock.After(Wait.RealSeconds(RecheckSeconds), ReportMissingLayout);
         }
     }
 
     private static void ReportMissingLayout()
     {
-        if (SDKManager.GetMRecLayout().Height < LeastLaidOutHeight)
+        if (!IsMRecLaidOut)
             StaticModule.ADMRecsNo();
     }
 }

@@ -56,6 +56,7 @@ public static class AdRules
                 return;
             SDKManager.ShowMRec();
             SDKManager.HideBanner();
+            SDKManager.CheckMRecLayout();
         }
     }
 
