@@ -1,10 +1,12 @@
 using Tarvello.DevTools;
 using Tarvello.Games.Australian;
 using Tarvello.Games.FreeCell;
+using Tarvello.Games.Golf;
 using Tarvello.Games.Klondike;
 using Tarvello.Games.Pyramid;
 using Tarvello.Games.Russian;
 using Tarvello.Games.Spider;
+using Tarvello.Games.Tripeaks;
 
 namespace Tarvello.Desktop;
 
@@ -23,6 +25,8 @@ public static class Composition
         GameRegistry.Register(SpiderGame.CreateModule());
         GameRegistry.Register(FreeCellGame.CreateModule());
         GameRegistry.Register(PyramidGame.CreateModule());
+        GameRegistry.Register(TripeaksGame.CreateModule());
+        GameRegistry.Register(GolfGame.CreateModule());
 
         SceneManager.DefineBasicScene(() => [new DebugObjects(), .. BootScene.Roots()]);
         SceneManager.DefineScene(SceneManager.FirstStartSceneName, () => [new LoadingScene()]);

@@ -1,5 +1,7 @@
 using Tarvello.Games.Australian;
 using Tarvello.Games.Russian;
+using Tarvello.Games.Golf;
+using Tarvello.Games.Tripeaks;
 
 namespace Tarvello.Tools.Deals;
 
@@ -18,5 +20,7 @@ public static class Catalog
         new SpiderSet(numberOfSuit: 4),
         new InSuitSet("russian", RussianLogic.Deal),
         new InSuitSet("australian", AustralianLogic.Deal),
+        .. TripeaksLayouts.All.Select((_, layout) => new TripeaksSet(layout)),
+        new WasteMatchSet("golf", GolfGame.Rules, layout: 0),
     ];
 }

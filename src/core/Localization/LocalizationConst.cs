@@ -79,6 +79,9 @@ public static class LocalizationConst
     // At the table
     public const string GAME = "game";
     public const string NEW_GAME = "new_game";
+    public const string HONOURS = "honours";
+    public const string LEADERBOARDS = "leaderboards";
+    public const string ACHIEVEMENTS = "achievements";
     public const string RESTART = "restart";
     public const string RESTART_THIS_GAME = "restart_this_game";
     public const string RANDOM_SHUFFLE = "random_shuffle";
@@ -106,6 +109,17 @@ public static class LocalizationConst
     public const string HELP_FREECELL_ACES = "help_freecell_aces";
     public const string HELP_FREECELL_CELLS = "help_freecell_cells";
     public const string HELP_FREECELL_HOME = "help_freecell_home";
+    public const string HELP_WASTE_DRAW = "help_waste_draw";
+    public const string HELP_WASTE_WAND = "help_waste_wand";
+    public const string HELP_WASTE_DAILY = "help_waste_daily";
+    public const string HELP_PEAKS_TAP = "help_peaks_tap";
+    public const string HELP_PEAKS_CARD = "help_peaks_card";
+    public const string HELP_PEAKS_BONUS = "help_peaks_bonus";
+    public const string HELP_PEAKS_LAYOUTS = "help_peaks_layouts";
+    public const string HELP_GOLF_TAP = "help_golf_tap";
+    public const string HELP_GOLF_CARD = "help_golf_card";
+    public const string HELP_GOLF_UNDO = "help_golf_undo";
+    public const string HELP_GOLF_COUNT = "help_golf_count";
     public const string HELP_SPIDER_BLOCKED = "help_spider_blocked";
     public const string HELP_SPIDER_MOVE = "help_spider_move";
     public const string HELP_SPIDER_CARDS = "help_spider_cards";
@@ -136,6 +150,9 @@ public static class LocalizationConst
     public const string RUN_TOO_LONG_X = "run_too_long_x";
     public const string OUT_OF_MOVES = "out_of_moves";
     public const string CLEAR_ROW = "clear_row";
+    public const string CLEAR_PEAK = "clear_peak";
+    public const string CLEAR_PETALS = "clear_petals";
+    public const string CLEAR_HEART = "clear_heart";
     public const string EXTRA_BONUS = "extra_bonus";
 
     // Magic wand

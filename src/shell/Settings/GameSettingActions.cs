@@ -1,7 +1,7 @@
 namespace Tarvello;
 
 /// <summary>What the rows of a game's settings do. A switch is stored at once and sounds when it goes on.</summary>
-internal static class GameSettingActions
+public static class GameSettingActions
 {
     private static GameSettings Switches => GameSettings.Instance;
 

@@ -1,7 +1,7 @@
 namespace Tarvello;
 
 /// <summary>The kinds of row in a game's settings. They sound through the game, not by themselves.</summary>
-internal static class SettingRows
+public static class SettingRows
 {
     private const float PreviewHeight = 140;
 

@@ -7,6 +7,9 @@ namespace Tarvello.Games;
 /// </summary>
 public sealed class RateUsController(GameDescription game, PopUpManager popUps) : Component
 {
+    private const int LaunchesBeforeAsking = 3;
+    private const int DaysBetweenAsking = 2;
+
     private readonly string _launchKey = game.Key("LaunchCount");
     private readonly string _lastShowedKey = game.Key("LastShowedDay");
     private readonly string _userAccessKey = game.Key("UserAccess");
@@ -18,6 +21,20 @@ public sealed class RateUsController(GameDescription game, PopUpManager popUps) 
         enableLaterButton
             ? [new("Rate Us", Gold, OnRate), new("No, thanks", Plain, OnNoThanks)]
             : [new("OK", Gold, OnRate), new(Tag.CLOSE.Localized(), Plain, popUps.Close)]);
+
+    /// <summary>Asks a returning player who has not declined. The days are days of the month.</summary>
+    public void CheckRatePopUp()
+    {
+        var (store, today) = (Storage.Instance, Clock.Now.Day);
+        if (store.GetInt(_userAccessKey, 1) != 1 || store.GetInt(_launchKey) < LaunchesBeforeAsking ||
+            Math.Abs(today - store.GetInt(_lastShowedKey)) < DaysBetweenAsking)
+        {
+            return;
+        }
+
+        PopUpReviewApp(enableLaterButton: true);
+        store.SetInt(_lastShowedKey, today);
+    }
 
     protected override void OnStarted()
     {

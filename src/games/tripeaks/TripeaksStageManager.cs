@@ -1,0 +1,55 @@
+namespace Tarvello.Games.Tripeaks;
+
+/// <summary>Deals one of the layouts that the player has chosen, and celebrates its cleared groups.</summary>
+public sealed class TripeaksStageManager(DealState state)
+    : WasteMatchStageManager(TripeaksGame.Rules, state, new TripeaksView())
+{
+    /// <summary>A banner comes with the bell of the match that earned it.</summary>
+    private (BonusGroup Group, int Bonus)? _dueBanner;
+
+    private new TripeaksView View => (TripeaksView)base.View;
+
+    public override void Undo()
+    {
+        if (CanUndo)
+            CancelBanner();
+        base.Undo();
+    }
+
+    protected override int ChooseLayout() => Rng.Pick(State.layouts);
+
+    protected override void OnDealt(DealCause cause)
+    {
+        base.OnDealt(cause);
+        CancelBanner();
+        Solitaire.GroupCleared += (group, bonus) => _dueBanner = (group, bonus);
+    }
+
+    protected override void RingBell(Card matched)
+    {
+        base.RingBell(matched);
+        if (_dueBanner is var (group, bonus))
+            View.Celebrate(group, bonus);
+        _dueBanner = null;
+    }
+
+    protected override bool CheckGameOver()
+    {
+        var (isRoot, hasHint) = (Solitaire.Data.Stock.IsEmpty, Solitaire.Logic.GetHint(Rng.Source) is not null);
+        LDebug.Log($"GameOver isGameStarted:{State.isGameStarted},isGameOver:{Phase == StagePhase.Ended}");
+        LDebug.Log($"CheckGameOver isRoot:{isRoot} ,HasHint:{hasHint}");
+        return base.CheckGameOver();
+    }
+
+    protected override void OnDisabled()
+    {
+        CancelBanner();
+        base.OnDisabled();
+    }
+
+    private void CancelBanner()
+    {
+        _dueBanner = null;
+        View.ClearRow.Cancel();
+    }
+}

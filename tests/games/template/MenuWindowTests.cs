@@ -1,0 +1,79 @@
+using Tarvello.Games;
+using Tarvello.Games.Golf;
+using Tarvello.Tests.Games.WasteMatch;
+
+namespace Tarvello.Tests.Games;
+
+/// <summary>The windows that a game has besides those which its HUD opens.</summary>
+public class MenuWindowTests
+{
+    [Fact]
+    public void TheMenuAsksForStandardScoringBeforeTheCalendar()
+    {
+        using var app = WasteMatchApp.Start(GameMode.Tripeaks);
+        app.Stage.State.isStandardSet = false;
+        app.Stage.PopUps.Show(() => new MainMenuScreen(app.Stage), PopUpAnimator.Direction.Central);
+
+        app.Click(Tag.HONOURS).ScreenshotBothWays("honours").Wait(3).Press(Key.Escape);
+        app.Click(Tag.DAILY_CHALLENGE).Click("Ok").Find<CalendarScreen>();
+
+        Assert.True(app.Stage.State.isStandardSet);
+    }
+
+    [Fact]
+    public void TheGamesOwnSettingsStoreASwitchAndEndTheDealOnlyWhenAllowed()
+    {
+        using var app = WasteMatchApp.Start(GameMode.Tripeaks);
+        var (game, screen) = (app.Game, new SettingsScreen(app.Stage));
+        app.Stage.PopUps.Show(() => screen, PopUpAnimator.Direction.Central);
+
+        app.ScreenshotBothWays("game-settings").Click(Tag.VIEWING_SOUND);
+        Assert.False(GameSettings.Instance.IsSoundSet);
+
+        screen.PopUpStageChangeSettings();
+        Assert.Same(game, app.Click("Cancel").Wait(0.5f).Game);
+        screen.PopUpStageChangeSettings();
+        Assert.NotSame(game, app.Click("Ok").WaitForTable().Game);
+    }
+
+    [Fact]
+    public void AMessagesButtonActsAndCloses()
+    {
+        using var app = WasteMatchApp.Start(GameMode.Golf);
+        var answer = "";
+
+        new DialogWindowsBuilder(app.Stage.PopUps)
+            .ShowLaterMessage("Ready?", () => answer = "yes", null, () => answer = "later");
+        app.Click("Later").Wait(0.5f);
+
+        Assert.Equal(("later", false), (answer, app.Stage.PopUps.IsOpen));
+    }
+
+    [Theory]
+    [InlineData(2, 2, 1, true)]
+    [InlineData(1, 2, 1, false)]
+    [InlineData(2, 1, 1, false)]
+    [InlineData(2, 2, 0, false)]
+    public void AReviewIsAskedForFromTheThirdLaunchEveryOtherDayUntilDeclined(
+        int launches, int days, int allowed, bool asks)
+    {
+        using var app = TestApp.Start(
+            stored: [("GolfRelaxed_LaunchCount", launches), ("GolfRelaxed_UserAccess", allowed)]);
+        Storage.Instance.SetInt("GolfRelaxed_LastShowedDay", Clock.Now.Day + days);
+
+        app.OpenTable(GameMode.Golf).Find<RateUsController>().CheckRatePopUp();
+
+        Assert.Equal(asks, app.Stage.PopUps.IsOpen);
+        Assert.Equal(asks, Storage.Instance.GetInt("GolfRelaxed_LastShowedDay") == Clock.Now.Day);
+    }
+
+    [Fact]
+    public void TheAdOverlayFitsBothShapes()
+    {
+        using var app = WasteMatchApp.Start(GameMode.Golf);
+
+        app.Stage.Scene.Add(new MobileAdsScript { OutputMessage = "No network" });
+
+        Assert.True(app.ScreenshotBothWays("ad-overlay").Shows("No network"));
+    }
+}

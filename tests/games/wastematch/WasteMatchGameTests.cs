@@ -1,0 +1,111 @@
+using Tarvello.Games;
+
+namespace Tarvello.Tests.Games.WasteMatch;
+
+/// <summary>Whole games, and what they leave behind.</summary>
+public class WasteMatchGameTests
+{
+    [Theory]
+    [InlineData(GameMode.Tripeaks, 0)]
+    [InlineData(GameMode.Tripeaks, 1)]
+    [InlineData(GameMode.Tripeaks, 2)]
+    [InlineData(GameMode.Tripeaks, 3)]
+    [InlineData(GameMode.Golf, 0)]
+    public void AWholeGameIsWonByTappingFromHomeToTheNextDeal(GameMode mode, int layout)
+    {
+        using var app = WasteMatchApp.Start(mode, layout).AssertTableMatchesModel();
+        var (game, proof) = (app.Game, app.Proof);
+        app.ScreenshotBothWays($"{mode}-{layout}-fresh");
+        app.TapThrough(proof.Take(proof.Count / 2)).AssertTableMatchesModel();
+        app.Wait(3).ScreenshotBothWays($"{mode}-{layout}-midgame").TapThrough(proof.Skip(proof.Count / 2));
+
+        Assert.False(app.Stage.CanUndo);
+        app.Click("SkipDance").Find<ResultWindowScreen>();
+        int Stat(StatsType type) => app.Stage.Stats[layout, type];
+        Assert.Equal(
+            (1, 1, proof.Count + 1), (Stat(StatsType.GamesPlayed), Stat(StatsType.GamesWon), Stat(StatsType.Moves)));
+
+        app.TakeReward().WaitForTable();
+        Assert.NotSame(game, app.Game);
+        Assert.Equal((0, 1, false), (app.Game.Counters.Score, app.Game.Counters.Moves, app.Game.CanUndo));
+    }
+
+    [Theory]
+    [InlineData(GameMode.Tripeaks, "Tripeaks_StatsGame")]
+    [InlineData(GameMode.Golf, "GolfRelaxed_StatsGame")]
+    public void DecliningTheWandOnADeadTableLosesTheGameAndTheLossCountsForTheBests(GameMode mode, string key)
+    {
+        using var app = WasteMatchApp.Start(mode);
+        while (app.Game.Logic.GetHint(Rng.Source) is { } hint)
+            app.TapThrough([app.Game.CanDraw ? ContractCommand.Draw() : hint]);
+        var moves = app.Game.Counters.Moves;
+
+        app.Wait(1).Screenshot($"{mode}-offer").Click(Tag.NO_THANKS).Wait(1.5f).ScreenshotBothWays($"{mode}-loss");
+        Assert.False(app.CanClick(Tag.REWARDS_TIME));
+        app.Click(Tag.NEW_GAME).WaitForTable().Relaunch().OpenTable(mode);
+
+        var stored = Storage.Instance.GetString(key);
+        Assert.Contains($$"""
+            "gamesLoseData":"{\"private_ad\":[1,0,0,0]}","movesData":"{\"private_ad\":[{{moves}},0,0,0]}"
+            """, stored);
+        Assert.Contains("\"totalClearRowsData\":\"\",\"avgRowPerGameData\":\"\",\"totalTimePlayedData\"", stored);
+        app.Click("New").Click(Tag.STATS).ScreenshotBothWays($"{mode}-statistics");
+    }
+
+    [Theory]
+    [InlineData(GameMode.Tripeaks)]
+    [InlineData(GameMode.Golf)]
+    public void AChallengeWithAnEmptyStoredDealRestartsOnItsTableAndEarnsACup(GameMode mode)
+    {
+        using var app = WasteMatchApp.Start(mode);
+        var (game, today) = (app.Stage.Description, CalendarIOManager.Today);
+        Storage.Instance.SetString(game.DayChallengeKey(today, 1), "");
+        Storage.Instance.SetString(game.DayChallengeKey(today, 2), "");
+
+        app.Click("Daily").ScreenshotBothWays($"{mode}-calendar").Click(Tag.PLAY).WaitForTable();
+        Assert.Equal(app.Stage.Deal.DeckLine, Storage.Instance.GetString(game.DayChallengeKey(today, 1)));
+
+        var table = $"{app.Table}";
+        app.TapStock().Click("New").Click(Tag.RESTART_THIS_GAME).WaitForTable();
+        Assert.Equal(table, $"{app.Table}");
+
+        app.TapThrough(app.Proof).Click("SkipDance").TakeReward().Find<CalendarScreen>();
+        Assert.Equal(1, new CalendarIOManager(game).GetDayMedal(today));
+    }
+
+    [Fact]
+    public void TheChoiceOfLayoutsIsNeverEmptyAndOutlastsGolfAndARelaunch()
+    {
+        using var app = TestApp.Start(stored: [("Tripeaks_Setting", WasteMatchApp.LayoutRecord("[]"))]);
+        app.OpenTable(GameMode.Tripeaks).Click("Settings").Click(Tag.LAYOUTS).ScreenshotBothWays("layouts");
+        Assert.Equal([0, 1, 2, 3], app.Stage.State.layouts);
+
+        var items = app.Find<LayoutsDialog>().FindAll<GameSettingCommonItem>().ToList();
+        foreach (var layout in (int[])[0, 1, 2, 3, 1])
+            app.Click(items[layout]);
+        app.Press(Key.Escape).Wait(0.5f).Press(Key.Escape).Click("Home").OpenTable(GameMode.Golf);
+
+        app.Relaunch().OpenTable(GameMode.Golf).Click("Home").OpenTable(GameMode.Tripeaks);
+        Assert.Equal([3, 1], app.Stage.State.layouts);
+        Assert.Contains(app.Stage.State.currentLayout, app.Stage.State.layouts);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Tripeaks)]
+    [InlineData(GameMode.Golf)]
+    public void TheRecorderWritesEachDealThatItWinsToAFileOfItsOwn(GameMode mode)
+    {
+        using var app = WasteMatchApp.Start(mode);
+        var stage = (WasteMatchStageManager)app.Stage;
+        stage.Scene.Add(new AutoPlayGame(stage));
+
+        for (var win = 1; win <= 2; win++)
+        {
+            var (game, order) = (app.Game, ((ArrangedDeal)stage.Deal).Order);
+            app.At("2C|3C|4C", waste: "9H", stock: "AH").WaitUntil(() => app.Game != game, seconds: 20).WaitForTable();
+
+            var file = $"Resources/Data/0_Data_{stage.Records.Count + win}.json";
+            Assert.Equal(order.SaveData(), File.ReadAllText(Path.Combine(app.Platform.DataFolder, file)));
+        }
+    }
+}
