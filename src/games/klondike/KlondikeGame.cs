@@ -8,6 +8,14 @@ public static class KlondikeGame
         ShowsSolutions = true,
         RemindsOfWand = true,
         IdleHint = IdleHint.ShowMove,
+        Logs = new GameLog
+        {
+            LeftForCalendar = GameLog.WriteLeftForCalendar,
+            DayChosen = (day, isWon) => LDebug.Log($"{GameLog.RankingLine(day)},isGameWon:{isWon}"),
+            ChallengeResult = day => LDebug.Log(GameLog.CalendarPanelLine(day)),
+            RewardOffered = () =>
+                LDebug.Log($"ResultWindowScreen BuildRewardButton Name:{Tag.REWARDS_TIME.Localized()}"),
+        },
         Calendar = new CalendarRules { HasTournament = true },
         Stats = new StatsLayout
         {

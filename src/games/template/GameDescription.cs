@@ -41,6 +41,8 @@ public sealed record GameDescription
 
     public GameSounds Sounds { get; init; } = new();
 
+    public GameLog Logs { get; init; } = new();
+
     /// <summary>What the help offers besides the rules.</summary>
     public IReadOnlyList<HelpPage> HelpPages { get; init; } = [];
 

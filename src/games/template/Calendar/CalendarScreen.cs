@@ -50,6 +50,7 @@ public sealed class CalendarScreen : WindowScreen
 
     protected override void OnCreated()
     {
+        _game.Logs.CalendarOpened?.Invoke(_wonDay is not null);
         RefreshCalendar();
         if (_wonDay is { } won)
             Celebrate(_page.Days[won.Day - 1]);
@@ -66,8 +67,8 @@ public sealed class CalendarScreen : WindowScreen
         _page.Selected = day;
         _view.ShowHalo(day);
         _ranking.Show(day);
-        if (day is { Date: var it })
-            LDebug.Log($"ShowRankingPanel year:{it.Year},month:{it.Month},day:{it.Day},isGameWon:{it == _wonDay}");
+        if (day is not null)
+            _game.Logs.DayChosen?.Invoke(day.Date, day.Date == _wonDay);
     }
 
     private void Turn(int months)

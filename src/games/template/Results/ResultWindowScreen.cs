@@ -36,7 +36,7 @@ public sealed class ResultWindowScreen : RewardWindow
         });
         if (outcome.IsWin || game.RewardsLoss)
         {
-            LDebug.Log($"ResultWindowScreen BuildRewardButton Name:{Tag.REWARDS_TIME.Localized()}");
+            game.Logs.RewardOffered?.Invoke();
             OfferReward(outcome.IsWin);
         }
         else

@@ -14,7 +14,7 @@ public sealed class ScrollWindowScreen : RewardWindow
     {
         var day = outcome.ChallengeDay ?? throw new ArgumentException("The deal was no challenge.", nameof(outcome));
         var cups = Math.Clamp(new CalendarIOManager(game).GetDayMedal(day), 1, CalendarIOManager.CupsPerDay);
-        LDebug.Log($"BuildCalendarPanel index:{day.Month - 1}");
+        game.Logs.ChallengeResult?.Invoke(day);
         LDebug.Log($"ShowRewardCup year:{day.Year},month:{day.Month},day:{day.Day},rankCount:{cups - 1}");
         _cup = new Image(ImageSettings.Instance.medal[cups]).Sized(CupSize).Named("Cup");
         Body.With(

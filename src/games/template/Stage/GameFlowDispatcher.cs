@@ -75,7 +75,7 @@ public sealed class GameFlowDispatcher(StageManager stage) : IHUDActions, ICalen
         // A win that is a moment away must not lose its cup.
         if (stage.Phase is not (StagePhase.Playing or StagePhase.Automatic))
             return;
-        Log.Info("OnBreakGameReturnToCalendarClose.....");
+        stage.Description.Logs.LeftForCalendar?.Invoke();
         stage.LeaveForCalendar();
         stage.PopUps.ShowCalendar(wonDay: null);
     }

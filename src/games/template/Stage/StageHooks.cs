@@ -35,7 +35,8 @@ public abstract class StageHooks(GameDescription description, DealState state) :
 
     public override void ShowCardBack(Action? onClose) => PopUps.ShowCardBack(SettingUpdateView + onClose);
 
-    public override void ShowCardFace(Action? onClose) => PopUps.ShowCardFace(SettingUpdateView + onClose);
+    public override void ShowCardFace(Action? onClose) =>
+        PopUps.ShowCardFace((Action)PlayerPrefSet + SettingUpdateView + onClose);
 
     public override void PopUpManagerShowDialog(
         string headData, string infoData, IReadOnlyList<ResultButtonData> buttonData) =>

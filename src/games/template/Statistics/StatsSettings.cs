@@ -57,10 +57,10 @@ public sealed class StatsSettings
         Save();
     }
 
-    /// <summary>Brings the values that follow from others up to date.</summary>
+    /// <summary>Brings the values that follow from others up to date, in the slots that are shown.</summary>
     public void CalculateStats()
     {
-        for (var slot = 0; slot < Layout.SlotCount; slot++)
+        for (var slot = 0; slot < Layout.SlotTags.Count; slot++)
         {
             // A reset in the middle of a game can leave more wins than games.
             var (played, won) = (this[slot, GamesPlayed], this[slot, GamesWon]);

@@ -1,0 +1,27 @@
+namespace Tarvello.Games;
+
+/// <summary>What a game writes to the log on the occasions that all games share. Null is silence.</summary>
+public sealed record GameLog
+{
+    /// <summary>The player has left the table for the calendar.</summary>
+    public Action? LeftForCalendar { get; init; }
+
+    /// <summary>The calendar has opened: after a won challenge, or not.</summary>
+    public Action<bool>? CalendarOpened { get; init; }
+
+    /// <summary>The calendar has chosen a day: the one just won, or another.</summary>
+    public Action<DateOnly, bool>? DayChosen { get; init; } = (day, _) => LDebug.Log(RankingLine(day));
+
+    /// <summary>The result of this day's challenge is being shown.</summary>
+    public Action<DateOnly>? ChallengeResult { get; init; }
+
+    /// <summary>The result of an ordinary deal offers its reward.</summary>
+    public Action? RewardOffered { get; init; }
+
+    public static void WriteLeftForCalendar() => Log.Info("OnBreakGameReturnToCalendarClose.....");
+
+    public static string RankingLine(DateOnly day) =>
+        $"ShowRankingPanel year:{day.Year},month:{day.Month},day:{day.Day}";
+
+    public static string CalendarPanelLine(DateOnly day) => $"BuildCalendarPanel index:{day.Month - 1}";
+}
