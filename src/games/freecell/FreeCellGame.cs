@@ -5,6 +5,7 @@ public static class FreeCellGame
     public static GameDescription Description { get; } = new()
     {
         Name = "FreeCell",
+        OpensQuietly = true,
         AutoCompleteLinger = 0,
         Reports = Reports.All & ~Reports.Resume,
         Sounds = new GameSounds

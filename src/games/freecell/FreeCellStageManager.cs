@@ -18,6 +18,8 @@ public sealed class FreeCellStageManager(DealState state) : FoundationStageManag
 
     protected override bool ShowsDance => base.ShowsDance && GameSettings.Instance.IsEffectSet;
 
+    protected override float AutoCompleteInterval => 0.05f;
+
     private FreeCellLogic Logic => (FreeCellLogic)Solitaire.Logic;
 
     public override void OnClickCard(Card card)
@@ -35,6 +37,45 @@ public sealed class FreeCellStageManager(DealState state) : FoundationStageManag
         base.OnDropCard(card, nearest);
     }
 
+    public override void Undo()
+    {
+        if (CanUndo)
+            FreeCellLog.Undo();
+        base.Undo();
+    }
+
+    public override void GameFlowFromSettingsToGame()
+    {
+        if (State.isCriticalChanges)
+            LDebug.Log("FromSettingsToGame ");
+        base.GameFlowFromSettingsToGame();
+    }
+
+    protected override void OnCreated()
+    {
+        FreeCellLog.Loading(hasSettings: Storage.Instance.HasKey(Description.Key("Setting")));
+        base.OnCreated();
+    }
+
+    protected override void OnDealt(DealCause cause)
+    {
+        FreeCellLog.Dealt(Deal, cause);
+        if (cause == DealCause.Restart)
+            After(Wait.Until(() => IsInPlay), () => LDebug.Log("cards are dealt"));
+    }
+
+    protected override void PlayMagic(Card card)
+    {
+        FreeCellLog.Magic(card);
+        base.PlayMagic(card);
+    }
+
+    protected override void ReportEnd(GameOutcome outcome)
+    {
+        base.ReportEnd(outcome);
+        FreeCellLog.Ended(isChallenge: outcome.ChallengeDay is not null);
+    }
+
     protected override bool AutoCompleteStep()
     {
         Sound.Instance.Play(SoundSettings.Instance.cardTableAFreeCell);
@@ -46,8 +87,7 @@ public sealed class FreeCellStageManager(DealState state) : FoundationStageManag
     {
         base.SetStopStatsAndSetting(won);
         var counters = Solitaire.Counters;
-        if (State.isCumulativeVegasSet)
-            State.VegasTotal = counters.Score;
+        State.CarriedScore = counters.Score;
         if (won || _lastLost == Solitaire)
             return;
         _lastLost = Solitaire;
@@ -63,7 +103,7 @@ public sealed class FreeCellStageManager(DealState state) : FoundationStageManag
         ScoringMode.Standard,
         new ScoreRules
         {
-            StartScore = State.isCumulativeVegasSet ? State.VegasTotal - Stake : 0,
+            StartScore = State.CarriedScore - Stake,
             TimePenalty = ScoreRules.StandardTimePenalty,
         });
 }

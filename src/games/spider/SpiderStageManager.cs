@@ -4,6 +4,9 @@ namespace Tarvello.Games.Spider;
 public sealed class SpiderStageManager(DealState state) :
     StageManager(SpiderGame.Description, state, new SpiderView(), new SpiderSavedGame(SpiderGame.Description))
 {
+    /// <summary>From the last card of a stock deal setting off until the buttons are back.</summary>
+    private const float SettleSeconds = 0.43f;
+
     protected override int StatsSlot => State.numberOfSuitSpider switch
     {
         2 => 1,
@@ -11,7 +14,7 @@ public sealed class SpiderStageManager(DealState state) :
         _ => 0,
     };
 
-    protected override bool ShowsDance => GameSettings.Instance.IsEffectSet;
+    protected override bool ShowsDance => base.ShowsDance && GameSettings.Instance.IsEffectSet;
 
     /// <summary>A deal of another suit count is as good as none, so its saved game and its challenge lapse.</summary>
     protected override Deal? StoredDeal
@@ -30,6 +33,7 @@ public sealed class SpiderStageManager(DealState state) :
         if (stock == Logic.CurrentStock)
         {
             base.OnClickDeck(stock);
+            RestButtons(SpiderView.StockDealSeconds + SettleSeconds);
             return;
         }
 
@@ -37,10 +41,23 @@ public sealed class SpiderStageManager(DealState state) :
         View.BlinkCard(Logic.CurrentStock!.Id);
     }
 
+    public override void ShowPlayBackground(Action? onClose)
+    {
+        LDebug.Log("Show BackGround");
+        LDebug.Log("Shift 5");
+        base.ShowPlayBackground(onClose);
+    }
+
+    protected override void SetStopStatsAndSetting(bool won)
+    {
+        base.SetStopStatsAndSetting(won);
+        State.CarriedScore = Solitaire.Counters.Score;
+    }
+
     protected override Deal DrawDeal() => SpiderDeals.Draw(State.numberOfSuitSpider, Rng.Source);
 
     protected override Solitaire CreateSolitaire(Deal deal) =>
-        new SpiderSolitaire(SpiderLogic.Deal(SpiderDeck.Read(deal.DeckLine)));
+        new SpiderSolitaire(SpiderLogic.Deal(SpiderDeck.Read(deal.DeckLine)), State.CarriedScore);
 
     private bool HasTheSuits(string deal) => SpiderDeck.NumberOfSuit(SpiderDeck.Read(deal)) == State.numberOfSuitSpider;
 }

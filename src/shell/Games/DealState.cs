@@ -79,6 +79,13 @@ public sealed class DealState
         set => _ = isOneCardSet ? scoreComulativeVegasOne = value : scoreComulativeVegasThree = value;
     }
 
+    /// <summary>The score that one deal hands on to the next. None is, unless scoring is cumulative.</summary>
+    public int CarriedScore
+    {
+        get => isCumulativeVegasSet ? VegasTotal : 0;
+        set => VegasTotal = isCumulativeVegasSet ? value : VegasTotal;
+    }
+
     /// <summary>What tells the modes of one game apart.</summary>
     internal (bool, int, int) Variant => (isOneCardSet, stockRuns, numberOfSuitSpider);
 

@@ -103,7 +103,7 @@ public sealed class GameSettings : ScriptableSingleton<GameSettings>
         set => Set(AutoCompleteKey, value);
     }
 
-    /// <summary>Spider and FreeCell highlight the cards that are free to move.</summary>
+    /// <summary>Spider and FreeCell keep every card bright, rather than dimming those that cannot move.</summary>
     [JsonIgnore]
     public bool IsHighLightMode { get => Get(HighLightKey, isHighLightMode); set => Set(HighLightKey, value); }
 

@@ -18,7 +18,7 @@ public class FreeCellTableTests
 
         app.Drag(app.Table.Card(card), target).Wait(0.45f).ScreenshotBothWays($"FreeCell-too-long-{moving}");
         Assert.Contains(
-            $"You are trying to move <color=red>{moving}</color> cards." +
+            $"You are trying to move <color=red>{moving}</color> cards. " +
             $"You only have enough free space to move <color=red>{space}</color> cards.",
             app.Texts);
         Assert.False(app.Wait(5).Shows<FreeSpaceWarning>());
@@ -72,8 +72,7 @@ public class FreeCellTableTests
         string Lit() => string.Join(' ', app.Table.Cards.Where(card => app.Stage.View.ItemOf(card).IsHighlighted)
             .Select(card => card.Code));
 
-        app.Tap("9C").Wait(15);
-        Assert.Equal("5H 4S", Lit());
+        app.Tap("9C").Wait(30).WaitUntil(() => Lit() == "").WaitUntil(() => Lit() == "5H 4S");
         app.PressAt(app.PlaceOf(app.Table.Card("KS")));
         Assert.Equal("KS", Lit());
         app.ReleaseAt(app.PlaceOf(app.Table.Card("KS")));

@@ -43,6 +43,13 @@ public class SpiderRecordsTests
         static JsonArray Items(string name) => Record(name)["Items"]!.AsArray();
     }
 
+    [Fact]
+    public void TheStoredTimeFollowsTheClockBetweenMoves()
+    {
+        using var app = SpiderApp.Start(suits: 1).DealStock().Wait(5.5f);
+        Assert.Equal(5, Store.GetInt("Spider_Time"));
+    }
+
     [Theory]
     [InlineData("Spider_ContinueGame", "{\"Items\":[{\"id\":7")]
     [InlineData("Spider_ContinueGame", """{"Items":[{"id":500,"bestPlaceId":3,"parentID":1,"isOpen":false}]}""")]

@@ -51,7 +51,7 @@ public class SpiderTableTests
         Assert.Equal(steps, app.Game.History.Count);
 
         app.Tap(top).Tap(app.Spider.CurrentStock!);
-        Assert.Equal(steps + 1, app.Game.History.Count);
+        Assert.Equal((steps + 1, false), (app.Game.History.Count, app.CanClick("Hint")));
 
         app.PlaySpider(move).AssertTableMatchesModel();
         app.Click("Undo").Click("Undo").AssertTableMatchesModel();
@@ -138,6 +138,25 @@ public class SpiderTableTests
             Assert.True(corner > app.Stage.Hud.TableInsets.Bottom - Screen.Size.Y / 2);
             app.Tap(column[10]);
         }
+    }
+
+    [Fact]
+    public void TheDanceSwitchSendsAWinStraightToItsResult()
+    {
+        using var app = SpiderApp.Start(suits: 1);
+        app.Stage.State.isCongratsScreenSet = false;
+
+        app.SkipAhead(SpiderApp.Proofs(1)[0]).WaitUntil(app.Shows<ResultWindowScreen>);
+
+        Assert.Equal(0, app.Stage.State.danceCurrentCounter);
+    }
+
+    [Fact]
+    public void OnlyTheFirstDealIsSilent()
+    {
+        using var app = SpiderApp.Start(suits: 1);
+        Assert.DoesNotContain("deal", app.Platform.Sounds);
+        Assert.Contains("deal", app.Click("New").Click(Tag.RESTART_THIS_GAME).WaitForTable().Platform.Sounds);
     }
 
     [Fact]

@@ -5,14 +5,12 @@ namespace Tarvello.Games.FreeCell;
 /// </summary>
 public sealed class FreeCellView : StageView
 {
-    private const int Blinks = 4;
-    private const float BlinkSeconds = 0.8f;
+    private const float BlinkSeconds = 1;
     private const string BlinkChannel = "Blink";
 
     private readonly FreeSpaceWarning _warning;
     private CardItem[] _lit = [];
     private CardItem[] _gripped = [];
-    private Solitaire? _firstGame;
 
     public FreeCellView() => _warning = Add(new FreeSpaceWarning());
 
@@ -22,12 +20,20 @@ public sealed class FreeCellView : StageView
     public void ShowFreeCellWaring(Card card, bool emptyColumn) =>
         _warning.ShowHint(card.RunLength, Logic.CountFreeTableu(emptyColumn));
 
-    /// <summary>The card and its run blink a few times, and then stay lit until the player acts.</summary>
+    /// <summary>The card and its run blink until the player acts.</summary>
     public override void BlinkCard(int id)
     {
         UnblinkAll();
         _lit = RunOf(Data.FindCard(id));
-        this.Animate(Blinks * BlinkSeconds, t => Light(_lit, t * Blinks % 1 < 0.5f), Ease.Linear, BlinkChannel);
+        this.Animate(BlinkSeconds, t => Light(_lit, t < 0.5f), Ease.Linear, BlinkChannel).Loop();
+    }
+
+    public override void ShakeCard(Card card)
+    {
+        base.ShakeCard(card);
+        var run = RunOf(card);
+        Light(run, true);
+        After(CardMove.ShakeSeconds, () => Light([.. run.Except(_gripped)], false));
     }
 
     public override void UnblinkAll()
@@ -38,11 +44,7 @@ public sealed class FreeCellView : StageView
         base.UnblinkAll();
     }
 
-    protected override TableLayout Arrange(TableRoom room)
-    {
-        _firstGame ??= Game;
-        return FreeCellLayout.Arrange(room, Data);
-    }
+    protected override TableLayout Arrange(TableRoom room) => FreeCellLayout.Arrange(room, Data);
 
     protected override void OnRefreshed()
     {
@@ -54,9 +56,7 @@ public sealed class FreeCellView : StageView
     protected override bool IsDimmed(Card card) =>
         !GameSettings.Instance.IsHighLightMode && card.Pile.Kind == PileKind.Tableau && !Logic.CanPickUp(card);
 
-    /// <summary>The first deal goes out silently and all at once, so that the game opens without a wait.</summary>
-    protected override Flight DealFlight(Flight flight) =>
-        Game == _firstGame ? flight with { Delay = 0 } : flight with { Landed = flight.Landed + DealCard };
+    protected override Flight DealFlight(Flight flight) => flight with { Landed = flight.Landed + DealCard };
 
     protected override void OnGrip(Card? card)
     {
@@ -72,6 +72,9 @@ public sealed class FreeCellView : StageView
         ShakeCard(card);
         ShowFreeCellWaring(card, emptyColumn: false);
     }
+
+    // Leaving the table ends the wait that would have put a shaken run out.
+    protected override void OnDisabled() => Light([.. this.FindAll<CardItem>()], false);
 
     private static void DealCard() => Sound.Instance.Play(SoundSettings.Instance.dealCardFreeCell);
 

@@ -19,6 +19,8 @@ public sealed class SpiderSavedGame(GameDescription description) : SavedGame
     private readonly string _scoreKey = description.Key("Score");
     private readonly string _isCalendarGameKey = description.Key("IsCalendarGame");
 
+    private (int Moves, int Seconds, int Score)? _counters;
+
     private static Storage Store => Storage.Instance;
 
     public override void Save(Solitaire game)
@@ -28,7 +30,14 @@ public sealed class SpiderSavedGame(GameDescription description) : SavedGame
         Store.SetString(_remainCardInSlotKey, Write(Snapshot(game.Data)));
         Store.SetString(_stockCardKey, Write(journal.DataDealCardGroup));
         Store.SetString(_foundCardKey, Write(journal.DataCardCompleteGroup));
-        SaveTimeAndMove(game.Counters.Moves, game.Counters.Seconds, game.Counters.Score);
+        SaveTimeAndMove(game.Counters);
+    }
+
+    public override void SaveTimeAndMove(ManagerLogic counters)
+    {
+        // The store is not to be written sixty times for each second that it shows.
+        if (_counters != (counters.Moves, counters.Seconds, counters.Score))
+            SaveTimeAndMove(counters.Moves, counters.Seconds, counters.Score);
     }
 
     public override void Clear()
@@ -77,6 +86,7 @@ public sealed class SpiderSavedGame(GameDescription description) : SavedGame
 
     private void SaveTimeAndMove(int move, int timer, int score)
     {
+        _counters = (move, timer, score);
         Store.SetInt(_moveKey, move);
         Store.SetInt(_timeKey, timer);
         Store.SetInt(_scoreKey, score);

@@ -4,7 +4,8 @@ namespace Tarvello.Games.Spider;
 /// A deal of Spider. A step is a move or a deal from the stock, together with the runs that it completes and the cards
 /// that it uncovers; undo takes all of that back at once.
 /// </summary>
-public sealed class SpiderSolitaire(SpiderLogic logic) : Solitaire(logic, new ScoreRules())
+public sealed class SpiderSolitaire(SpiderLogic logic, int startScore = 0)
+    : Solitaire(logic, new ScoreRules { StartScore = startScore })
 {
     /// <summary>Paid for a move, for each card dealt from the stock and for each card of a completed run.</summary>
     public const int ScoreBeginGame = 100;

@@ -6,6 +6,9 @@ public sealed class SpiderView : StageView
     /// <summary>From the step that completes a run until its king is home.</summary>
     public const float RunSeconds = GatherSeconds + Card.King * RunInterval + CurveSeconds;
 
+    /// <summary>The time in which the cards of a stock pile set off.</summary>
+    public const float StockDealSeconds = SpiderLogic.ColumnCount * SmoothMovementManager.DealInterval;
+
     // A run shows whole for a moment before it leaves, a card at a time.
     private const float GatherSeconds = 0.42f;
     private const float JoinSeconds = 0.22f;
@@ -14,9 +17,6 @@ public sealed class SpiderView : StageView
     private const float CurveSeconds = 0.5f;
     private const float CurveDip = -1.1f;
 
-    /// <summary>The cards land so fast that a burst for each would bury the slot.</summary>
-    private const int CardsPerSalute = 4;
-
     /// <summary>The columns that are spread out, each until its number of cards changes.</summary>
     private readonly Dictionary<Pile, int> _spread = [];
 
@@ -24,6 +24,9 @@ public sealed class SpiderView : StageView
 
     /// <summary>The cards of a stock pile are still setting off.</summary>
     public bool IsDealingFromStock => Clock.Time < _stockDealEnds;
+
+    /// <summary>Thirteen cards land in half a second, and full bursts would bury the slot.</summary>
+    protected override int SaluteCount => 5;
 
     private SpiderLogic Logic => (SpiderLogic)Game.Logic;
 
@@ -56,16 +59,12 @@ public sealed class SpiderView : StageView
         Refresh(Speed.Move);
     }
 
-    protected override void Send(CardChange change)
+    protected override void Send(CardChange change) => base.Send(change with
     {
-        var card = change.Item.Card;
-        if (card.Pile.Kind != PileKind.Foundation)
-            base.Send(change.From.Kind == PileKind.Stock ? change with { Flight = FlightFromStock(change) } : change);
-        else if (card.Index % CardsPerSalute == 0)
-            base.Send(change with { Flight = FlightHome(change) });
-        else
-            change.Item.Move.Fly(change.To, FlightHome(change), faceUp: true);
-    }
+        Flight = change.Item.Card.Pile.Kind == PileKind.Foundation ? FlightHome(change)
+            : change.From.Kind == PileKind.Stock ? FlightFromStock(change)
+            : change.Flight,
+    });
 
     protected override void OnRefreshed()
     {
@@ -81,7 +80,7 @@ public sealed class SpiderView : StageView
 
     private Flight FlightFromStock(CardChange change)
     {
-        _stockDealEnds = Clock.Time + SpiderLogic.ColumnCount * SmoothMovementManager.DealInterval;
+        _stockDealEnds = Clock.Time + StockDealSeconds;
         var column = Data.Tableau[0].Id - change.Item.Card.Pile.Id;
         return change.Flight with { Delay = column * SmoothMovementManager.DealInterval, TurnsOnLanding = true };
     }

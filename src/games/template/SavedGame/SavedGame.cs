@@ -25,6 +25,11 @@ public abstract class SavedGame
     /// <summary>Called after every step and undo, and when the table is left.</summary>
     public abstract void Save(Solitaire game);
 
+    /// <summary>Called in every frame in which the clock runs, for formats that keep up with it.</summary>
+    public virtual void SaveTimeAndMove(ManagerLogic counters)
+    {
+    }
+
     public abstract void Clear();
 
     /// <summary>Told whether the game in progress is a daily challenge, for formats that have a flag for it.</summary>

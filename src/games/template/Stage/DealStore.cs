@@ -52,6 +52,8 @@ internal sealed class DealStore(StageManager stage, SavedGame? savedGame)
         stage.PlayerPrefSet();
     }
 
+    public void SaveTimeAndMove(ManagerLogic counters) => savedGame?.SaveTimeAndMove(counters);
+
     /// <summary>Leaves the next run nothing to resume.</summary>
     public void Forget()
     {

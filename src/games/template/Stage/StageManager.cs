@@ -9,6 +9,7 @@ public abstract class StageManager : StageHooks, ICardActions
     private readonly DealStore _store;
     private DealCause? _request = DealCause.Launch;
     private bool _isUnderWay;
+    private Routine? _rest;
 
     /// <param name="savedGame">How the game survives a relaunch; none if it does not.</param>
     protected StageManager(GameDescription description, DealState state, StageView view, SavedGame? savedGame = null)
@@ -339,6 +340,14 @@ public abstract class StageManager : StageHooks, ICardActions
         return true;
     }
 
+    /// <summary>Rests the HUD's play buttons while a step is being shown.</summary>
+    protected void RestButtons(float seconds)
+    {
+        _rest?.Stop();
+        Hud.VisibleButtonsAction(false);
+        _rest = After(seconds, RefreshButtons);
+    }
+
     protected void Miss(Card card)
     {
         Sounds.Miss?.Invoke();
@@ -358,6 +367,7 @@ public abstract class StageManager : StageHooks, ICardActions
         if (IsInPlay && State.isGameStarted && !SDKManager.IsShowingFullScreenAd)
         {
             Solitaire.Counters.Tick(Clock.Delta);
+            _store.SaveTimeAndMove(Solitaire.Counters);
             Hints.Tick();
             Wand.Tick();
         }
@@ -427,15 +437,19 @@ public abstract class StageManager : StageHooks, ICardActions
         Hud.UpdateGameMode();
         View.Init(Solitaire);
         if (!opening.IsResumed)
-        {
-            View.DealCards();
-            Sounds.Deal?.Invoke();
-        }
+            DealCards(quietly: cause == DealCause.Launch && Description.OpensQuietly);
 
         SolitaireGlobal.ChangeToGamePlayingState();
         if (cause != DealCause.Restart)
             ReportBegin(opening.IsResumed ? Reports.Resume : ChallengeDay is null ? Reports.Deal : Reports.Challenge);
         OnDealt(cause);
+    }
+
+    private void DealCards(bool quietly)
+    {
+        View.DealCards(atOnce: quietly);
+        if (!quietly)
+            Sounds.Deal?.Invoke();
     }
 
     private void CheckTable()

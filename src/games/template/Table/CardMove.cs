@@ -6,13 +6,14 @@ namespace Tarvello.Games;
 /// </summary>
 public sealed class CardMove(CardItem item) : Component
 {
+    public const float ShakeSeconds = 0.15f;
+
     private const float SettleRate = 20;
     private const float LiftSeconds = 0.1f;
     private const float FlightLift = 0.6f;
     private const float HeldZoom = 0.05f;
     private const float LeanPerSpeed = -0.0022f;
     private const float MostLean = 7;
-    private const float ShakeSeconds = 0.15f;
     private const float ShakeRadiansPerSecond = 50;
     private const float ShakeAmount = 20;
 

@@ -5,12 +5,12 @@ internal static class SaluteAnimator
 {
     private static readonly Sprite Sparkle = Sprite.Load("art/particles/sparkle");
 
-    public static void Show(Particles emitter, Suit suit, Vector2 cardSize)
+    public static void Show(Particles emitter, Suit suit, Vector2 cardSize, int count)
     {
         var mark = Sprite.Load($"art/particles/{suit.ToString().ToLowerInvariant()}");
         emitter.Burst = new Burst(mark, mark, Sparkle)
         {
-            Count = 16,
+            Count = count,
             Size = cardSize.X * 0.24f,
             Speed = cardSize.X * 6,
             Gravity = cardSize.X * 2,

@@ -79,6 +79,9 @@ public abstract class StageView : Node
 
     protected internal virtual bool AllowsDragging => true;
 
+    /// <summary>The marks that burst from a card as it arrives home.</summary>
+    protected virtual int SaluteCount => 16;
+
     protected Data Data => Game.Data;
 
     public void Listen(ICardActions actions) => _touch = Attach(new CardTouchHandler(this, actions));
@@ -120,7 +123,8 @@ public abstract class StageView : Node
     /// <summary>
     /// Gathers the laid-out cards into a pack and deals them to their places, in the order of the deal.
     /// </summary>
-    public void DealCards()
+    /// <param name="atOnce">All cards set off together, plainly.</param>
+    public void DealCards(bool atOnce = false)
     {
         var stock = Data.Piles.FirstOrDefault(pile => pile.Kind == PileKind.Stock && Layout.Shows(pile));
         var pack = new Pose(stock is null ? Layout.DealersHand : TopPlaceOf(stock), Depth: int.MaxValue);
@@ -137,7 +141,7 @@ public abstract class StageView : Node
                 TurnsOnLanding = true,
                 Landed = () => item.CastsShadow = castsShadow,
             };
-            item.Move.Fly(rest, DealFlight(flight), card.IsOpened);
+            item.Move.Fly(rest, atOnce ? flight with { Delay = 0 } : DealFlight(flight), card.IsOpened);
         }
     }
 
@@ -174,7 +178,7 @@ public abstract class StageView : Node
         LayOut(glide: true);
     }
 
-    public void ShakeCard(Card card)
+    public virtual void ShakeCard(Card card)
     {
         foreach (var shaken in card.Pile.Kind == PileKind.Tableau ? card.Run : [card])
             ItemOf(shaken).Move.Shake();
@@ -280,7 +284,7 @@ public abstract class StageView : Node
     private void ShowSalute(Pile foundation, Suit suit)
     {
         if (GameSettings.Instance.IsEffectSet)
-            SaluteAnimator.Show(_bases[foundation].Salute, suit, Layout.CardSize);
+            SaluteAnimator.Show(_bases[foundation].Salute, suit, Layout.CardSize, SaluteCount);
     }
 
     private void LayOut(bool glide)
