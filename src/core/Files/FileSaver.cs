@@ -40,6 +40,15 @@ public static class FileSaver
         return bytes;
     }
 
+    /// <summary>Removes a file, or a folder with all that is in it, if there is one.</summary>
+    public static void Delete(string path) => Attempt(path, () =>
+    {
+        if (Directory.Exists(GetFullPath(path)))
+            Directory.Delete(GetFullPath(path), recursive: true);
+        else if (CheckFileExist(path))
+            File.Delete(GetFullPath(path));
+    });
+
     /// <summary>False for a file that is absent or is no picture.</summary>
     public static bool TryLoadImage(string path, [NotNullWhen(true)] out Sprite? texture)
     {

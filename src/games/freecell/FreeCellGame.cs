@@ -22,6 +22,15 @@ public static class FreeCellGame
             HelpPage.Daily,
             HelpPage.Tips(Tag.HELP_FREECELL_ACES, Tag.HELP_FREECELL_CELLS, Tag.HELP_FREECELL_HOME),
         ],
+        OffersReviewLater = true,
+        ExitSolutionQuestion = ("EXIT FROM SOLUTION", "Would you like to retry this game?"),
+        Menu = new MenuRules
+        {
+            ShownSeconds = 0,
+            Play = stage => stage.OnNewGame(DealCause.Next),
+            AsksForStandardScoring = false,
+            Reset = FreeCellRecords.Reset,
+        },
         Settings = FreeCellRecords.Settings,
         Stats = FreeCellRecords.Stats,
     };

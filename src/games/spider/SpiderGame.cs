@@ -29,6 +29,14 @@ public static class SpiderGame
             HelpPage.Daily,
             HelpPage.Tips(Tag.HELP_SPIDER_SUIT, Tag.HELP_SPIDER_EMPTY, Tag.HELP_SPIDER_STOCK),
         ],
+        OffersReviewLater = true,
+        Menu = new MenuRules
+        {
+            ShownSeconds = 0,
+            Play = DealUnlessBegun,
+            HasStats = true,
+            Reset = new(new(new CalendarMonth(2017, 1), 1), deal => deal.isStandardSet = deal.isScoreSet = true),
+        },
         Settings = SpiderSettings.Layout,
         Calendar = new SpiderCalendar(),
         Stats = new StatsLayout
@@ -53,6 +61,13 @@ public static class SpiderGame
 
     public static GameModule CreateModule() => Description.CreateModule(
         [GameMode.Spider, GameMode.Spider2Suits, GameMode.Spider4Suits], state => new SpiderStageManager(state));
+
+    private static void DealUnlessBegun(StageManager stage)
+    {
+        stage.State.randomDeal = false;
+        if (!stage.State.isGameStarted && !stage.Solitaire.CanUndo)
+            stage.OnNewGame(DealCause.Next);
+    }
 
     private static void PlayDeal() => Sound.Instance.Play(SoundSettings.Instance.startNewSpider);
 }

@@ -49,6 +49,16 @@ public sealed record GameDescription
     /// <summary>What the help offers besides the rules.</summary>
     public IReadOnlyList<HelpPage> HelpPages { get; init; } = [];
 
+    /// <summary>The menu behind the table, in a game that has one.</summary>
+    public MenuRules? Menu { get; init; }
+
+    /// <summary>The review prompt's choices include putting it off.</summary>
+    public bool OffersReviewLater { get; init; }
+
+    /// <summary>What the player is asked on leaving a solution.</summary>
+    public (string Head, string Info) ExitSolutionQuestion { get; init; } =
+        ("DONE", "Would you like to start a new game?");
+
     public SettingsLayout Settings { get; init; } = SettingsLayout.Foundations;
 
     public StatsLayout Stats { get; init; } = new();

@@ -46,15 +46,16 @@ public class SpiderTableTests
             SpiderApp.ProofUntil(1, game => game.History is [.., { Step.IsDraw: true }, { Step.IsMove: true }]);
         using var app = SpiderApp.Start(suits: 1).SkipAhead(before[..^1]);
         var (top, steps) = (app.Spider.CurrentStock!, app.Game.History.Count);
+        var hint = app.Stage.Hud.FindAll<DockButton>().Single(button => button.Name == "Hint");
 
         app.Tap(app.Spider.Stocks[0].Top!);
         Assert.Equal(steps, app.Game.History.Count);
 
         app.Tap(top).Tap(app.Spider.CurrentStock!);
-        Assert.Equal((steps + 1, false), (app.Game.History.Count, app.CanClick("Hint")));
+        Assert.Equal((steps + 1, false), (app.Game.History.Count, hint.Interactable));
 
         app.PlaySpider(move).AssertTableMatchesModel();
-        app.Click("Undo").Click("Undo").AssertTableMatchesModel();
+        app.WaitUntil(() => hint.Interactable).Click("Undo").Click("Undo").AssertTableMatchesModel();
         Assert.Same(top, app.Spider.CurrentStock);
     }
 

@@ -20,6 +20,37 @@ public class MenuWindowTests
         Assert.True(app.Stage.State.isStandardSet);
     }
 
+    [Theory]
+    [InlineData(GameMode.Spider, true)]
+    [InlineData(GameMode.FreeCell, false)]
+    public void TheMenuBehindATableGivesWayAtOnce(GameMode mode, bool keepsGame)
+    {
+        using var app = TestApp.Start().OpenTable(mode).Click("Hint");
+        var game = app.Game;
+
+        app.Stage.Flow.OnBackToMenuPressed();
+        app.Step(3).WaitForTable();
+
+        Assert.Equal((keepsGame, false), (app.Game == game, app.Stage.PopUps.IsOpen));
+    }
+
+    [Fact]
+    public void TheDevelopersResetWipesOnlyTheAppsOwnData()
+    {
+        using var app = TestApp.Start(settings: """{"GameConfig":{"DebugObjectsOpen":true}}""", stored: [("Old", 1)]);
+        var stage = app.OpenTable(GameMode.FreeCell).Stage;
+        string[] files = ["LinkApp/AppIcon/icon.png", "letter.txt"];
+        Array.ForEach(files, file => FileSaver.SaveFile(file, [1]));
+        var menu = stage.Description.Menu! with { ShownSeconds = 60 };
+        stage.PopUps.Show(() => new MainMenuScreen(stage, menu), PopUpAnimator.Direction.Central);
+
+        app.Wait(1).ScreenshotBothWays("game-menu").Click("Clear all data").WaitForTable();
+
+        Assert.Equal([false, true], files.Select(FileSaver.CheckFileExist));
+        Assert.Equal((false, true), (Storage.Instance.HasKey("Old"), GameSettings.Instance.IsHandSet));
+        Assert.Equal("2019:10:1", Storage.Instance.GetString("FreeCell_StartCallendarDate"));
+    }
+
     [Fact]
     public void TheGamesOwnSettingsStoreASwitchAndEndTheDealOnlyWhenAllowed()
     {

@@ -30,6 +30,14 @@ internal static class FreeCellRecords
         .. BlankStatistics,
     ]);
 
+    public static DeveloperReset Reset { get; } = new(new CalendarStart(new CalendarMonth(2019, 10), 1), deal =>
+    {
+        var shell = GameSettings.Instance;
+        shell.IsAutoCompleteSet = shell.IsHighLightMode = true;
+        shell.GameOrientationType = GameSettings.OrientationType.Portrait;
+        deal.cardSlot = FreeCellLogic.MostCells;
+    });
+
     public static StatsLayout Stats { get; } = new()
     {
         SlotTags = [Tag.THREE_OR_FOUR_CELLS, Tag.TWO_CELLS, Tag.ONE_CELL],

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarvello.Games;
 
 /// <summary>What a game's calendar stores, each day's cups and wins, and what they add up to.</summary>
@@ -8,6 +10,11 @@ public sealed class CalendarIOManager(GameDescription game)
     private static readonly CalendarMonth FirstTournament = new(2019, 10);
 
     public static DateOnly Today => DateOnly.FromDateTime(Clock.Now);
+
+    /// <summary>"March 2026.txt", always in English, and with February as such files spell it.</summary>
+    public static string CreateFileName(CalendarMonth month) =>
+        $"{(month.Month == 2 ? "Fabruary" : DateTimeFormatInfo.InvariantInfo.GetMonthName(month.Month))} " +
+        $"{month.Year}.txt";
 
     /// <summary>A month is always written whole, so the key of its first day stands for all of it.</summary>
     public bool HasMonthRanking(CalendarMonth month) => Storage.Instance.HasKey(game.MedalInfoKey(month.Day(1)));

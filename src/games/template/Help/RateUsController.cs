@@ -14,12 +14,14 @@ public sealed class RateUsController(GameDescription game, PopUpManager popUps) 
     private readonly string _lastShowedKey = game.Key("LastShowedDay");
     private readonly string _userAccessKey = game.Key("UserAccess");
 
+    private ResultButtonData[] Later => game.OffersReviewLater ? [new("Later", Teal, popUps.Close)] : [];
+
     /// <param name="enableLaterButton">Offers to decline for good rather than only to close.</param>
     public void PopUpReviewApp(bool enableLaterButton) => popUps.ShowDialog(
         "REVIEW THIS GAME",
         Tag.REVIEW_REQUEST.Localized(),
         enableLaterButton
-            ? [new("Rate Us", Gold, OnRate), new("No, thanks", Plain, OnNoThanks)]
+            ? [new("Rate Us", Gold, OnRate), .. Later, new("No, thanks", Plain, OnNoThanks)]
             : [new("OK", Gold, OnRate), new(Tag.CLOSE.Localized(), Plain, popUps.Close)]);
 
     /// <summary>Asks a returning player who has not declined. The days are days of the month.</summary>

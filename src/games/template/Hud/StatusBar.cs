@@ -6,6 +6,9 @@ public sealed class StatusBar : Row
     public const float BarHeight = 120;
 
     private const float CounterWidth = 240;
+    private const int MaxMoves = 999;
+    private const int CounterLimit = 100_000;
+    private const int SecondsInDay = 86_400;
 
     private readonly Counter _score = new("Score", Tag.SCORE_X, score => $"{score}");
     private readonly Counter _time = new("Time", Tag.TIME_X, seconds => $"{seconds / 60:D2}:{seconds % 60:D2}");
@@ -25,6 +28,15 @@ public sealed class StatusBar : Row
     public int Moves { get => _moves.Value; set => _moves.Value = value; }
 
     public bool IsEmpty => !Children.Any(counter => counter.Active);
+
+    public static bool IsMoveValid(int moves) => moves is >= 0 and < CounterLimit;
+
+    public static bool IsTimeValid(int seconds) => seconds is >= 0 and <= SecondsInDay;
+
+    public static bool IsScoreValid(int score) => score < CounterLimit;
+
+    /// <summary>A count of moves for a place with room for only three digits.</summary>
+    public static string MoveText(int moves) => moves > MaxMoves ? $"{MaxMoves}+" : $"{moves}";
 
     public void SetVisibility(bool isMove, bool isTime, bool isScore) =>
         (_moves.Active, _time.Active, _score.Active) = (isMove, isTime, isScore);

@@ -5,19 +5,16 @@ namespace Tarvello.Games;
 /// <summary>A game's own menu, for a table without the home screen. It gives way to the table by itself.</summary>
 public sealed class MainMenuScreen : WindowScreen
 {
-    private const float ShownSeconds = 2.2f;
+    private static readonly CalendarStart DebugCalendarStart = new(new CalendarMonth(2016, 11), 1);
 
     private readonly StageManager _stage;
+    private readonly MenuRules _rules;
 
-    public MainMenuScreen(StageManager stage)
+    public MainMenuScreen(StageManager stage, MenuRules? rules = null)
         : base(Tag.GAME, stage.PopUps.Close)
     {
-        _stage = stage;
-        Body.Add(new Column(Theme.SmallGap)
-        {
-            ListRow.Link(Tag.DAILY_CHALLENGE, "calendar", ShowCallendar),
-            ListRow.Link(Tag.HONOURS, "trophy", ShowCenter),
-        });
+        (_stage, _rules) = (stage, rules ?? new MenuRules());
+        Body.Add(new Column(Theme.SmallGap)).With(Links());
     }
 
     private PopUpManager PopUps => _stage.PopUps;
@@ -27,18 +24,47 @@ public sealed class MainMenuScreen : WindowScreen
         _stage.PlayerPrefSet();
 
         // A player who has gone on to another window keeps it.
-        After(ShownSeconds, () =>
+        After(_rules.ShownSeconds, () =>
         {
             if (PopUps.FindAll<WindowScreen>().Count() == 1)
-                PopUps.Close();
+                PlayGame();
         });
     }
+
+    private IEnumerable<Node> Links()
+    {
+        if (_rules.Play is not null)
+        {
+            yield return ListRow.Link(Tag.PLAY, "play", PlayGame);
+            yield return ListRow.Link(Tag.SETTING_TITLE, "sliders", _stage.Flow.OnOptionsPressed);
+        }
+        yield return ListRow.Link(Tag.DAILY_CHALLENGE, "calendar", ShowCallendar);
+        if (_rules.HasStats)
+            yield return ListRow.Link(Tag.STATS, "stats", _stage.ShowStats);
+        yield return ListRow.Link(Tag.HONOURS, "trophy", ShowCenter);
+        if (_rules.Reset is { } reset && GameConfig.Instance.DebugObjectsOpen)
+        {
+            yield return Build(
+            [
+                new("Open 2016", Plain, OnDebug),
+                new("Clear all data", Plain, () => reset.Run(_stage)),
+            ]);
+        }
+    }
+
+    private void PlayGame()
+    {
+        PopUps.Close();
+        _rules.Play?.Invoke(_stage);
+    }
+
+    private void OnDebug() => new GameProgress(_stage.Description).CalendarStart = DebugCalendarStart;
 
     private void ShowCenter() => PopUps.Show(() => new CenterScreen(PopUps.Close), PopUpAnimator.Direction.FromDown);
 
     private void ShowCallendar()
     {
-        if (_stage.State.isStandardSet)
+        if (_stage.State.isStandardSet || !_rules.AsksForStandardScoring)
         {
             FromMenuToCalendar();
             return;

@@ -25,9 +25,9 @@ public sealed class GameProgress(GameDescription game)
                 Log.Warning($"The stored record {StartCallendarDateKey} is damaged and is ignored.");
             var today = CalendarIOManager.Today;
             var start = new CalendarStart(CalendarMonth.Of(today) - 1, today.Day);
-            Storage.Instance.SetString(StartCallendarDateKey, start.ToString());
-            return start;
+            return CalendarStart = start;
         }
+        set => Storage.Instance.SetString(StartCallendarDateKey, value.ToString());
     }
 
     private string NameKey => game.Key("Name");

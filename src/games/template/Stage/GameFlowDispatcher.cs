@@ -80,11 +80,13 @@ public sealed class GameFlowDispatcher(StageManager stage) : IHUDActions, ICalen
         stage.PopUps.ShowCalendar(wonDay: null);
     }
 
-    /// <summary>There is no menu behind the table, so only a challenge has somewhere to go back to.</summary>
+    /// <summary>A challenge goes back to its calendar, any other deal to the menu if there is one.</summary>
     public void OnBackToMenuPressed()
     {
         if (stage.ChallengeDay is not null)
             OnDailyChallengePressed();
+        else if (stage.Description.Menu is { } menu)
+            stage.PopUps.Show(() => new MainMenuScreen(stage, menu), PopUpAnimator.Direction.Central);
     }
 
     public void OnStorePressed() => stage.PopUps.ShowDialog("STORE", "Here you can remove ads\nand restore purchase.",

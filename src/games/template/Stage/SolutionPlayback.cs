@@ -47,7 +47,8 @@ public sealed class SolutionPlayback(StageManager stage)
     public void PopUpExitSolution()
     {
         Pause();
-        stage.PopUps.ShowDialog("DONE", "Would you like to start a new game?",
+        var (head, info) = stage.Description.ExitSolutionQuestion;
+        stage.PopUps.ShowDialog(head, info,
         [
             new ResultButtonData(Tag.NEW_GAME.Localized(), ResultButtonIniter.Plain, stage.Flow.OnReturnMenuClose),
             new ResultButtonData("Restart", ResultButtonIniter.Teal, stage.Flow.OnReturnRetry),

@@ -1,0 +1,19 @@
+namespace Tarvello.Games;
+
+/// <summary>Where one game's own menu differs from another's.</summary>
+public sealed record MenuRules
+{
+    /// <summary>How long the menu stays before it gives way to the table.</summary>
+    public float ShownSeconds { get; init; } = 2.2f;
+
+    /// <summary>What going on to the table does besides closing the menu. With it come Play and Settings.</summary>
+    public Action<StageManager>? Play { get; init; }
+
+    public bool HasStats { get; init; }
+
+    /// <summary>The calendar opens only under standard scoring.</summary>
+    public bool AsksForStandardScoring { get; init; } = true;
+
+    /// <summary>Offered while the developer's objects are switched on.</summary>
+    public DeveloperReset? Reset { get; init; }
+}
