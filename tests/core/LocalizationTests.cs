@@ -35,6 +35,24 @@ public class LocalizationTests
     }
 
     [Fact]
+    public void TheFontsCoverEveryTextOfEveryLanguage() => Assert.All(
+        Directory.GetFiles(Path.Combine(Content.Folder, "languages")).SelectMany(file => XElement.Load(file).Elements()),
+        entry => Assert.True(Theme.Bold.Covers((string)entry.Attribute("text")!), $"{entry} lacks a glyph."));
+
+    [Fact]
+    public void ChoosingALanguageRetextsOpenScreensAtOnceAndIsKept()
+    {
+        using var app = TestApp.Start().Click("Settings").Click(Tag.LANGUAGE).ScreenshotBothWays("languages");
+
+        app.Click("Русский");
+
+        Assert.DoesNotContain(
+            app.Texts.Except(LocalizationConfig.Instance.LanguageList.Select(language => language.LangaugeText)),
+            text => text.Any(char.IsAsciiLetter));
+        Assert.True(app.Relaunch().Shows("Косынка"));
+    }
+
+    [Fact]
     public void TextsAreThereBeforeAnyFrameAndAnUnknownDesktopLanguageGetsEnglish()
     {
         using var app = TestApp.Bare(out var canvas);

@@ -5,7 +5,12 @@ namespace Tarvello.Tests;
 /// <summary>Pictures of the app, saved under artifacts/screenshots for a person to look at.</summary>
 public static class Screenshots
 {
-    private const float SmallestShareOfSize = 0.55f;
+    private const float SmallestShareOfSize = 0.7f;
+
+    private static readonly (int Width, int Height) Large = (2560, 1440);
+
+    /// <summary>Set TARVELLO_PICTURES=all to save every screen in every language, not only in the current one.</summary>
+    private static readonly bool SavesAll = Environment.GetEnvironmentVariable("TARVELLO_PICTURES") == "all";
 
     private static readonly string Folder = Directory.CreateDirectory(
         Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "screenshots")).FullName;
@@ -16,37 +21,57 @@ public static class Screenshots
         public SKBitmap Draw()
         {
             var bitmap = new SKBitmap(Screen.PixelWidth, Screen.PixelHeight, SKColorType.Bgra8888, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
-            app.Runtime.Renderer.Render(surface.Canvas, everything: true);
+            using var canvas = new SKCanvas(bitmap);
+            app.Runtime.Renderer.Render(canvas, everything: true);
             return bitmap;
         }
 
         /// <summary>
-        /// Saves a picture, and fails on a text with no translation, a missing glyph or far too little room.
+        /// Saves a picture. Fails on a text that, in any language, has no translation, a missing glyph or far too
+        /// little room.
         /// </summary>
-        public TestApp Screenshot(string name)
-        {
-            using (var bitmap = app.Draw())
-            using (var file = File.Create(Path.Combine(Folder, name + ".png")))
-                bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
-
-            foreach (var label in app.Runtime.Scenes.LiveNodes.OfType<Label>())
-            {
-                var lineage = string.Join('<', label.Lineage().Take(4).Select(node => node.Name));
-                var where = $"\"{label.Text}\" in {lineage} of {name}";
-                Assert.False(label.Text.Contains("(unset tag)"), $"{where} has no text for its tag.");
-                Assert.True(label.Style.Font.Covers(label.Text), $"{where} lacks a glyph.");
-                Assert.True(
-                    label.Text == "" || label.ShownSize >= label.Style.Size * SmallestShareOfSize,
-                    $"{where} is squeezed.");
-            }
-
-            return app.Step();
-        }
+        public TestApp Screenshot(string name) => app.Save(name).CheckEveryLanguage(name, SavesAll).Step();
 
         /// <summary>Saves a picture in portrait and one in landscape, and leaves the window in landscape.</summary>
         public TestApp ScreenshotBothWays(string name) => app
             .Resize(TestApp.Portrait).Wait(0.5f).Screenshot(name + "-portrait")
+            .Resize(Large).CheckEveryLanguage(name + "-large", save: false)
             .Resize(TestApp.Landscape).Wait(0.5f).Screenshot(name + "-landscape");
+
+        private TestApp Save(string name)
+        {
+            using var bitmap = app.Draw();
+            using var file = File.Create(Path.Combine(Folder, name + ".png"));
+            bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+            return app;
+        }
+
+        private TestApp CheckEveryLanguage(string name, bool save)
+        {
+            var languages = LocalizationManager.Instance;
+            var current = languages.Model.CurrentLanguageCode;
+            List<string> faults = [];
+            foreach (var code in LocalizationConfig.Instance.LanguageList.Select(language => language.LangaugeCode))
+            {
+                languages.SetLanguage(code);
+                if (save)
+                    app.Save($"{name}.{code}");
+                faults.AddRange(
+                    from label in app.Runtime.Scenes.LiveNodes.OfType<Label>()
+                    let fault = FaultOf(label)
+                    where fault is not null
+                    select $"{name}, {code}: \"{label.Text}\" {fault}.");
+            }
+
+            languages.SetLanguage(current);
+            Assert.True(faults.Count == 0, string.Join('\n', faults));
+            return app;
+        }
     }
+
+    private static string? FaultOf(Label label) =>
+        label.Text.Contains("(unset tag)") ? "has no text for its tag"
+        : !label.Style.Font.Covers(label.Text) ? "lacks a glyph"
+        : label.Text != "" && label.ShownSize < label.Style.Size * SmallestShareOfSize ? "is squeezed"
+        : null;
 }
