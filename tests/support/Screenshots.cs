@@ -5,7 +5,7 @@ namespace Tarvello.Tests;
 /// <summary>Pictures of the app, saved under artifacts/screenshots for a person to look at.</summary>
 public static class Screenshots
 {
-    private const float SmallestShareOfSize = 0.7f;
+    private const float SmallestShareOfSize = 0.65f;
 
     private static readonly (int Width, int Height) Large = (2560, 1440);
 

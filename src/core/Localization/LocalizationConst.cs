@@ -279,6 +279,8 @@ public static class LocalizationConst
     public const string OCTOBER = "october";
     public const string NOVEMBER = "november";
     public const string DECEMBER = "december";
+    public const string MONTH_YEAR_X = "month_year_x";
+    public const string MONTH_DAY_X = "month_day_x";
 
     // How to play
     public const string HOW_TO_PLAY_TITLE = "how_to_play_title";

@@ -12,6 +12,9 @@ public readonly record struct CalendarMonth(int Year, int Month)
     /// <summary>In the player's language.</summary>
     public string Name => LocailzationHelper.GetMonth(Month - 1);
 
+    /// <summary>Cut to three letters in English only: elsewhere two months may begin alike.</summary>
+    public string ShortName => LocalizationManager.Instance.Model.IsUsingEnglish ? Name[..3] : Name;
+
     private int Ordinal => Year * MonthsInYear + Month - 1;
 
     public static CalendarMonth operator +(CalendarMonth month, int count) =>
@@ -26,7 +29,7 @@ public readonly record struct CalendarMonth(int Year, int Month)
     public static CalendarMonth Of(DateOnly day) => new(day.Year, day.Month);
 
     /// <summary>"March 3", in the player's language.</summary>
-    public static string Caption(DateOnly day) => $"{Of(day).Name} {day.Day}";
+    public static string Caption(DateOnly day) => Tag.MONTH_DAY_X.Localized(Of(day).Name, day.Day);
 
     public DateOnly Day(int day) => new(Year, Month, day);
 

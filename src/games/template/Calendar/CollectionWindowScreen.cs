@@ -6,7 +6,6 @@ namespace Tarvello.Games;
 public sealed class CollectionWindowScreen : WindowScreen
 {
     private const int MonthsShown = 6;
-    private const int ShortNameLength = 3;
     private const float MedalSize = 168;
 
     private readonly CalendarRanking _ranking = new(GameSettings.Instance.calendarRankLevelUp);
@@ -31,7 +30,7 @@ public sealed class CollectionWindowScreen : WindowScreen
     private SoftButton Entry(CalendarMonthData data)
     {
         var (info, month) = (_ranking.GetMonthRankingData(data), data.Month);
-        var title = Phrase.From(() => $"{string.Concat(month.Name.Take(ShortNameLength))} {month.Year}").Upper();
+        var title = Phrase.From(() => Tag.MONTH_YEAR_X.Localized(month.ShortName, month.Year)).Upper();
         var content = new Column(Theme.SmallGap / 2)
         {
             new Image(Picture(info.Medal)).Sized(MedalSize),
