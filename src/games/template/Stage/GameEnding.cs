@@ -53,7 +53,7 @@ public sealed class GameEnding(StageManager stage)
 
     private IEnumerable<Wait> DeclareWin()
     {
-        yield return stage.Description.WinDelay;
+        yield return stage.WinDelay;
 
         // The ad may be paying for an undo, which must still find its deal in play.
         while (SDKManager.IsShowingFullScreenAd)

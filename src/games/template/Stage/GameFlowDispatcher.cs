@@ -9,6 +9,9 @@ public sealed class GameFlowDispatcher(StageManager stage) : IHUDActions, ICalen
     public bool CanUndo => stage.CanUndo;
     public bool HasSolution => stage.Solution.IsAvailable;
 
+    /// <summary>What a player would share after a win.</summary>
+    public static string CreatePostText() => $"Try to beat my score points!\n{GameSettings.Instance.url}";
+
     public void OnClickAnywhere() => stage.OnClickAnywhere();
 
     public void OnOptionsPressed() => SolitaireGlobal.ShowGameSettingDialog();

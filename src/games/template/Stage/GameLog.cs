@@ -18,6 +18,15 @@ public sealed record GameLog
     /// <summary>The result of an ordinary deal offers its reward.</summary>
     public Action? RewardOffered { get; init; }
 
+    /// <summary>A window is about to come in.</summary>
+    public Action<WindowScreen>? WindowOpened { get; init; }
+
+    /// <summary>A window has been closed and is about to be destroyed.</summary>
+    public Action<WindowScreen>? WindowClosed { get; init; }
+
+    /// <summary>The game keeps a <see cref="ScreenLog"/>.</summary>
+    public bool TracesScreen { get; init; }
+
     public static void WriteLeftForCalendar() => Log.Info("OnBreakGameReturnToCalendarClose.....");
 
     public static string RankingLine(DateOnly day) =>

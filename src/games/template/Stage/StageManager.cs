@@ -26,6 +26,8 @@ public abstract class StageManager : StageHooks, ICardActions
         Scene.Add(new SplashScreen(description));
         if (GameConfig.Instance.DebugObjectsOpen)
             Scene.With(new FPSDisplay()).Attach(new DebugGame(this));
+        if (description.Logs.TracesScreen)
+            Scene.Attach(new ScreenLog());
         view.Listen(this);
         Scene.Attach(this);
     }
@@ -88,6 +90,9 @@ public abstract class StageManager : StageHooks, ICardActions
 
     /// <summary>Seconds from one move of an automatic finish to the next.</summary>
     protected internal virtual float AutoCompleteInterval => 0.1f;
+
+    /// <summary>Seconds from the winning move, which has just been played, to the win.</summary>
+    protected internal virtual float WinDelay => Description.WinDelay;
 
     protected internal virtual bool ShowsDance => State.isCongratsScreenSet;
 

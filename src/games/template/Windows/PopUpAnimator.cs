@@ -3,7 +3,7 @@ namespace Tarvello.Games;
 /// <summary>
 /// The stack of a game's open windows. It slides the top one in from a side of the screen and out again.
 /// </summary>
-public sealed class PopUpAnimator(Node holder)
+public sealed class PopUpAnimator(Node holder, GameLog logs)
 {
     private const float SlideSeconds = 0.4f;
     private const float OffScreen = 2000;
@@ -38,6 +38,7 @@ public sealed class PopUpAnimator(Node holder)
     public void Show(WindowScreen window, Direction direction, Action? callback = null)
     {
         CutSlideShort();
+        logs.WindowOpened?.Invoke(window);
 
         // The settings dialog opens some of these, so they must be able to cover the shell's dialogs.
         window.SortingOrder = Math.Max(Dialog.DialogShowStack, _windows.LastOrDefault()?.Window.SortingOrder ?? 0);
@@ -83,7 +84,11 @@ public sealed class PopUpAnimator(Node holder)
     }
 
     // The window leaves the stack first, so that its callback may open or close another.
-    private void DestroyLastWindow() => Pop().Callback?.Invoke();
+    private void DestroyLastWindow()
+    {
+        logs.WindowClosed?.Invoke(_windows[^1].Window);
+        Pop().Callback?.Invoke();
+    }
 
     private PopUpData Pop()
     {

@@ -14,7 +14,7 @@ public sealed class PopUpManager : Node
 
     public PopUpManager(GameDescription game, StatsSettings stats, ICalendarActions calendar)
     {
-        (_game, _stats, _calendar, _animator) = (game, stats, calendar, new PopUpAnimator(this));
+        (_game, _stats, _calendar, _animator) = (game, stats, calendar, new PopUpAnimator(this, game.Logs));
         _win = Add(new WinWindowsScreen());
         _rateUs = Attach(new RateUsController(game, this));
     }
