@@ -2,12 +2,10 @@ namespace Tarvello.Games.Pyramid;
 
 public static class PyramidGame
 {
-    private const float PauseBeforeWin = 1.5f;
-
     public static GameDescription Description { get; } = new()
     {
         Name = "Pyramid",
-        WinDelay = PyramidStageManager.ClearRowDelay + PauseBeforeWin,
+        WinDelay = 1.5f,
         Reports = Reports.All | Reports.StockHint,
 
         // The stage sounds the deal itself, because the first one of a run is silent.
@@ -18,6 +16,7 @@ public static class PyramidGame
             HelpPage.Scoring(Tag.HELP_PYRAMID_MATCH, Tag.HELP_PYRAMID_ROWS, Tag.HELP_TIME_BONUS),
             HelpPage.Tips(Tag.TIP_THIRTEEN_TEXT, Tag.TIP_PAIRS_TEXT, Tag.HELP_PYRAMID_CLEAR_ALL),
         ],
+        Logs = PyramidLog.Shared,
         Settings = PyramidRecords.Settings,
         Stats = PyramidRecords.Stats,
         Calendar = new CalendarRules { HasNickname = false },

@@ -6,8 +6,9 @@ namespace Tarvello.Games.Pyramid;
 /// </summary>
 public sealed class PyramidStageManager : StageManager
 {
-    /// <summary>Seconds from the tap that clears a row to its celebration.</summary>
-    public const float ClearRowDelay = 0.6f;
+    // Seconds from the tap that clears a row to its celebration. Cards that meet first take longer to leave.
+    private const float ClearRowDelay = 0.6f;
+    private const float ClearRowDelayAfterMeeting = FlyOff.MeetSeconds + 1;
 
     private const float GameOverDelay = 1;
     private const float PartnerShakeDelay = 0.1f;
@@ -17,6 +18,7 @@ public sealed class PyramidStageManager : StageManager
     private const float RestAfterRecycle = 0.4f;
 
     private readonly DeadEnd _deadEnd;
+    private Routine? _celebration;
     private float _drawRestsUntil;
 
     public PyramidStageManager(DealState state)
@@ -29,9 +31,15 @@ public sealed class PyramidStageManager : StageManager
 
     public new PyramidSolitaire Solitaire => (PyramidSolitaire)base.Solitaire;
 
+    /// <summary>The card that waits for its partner to be tapped.</summary>
+    public Card? Selected { get; private set; }
+
     public new PyramidView View => (PyramidView)base.View;
 
     protected override int StatsSlot => Logic.ClearsAll ? 1 : 0;
+
+    /// <summary>The pause before a win starts once the last cards have left.</summary>
+    protected override float WinDelay => LeavingSeconds + base.WinDelay;
 
     protected override IEnumerable<Pile> DanceOrigins => [Logic.Discard];
 
@@ -42,17 +50,20 @@ public sealed class PyramidStageManager : StageManager
 
     private PyramidLogic Logic => Solitaire.Logic;
 
+    private float LeavingSeconds =>
+        Solitaire.LastMatch is { HasMeeting: true } ? ClearRowDelayAfterMeeting : ClearRowDelay;
+
     public override void OnClickCard(Card card)
     {
         Sound.Instance.Play(SoundSettings.Instance.touchCard);
         if (card.IsKing)
             Play(ContractCommand.Move(card, Logic.Discard));
-        else if (View.Selected is { } first)
+        else if (Selected is { } first)
             PickSecond(first, card);
         else if (GameSettings.Instance.IsAutoTapMoveSet)
             base.OnClickCard(card);
         else
-            View.Selected = card;
+            PickFirst(card);
         _deadEnd.CheckAfter(GameOverDelay);
     }
 
@@ -65,8 +76,15 @@ public sealed class PyramidStageManager : StageManager
 
     public override void Undo()
     {
-        View.Selected = null;
+        if (!CanUndo)
+            return;
+        Selected = null;
+        _deadEnd.Withdraw();
+        var row = Logic.IndexClearRow;
+        PyramidLog.Undo();
         base.Undo();
+        if (Logic.IndexClearRow != row)
+            _celebration?.Stop();
         _deadEnd.CheckAfter(GameOverDelay);
     }
 
@@ -82,16 +100,8 @@ public sealed class PyramidStageManager : StageManager
 
     public override Vector2 FindMagicCardPos()
     {
-        static string Told(Card? card) => $"id:{card?.Id},rank:{card?.Rank}";
-
         if (Solitaire?.Logic.FindMagicMatch() is { } match)
-        {
-            var cardB = match.Returned is null ? match.Partner : null;
-            LDebug.Log($"FindMagicCardPos cardA {Told(match.Card)},cardB {Told(cardB)}");
-            if (match.Returned is not null)
-                LDebug.Log($"FindMagicCardPos fromContainerCards 0 {Told(match.Partner)},1 {Told(match.Returned)}");
-        }
-
+            PyramidLog.Magic(match);
         return base.FindMagicCardPos();
     }
 
@@ -104,7 +114,7 @@ public sealed class PyramidStageManager : StageManager
 
     protected override void PlayMagic(Card card)
     {
-        View.Selected = null;
+        Selected = null;
         _deadEnd.Withdraw();
         Perform(Solitaire.Conjure);
         _deadEnd.CheckAfter(GameOverDelay);
@@ -124,14 +134,17 @@ public sealed class PyramidStageManager : StageManager
 
     protected override void OnDealt(DealCause cause)
     {
+        Selected = null;
         View.ShowDeal();
         if (cause != DealCause.Launch)
             Sound.Instance.StartNew();
+        PyramidLog.Dealt(this, cause);
     }
 
     protected override void SetStopStatsAndSetting(bool won)
     {
         base.SetStopStatsAndSetting(won);
+        Solitaire.ForgetHistory();
         if (State.isCumulativeVegasSet)
             State.VegasTotal = Solitaire.Counters.Score;
     }
@@ -146,11 +159,17 @@ public sealed class PyramidStageManager : StageManager
             Sounds.Home?.Invoke(match.Card.Rank);
     }
 
+    private void PickFirst(Card card)
+    {
+        Selected = card;
+        View.AnswerTap(card);
+    }
+
     private void PickSecond(Card first, Card second)
     {
         if (second == first)
             return;
-        View.Selected = null;
+        Selected = null;
         if (Perform(() => Solitaire.PickPair(first, second)))
             return;
         View.ShakeCard(first);
@@ -164,8 +183,12 @@ public sealed class PyramidStageManager : StageManager
         OnClickAnywhere();
         var step = Solitaire.CanDraw ? ContractCommand.Draw() : ContractCommand.Recycle;
         if (!Play(step, Speed.Deck))
+        {
+            Sounds.Draw?.Invoke();
             return;
-        View.Selected = null;
+        }
+
+        Selected = null;
         _drawRestsUntil = Clock.Time + (step.IsDraw ? RestAfterDraw : RestAfterRecycle);
         _deadEnd.CheckAfter(GameOverDelay);
     }
@@ -180,7 +203,7 @@ public sealed class PyramidStageManager : StageManager
         if (Solitaire.ClearedRow is not { } row)
             return;
         Stats.UpdateStats(StatsSlot, StatsType.TotalClearRows, 1);
-        After(ClearRowDelay, () => View.ShowClearedRow(row));
+        _celebration = After(LeavingSeconds, () => View.ShowClearedRow(row));
     }
 
     private void ShakePartnerOf(Card drawn)

@@ -68,6 +68,18 @@ public class PyramidGameTests
     }
 
     [Fact]
+    public void AVisitToTheCalendarEndsTheUndoHistoryAndTheOtherModeDealsAnew()
+    {
+        using var app = Start();
+        var slots = app.Slots;
+        app.PressDraw().Click("Daily").Wait(1).Press(Key.Escape).Wait(1);
+        Assert.Equal((slots, false), (app.Slots, app.Stage.CanUndo));
+
+        app.Click("Home").DismissPopUps().OpenTable(GameMode.PyramidRelaxed);
+        Assert.Equal((0, 4), (app.Table.Waste.Count, app.Find<CardStockRuns>().ValueMove));
+    }
+
+    [Fact]
     public void TheRecordsKeepTheirMembersInOrder()
     {
         using var app = Start();

@@ -10,16 +10,16 @@ public class PyramidTouchTests
     public void ASelectionSurvivesAKingButNotAMissADrawOrAnUndo()
     {
         using var app = Start(stored: TwoTaps).At("2C / 3C 4C / 6S KD 7H", stock: "9D 8D 5D");
-        var view = (PyramidView)app.Stage.View;
+        var stage = (PyramidStageManager)app.Stage;
 
         app.Tap("6S").Tap("6S").Tap("3C").Tap("KD");
-        Assert.Equal(("6S", 50), (view.Selected?.Code, app.Game.Counters.Score));
+        Assert.Equal(("6S", 50), (stage.Selected?.Code, app.Game.Counters.Score));
         app.Click("Undo");
-        Assert.Null(view.Selected);
+        Assert.Null(stage.Selected);
         app.Tap("6S").Tap("5D");
-        Assert.Null(view.Selected);
+        Assert.Null(stage.Selected);
         app.Tap("6S").PressDraw();
-        Assert.Null(view.Selected);
+        Assert.Null(stage.Selected);
 
         app.Platform.Sounds.Clear();
         app.Tap("7H").Tap("6S").AssertTableMatchesModel();
@@ -41,15 +41,41 @@ public class PyramidTouchTests
     [Fact]
     public void TheLastPassLocksTheStockAndADeadEndOffersTheWand()
     {
-        using var app = Start().At("2C / 4C 6S", stock: "3D", waste: "7D", recycles: 1);
+        using var app = Start().At("2C / 4C 6S", stock: "3D", waste: "7D", recycles: 1).Wait(0.55f);
         app.PressDraw().TapStock().Click(Tag.DRAW);
-        Assert.Equal(("[3D] 7D", 0), ($"{app.Table.Stock}", app.Find<CardStockRuns>().ValueMove));
+        var passes = app.Find<CardStockRuns>().FindAll<Label>().Single();
+        Assert.Equal(("[3D] 7D", "1"), ($"{app.Table.Stock}", passes.Text));
+        app.Wait(0.55f);
+        Assert.False(passes.Active);
 
-        app.Wait(0.5f).PressDraw().PressDraw().Wait(0.5f).Screenshot("Pyramid-spent");
+        app.PressDraw().PressDraw().Wait(0.5f).Screenshot("Pyramid-spent");
         Assert.False(app.Stage.View.FindAll<Button>().Single().Interactable);
         Assert.False(app.Shows<MagicNoticeDialog>());
         app.Click(Tag.NO_THANKS).WaitForTable().Tap("4C").Click(Tag.MAGIC).Wait(1).AssertTableMatchesModel();
         Assert.Equal(("2C 4C", "3D", 850), (app.Slots.Trim(), $"{app.Table.Waste}", app.Coins));
+    }
+
+    [Fact]
+    public void ARowIsNotCelebratedOnceItHasBeenTakenBack()
+    {
+        using var app = Start().At("2C / 6S 7H", stock: "JD");
+        bool IsCelebrating() => app.Find<ClearRow>().Children.Any();
+
+        app.Tap("6S").Click("Undo").Wait(1.5f);
+        Assert.False(IsCelebrating());
+        app.Tap("6S").PressDraw().Click("Undo").Wait(1.5f);
+        Assert.True(IsCelebrating());
+    }
+
+    [Fact]
+    public void AWandWithNothingToMoveCostsNothing()
+    {
+        // Every seven is still covered.
+        using var app = Start().At("7C / 7D 7H / 7S 2C 2D / 6S 6C 6D 6H", stock: "JD");
+        app.PressDraw().Wait(2).Find<MagicNoticeDialog>();
+        var table = $"{app.Table}";
+        app.Click(Tag.MAGIC).Wait(2);
+        Assert.Equal((table, 1000), ($"{app.Table}", app.Coins));
     }
 
     [Fact]

@@ -4,8 +4,10 @@ namespace Tarvello.Games.Pyramid;
 public sealed class PyramidView : StageView
 {
     private const float HintGlowSeconds = 1.4f;
-    private const float StockTurnDelay = PyramidShape.Slots * SmoothMovementManager.DealInterval + 0.1f;
+    private const float DealDelay = 0.3f;
+    private const float StockTurnDelay = DealDelay + PyramidShape.Slots * SmoothMovementManager.DealInterval + 0.1f;
     private const float BeckonScale = 1.08f;
+    private const float TapSwell = 0.1f;
 
     // How far under the window removed cards lie, in card heights.
     private const float DiscardDrop = 0.6f;
@@ -15,7 +17,6 @@ public sealed class PyramidView : StageView
     private readonly CardStockRuns _stockRuns;
     private readonly ClearRow _clearRow;
     private PyramidPlaces _places = null!;
-    private Card[] _hinted = [];
     private Routine? _hintGlow;
 
     public PyramidView()
@@ -30,17 +31,6 @@ public sealed class PyramidView : StageView
 
     public event Action? DrawPressed;
 
-    /// <summary>The card that waits for its partner to be tapped.</summary>
-    public Card? Selected
-    {
-        get;
-        set
-        {
-            field = value;
-            ShowGlows();
-        }
-    }
-
     protected override bool AllowsDragging => false;
 
     private PyramidLogic Logic => (PyramidLogic)Game.Logic;
@@ -49,12 +39,14 @@ public sealed class PyramidView : StageView
     public void ShowDeal()
     {
         _clearRow.Cancel();
-        Selected = null;
+        _stockRuns.Init(Logic.RecyclesLeft);
         if (Data.Stock.Top is not { } top)
             return;
         ItemOf(top).OpenCard(faceUp: false);
         ItemOf(top).OpenCardAnim(faceUp: true, StockTurnDelay);
     }
+
+    public void AnswerTap(Card card) => ItemOf(card).Punch(TapSwell);
 
     public void ShowMatch(Match match) => new FlyOff(this, Layout[Logic.Discard].Center).Play(match);
 
@@ -64,11 +56,13 @@ public sealed class PyramidView : StageView
     /// <summary>Shakes and lights both cards. A king's hint names its own pile.</summary>
     public override void ShowMoveHint(Card card, Pile target)
     {
-        _hinted = [card, target.Top ?? card];
-        foreach (var hinted in _hinted)
+        EndHint();
+        foreach (var hinted in new[] { card, target.Top ?? card })
+        {
             ShakeCard(hinted);
-        ShowGlows();
-        _hintGlow?.Stop();
+            ItemOf(hinted).IsHighlighted = true;
+        }
+
         _hintGlow = After(HintGlowSeconds, EndHint);
     }
 
@@ -84,6 +78,8 @@ public sealed class PyramidView : StageView
         _draw.Scale = Vector2.One;
         _draw.ScaleTo(BeckonScale, Theme.Brisk, Ease.InOutSine).Loop(bounce: true);
     }
+
+    protected override Flight DealFlight(Flight flight) => flight with { Delay = DealDelay + flight.Delay };
 
     protected override TableLayout Arrange(TableRoom room)
     {
@@ -120,13 +116,8 @@ public sealed class PyramidView : StageView
 
     private void EndHint()
     {
-        _hinted = [];
-        ShowGlows();
-    }
-
-    private void ShowGlows()
-    {
+        _hintGlow?.Stop();
         foreach (var card in Data.Cards)
-            ItemOf(card).IsHighlighted = card == Selected || _hinted.Contains(card);
+            ItemOf(card).IsHighlighted = false;
     }
 }
