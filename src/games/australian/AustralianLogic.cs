@@ -11,5 +11,5 @@ public sealed class AustralianLogic(Data data) : InSuitLogic(data)
     public static AustralianLogic Deal(IEnumerable<Card> deck) =>
         new(new Dealer(CreateTable(), deck).ByColumn(_ => (FaceDown: 0, FaceUp: FaceUpCards)).RestToStock().Data);
 
-    protected override bool OpensColumn(Card card) => card.IsKing;
+    protected override bool CanPutCardToCommunityBase(Card card) => card.IsKing;
 }

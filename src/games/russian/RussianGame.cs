@@ -2,14 +2,10 @@ namespace Tarvello.Games.Russian;
 
 public static class RussianGame
 {
-    public static GameDescription Description { get; } = new()
+    public static GameDescription Description { get; } = InSuitGame.Describe("Russian") with
     {
-        Name = "Russian",
         HasPaidUndo = false,
-        Reports = Reports.Abandon | Reports.MenuAds,
-        Sounds = new GameSounds { Undo = () => Sound.Instance.Up() },
-        SwapsAdsForResult = false,
-        Calendar = new CalendarRules { HasCollection = false },
+        Logs = InSuitGame.Logs with { LeftForCalendar = GameLog.WriteLeftForCalendar },
     };
 
     public static GameModule CreateModule() =>

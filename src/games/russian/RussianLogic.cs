@@ -11,5 +11,5 @@ public sealed class RussianLogic(Data data) : InSuitLogic(data)
 
     public override bool IsPlausible() => base.IsPlausible() && !DeckCards.Any();
 
-    protected override bool OpensColumn(Card card) => true;
+    protected override bool CanPutCardToCommunityBase(Card card) => true;
 }

@@ -58,11 +58,35 @@ public class InSuitTableTests
         Assert.Equal(before, $"{app.Click("Undo").AssertTableMatchesModel().Table}");
     }
 
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 2)]
+    public void TheAustralianWasteIsTurnedBackAsOftenAsTheScoringAllows(bool isVegas, int turns)
+    {
+        var scoring = isVegas ? """{"settings":{"isStandardSet":false,"isVegasSet":true}}""" : "";
+        using var app = At(Rules(Australian, "5S", waste: "9C"), ("AustralianPatience_Setting", scoring));
+        for (var tap = 0; tap < 8; tap++)
+            app.TapStock();
+
+        app.AssertTableMatchesModel();
+        Assert.Equal((turns, "9C"), (app.Game.CountDeckTurn, $"{app.Table.Waste}"));
+        Assert.Equal(turns, app.Relaunch().OpenTable(Australian).Stage.State.countDeckTurn);
+    }
+
     [Fact]
     public void AutoCompleteUsesTheColumnsToFreeACard()
     {
         using var app = At(Rules(Russian, "JH QS KH|KS|JS QH", home: "10H KD KC 10S"));
         app.Click(Tag.AUTO_COMPLETE).Find<ResultWindowScreen>();
+    }
+
+    [Fact]
+    public void AnAutoCompleteThatOnlyShiftsCardsAboutHandsTheTableBack()
+    {
+        using var app = At(Rules(Russian, "AH 6C 5C|3D 9D|3C 4S|3S 7H|2H 2D"), ("IsAutoTapMoveSetKey", 0));
+        app.Click(Tag.AUTO_COMPLETE).WaitForTable().AssertTableMatchesModel();
+        Assert.NotEmpty(app.Game.History);
+        Assert.False(app.Game.Logic.IsComplete || app.Wait(1).CanClick(Tag.AUTO_COMPLETE));
     }
 
     [Fact]
@@ -83,6 +107,15 @@ public class InSuitTableTests
         using var app = Start(Russian, ("Russian_Setting", settings));
         var score = app.Click("Wand").Wait(1).Game.Counters.Score;
         Assert.Equal((105, 105), (score, app.Relaunch().OpenTable(Russian).Game.Counters.Score));
+    }
+
+    [Fact]
+    public void ADayPlayedAgainIsReportedUnderTheNumberOfItsDeal()
+    {
+        using var app = Start(Australian);
+        var index = app.Click("Daily").Click(Tag.PLAY).WaitForTable().Stage.challengeLevelIndex;
+        app.Click("Daily").Click(Tag.PLAY).WaitForTable();
+        Assert.Equal((true, index), (index >= 0, app.Stage.challengeLevelIndex));
     }
 
     [Fact]

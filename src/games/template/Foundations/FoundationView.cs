@@ -29,6 +29,9 @@ public class FoundationView(float columnLength, Sprite emptyColumn) : StageView
     /// <summary>The game's own spacing of its columns, if it has one.</summary>
     protected virtual ColumnSteps? StepsOn(TableGrid grid) => null;
 
+    /// <summary>The step of the waste's fan: in card widths when it opens across, in heights when downwards.</summary>
+    protected virtual Vector2 FanOn(TableGrid grid) => new(FanAcross, FanDown);
+
     private TableLayout WithTopRow(TableGrid grid)
     {
         var last = Data.Tableau.Count - 1;
@@ -39,9 +42,10 @@ public class FoundationView(float columnLength, Sprite emptyColumn) : StageView
             .Place(Data.Tableau, i => grid.Column(i, TableGrid.Row, StepsOn(grid)));
 
         // The fan always opens to the right, where it leaves the corners readable.
-        var fanWidth = new Vector2((FannedCards - 1) * FanAcross * grid.CardSize.X, 0);
+        var fanStep = FanOn(grid) with { Y = 0 };
+        var fanWidth = (FannedCards - 1) * fanStep * grid.CardSize;
         var waste = grid.ByHand(last - 1, 0) - (isLeft ? Vector2.Zero : fanWidth);
-        return WithStock(layout, grid.ByHand(last, 0), waste, new Vector2(FanAcross, 0));
+        return WithStock(layout, grid.ByHand(last, 0), waste, fanStep);
     }
 
     private TableLayout WithRails(TableGrid grid)
@@ -50,8 +54,8 @@ public class FoundationView(float columnLength, Sprite emptyColumn) : StageView
         var layout = new TableLayout(grid)
             .Place(Data.Foundations, i => new PilePlace(grid.ByHand(0, i * TableGrid.RailRow)))
             .Place(Data.Tableau, i => grid.Column(firstColumn + i, 0, StepsOn(grid)));
-        var rail = grid.Columns - 1;
-        return WithStock(layout, grid.ByHand(rail, 0), grid.ByHand(rail, TableGrid.Row), new Vector2(0, -FanDown));
+        var (rail, fanStep) = (grid.Columns - 1, new Vector2(0, -FanOn(grid).Y));
+        return WithStock(layout, grid.ByHand(rail, 0), grid.ByHand(rail, TableGrid.Row), fanStep);
     }
 
     private TableLayout WithStock(TableLayout layout, Vector2 stock, Vector2 waste, Vector2 fanStep)

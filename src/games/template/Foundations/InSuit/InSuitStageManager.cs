@@ -7,32 +7,43 @@ namespace Tarvello.Games;
 public abstract class InSuitStageManager(GameDescription description, DealState state, InSuitView view)
     : FoundationStageManager(description, state, view, new ContinueModeGame(description))
 {
+    private const float AutoTapInterval = 0.05f;
+
+    private AutoMoveCard? _autoMove;
     private bool _hasStalled;
 
     /// <summary>An auto-complete that got stuck is offered again only when it is sure to finish.</summary>
     protected internal override bool CanAutoComplete => base.CanAutoComplete && (!_hasStalled || Logic.IsUntangled);
 
-    /// <summary>A resumed deal is found again in its file, for the number that it is reported under.</summary>
-    protected internal override Deal? StoredDeal
-    {
-        get => base.StoredDeal is { } stored
-            ? new SolutionAsset(Content.ReadText(DealFile)).FirstOrDefault(deal => deal.DeckLine == stored.DeckLine)
-                ?? stored
-            : null;
-        set => base.StoredDeal = value;
-    }
+    protected internal override float AutoCompleteInterval => AutoTapInterval;
 
     private InSuitLogic Logic => (InSuitLogic)Solitaire.Logic;
 
+    /// <summary>A stored deal is found again in its file, for the number that it is reported under.</summary>
+    protected internal override Opening Open(Deal deal) => base.Open(
+        deal is { Index: < 0, Start: null }
+            ? new SolutionAsset(Content.ReadText(DealFile)).FirstOrDefault(it => it.DeckLine == deal.DeckLine) ?? deal
+            : deal);
+
     protected internal override bool AutoCompleteStep()
     {
-        if (base.AutoCompleteStep() || (Logic.FindClearingMove() is { } move && Solitaire.Play(move)))
+        if ((_autoMove ??= new AutoMoveCard(Solitaire, View.ShakeCard)).Step())
             return true;
         _hasStalled = true;
-        foreach (var top in Solitaire.Data.Tableau.Select(column => column.Top).OfType<Card>())
-            Miss(top);
+        if (!Logic.IsComplete)
+            Sounds.Miss?.Invoke();
         return false;
     }
+
+    protected internal override void PlayMagic(Card card)
+    {
+        // A foundation's base has neither suit nor rank.
+        var lastRank = card.IsAce ? -1 : card.Rank - 1;
+        LogMagicTarget($"Find min card foundation Item is suit:-1 lastRank\uff1a{lastRank}");
+        base.PlayMagic(card);
+    }
+
+    protected abstract void LogMagicTarget(string line);
 
     /// <summary>An ordinary deal that was never touched does not outlast its run.</summary>
     protected override Opening ChooseGame(DealCause cause) =>
@@ -40,7 +51,7 @@ public abstract class InSuitStageManager(GameDescription description, DealState 
             ? left
             : Open(DrawDeal());
 
-    protected override void OnDealt(DealCause cause) => _hasStalled = false;
+    protected override void OnDealt(DealCause cause) => (_autoMove, _hasStalled) = (null, false);
 
     /// <summary>The offer may stand for many moves, so it keeps out of the columns' way.</summary>
     protected override void OnTick()
@@ -51,6 +62,8 @@ public abstract class InSuitStageManager(GameDescription description, DealState 
 
     protected override void OnTableChanged()
     {
+        if (Phase != StagePhase.Automatic)
+            _autoMove = null;
         _hasStalled &= base.CanAutoComplete;
         base.OnTableChanged();
     }

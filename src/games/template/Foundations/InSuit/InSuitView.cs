@@ -11,6 +11,7 @@ public sealed class InSuitView(int tallFactor, Sprite emptyColumn) : FoundationV
     // In canvas units.
     private const float RangeBetweenOpenCard = 90;
     private const float RangeBetweenCloseCard = 40;
+    private const float RangeBetweenWasteCard = 75;
 
     // A column is long from this many cards on, its base included.
     private const int LimitCardLandSpace = 11;
@@ -21,10 +22,6 @@ public sealed class InSuitView(int tallFactor, Sprite emptyColumn) : FoundationV
     private const int SquarishFactor = 13;
     private const float OpenAllowance = 1.1f;
     private const float ClosedAllowance = 0.5f;
-
-    // In card heights. Any wider, and the short columns of a deal would reach further down than the long ones.
-    private const float WidestLandscapeOpen = 0.36f;
-    private const float WidestLandscapeClosed = 0.1f;
 
     // From the window's lower right corner to the middle of the room beside the dock.
     private static readonly Vector2 BesideDock = new(-150, 62);
@@ -62,11 +59,12 @@ public sealed class InSuitView(int tallFactor, Sprite emptyColumn) : FoundationV
     protected override ColumnSteps StepsOn(TableGrid grid) => column =>
     {
         var (open, closed) = OffSetChildCard(column.Count + 1, Screen.Size, tallFactor);
-        (open, closed) = (open / grid.CardSize.Y, closed / grid.CardSize.Y);
-        return grid.Room.IsPortrait
-            ? (open, closed)
-            : (Math.Min(open, WidestLandscapeOpen), Math.Min(closed, WidestLandscapeClosed));
+        return (open / grid.CardSize.Y, closed / grid.CardSize.Y);
     };
+
+    /// <summary>The fan never reaches past the free column beside the waste.</summary>
+    protected override Vector2 FanOn(TableGrid grid) =>
+        new Vector2(Math.Min(RangeBetweenWasteCard, grid.Pitch / 2)) / grid.CardSize;
 
     private Vector2 PlaceOf(Pile pile) => Layout[pile].Center;
 }
