@@ -64,12 +64,12 @@ public class InSuitTableTests
     public void TheAustralianWasteIsTurnedBackAsOftenAsTheScoringAllows(bool isVegas, int turns)
     {
         var scoring = isVegas ? """{"settings":{"isStandardSet":false,"isVegasSet":true}}""" : "";
-        using var app = At(Rules(Australian, "5S", waste: "9C"), ("AustralianPatience_Setting", scoring));
-        for (var tap = 0; tap < 8; tap++)
+        using var app = Start(Australian, ("AustralianPatience_Setting", scoring));
+        for (var tap = 0; tap < 100; tap++)
             app.TapStock();
 
         app.AssertTableMatchesModel();
-        Assert.Equal((turns, "9C"), (app.Game.CountDeckTurn, $"{app.Table.Waste}"));
+        Assert.Equal((turns, isVegas ? 0 : 24), (app.Game.CountDeckTurn, app.Table.Stock.Count));
         Assert.Equal(turns, app.Relaunch().OpenTable(Australian).Stage.State.countDeckTurn);
     }
 
@@ -116,6 +116,15 @@ public class InSuitTableTests
         var index = app.Click("Daily").Click(Tag.PLAY).WaitForTable().Stage.challengeLevelIndex;
         app.Click("Daily").Click(Tag.PLAY).WaitForTable();
         Assert.Equal((true, index), (index >= 0, app.Stage.challengeLevelIndex));
+    }
+
+    [Fact]
+    public void OnlyTheFirstDealOfARunIsSilent()
+    {
+        using var app = Start(Russian);
+        var clip = Path.GetFileName(SoundSettings.Instance.startNew!.Path);
+        Assert.DoesNotContain(clip, app.Platform.Sounds);
+        Assert.Contains(clip, app.Click("New").Click(Tag.WINNING_DEAL).WaitForTable().Platform.Sounds);
     }
 
     [Fact]

@@ -4,6 +4,10 @@ namespace Tarvello.Games;
 public sealed record GameSounds
 {
     public Action? Deal { get; init; } = () => Sound.Instance.StartNew();
+
+    /// <summary>The first deal of a run is dealt as usual, but without its sound.</summary>
+    public bool IsFirstDealSilent { get; init; }
+
     public Action? Move { get; init; } = () => Sound.Instance.MoveCard();
 
     /// <summary>A card of this rank has gone to a foundation.</summary>

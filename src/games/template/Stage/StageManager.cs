@@ -442,7 +442,7 @@ public abstract class StageManager : StageHooks, ICardActions
         Hud.UpdateGameMode();
         View.Init(Solitaire);
         if (!opening.IsResumed)
-            DealCards(quietly: cause == DealCause.Launch && Description.OpensQuietly);
+            DealCards(isFirst: cause == DealCause.Launch);
 
         SolitaireGlobal.ChangeToGamePlayingState();
         if (cause != DealCause.Restart)
@@ -450,10 +450,10 @@ public abstract class StageManager : StageHooks, ICardActions
         OnDealt(cause);
     }
 
-    private void DealCards(bool quietly)
+    private void DealCards(bool isFirst)
     {
-        View.DealCards(atOnce: quietly);
-        if (!quietly)
+        View.DealCards(atOnce: isFirst && Description.OpensQuietly);
+        if (!isFirst || !(Description.OpensQuietly || Sounds.IsFirstDealSilent))
             Sounds.Deal?.Invoke();
     }
 

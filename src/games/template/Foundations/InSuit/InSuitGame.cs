@@ -10,7 +10,12 @@ public static class InSuitGame
         SwapsAdsForResult = false,
         Reports = Reports.Abandon | Reports.MenuAds,
         Calendar = new CalendarRules { HasCollection = false },
-        Sounds = new GameSounds { Recycle = PlayRecycle, Undo = () => Sound.Instance.ButtonClick() },
+        Sounds = new GameSounds
+        {
+            IsFirstDealSilent = true,
+            Recycle = PlayRecycle,
+            Undo = () => Sound.Instance.ButtonClick(),
+        },
         Logs = Logs,
     };
 
