@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarvello.Games.Golf;
 
 /// <summary>
@@ -32,8 +34,17 @@ public sealed class MobileAdsScript : Node
 
     public string OutputMessage { set => _message.Text = value; }
 
-    /// <param name="name">Such as "AdLoaded" or "InterstitialClosed".</param>
-    public static void HandleEvent(string name) => Log.Info($"Handle{name} event received");
+    public static void HandleAdLoaded() => LogEvent();
+    public static void HandleAdOpened() => LogEvent();
+    public static void HandleAdClosed() => LogEvent();
+    public static void HandleAdLeftApplication() => LogEvent();
+    public static void HandleInterstitialLoaded() => LogEvent();
+    public static void HandleInterstitialOpened() => LogEvent();
+    public static void HandleInterstitialClosed() => LogEvent();
+    public static void HandleInterstitialLeftApplication() => LogEvent();
+    public static void HandleRewardBasedVideoLeftApplication() => LogEvent();
+
+    private static void LogEvent([CallerMemberName] string handler = "") => Log.Info($"{handler} event received");
 
     private void AddColumn(float left, params string[] titles)
     {

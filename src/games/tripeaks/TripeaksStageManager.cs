@@ -1,11 +1,15 @@
 namespace Tarvello.Games.Tripeaks;
 
 /// <summary>Deals one of the layouts that the player has chosen, and celebrates its cleared groups.</summary>
-public sealed class TripeaksStageManager(DealState state)
-    : WasteMatchStageManager(TripeaksGame.Rules, state, new TripeaksView())
+public sealed class TripeaksStageManager : WasteMatchStageManager
 {
     /// <summary>A banner comes with the bell of the match that earned it.</summary>
     private (BonusGroup Group, int Bonus)? _dueBanner;
+
+    public TripeaksStageManager(DealState state)
+        : base(TripeaksGame.Rules, state, new TripeaksView()) =>
+        DeadEnd.Checking += () =>
+            LDebug.Log($"GameOver isGameStarted:{State.isGameStarted},isGameOver:{Phase == StagePhase.Ended}");
 
     private new TripeaksView View => (TripeaksView)base.View;
 
@@ -36,7 +40,6 @@ public sealed class TripeaksStageManager(DealState state)
     protected override bool CheckGameOver()
     {
         var (isRoot, hasHint) = (Solitaire.Data.Stock.IsEmpty, Solitaire.Logic.GetHint(Rng.Source) is not null);
-        LDebug.Log($"GameOver isGameStarted:{State.isGameStarted},isGameOver:{Phase == StagePhase.Ended}");
         LDebug.Log($"CheckGameOver isRoot:{isRoot} ,HasHint:{hasHint}");
         return base.CheckGameOver();
     }

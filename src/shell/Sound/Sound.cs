@@ -43,6 +43,15 @@ public sealed class Sound : MonoSingleton<Sound>
 
     public void MoveCard() => Play(Table.cardMovePut);
 
+    public void TouchCard() => Play(Extra.touchCard);
+
+    public void DrawCard() => MoveCard();
+
+    /// <summary>A match rings the bell of its rank, as a card on a foundation does.</summary>
+    public void DestroyTwoCard(int cardRank) => MoveCardToFoundation(cardRank);
+
+    public void ClearRowCard() => Play(Extra.clearRowCard);
+
     public void RefreshDeck() => Play(Table.cardMoveRefresh);
 
     public void OpenDeckCard() => Play(Table.cardMoveFlip);

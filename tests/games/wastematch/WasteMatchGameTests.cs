@@ -25,7 +25,11 @@ public class WasteMatchGameTests
         Assert.Equal(
             (1, 1, proof.Count + 1), (Stat(StatsType.GamesPlayed), Stat(StatsType.GamesWon), Stat(StatsType.Moves)));
 
+        var coins = app.Coins;
         app.TakeReward().WaitForTable();
+        var missions = App.Instance.GetSystem<DailyMissionSystem>().Model.ItemList;
+        Assert.Equal(1, missions.Single(mission => mission.Data.SingleMode == mode).CurrentProgress);
+        Assert.True(app.Coins > coins, "The chest paid nothing.");
         Assert.NotSame(game, app.Game);
         Assert.Equal((0, 1, false), (app.Game.Counters.Score, app.Game.Counters.Moves, app.Game.CanUndo));
     }
@@ -71,6 +75,19 @@ public class WasteMatchGameTests
 
         app.TapThrough(app.Proof).Click("SkipDance").TakeReward().Find<CalendarScreen>();
         Assert.Equal(1, new CalendarIOManager(game).GetDayMedal(today));
+    }
+
+    [Fact]
+    public void ALostChallengeIsTriedAgainOnANewTableAndEarnsNoCup()
+    {
+        using var app = WasteMatchApp.Start(GameMode.Golf).Click("Daily").Click(Tag.PLAY).WaitForTable();
+        var (lost, index, today) = (app.Stage.Deal, app.Stage.challengeLevelIndex, CalendarIOManager.Today);
+
+        app.At("5C", waste: "9H").Tap("5C").Click(Tag.NO_THANKS).Click(Tag.NEW_GAME).WaitForTable();
+
+        Assert.Equal((today, index), (app.Stage.ChallengeDay, app.Stage.challengeLevelIndex));
+        Assert.NotEqual(((ArrangedDeal)lost).Order.SaveData(), ((ArrangedDeal)app.Stage.Deal).Order.SaveData());
+        Assert.Equal(0, new CalendarIOManager(app.Stage.Description).GetDayMedal(today));
     }
 
     [Fact]

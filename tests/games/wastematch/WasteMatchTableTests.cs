@@ -42,12 +42,13 @@ public class WasteMatchTableTests
     [InlineData(GameMode.Golf, "8C")]
     public void TheIdleHintComesOnceInTripeaksAndAgainInGolf(GameMode mode, string second)
     {
-        using var app = WasteMatchApp.Start(mode).At("5C|8C", waste: "9H");
+        using var app = WasteMatchApp.Start(mode).At("5C|8C", waste: "9H", stock: "2S KD");
         GameSettings.Instance.IsAutoHintSet = true;
 
         app.Tap("5C").Wait(1);
-
         Assert.Equal(("8C", second), (app.Shaken(10), app.Shaken(10)));
+
+        Assert.Equal("2S", app.TapStock().Wait(1).Click("Hint").Wait(1).Shaken(10));
     }
 
     [Theory]
@@ -61,6 +62,17 @@ public class WasteMatchTableTests
         app.Click("Undo").AssertTableMatchesModel();
 
         Assert.Equal((0, 3, coins), (app.Game.Counters.Score, app.Game.Counters.Moves, app.Coins));
+    }
+
+    [Fact]
+    public void AVisitToTheCalendarKeepsTheTableButNotItsUndoSteps()
+    {
+        using var app = WasteMatchApp.Start(GameMode.Golf).TapStock();
+        var table = $"{app.Table}";
+
+        app.Click("Daily").Wait(0.5f).Press(Key.Escape).WaitForTable();
+
+        Assert.Equal((table, false), ($"{app.Table}", app.Stage.CanUndo));
     }
 
     [Theory]
@@ -82,10 +94,12 @@ public class WasteMatchTableTests
         Assert.Equal(before, $"{app.AssertTableMatchesModel().Table}");
     }
 
-    [Fact]
-    public void AcceptingTheWandBringsADeadTableBackToLife()
+    [Theory]
+    [InlineData(GameMode.Tripeaks)]
+    [InlineData(GameMode.Golf)]
+    public void AcceptingTheWandBringsADeadTableBackToLife(GameMode mode)
     {
-        using var app = WasteMatchApp.Start(GameMode.Tripeaks).At("5C", waste: "9H", stock: "KD");
+        using var app = WasteMatchApp.Start(mode).At("5C", waste: "9H", stock: "KD");
 
         app.TapStock().Wait(1).Click(app.Find<MagicNoticeDialog>().FindAll<Button>().Last()).Wait(2.5f);
 

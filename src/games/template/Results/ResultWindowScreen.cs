@@ -9,7 +9,7 @@ public sealed class ResultWindowScreen : RewardWindow
     private const float RecordDelay = 0.5f;
 
     private readonly Badge _newRecord = Badge.Alert(Tag.NEW_RECORD);
-    private readonly bool _swapsAds;
+    private readonly GameDescription _game;
 
     /// <param name="stats">They already count this deal.</param>
     public ResultWindowScreen(GameDescription game, GameOutcome outcome, StatsSettings stats, Action done)
@@ -24,7 +24,7 @@ public sealed class ResultWindowScreen : RewardWindow
             return new ListRow(tag, icon, [.. marks, nowCell, bestCell]);
         }
 
-        _swapsAds = game.SwapsAdsForResult;
+        _game = game;
         _newRecord.Active = outcome is { IsWin: true, IsBestTime: true };
         var heads = new Row(Theme.Gap) { new Spacer(), Head(Tag.NOW), Head(Tag.BEST) };
         Body.Add(new Column(Theme.SmallGap)
@@ -47,10 +47,16 @@ public sealed class ResultWindowScreen : RewardWindow
 
     protected override void OnCreated()
     {
-        if (_swapsAds)
+        if (_game.SwapsAdsForResult)
             SolitaireGlobal.ShowMRecAndHideBanner();
         _newRecord.Scale = Vector2.Zero;
         _newRecord.ScaleTo(1, Theme.Gentle, Ease.OutBack).Delay(RecordDelay);
+    }
+
+    protected override void OnShowRewardChest()
+    {
+        _game.Logs.ChestShown?.Invoke();
+        base.OnShowRewardChest();
     }
 
     private static Label Head(Phrase title) => Cell(new Text(title.Upper(), Theme.Caption));

@@ -45,7 +45,7 @@ public abstract class RewardWindow : WindowScreen
         Body.Add(Button.Primary(Tag.NEW_GAME, _done, "plus"));
     }
 
-    private void OnShowRewardChest()
+    protected virtual void OnShowRewardChest()
     {
         Panel.Active = false;
         _chest.Init(_done, _chestType);

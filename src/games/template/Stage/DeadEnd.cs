@@ -7,6 +7,9 @@ public sealed class DeadEnd(StageManager stage, Func<bool> isStuck, Action? decl
     private Routine? _check;
     private MagicNoticeDialog? _offer;
 
+    /// <summary>The table is about to be looked at, whatever state it is in.</summary>
+    public event Action? Checking;
+
     /// <summary>Looks at the table once the player has seen what the last touch did.</summary>
     public void CheckAfter(float seconds)
     {
@@ -24,6 +27,7 @@ public sealed class DeadEnd(StageManager stage, Func<bool> isStuck, Action? decl
 
     private void GameOver()
     {
+        Checking?.Invoke();
         if (stage.Phase != StagePhase.Playing || !stage.State.isGameStarted || _offer is not null || !isStuck())
             return;
         _offer = DialogManager.Instance.GetDialog<MagicNoticeDialog>();

@@ -16,7 +16,7 @@ public sealed class GameEnding(StageManager stage)
         stage.Solitaire.Counters.AddScoreTimeBonus();
         var outcome = End(won: true);
         if (outcome.ChallengeDay is { } day)
-            new CalendarIOManager(stage.Description).PutWinCalendarGame(day);
+            Calendar.PutWinCalendarGame(day);
         stage.Sounds.Win?.Invoke();
         stage.Hud.VisibleLayout(false);
         stage.PopUps.ShowWin(() => OnCardDance(outcome));
@@ -50,6 +50,8 @@ public sealed class GameEnding(StageManager stage)
     internal void Cancel() => _pendingWin?.Stop();
 
     private bool CanEnd => stage.IsInPlay;
+
+    private CalendarIOManager Calendar => new(stage.Description);
 
     private IEnumerable<Wait> DeclareWin()
     {
@@ -122,6 +124,11 @@ public sealed class GameEnding(StageManager stage)
         if (stage.Description.SwapsAdsForResult)
             SolitaireGlobal.ShowBannerAndHideMRec();
         stage.State.randomDeal = false;
-        stage.OnNewGame(DealCause.Next);
+
+        // A challenge that comes here was lost, and is tried again.
+        if (outcome.ChallengeDay is { } day)
+            stage.StartChallenge(day, Calendar.GetDayChallenge(day, stage.DrawDeal));
+        else
+            stage.OnNewGame(DealCause.Next);
     }
 }

@@ -18,6 +18,9 @@ public sealed record GameLog
     /// <summary>The result of an ordinary deal offers its reward.</summary>
     public Action? RewardOffered { get; init; }
 
+    /// <summary>The player has gone on from the result of an ordinary deal to its chest.</summary>
+    public Action? ChestShown { get; init; }
+
     /// <summary>A window is about to come in.</summary>
     public Action<WindowScreen>? WindowOpened { get; init; }
 

@@ -69,8 +69,9 @@ public sealed class HintPrompter(StageManager stage)
             return true;
         }
 
+        // Pointing at the stock ends the prompting, except in a game for which it is a hint like any other.
         stage.View.BlinkCard(hint.IdFrom);
-        _isAllowed = false;
+        _isAllowed = stage.Description.Reports.HasFlag(Reports.StockHint);
         return false;
     }
 }

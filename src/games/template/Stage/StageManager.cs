@@ -139,7 +139,7 @@ public abstract class StageManager : StageHooks, ICardActions
     /// <summary>
     /// Stops the clock for a visit to the calendar. A challenge is given up; its deal stays on the table.
     /// </summary>
-    public void LeaveForCalendar()
+    public virtual void LeaveForCalendar()
     {
         AutoComplete.Interrupt();
         _store.ChallengeDay = null;
@@ -433,7 +433,7 @@ public abstract class StageManager : StageHooks, ICardActions
         (State.isGameStarted, State.isCriticalChanges) = (false, false);
         if (ChallengeDay is null)
             normalLevelIndex = Deal.Index;
-        else
+        else if (Deal.Index >= 0)
             challengeLevelIndex = Deal.Index;
         _store.Remember(opening);
 

@@ -14,7 +14,7 @@ public sealed class ClearRow : Node
     /// <param name="position">In the space of this node. The banner keeps clear of the window's sides.</param>
     public void ClearRowEffect(Phrase title, int score, Vector2 position)
     {
-        Sound.Instance.Play(SoundSettings.Instance.clearRowCard);
+        Sound.Instance.ClearRowCard();
         var effect = Add(new Node("Cleared"));
         var banner = effect.Add(new Ribbon(title));
         var reach = Math.Max(0, (Screen.Size.X - banner.Size.X * BannerSize) / 2 - Theme.Gap);

@@ -39,7 +39,13 @@ public sealed record WasteMatchGame(GameDescription Description, IReadOnlyList<M
         Reports = (Reports.All | Reports.StockHint) & ~Reports.Challenge,
 
         // The stage sounds the deal itself, since the first one of a run is silent.
-        Sounds = new GameSounds { Deal = null, Draw = () => Sound.Instance.MoveCard() },
+        Sounds = new GameSounds
+        {
+            Deal = null,
+            Draw = () => Sound.Instance.DrawCard(),
+            Home = rank => Sound.Instance.DestroyTwoCard(rank),
+        },
+        Logs = new GameLog { ChestShown = () => Log.Info("OnShowRewardChest.....") },
         Settings = WasteMatchRecords.Settings,
         Stats = WasteMatchRecords.Stats with { SlotTags = layoutTags },
         Calendar = new CalendarRules { HasCollection = false, HasNickname = false },

@@ -42,6 +42,7 @@ public sealed class WasteMatchSolitaire : Solitaire
         return true;
     }
 
+    /// <summary>The wand's steps do not count. They are the only ones that end on the stock.</summary>
     protected override bool CountsAsMove(ContractCommand step) => Data.FindCard(step.IdFrom)?.Pile != Data.Stock;
 
     protected override void Move(Card card, Pile target, CommandBuilder commands)

@@ -10,13 +10,12 @@ public class WasteMatchStageManager : StageManager
     private const float MagicInterval = 0.2f;
 
     private readonly WasteMatchGame _game;
-    private readonly DeadEnd _deadEnd;
     private float _sinceMatch;
     private int _magicCardsLeft;
 
     public WasteMatchStageManager(WasteMatchGame game, DealState state, WasteMatchView view)
         : base(game.Description, state, view) =>
-        (_game, Records, _deadEnd) = (game, new WinningDeals(game), new DeadEnd(this, CheckGameOver, Ending.Lose));
+        (_game, Records, DeadEnd) = (game, new WinningDeals(game), new DeadEnd(this, CheckGameOver, Ending.Lose));
 
     public new WasteMatchSolitaire Solitaire => (WasteMatchSolitaire)base.Solitaire;
 
@@ -31,6 +30,8 @@ public class WasteMatchStageManager : StageManager
 
     protected override string DealFile => _game.DealFile(layout: 0);
 
+    protected DeadEnd DeadEnd { get; }
+
     private Pile Waste => Solitaire.Data.Waste;
 
     public override void OnClickCard(Card card)
@@ -38,12 +39,12 @@ public class WasteMatchStageManager : StageManager
         if (Phase != StagePhase.Playing || _sinceMatch < _game.TapLock)
             return;
         OnClickAnywhere();
-        Sound.Instance.Play(SoundSettings.Instance.touchCard);
+        Sound.Instance.TouchCard();
         if (Play(ContractCommand.Move(card, Waste)))
             _sinceMatch = 0;
         else
             Miss(card);
-        _deadEnd.CheckAfter(GameOverDelay);
+        DeadEnd.CheckAfter(GameOverDelay);
     }
 
     public override void OnClickDeck(Pile stock)
@@ -60,7 +61,20 @@ public class WasteMatchStageManager : StageManager
 
         if (covered is not null)
             After(MissedPlayDelay, () => ShakeHintCard(covered));
-        _deadEnd.CheckAfter(GameOverDelay);
+        DeadEnd.CheckAfter(GameOverDelay);
+    }
+
+    public override void Undo()
+    {
+        if (CanUndo)
+            Log.Info($"executedCommands {typeof(CommandGroup)}");
+        base.Undo();
+    }
+
+    public override void LeaveForCalendar()
+    {
+        base.LeaveForCalendar();
+        Solitaire.ForgetHistory();
     }
 
     protected internal override Opening Open(Deal deal) =>
@@ -70,7 +84,7 @@ public class WasteMatchStageManager : StageManager
 
     protected internal override void PlayMagic(Card card)
     {
-        _deadEnd.Withdraw();
+        DeadEnd.Withdraw();
         (Phase, _magicCardsLeft) = (StagePhase.Automatic, MostMagicCards);
         Run(ReturnCards());
     }
@@ -101,13 +115,13 @@ public class WasteMatchStageManager : StageManager
 
     protected override void OnDealt(DealCause cause)
     {
-        _deadEnd.Withdraw();
+        DeadEnd.Withdraw();
         (_sinceMatch, _magicCardsLeft) = (float.PositiveInfinity, 0);
         if (cause != DealCause.Launch)
             Sound.Instance.StartNew();
-
-        // The waste's first card is the last to land.
-        After(Wait.Until(() => Phase != StagePhase.Dealing), () => Sounds.Draw?.Invoke());
+        if (cause != DealCause.Restart)
+            Log.Info("OnNewGame ");
+        After(Wait.Until(() => Phase != StagePhase.Dealing), () => OnCardsLanded(cause));
     }
 
     protected override void OnTick()
@@ -121,8 +135,16 @@ public class WasteMatchStageManager : StageManager
         // The wand has been paid for, so a player who leaves gets the rest of its cards at once.
         while (Phase == StagePhase.Automatic && _magicCardsLeft > 0 && Solitaire.ReturnOldestCard())
             _magicCardsLeft--;
-        _deadEnd.Withdraw();
+        DeadEnd.Withdraw();
         base.OnDisabled();
+    }
+
+    private void OnCardsLanded(DealCause cause)
+    {
+        // The last of them was the waste's first card.
+        Sounds.Draw?.Invoke();
+        if (cause == DealCause.Restart)
+            Log.Info("cards are dealt");
     }
 
     private IEnumerable<Wait> ReturnCards()

@@ -8,6 +8,9 @@ public abstract class WasteMatchView : StageView
 
     private const int StockCardsPerShadow = 5;
 
+    /// <summary>Seconds for which the whole pack lies on the stock before the first card leaves it.</summary>
+    private const float DealWait = 0.3f;
+
     /// <summary>These tables always reach down to the dock, whose handle and prices stand above it.</summary>
     private static readonly Insets DockClearance = new(Bottom: 30);
 
@@ -46,6 +49,8 @@ public abstract class WasteMatchView : StageView
     protected internal override void Refuse(Card card) { }
 
     protected override Sprite? MarkOf(Pile pile) => pile.Kind == PileKind.Waste ? PileMarks.Empty : base.MarkOf(pile);
+
+    protected override Flight DealFlight(Flight flight) => flight with { Delay = flight.Delay + DealWait };
 
     protected override void Send(CardChange change) =>
         base.Send(change.From.Kind == PileKind.Tableau ? change with { Flight = MatchFlight } : change);
