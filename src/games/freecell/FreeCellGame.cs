@@ -5,6 +5,7 @@ public static class FreeCellGame
     public static GameDescription Description { get; } = new()
     {
         Name = "FreeCell",
+        Logs = FreeCellLog.Shared,
         OpensQuietly = true,
         AutoCompleteLinger = 0,
         Reports = Reports.All & ~Reports.Resume,

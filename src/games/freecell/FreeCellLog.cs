@@ -3,41 +3,46 @@ namespace Tarvello.Games.FreeCell;
 /// <summary>The lines by which a game of FreeCell can be followed in the log console.</summary>
 internal static class FreeCellLog
 {
+    public static GameLog Shared { get; } = new() { WindowOpened = WindowOpened };
+
     public static void Loading(bool hasSettings)
     {
         LDebug.Log("SolitaireFreeCell LoadingScene...");
         LDebug.Log($"Setting {hasSettings}");
+        GameLog.WriteSafeArea();
     }
 
-    public static void Dealt(Deal deal, DealCause cause)
+    public static void Dealt(StageManager stage, DealCause cause)
     {
         if (cause == DealCause.Restart)
         {
             LDebug.Log("GetStartingCardsId ");
+            GameLog.WriteWhenDealt(stage);
             return;
         }
 
         if (cause is DealCause.Next or DealCause.Chosen)
             LDebug.Log("FromManagerToNewGame ");
         LDebug.Log("SolitaireFreeCell InitSolitaire...");
-        if (deal.HasSolution)
-            LDebug.Log($"SolitaireFreeCell SolutionCommandsParse commands:{deal.SolutionLine}");
+        if (stage.Deal.HasSolution)
+            LDebug.Log($"SolitaireFreeCell SolutionCommandsParse commands:{stage.Deal.SolutionLine}");
     }
 
     public static void Undo()
     {
         LDebug.Log($"executor {typeof(CommandExecutor)}");
-        LDebug.Log($"executedCommands {typeof(CommandGroup)}");
+        GameLog.WriteUndo();
     }
 
     public static void Magic(Card card) => LDebug.Log(card.IsAce
         ? $"GetNeedMinCardInThron id:{card.Id},rank:{card.Rank},suit:{(int)card.Suit},root:Pile {card.Pile.Id}"
         : $"GetNeedMinCardInThron needCardId:{card.Id},needCardRank:{card.Rank}");
 
-    public static void Ended(bool isChallenge)
+    private static void WindowOpened(WindowScreen window)
     {
-        LDebug.Log($"GameSettings.Instance.isCalendarGame {isChallenge}");
-        if (isChallenge)
+        if (window is RewardWindow)
+            LDebug.Log($"GameSettings.Instance.isCalendarGame {window is ScrollWindowScreen}");
+        if (window is ScrollWindowScreen)
             LDebug.Log(" ******* Create Window Win Calendar ******* False");
     }
 }

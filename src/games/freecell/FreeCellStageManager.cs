@@ -57,23 +57,12 @@ public sealed class FreeCellStageManager(DealState state) : FoundationStageManag
         base.OnCreated();
     }
 
-    protected override void OnDealt(DealCause cause)
-    {
-        FreeCellLog.Dealt(Deal, cause);
-        if (cause == DealCause.Restart)
-            After(Wait.Until(() => IsInPlay), () => LDebug.Log("cards are dealt"));
-    }
+    protected override void OnDealt(DealCause cause) => FreeCellLog.Dealt(this, cause);
 
     protected override void PlayMagic(Card card)
     {
         FreeCellLog.Magic(card);
         base.PlayMagic(card);
-    }
-
-    protected override void ReportEnd(GameOutcome outcome)
-    {
-        base.ReportEnd(outcome);
-        FreeCellLog.Ended(isChallenge: outcome.ChallengeDay is not null);
     }
 
     protected override bool AutoCompleteStep()

@@ -15,10 +15,8 @@ internal static class PyramidLog
         if (cause != DealCause.Launch)
             Log.Info("ResetView");
         if (cause == DealCause.Restart)
-            stage.Run(AwaitCards(stage));
+            GameLog.WriteWhenDealt(stage);
     }
-
-    public static void Undo() => Log.Info($"executedCommands {typeof(CommandGroup)}");
 
     public static void Magic(Match match)
     {
@@ -34,12 +32,5 @@ internal static class PyramidLog
     {
         if (window is StatsScreen)
             Log.Info($"origin : {window.Name}");
-    }
-
-    private static IEnumerable<Wait> AwaitCards(StageManager stage)
-    {
-        while (stage.Phase == StagePhase.Dealing)
-            yield return Wait.NextFrame;
-        Log.Info("cards are dealt");
     }
 }

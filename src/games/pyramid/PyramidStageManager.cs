@@ -81,7 +81,7 @@ public sealed class PyramidStageManager : StageManager
         Selected = null;
         _deadEnd.Withdraw();
         var row = Logic.IndexClearRow;
-        PyramidLog.Undo();
+        GameLog.WriteUndo();
         base.Undo();
         if (Logic.IndexClearRow != row)
             _celebration?.Stop();

@@ -10,11 +10,7 @@ internal sealed class ScreenLog : Component
         Log.Info($"Max - {longer}");
         Log.Info($"Min - {shorter}");
         Log.Info($"ratioResolution {(float)longer / shorter}");
-
-        // A window has no notch, so all of it is safe.
-        Log.Info($"Width : {width} - Height: {height}");
-        Log.Info($"Safe Area Width : {width} - Height: {height}");
-        Log.Info("Width Screen Safe : 0,Height Screen Safe : 0   ");
+        GameLog.WriteSafeArea();
         OnTurned(DeviceOrientationHandler.instance.currentOrientation);
     }
 

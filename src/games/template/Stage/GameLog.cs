@@ -32,6 +32,19 @@ public sealed record GameLog
 
     public static void WriteLeftForCalendar() => Log.Info("OnBreakGameReturnToCalendarClose.....");
 
+    public static void WriteUndo() => Log.Info($"executedCommands {typeof(CommandGroup)}");
+
+    public static void WriteWhenDealt(StageManager stage) =>
+        stage.After(Wait.Until(() => stage.Phase != StagePhase.Dealing), () => Log.Info("cards are dealt"));
+
+    /// <summary>A window has no notch, so all of it is safe.</summary>
+    public static void WriteSafeArea()
+    {
+        Log.Info($"Width : {Screen.PixelWidth} - Height: {Screen.PixelHeight}");
+        Log.Info($"Safe Area Width : {Screen.PixelWidth} - Height: {Screen.PixelHeight}");
+        Log.Info("Width Screen Safe : 0,Height Screen Safe : 0   ");
+    }
+
     public static string RankingLine(DateOnly day) =>
         $"ShowRankingPanel year:{day.Year},month:{day.Month},day:{day.Day}";
 
