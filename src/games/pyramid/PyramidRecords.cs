@@ -20,6 +20,14 @@ internal static class PyramidRecords
         CardBackSet, CardFaceSet, Orientation, DeckLine, SolutionLine, VegasTotalOne, VegasTotalThree, DanceCounter,
     ]);
 
+    public static DeveloperReset Reset { get; } = new(new CalendarStart(new CalendarMonth(2017, 1), 1), deal =>
+    {
+        var shell = GameSettings.Instance;
+        (shell.IsClearAllMode, shell.IsHighLightMode) = (false, true);
+        shell.GameOrientationType = GameSettings.OrientationType.Portrait;
+        (deal.isStandardSet, deal.isScoreSet, deal.stockRuns) = (true, true, 1);
+    });
+
     public static StatsLayout Stats { get; } = new()
     {
         SlotTags = [Tag.STANDARD_MODE, Tag.CLEAR_ALL_MODE],

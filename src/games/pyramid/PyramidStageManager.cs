@@ -55,7 +55,7 @@ public sealed class PyramidStageManager : StageManager
 
     public override void OnClickCard(Card card)
     {
-        Sound.Instance.Play(SoundSettings.Instance.touchCard);
+        Sound.Instance.TouchCard();
         if (card.IsKing)
             Play(ContractCommand.Move(card, Logic.Discard));
         else if (Selected is { } first)
@@ -129,15 +129,13 @@ public sealed class PyramidStageManager : StageManager
     {
         var logic = PyramidLogic.Deal((deal as PyramidDeal ?? PyramidDeal.Challenge(deal, IsClearAllMode)).Order);
         (logic.ClearsAll, logic.RecyclesLeft) = (IsClearAllMode, State.stockRuns - 1);
-        return new PyramidSolitaire(logic, State.isCumulativeVegasSet ? State.VegasTotal : 0);
+        return new PyramidSolitaire(logic, State.CarriedScore);
     }
 
     protected override void OnDealt(DealCause cause)
     {
         Selected = null;
         View.ShowDeal();
-        if (cause != DealCause.Launch)
-            Sound.Instance.StartNew();
         PyramidLog.Dealt(this, cause);
     }
 
@@ -145,8 +143,7 @@ public sealed class PyramidStageManager : StageManager
     {
         base.SetStopStatsAndSetting(won);
         Solitaire.ForgetHistory();
-        if (State.isCumulativeVegasSet)
-            State.VegasTotal = Solitaire.Counters.Score;
+        State.CarriedScore = Solitaire.Counters.Score;
     }
 
     protected override void PlaySound(ContractCommand step)
@@ -154,9 +151,11 @@ public sealed class PyramidStageManager : StageManager
         if (!step.IsMove || Solitaire.LastMatch is not { } match)
             base.PlaySound(step);
         else if (match.HasMeeting)
-            After(FlyOff.MeetSeconds, () => Sounds.Home?.Invoke(match.Card.Rank));
+            After(FlyOff.MeetSeconds, () => Sound.Instance.DestroyTwoCard(match.Card.Rank));
+        else if (match.Partner is null)
+            Sound.Instance.DestroyKCard();
         else
-            Sounds.Home?.Invoke(match.Card.Rank);
+            Sound.Instance.DestroyTwoCard(match.Card.Rank);
     }
 
     private void PickFirst(Card card)

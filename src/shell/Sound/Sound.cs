@@ -6,6 +6,8 @@ namespace Tarvello;
 /// </summary>
 public sealed class Sound : MonoSingleton<Sound>
 {
+    private const int KingRank = 13;
+
     private readonly AudioSource _source;
 
     public Sound()
@@ -49,6 +51,8 @@ public sealed class Sound : MonoSingleton<Sound>
 
     /// <summary>A match rings the bell of its rank, as a card on a foundation does.</summary>
     public void DestroyTwoCard(int cardRank) => MoveCardToFoundation(cardRank);
+
+    public void DestroyKCard() => DestroyTwoCard(KingRank);
 
     public void ClearRowCard() => Play(Extra.clearRowCard);
 

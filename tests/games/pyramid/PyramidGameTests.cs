@@ -80,6 +80,20 @@ public class PyramidGameTests
     }
 
     [Fact]
+    public void TheMenuLeavesTheDealAloneAndItsResetAllowsOnePass()
+    {
+        using var app = Start(stored: ClearAll).PressDraw();
+        var table = $"{app.Table}";
+        app.Stage.Flow.OnBackToMenuPressed();
+        app.Wait(3).Find<MainMenuScreen>();
+        Assert.Equal(table, $"{app.Table}");
+
+        PyramidGame.Description.Menu!.Reset!.Run(app.Stage);
+        var logic = app.Step().WaitForTable().PyramidGame.Logic;
+        Assert.Equal((false, 0), (logic.ClearsAll, logic.RecyclesLeft));
+    }
+
+    [Fact]
     public void TheRecordsKeepTheirMembersInOrder()
     {
         using var app = Start();

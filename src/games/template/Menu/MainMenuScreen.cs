@@ -2,7 +2,7 @@ using static Tarvello.Games.ResultButtonIniter;
 
 namespace Tarvello.Games;
 
-/// <summary>A game's own menu, for a table without the home screen. It gives way to the table by itself.</summary>
+/// <summary>A game's own menu, for a table without the home screen. Most give way by themselves.</summary>
 public sealed class MainMenuScreen : WindowScreen
 {
     private static readonly CalendarStart DebugCalendarStart = new(new CalendarMonth(2016, 11), 1);
@@ -17,14 +17,20 @@ public sealed class MainMenuScreen : WindowScreen
         Body.Add(new Column(Theme.SmallGap)).With(Links());
     }
 
+    /// <summary>The doubler applies, as it does unless today holds one cup or two.</summary>
+    public bool IsShow2x =>
+        _rules.HasDoubler && new CalendarIOManager(_stage.Description).GetDayMedal(CalendarIOManager.Today) is 0 or > 2;
+
     private PopUpManager PopUps => _stage.PopUps;
 
     protected override void OnCreated()
     {
         _stage.PlayerPrefSet();
+        if (_rules.ShownSeconds is not { } seconds)
+            return;
 
         // A player who has gone on to another window keeps it.
-        After(_rules.ShownSeconds, () =>
+        After(seconds, () =>
         {
             if (PopUps.FindAll<WindowScreen>().Count() == 1)
                 PlayGame();
@@ -38,7 +44,8 @@ public sealed class MainMenuScreen : WindowScreen
             yield return ListRow.Link(Tag.PLAY, "play", PlayGame);
             yield return ListRow.Link(Tag.SETTING_TITLE, "sliders", _stage.Flow.OnOptionsPressed);
         }
-        yield return ListRow.Link(Tag.DAILY_CHALLENGE, "calendar", ShowCallendar);
+        if (_rules.HasCalendar)
+            yield return ListRow.Link(Tag.DAILY_CHALLENGE, "calendar", ShowCallendar);
         if (_rules.HasStats)
             yield return ListRow.Link(Tag.STATS, "stats", _stage.ShowStats);
         yield return ListRow.Link(Tag.HONOURS, "trophy", ShowCenter);

@@ -3,13 +3,18 @@ namespace Tarvello.Games;
 /// <summary>Where one game's own menu differs from another's.</summary>
 public sealed record MenuRules
 {
-    /// <summary>How long the menu stays before it gives way to the table.</summary>
-    public float ShownSeconds { get; init; } = 2.2f;
+    /// <summary>How long the menu stays before it gives way to the table; null if it never does.</summary>
+    public float? ShownSeconds { get; init; } = 2.2f;
 
     /// <summary>What going on to the table does besides closing the menu. With it come Play and Settings.</summary>
     public Action<StageManager>? Play { get; init; }
 
     public bool HasStats { get; init; }
+
+    public bool HasCalendar { get; init; } = true;
+
+    /// <summary>The menu knows of a doubled challenge.</summary>
+    public bool HasDoubler { get; init; }
 
     /// <summary>The calendar opens only under standard scoring.</summary>
     public bool AsksForStandardScoring { get; init; } = true;

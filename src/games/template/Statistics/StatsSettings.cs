@@ -88,7 +88,8 @@ public sealed class StatsSettings
     {
         this[slot, won ? CurrentWinningStreak : CurrentLosingStreak]++;
         this[slot, won ? CurrentLosingStreak : CurrentWinningStreak] = 0;
-        Log.Info("Current Winning");
+        if (_arrays.ContainsKey(CurrentWinningStreak))
+            Log.Info("Current Winning");
         KeepGreatest(slot, MaxWinningStreak, this[slot, CurrentWinningStreak]);
     }
 
