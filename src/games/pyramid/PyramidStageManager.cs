@@ -135,6 +135,7 @@ public sealed class PyramidStageManager : StageManager
     protected override void OnDealt(DealCause cause)
     {
         Selected = null;
+        _deadEnd.Withdraw();
         View.ShowDeal();
         PyramidLog.Dealt(this, cause);
     }
