@@ -4,7 +4,6 @@ namespace Tarvello.Games.Golf;
 public sealed class GolfView : WasteMatchView
 {
     private const int FannedCards = 15;
-    private const int StockCards = Deck.Size - GolfGame.Columns * GolfGame.ColumnCards - 1;
 
     // In card widths.
     private const float StockToWaste = 1.2f;
@@ -31,7 +30,7 @@ public sealed class GolfView : WasteMatchView
         var layout = new TableLayout(grid).Place(
             Data.Tableau, i => new PilePlace(grid.At(i, top), Spread.Fan(GolfGame.ColumnCards, new Vector2(0, -step))));
         var across = new Vector2(grid.CardSize.X, 0);
-        var stock = grid.At(0, lowerRow) + (StockCards - 1) * StockStep * across;
+        var stock = grid.At(0, lowerRow) + (Match.StockCards - 1) * StockStep * across;
         var waste = stock + StockToWaste * across;
         var fanRoom = (grid.At(GolfGame.Columns - 1, lowerRow).X - waste.X) / grid.CardSize.X;
         var fanStep = Math.Min(fanRoom / (FannedCards - 1), WidestFanStep);

@@ -18,6 +18,9 @@ public sealed class TripeaksView : WasteMatchView
 
     public ClearRow ClearRow { get; } = new();
 
+    /// <summary>The waste with the whole stock spread out under it, in card widths.</summary>
+    private float RailHeight => 2 * CardUnit.Y + NarrowestGap + (Match.StockCards - 1) * StockStep;
+
     public void Celebrate(BonusGroup group, int bonus)
     {
         var places = group.Slots.Select(slot => Layout[Data.Tableau[slot]].Center);
@@ -26,11 +29,12 @@ public sealed class TripeaksView : WasteMatchView
 
     protected override TableLayout PlacePiles(TableRoom room)
     {
-        var detail = (LayoutCardDetail)((WasteMatchSolitaire)Game).Layout;
+        var detail = (LayoutCardDetail)Match;
         var shape = room.IsPortrait ? detail.Portrait : detail.Landscape;
         var size = shape.Bounds.Size;
+        var railed = new Vector2(size.X + 2 * (RailGap + CardUnit.X + Edge), Math.Max(size.Y, RailHeight));
         var withRow = WidthToFit(room, size + new Vector2(0, NarrowestGap + CardUnit.Y));
-        var withRail = WidthToFit(room, size + new Vector2(2 * (RailGap + CardUnit.X + Edge), 0));
+        var withRail = WidthToFit(room, railed);
         return withRail > withRow ? WithRail(room, shape, withRail) : WithRow(room, shape, withRow);
     }
 
@@ -55,7 +59,7 @@ public sealed class TripeaksView : WasteMatchView
     private TableLayout WithRail(TableRoom room, Arrangement shape, float width)
     {
         var across = HandSide(room) * (shape.Bounds.Width / 2 + RailGap + CardUnit.X / 2);
-        var waste = room.Area.Center + width * new Vector2(across, CardUnit.Y);
+        var waste = room.Area.Center + width * new Vector2(across, (RailHeight - CardUnit.Y) / 2);
         var stock = waste - width * new Vector2(0, CardUnit.Y + NarrowestGap);
         var step = new Vector2(0, -StockStep / CardUnit.Y);
         return Place(room, shape, width, room.Area.Center, waste, SpreadStock(stock, step));

@@ -106,6 +106,39 @@ public class WasteMatchTableTests
         Assert.Equal((5, 850, StagePhase.Playing), (app.Table.Stock.Count, app.Coins, app.Stage.Phase));
     }
 
+    [Fact]
+    public void AnUndoPaidByAnAdTakesBackTheOfferThatCameUpMeanwhile()
+    {
+        using var app = WasteMatchApp.Start(GameMode.Tripeaks).At("5C", waste: "9H", stock: "KD");
+        App.Instance.CurrencyModel.Coin = 0;
+
+        app.TapStock().Click("Undo").WatchAd().Wait(1);
+
+        Assert.Equal(("KD", false), ($"{app.Table.Stock.Top?.Code}", app.Shows<MagicNoticeDialog>()));
+    }
+
+    [Theory]
+    [InlineData(GameMode.Tripeaks, 0)]
+    [InlineData(GameMode.Tripeaks, 1)]
+    [InlineData(GameMode.Tripeaks, 2)]
+    [InlineData(GameMode.Tripeaks, 3)]
+    [InlineData(GameMode.Golf, 0)]
+    public void WasteAndStockStayBetweenTheBarsAtAnySizeAlsoWhenTheWandHasSwollenTheStock(GameMode mode, int layout)
+    {
+        using var app = WasteMatchApp.Start(mode, layout).At("5C", waste: "9H");
+        while (app.Table.Waste.Count > 1)
+            app.Stage.Perform(app.Match.ReturnOldestCard);
+
+        foreach (var size in ((int, int)[])[TestApp.Portrait, TestApp.Landscape, (700, 680), (1280, 420)])
+        {
+            var view = app.Resize(size).AssertTableMatchesModel().Stage.View;
+            var room = Rect.Around(Vector2.Zero, view.Size).Inset(view.Reserved);
+            var cards = app.Table.Stock.Concat(app.Table.Waste)
+                .Select(card => Rect.Around(view.ItemOf(card).Position, view.Layout.CardSize));
+            Assert.All(cards, card => Assert.True(room.Contains(card.Min) && room.Contains(card.Max), $"{size}"));
+        }
+    }
+
     [Theory]
     [InlineData(GameMode.Tripeaks, 0, -1)]
     [InlineData(GameMode.Tripeaks, 3, -1)]

@@ -14,6 +14,9 @@ public record MatchLayout(IReadOnlyList<Slot> Slots, IReadOnlyList<BonusGroup> G
     private const int WasteId = -99;
     private const int FirstSlotId = -400;
 
+    /// <summary>The cards that the deal leaves in the stock.</summary>
+    public int StockCards => Deck.Size - Slots.Sum(slot => slot.Cards) - 1;
+
     /// <summary>Fills the slots, turns the next card onto the waste, and leaves the rest as the stock.</summary>
     public Data Deal(IEnumerable<Card> deck)
     {

@@ -45,7 +45,7 @@ public sealed record WasteMatchGame(GameDescription Description, IReadOnlyList<M
             Draw = () => Sound.Instance.DrawCard(),
             Home = rank => Sound.Instance.DestroyTwoCard(rank),
         },
-        Logs = new GameLog { ChestShown = () => Log.Info("OnShowRewardChest.....") },
+        Logs = new GameLog { ChestShown = () => Log.Info("OnShowRewardChest....."), TracesScreen = true },
         Settings = WasteMatchRecords.Settings,
         Stats = WasteMatchRecords.Stats with { SlotTags = layoutTags },
         Calendar = new CalendarRules { HasCollection = false, HasNickname = false },

@@ -66,8 +66,12 @@ public class WasteMatchStageManager : StageManager
 
     public override void Undo()
     {
-        if (CanUndo)
-            Log.Info($"executedCommands {typeof(CommandGroup)}");
+        if (!CanUndo)
+            return;
+
+        // The offer may have come up behind the ad that paid for this undo.
+        DeadEnd.Withdraw();
+        Log.Info($"executedCommands {typeof(CommandGroup)}");
         base.Undo();
     }
 

@@ -20,6 +20,8 @@ public abstract class WasteMatchView : StageView
 
     protected internal override bool AllowsDragging => false;
 
+    protected MatchLayout Match => ((WasteMatchSolitaire)Game).Layout;
+
     public override void ShowMoveHint(Card card, Pile target)
     {
         base.BlinkCard(target.TopId);
@@ -44,7 +46,7 @@ public abstract class WasteMatchView : StageView
 
     /// <summary>A stock spread out behind its top card, which stays put, so that what is left can be counted.</summary>
     /// <param name="step">From one card to the one beneath it.</param>
-    protected static PilePlace SpreadStock(Vector2 top, Vector2 step) => new(top, new Trailing(step));
+    protected PilePlace SpreadStock(Vector2 top, Vector2 step) => new(top, new Trailing(step, Match.StockCards));
 
     protected internal override void Refuse(Card card) { }
 
@@ -67,8 +69,13 @@ public abstract class WasteMatchView : StageView
             ItemOf(card).CastsShadow = card.IsTop || card.Index % StockCardsPerShadow == 0;
     }
 
-    private sealed record Trailing(Vector2 Step) : Spread
+    /// <param name="Room">The cards that there is room for. The wand can return more, which then lie closer.</param>
+    private sealed record Trailing(Vector2 Step, int Room) : Spread
     {
-        public override IEnumerable<Vector2> Offsets(Pile pile) => pile.Select(card => Step * (card.RunLength - 1));
+        public override IEnumerable<Vector2> Offsets(Pile pile)
+        {
+            var step = pile.Count > Room ? Step * (Room - 1) / (pile.Count - 1) : Step;
+            return pile.Select(card => step * (card.RunLength - 1));
+        }
     }
 }
