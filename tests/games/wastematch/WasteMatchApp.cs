@@ -7,6 +7,15 @@ namespace Tarvello.Tests.Games.WasteMatch;
 /// <summary>Tri-peaks and golf, at a dealt table or a made-up one.</summary>
 public static class WasteMatchApp
 {
+    public static TheoryData<GameMode, int> Layouts => new()
+    {
+        { GameMode.Tripeaks, 0 },
+        { GameMode.Tripeaks, 1 },
+        { GameMode.Tripeaks, 2 },
+        { GameMode.Tripeaks, 3 },
+        { GameMode.Golf, 0 },
+    };
+
     public static WasteMatchGame RulesOf(GameMode mode) => mode == GameMode.Golf ? GolfGame.Rules : TripeaksGame.Rules;
 
     public static TestApp Start(GameMode mode, int layout = 0) =>

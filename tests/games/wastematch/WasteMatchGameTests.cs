@@ -6,11 +6,7 @@ namespace Tarvello.Tests.Games.WasteMatch;
 public class WasteMatchGameTests
 {
     [Theory]
-    [InlineData(GameMode.Tripeaks, 0)]
-    [InlineData(GameMode.Tripeaks, 1)]
-    [InlineData(GameMode.Tripeaks, 2)]
-    [InlineData(GameMode.Tripeaks, 3)]
-    [InlineData(GameMode.Golf, 0)]
+    [MemberData(nameof(WasteMatchApp.Layouts), MemberType = typeof(WasteMatchApp))]
     public void AWholeGameIsWonByTappingFromHomeToTheNextDeal(GameMode mode, int layout)
     {
         using var app = WasteMatchApp.Start(mode, layout).AssertTableMatchesModel();

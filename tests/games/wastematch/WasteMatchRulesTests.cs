@@ -55,11 +55,7 @@ public class WasteMatchRulesTests
     }
 
     [Theory]
-    [InlineData(GameMode.Tripeaks, 0)]
-    [InlineData(GameMode.Tripeaks, 1)]
-    [InlineData(GameMode.Tripeaks, 2)]
-    [InlineData(GameMode.Tripeaks, 3)]
-    [InlineData(GameMode.Golf, 0)]
+    [MemberData(nameof(WasteMatchApp.Layouts), MemberType = typeof(WasteMatchApp))]
     public void EveryShippedDealIsWonByItsProofWithEveryBonus(GameMode mode, int layout)
     {
         var rules = WasteMatchApp.RulesOf(mode);

@@ -118,11 +118,7 @@ public class WasteMatchTableTests
     }
 
     [Theory]
-    [InlineData(GameMode.Tripeaks, 0)]
-    [InlineData(GameMode.Tripeaks, 1)]
-    [InlineData(GameMode.Tripeaks, 2)]
-    [InlineData(GameMode.Tripeaks, 3)]
-    [InlineData(GameMode.Golf, 0)]
+    [MemberData(nameof(WasteMatchApp.Layouts), MemberType = typeof(WasteMatchApp))]
     public void WasteAndStockStayBetweenTheBarsAtAnySizeAlsoWhenTheWandHasSwollenTheStock(GameMode mode, int layout)
     {
         using var app = WasteMatchApp.Start(mode, layout).At("5C", waste: "9H");
