@@ -1,12 +1,12 @@
+using AustralianPatience;
+using RussianSolitaire;
+using SolitaireFreeCell;
+using SolitaireGolfRelaxed;
+using SolitaireKlondike;
+using SolitairePyramid;
+using SolitaireSpider;
+using SolitaireTripeaks;
 using Tarvello.DevTools;
-using Tarvello.Games.Australian;
-using Tarvello.Games.FreeCell;
-using Tarvello.Games.Golf;
-using Tarvello.Games.Klondike;
-using Tarvello.Games.Pyramid;
-using Tarvello.Games.Russian;
-using Tarvello.Games.Spider;
-using Tarvello.Games.Tripeaks;
 
 namespace Tarvello.Desktop;
 

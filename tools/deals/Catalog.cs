@@ -1,7 +1,7 @@
-using Tarvello.Games.Australian;
-using Tarvello.Games.Russian;
-using Tarvello.Games.Golf;
-using Tarvello.Games.Tripeaks;
+using AustralianPatience;
+using RussianSolitaire;
+using SolitaireGolfRelaxed;
+using SolitaireTripeaks;
 
 namespace Tarvello.Tools.Deals;
 

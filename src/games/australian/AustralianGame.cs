@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Australian;
+namespace AustralianPatience;
 
 public static class AustralianGame
 {

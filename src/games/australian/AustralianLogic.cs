@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Australian;
+namespace AustralianPatience;
 
 /// <summary>Columns build down in suit, and only a king opens an empty one.</summary>
 public sealed class AustralianLogic(Data data) : InSuitLogic(data)

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Australian;
+namespace AustralianPatience;
 
 /// <summary>The Australian table, with its stock and waste.</summary>
 public sealed class AustralianStageManager(DealState state)

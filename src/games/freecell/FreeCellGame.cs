@@ -1,4 +1,4 @@
-namespace Tarvello.Games.FreeCell;
+namespace SolitaireFreeCell;
 
 public static class FreeCellGame
 {

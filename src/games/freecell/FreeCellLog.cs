@@ -1,4 +1,4 @@
-namespace Tarvello.Games.FreeCell;
+namespace SolitaireFreeCell;
 
 /// <summary>The lines by which a game of FreeCell can be followed in the log console.</summary>
 internal static class FreeCellLog

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.FreeCell;
+namespace SolitaireFreeCell;
 
 /// <summary>
 /// Every card lies open in eight columns, which build down in alternating colours. A cell holds any one card, and a run

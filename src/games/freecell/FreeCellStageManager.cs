@@ -1,4 +1,4 @@
-namespace Tarvello.Games.FreeCell;
+namespace SolitaireFreeCell;
 
 /// <summary>FreeCell's stage. No deal is lost by itself, but leaving one for the calendar counts as a loss.</summary>
 public sealed class FreeCellStageManager(DealState state) : FoundationStageManager(

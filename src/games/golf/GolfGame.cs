@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Golf;
+namespace SolitaireGolfRelaxed;
 
 /// <summary>Relaxed golf: seven open columns, ten points for each card that reaches the waste, and free undo.</summary>
 public static class GolfGame

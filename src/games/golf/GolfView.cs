@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Golf;
+namespace SolitaireGolfRelaxed;
 
 /// <summary>Seven columns, and under them the stock and the waste's long fan. Both hands get the same table.</summary>
 public sealed class GolfView : WasteMatchView

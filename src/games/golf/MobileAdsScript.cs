@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Tarvello.Games.Golf;
+namespace SolitaireGolfRelaxed;
 
 /// <summary>
 /// A developer's overlay for trying an ad network by hand. None is connected to it, since the game's ads go through

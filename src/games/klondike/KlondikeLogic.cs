@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Klondike;
+namespace SolitaireKlondike;
 
 /// <summary>Columns build down in alternating colours, and only a king opens an empty one.</summary>
 public sealed class KlondikeLogic(Data data) : FoundationLogic(data)

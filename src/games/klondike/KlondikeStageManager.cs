@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Klondike;
+namespace SolitaireKlondike;
 
 /// <summary>
 /// Klondike's table: the guide and then the easy deals for a new player, a deal file for each draw count after that,

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Klondike;
+namespace SolitaireKlondike;
 
 /// <summary>
 /// Plays a copy of a position by following hints and drawing. When it is stuck it swaps cards of the deck with hidden

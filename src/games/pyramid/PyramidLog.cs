@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Pyramid;
+namespace SolitairePyramid;
 
 /// <summary>The lines by which a game of Pyramid can be followed in the log console.</summary>
 internal static class PyramidLog

@@ -1,7 +1,7 @@
 using static Tarvello.Games.RecordPref;
 using static Tarvello.Games.StatsType;
 
-namespace Tarvello.Games.Pyramid;
+namespace SolitairePyramid;
 
 /// <summary>What Pyramid stores, member by member. It keeps no game in progress.</summary>
 internal static class PyramidRecords

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Pyramid;
+namespace SolitairePyramid;
 
 /// <summary>
 /// Pyramid's taps, draws and wand. The model changes at the tap; only the bell, the cleared row's banner and the offer

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Russian;
+namespace RussianSolitaire;
 
 public static class RussianGame
 {

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Russian;
+namespace RussianSolitaire;
 
 /// <summary>Columns build down in suit, and any card opens an empty one. There is no stock to draw from.</summary>
 public sealed class RussianLogic(Data data) : InSuitLogic(data)

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Russian;
+namespace RussianSolitaire;
 
 /// <summary>The Russian table. Every card is dealt into the columns, so it has no place for a stock.</summary>
 public sealed class RussianStageManager(DealState state) : InSuitStageManager(

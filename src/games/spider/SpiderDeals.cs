@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Spider;
+namespace SolitaireSpider;
 
 /// <summary>The shipped deals: a file for each suit count, a deal string on each line.</summary>
 public static class SpiderDeals

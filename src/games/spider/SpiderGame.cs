@@ -1,6 +1,6 @@
 using static Tarvello.Games.StatsType;
 
-namespace Tarvello.Games.Spider;
+namespace SolitaireSpider;
 
 public static class SpiderGame
 {

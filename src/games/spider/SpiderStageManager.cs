@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Spider;
+namespace SolitaireSpider;
 
 /// <summary>Spider's table. Its three modes share it, but a deal is only played with its own suit count.</summary>
 public sealed class SpiderStageManager(DealState state) :

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Tripeaks;
+namespace SolitaireTripeaks;
 
 /// <param name="Column">Counted in half cards.</param>
 internal readonly record struct Brick(int Row, int Column);

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Tripeaks;
+namespace SolitaireTripeaks;
 
 /// <summary>A layout with its picture: where each slot lies in a wide window and in a tall one.</summary>
 /// <param name="Name">Names its thumbnail.</param>

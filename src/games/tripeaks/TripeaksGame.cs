@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Tripeaks;
+namespace SolitaireTripeaks;
 
 /// <summary>Tri-peaks: overlapping cards, fifty points a match, and a bonus for each cleared group.</summary>
 public static class TripeaksGame

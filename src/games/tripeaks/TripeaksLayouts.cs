@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Tripeaks;
+namespace SolitaireTripeaks;
 
 /// <summary>The four layouts. Their order is stored: in the player's choice, the statistics and the deals.</summary>
 public static class TripeaksLayouts

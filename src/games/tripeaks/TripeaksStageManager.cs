@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Tripeaks;
+namespace SolitaireTripeaks;
 
 /// <summary>Deals one of the layouts that the player has chosen, and celebrates its cleared groups.</summary>
 public sealed class TripeaksStageManager : WasteMatchStageManager

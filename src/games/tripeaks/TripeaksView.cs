@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Tripeaks;
+namespace SolitaireTripeaks;
 
 /// <summary>
 /// The layout as large as the window allows, with waste and stock under it, or beside it when that leaves larger cards.

@@ -1,5 +1,5 @@
+using SolitaireFreeCell;
 using Tarvello.Games;
-using Tarvello.Games.FreeCell;
 
 namespace Tarvello.Tests.Games.FreeCell;
 

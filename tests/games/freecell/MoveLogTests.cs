@@ -1,5 +1,5 @@
+using SolitaireFreeCell;
 using Tarvello.Games;
-using Tarvello.Games.FreeCell;
 using static Tarvello.Tests.Games.FreeCell.FreeCellApp;
 
 namespace Tarvello.Tests.Games.FreeCell;

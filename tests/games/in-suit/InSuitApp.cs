@@ -1,6 +1,6 @@
+using AustralianPatience;
+using RussianSolitaire;
 using Tarvello.Games;
-using Tarvello.Games.Australian;
-using Tarvello.Games.Russian;
 
 namespace Tarvello.Tests.Games.InSuit;
 

@@ -1,5 +1,5 @@
+using SolitairePyramid;
 using Tarvello.Games;
-using Tarvello.Games.Pyramid;
 
 namespace Tarvello.Tests.Games.Pyramid;
 

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
+using SolitairePyramid;
 using Tarvello.Games;
-using Tarvello.Games.Pyramid;
 using static Tarvello.Tests.Games.Pyramid.PyramidApp;
 
 namespace Tarvello.Tests.Games.Pyramid;

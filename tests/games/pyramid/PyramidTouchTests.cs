@@ -1,5 +1,5 @@
+using SolitairePyramid;
 using Tarvello.Games;
-using Tarvello.Games.Pyramid;
 using static Tarvello.Tests.Games.Pyramid.PyramidApp;
 
 namespace Tarvello.Tests.Games.Pyramid;

@@ -1,5 +1,5 @@
+using SolitaireSpider;
 using Tarvello.Games;
-using Tarvello.Games.Spider;
 
 namespace Tarvello.Tests.Games.Spider;
 

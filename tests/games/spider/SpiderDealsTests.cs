@@ -1,5 +1,5 @@
+using SolitaireSpider;
 using Tarvello.Games;
-using Tarvello.Games.Spider;
 using Tarvello.Tools.Deals;
 
 namespace Tarvello.Tests.Games.Spider;

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
+using SolitaireSpider;
 using Tarvello.Games;
-using Tarvello.Games.Spider;
 
 namespace Tarvello.Tests.Games.Spider;
 

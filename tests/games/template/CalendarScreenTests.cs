@@ -1,5 +1,5 @@
+using SolitaireKlondike;
 using Tarvello.Games;
-using Tarvello.Games.Klondike;
 using Tarvello.Tests.Games.Klondike;
 
 namespace Tarvello.Tests.Games;

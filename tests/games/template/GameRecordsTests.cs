@@ -82,7 +82,7 @@ public class GameRecordsTests
     public void StatisticsKeepTheBestsAndTheStreaksOfEachSlotAcrossRuns()
     {
         using var app = TestApp.Start();
-        var stats = new StatsSettings(Tarvello.Games.Klondike.KlondikeGame.Description);
+        var stats = new StatsSettings(SolitaireKlondike.KlondikeGame.Description);
         (bool, int, int, int)[] games = [(true, 300, 120, 90), (true, 150, 95, 110), (false, 900, 5, 3)];
         foreach (var (won, score, seconds, moves) in games)
         {

@@ -1,5 +1,5 @@
+using SolitaireGolfRelaxed;
 using Tarvello.Games;
-using Tarvello.Games.Golf;
 using Tarvello.Tests.Games.WasteMatch;
 
 namespace Tarvello.Tests.Games;

@@ -1,6 +1,6 @@
+using SolitaireGolfRelaxed;
+using SolitaireTripeaks;
 using Tarvello.Games;
-using Tarvello.Games.Golf;
-using Tarvello.Games.Tripeaks;
 
 namespace Tarvello.Tests.Games.WasteMatch;
 

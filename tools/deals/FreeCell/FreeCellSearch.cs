@@ -1,4 +1,4 @@
-using Tarvello.Games.FreeCell;
+using SolitaireFreeCell;
 
 namespace Tarvello.Tools.Deals;
 

@@ -1,4 +1,4 @@
-using Tarvello.Games.Klondike;
+using SolitaireKlondike;
 
 namespace Tarvello.Tools.Deals;
 

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Tarvello.Games.Spider;
+using SolitaireSpider;
 
 namespace Tarvello.Tools.Deals;
 

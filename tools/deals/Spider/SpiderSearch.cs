@@ -1,4 +1,4 @@
-using Tarvello.Games.Spider;
+using SolitaireSpider;
 
 namespace Tarvello.Tools.Deals;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Text;
-using Tarvello.Games.Tripeaks;
+using SolitaireTripeaks;
 
 namespace Tarvello.Tools.Deals;
 

@@ -1,7 +1,7 @@
 using static Tarvello.Games.RecordPref;
 using static Tarvello.Games.StatsType;
 
-namespace Tarvello.Games.FreeCell;
+namespace SolitaireFreeCell;
 
 /// <summary>The members of FreeCell's settings and statistics records, in their stored order.</summary>
 internal static class FreeCellRecords

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.FreeCell;
+namespace SolitaireFreeCell;
 
 /// <summary>
 /// Saves a game as its moves, their count and the clock. The score is not kept: replaying the moves earns it again.

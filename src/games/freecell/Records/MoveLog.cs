@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tarvello.Games.FreeCell;
+namespace SolitaireFreeCell;
 
 /// <summary>
 /// A game's moves as text: "card+target+parent*" for each, oldest first. A card that the wand pulled from under another

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.FreeCell;
+namespace SolitaireFreeCell;
 
 /// <summary>The tray that the cells share. It tells them from the foundations once both hold cards.</summary>
 internal sealed class CellTray() : Box(Look)

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.FreeCell;
+namespace SolitaireFreeCell;
 
 /// <summary>
 /// Foundations and cells lie in a row above the columns, or down the two sides of a wide window when that leaves larger

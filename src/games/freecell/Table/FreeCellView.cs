@@ -1,4 +1,4 @@
-namespace Tarvello.Games.FreeCell;
+namespace SolitaireFreeCell;
 
 /// <summary>
 /// FreeCell's table: blocked cards dim, held and hinted ones light up, and a run that is too long is told so.

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.FreeCell;
+namespace SolitaireFreeCell;
 
 /// <summary>Says that a run is longer than the free space allows, while a ring blinks round each cell.</summary>
 public sealed class FreeSpaceWarning : Node

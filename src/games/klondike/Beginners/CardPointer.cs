@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Klondike;
+namespace SolitaireKlondike;
 
 /// <summary>Puts the guide's hand on the cards of a table, and lights the cards that it means.</summary>
 internal sealed class CardPointer(StageView view)

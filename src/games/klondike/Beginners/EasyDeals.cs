@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Klondike;
+namespace SolitaireKlondike;
 
 /// <summary>The player's way through the easy deals. Each is dealt until it has been won.</summary>
 internal static class EasyDeals

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Klondike;
+namespace SolitaireKlondike;
 
 /// <summary>
 /// A new player's first games: the tutorial for one who has accepted it, and two short guide levels for anyone else.

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Klondike;
+namespace SolitaireKlondike;
 
 /// <summary>
 /// The table's side of the tutorial. While it runs, the table admits only the gesture that the hand is showing, and

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Pyramid;
+namespace SolitairePyramid;
 
 /// <summary>A deal of the deal file, with the order in which its cards go to the table. A restart keeps it.</summary>
 public sealed record PyramidDeal : Deal

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tarvello.Games.Pyramid;
+namespace SolitairePyramid;
 
 /// <summary>
 /// Finds a win between two frames, which is why it plays on bits rather than on the model: bit n stands for card n of

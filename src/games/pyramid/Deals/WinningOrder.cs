@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Pyramid;
+namespace SolitairePyramid;
 
 /// <summary>
 /// Rearranges a deck so that the pyramid and the stock each pair up within themselves: twelve pairs and three kings

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Pyramid;
+namespace SolitairePyramid;
 
 /// <summary>Cards that leave the table together: a pair, or a king without a partner.</summary>
 public sealed record Match(Card Card, Card? Partner = null)

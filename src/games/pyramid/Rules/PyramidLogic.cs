@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Pyramid;
+namespace SolitairePyramid;
 
 /// <summary>
 /// Free cards leave in pairs that add up to 13, and kings alone. As a step, a pair is a move of one card to its

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Pyramid;
+namespace SolitairePyramid;
 
 /// <summary>The 28 slots, numbered row by row from the apex. Row 0 is the apex and row 6 the bottom.</summary>
 public static class PyramidShape

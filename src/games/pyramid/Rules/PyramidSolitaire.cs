@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Pyramid;
+namespace SolitairePyramid;
 
 /// <summary>What Pyramid's steps do and pay. Points once scored stay through an undo.</summary>
 public sealed class PyramidSolitaire(PyramidLogic logic, int startScore = 0)

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Pyramid;
+namespace SolitairePyramid;
 
 /// <summary>The pill under the stock: how often the waste may still be turned back, or a lock.</summary>
 public sealed class CardStockRuns : Box

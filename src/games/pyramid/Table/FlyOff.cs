@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Pyramid;
+namespace SolitairePyramid;
 
 /// <summary>How removed cards leave: they hop, spin and drop out of the window, a pair to both sides.</summary>
 /// <param name="outside">A place under the window.</param>

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Pyramid;
+namespace SolitairePyramid;
 
 /// <summary>
 /// Where everything lies. Waste, stock and draw button stand in a row under the pyramid, or beside its tip when that

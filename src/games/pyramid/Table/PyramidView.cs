@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Pyramid;
+namespace SolitairePyramid;
 
 /// <summary>Pyramid's table. The stock's top card is there to be paired, so drawing has a button of its own.</summary>
 public sealed class PyramidView : StageView

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Spider;
+namespace SolitaireSpider;
 
 /// <summary>Spider's calendar. A day stores only an index, which names one deal for each suit count.</summary>
 public sealed record SpiderCalendar : CalendarRules

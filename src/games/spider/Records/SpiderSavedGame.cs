@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
-namespace Tarvello.Games.Spider;
+namespace SolitaireSpider;
 
 /// <summary>
 /// Saves a game as a log of its steps, a snapshot of its 23 piles, the cards of its stock deals and completed runs, and

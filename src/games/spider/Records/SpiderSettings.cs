@@ -1,6 +1,6 @@
 using static Tarvello.Games.RecordPref;
 
-namespace Tarvello.Games.Spider;
+namespace SolitaireSpider;
 
 /// <summary>Spider's settings record. Its scoring members are its own and reach no other game.</summary>
 internal static class SpiderSettings

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tarvello.Games.Spider;
+namespace SolitaireSpider;
 
 /// <summary>
 /// Spider's 104 cards and its deal strings: "id-rank-suit" tokens joined by "*". A string is dealt from its end.

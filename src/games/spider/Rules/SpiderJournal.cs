@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Spider;
+namespace SolitaireSpider;
 
 /// <summary>
 /// What has happened in a deal, in the words of a saved game. Each entry is made just before what it tells of, as part

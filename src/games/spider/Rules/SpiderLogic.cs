@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Spider;
+namespace SolitaireSpider;
 
 /// <summary>
 /// Columns build down whatever the suit, but only a run of one suit moves as a whole, and only such a run from king to

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Spider;
+namespace SolitaireSpider;
 
 /// <summary>
 /// A deal of Spider. A step is a move or a deal from the stock, together with the runs that it completes and the cards

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Spider;
+namespace SolitaireSpider;
 
 /// <summary>
 /// The spacing of Spider's columns, in card heights. A long column squeezes its backs and its blocked cards, so that

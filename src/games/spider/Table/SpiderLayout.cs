@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Spider;
+namespace SolitaireSpider;
 
 /// <summary>
 /// Where Spider's piles lie. Completed runs and the fan of stock piles share a row above the ten columns, or run down

@@ -1,4 +1,4 @@
-namespace Tarvello.Games.Spider;
+namespace SolitaireSpider;
 
 /// <summary>Spider's table: blocked cards dim, long columns spread at a touch, and finished runs swoop home.</summary>
 public sealed class SpiderView : StageView
