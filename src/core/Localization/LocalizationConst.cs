@@ -5,6 +5,7 @@ public static class LocalizationConst
 {
     // Common words
     public const string OK = "ok";
+    public const string OK_CHANGE = "ok_change";
     public const string YES = "yes";
     public const string CANCEL = "cancel";
     public const string CLOSE = "close";
@@ -15,6 +16,8 @@ public static class LocalizationConst
     public const string SKIP = "skip";
     public const string GOT_IT = "got_it";
     public const string NOT_NOW = "not_now";
+    public const string LATER = "later";
+    public const string BACK = "back";
     public const string NO_THANKS = "no_thanks";
     public const string OPEN = "open";
     public const string PLAY = "play";
@@ -91,6 +94,10 @@ public static class LocalizationConst
     public const string CHALLENGE = "challenge";
     public const string DAILY = "daily";
     public const string SOLUTION = "solution";
+    public const string SOLUTION_DONE = "solution_done";
+    public const string SOLUTION_ASK_NEW = "solution_ask_new";
+    public const string SOLUTION_EXIT = "solution_exit";
+    public const string SOLUTION_ASK_RETRY = "solution_ask_retry";
     public const string PAUSE = "pause";
     public const string EXIT = "exit";
     public const string HELP = "help";
@@ -133,6 +140,7 @@ public static class LocalizationConst
     public const string HELP_PYRAMID_CLEAR_ALL = "help_pyramid_clear_all";
     public const string REVIEW_THIS_GAME = "review_this_game";
     public const string REVIEW_REQUEST = "review_request";
+    public const string RATE_US = "rate_us";
     public const string HINT = "hint";
     public const string UNDO = "undo";
     public const string DRAW = "draw";
@@ -205,6 +213,13 @@ public static class LocalizationConst
     public const string VIEWING_HIGHTLIGHT_CARDS = "viewing_hightlight_cards";
     public const string CAN_NOT_BE_CHANGED = "can_not_be_changed";
     public const string YOU_CAN_NOT_CHANGE_GAME_MODE = "you_can_not_change_game_mode";
+    public const string YOU_CAN_NOT_CHANGE_DRAW = "you_can_not_change_draw";
+    public const string MODE_CHANGED_TITLE = "mode_changed_title";
+    public const string MODE_CHANGED_DES = "mode_changed_des";
+    public const string CHANGE_SETTING_TITLE = "change_setting_title";
+    public const string CHANGE_SETTING_DES = "change_setting_des";
+    public const string CHANGE_SCORING_TITLE = "change_scoring_title";
+    public const string CHANGE_SCORING_DES = "change_scoring_des";
 
     // Statistics
     public const string STATS = "stats";
@@ -251,6 +266,9 @@ public static class LocalizationConst
     public const string CUPS = "cups";
     public const string CHALLENGE_TODAY = "challenge_today";
     public const string CHALLENGE_PAST = "challenge_past";
+    public const string DRAW_ONE = "draw_one";
+    public const string DRAW_THREE = "draw_three";
+    public const string REPLAY = "replay";
     public const string COLLECTION = "collection";
     public const string RETURN_TO_CALENDAR = "return_to_calendar";
     public const string ALL_SIX_MONTHS = "all_six_months";
@@ -281,6 +299,7 @@ public static class LocalizationConst
     public const string DECEMBER = "december";
     public const string MONTH_YEAR_X = "month_year_x";
     public const string MONTH_DAY_X = "month_day_x";
+    public const string DAY_TITLE_X = "day_title_x";
 
     // How to play
     public const string HOW_TO_PLAY_TITLE = "how_to_play_title";
@@ -400,6 +419,8 @@ public static class LocalizationConst
     public const string LUCKY_WHEEL_HIGHEST_REWARD_DES = "lucky_wheel_highest_reward_des";
     public const string LUCKY_WHEEL_GUIDE_INFO = "lucky_wheel_guide_info";
     public const string GOOD_LUCKY = "good_lucky";
+    public const string LUCKY_WHEEL_TOP_PRIZE_X = "lucky_wheel_top_prize_x";
+    public const string COIN_IS_NOT_ENOUGH = "coin_is_not_enough";
 
     // Scratch cards
     public const string LUCKY_SCRATCH_TITLE = "lucky_scratch_title";
@@ -428,6 +449,12 @@ public static class LocalizationConst
     public const string SHARE_NOTE = "share_note";
     public const string SHARE_COPY = "share_copy";
     public const string SHARE_COPIED = "share_copied";
+    public const string SHARE_TITLE = "share_title";
+    public const string SHARE_EIGHT = "share_eight";
+    public const string SHARE_DAILY = "share_daily";
+    public const string SHARE_CALM = "share_calm";
+    public const string SHARE_GAMES = "share_games";
+    public const string SHARE_BEAT = "share_beat";
     public const string TIP_DIG = "tip_dig";
     public const string TIP_DIG_TEXT = "tip_dig_text";
     public const string TIP_KING = "tip_king";

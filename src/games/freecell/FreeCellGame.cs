@@ -24,7 +24,7 @@ public static class FreeCellGame
             HelpPage.Tips(Tag.HELP_FREECELL_ACES, Tag.HELP_FREECELL_CELLS, Tag.HELP_FREECELL_HOME),
         ],
         OffersReviewLater = true,
-        ExitSolutionQuestion = ("EXIT FROM SOLUTION", "Would you like to retry this game?"),
+        ExitSolutionQuestion = (Tag.SOLUTION_EXIT, Tag.SOLUTION_ASK_RETRY),
         Menu = new MenuRules
         {
             ShownSeconds = 0,

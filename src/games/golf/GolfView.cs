@@ -15,7 +15,7 @@ public sealed class GolfView : WasteMatchView
     private const float NarrowestGap = 0.16f;
     private const float WidestGap = 0.7f;
 
-    protected override TableLayout PlacePiles(TableRoom room)
+    protected override TableLayout Arrange(TableRoom room)
     {
         const int Steps = GolfGame.ColumnCards - 1;
         var grid = room.Grid(GolfGame.Columns, rows: 2 + Steps * TightestStep + NarrowestGap);

@@ -55,9 +55,9 @@ public sealed record GameDescription
     /// <summary>The review prompt's choices include putting it off.</summary>
     public bool OffersReviewLater { get; init; }
 
-    /// <summary>What the player is asked on leaving a solution.</summary>
+    /// <summary>The tags of what the player is asked on leaving a solution.</summary>
     public (string Head, string Info) ExitSolutionQuestion { get; init; } =
-        ("DONE", "Would you like to start a new game?");
+        (Tag.SOLUTION_DONE, Tag.SOLUTION_ASK_NEW);
 
     public SettingsLayout Settings { get; init; } = SettingsLayout.Foundations;
 

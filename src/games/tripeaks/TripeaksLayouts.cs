@@ -11,6 +11,7 @@ public static class TripeaksLayouts
 
     public static IReadOnlyList<LayoutCardDetail> All { get; } = [ThreePeaks(), Pyramid(), TwinPeaks(), Flower()];
 
+    /// <summary>Ten cards side by side would be tiny in a tall window, so there they overlap.</summary>
     private static LayoutCardDetail ThreePeaks()
     {
         var rows = new Brickwork(
@@ -22,7 +23,7 @@ public static class TripeaksLayouts
             rows.Group(Tag.CLEAR_PEAK, brick => brick.Row < 3 && Math.Abs(brick.Column - summit) < 3);
         return new("three-peaks", Tag.TRIPEAK_LAYOUT, rows.Slots, [Peak(3), Peak(9), Peak(15)],
             Landscape: rows.Arrange(pitch: 1.07f, drop: 0.66f),
-            Portrait: rows.Arrange(pitch: 1.04f, drop: 1.0f));
+            Portrait: rows.Arrange(pitch: 0.74f, drop: 1.0f));
     }
 
     private static LayoutCardDetail Pyramid()

@@ -7,7 +7,7 @@ namespace SolitaireTripeaks;
 public sealed class TripeaksView : WasteMatchView
 {
     // In card widths.
-    private const float Edge = 0.12f;
+    private const float Edge = 0.16f;
     private const float NarrowestGap = 0.22f;
     private const float WidestGap = 1.3f;
     private const float RailGap = 0.45f;
@@ -27,7 +27,7 @@ public sealed class TripeaksView : WasteMatchView
         ClearRow.ClearRowEffect(group.Tag, bonus, places.Aggregate(Vector2.Add) / group.Slots.Count);
     }
 
-    protected override TableLayout PlacePiles(TableRoom room)
+    protected override TableLayout Arrange(TableRoom room)
     {
         var detail = (LayoutCardDetail)Match;
         var shape = room.IsPortrait ? detail.Portrait : detail.Landscape;

@@ -7,7 +7,7 @@ public sealed class CheckinDialogEntry : SoftButton
 
     private const float PictureSize = 140;
     private const float GrandPictureSize = 240;
-    private const float StampSize = 146;
+    private const float StampSize = 128;
     private const float StampDropScale = 3;
     private const float StampTilt = 12;
     private const float TodayBorder = 6;
@@ -46,7 +46,7 @@ public sealed class CheckinDialogEntry : SoftButton
             _content = new Column { title, new Node { _picture }.Sized(PictureSize), rewardCoin };
         }
 
-        _hasCheckinImage.Sized(StampSize).Float(Anchor.Center, new Insets(Bottom: Theme.Gap));
+        _hasCheckinImage.Sized(StampSize).Float(Anchor.Center, new Insets(Bottom: Theme.SmallGap));
         Face.With(_background, _content.Padded(Theme.Gap * 0.75f), _sparkles, _hasCheckinImage);
     }
 

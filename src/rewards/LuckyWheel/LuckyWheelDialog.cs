@@ -105,7 +105,7 @@ public sealed class LuckyWheelDialog : SheetDialog
         var (price, wallet) = (LuckyWheelLottery.GetLotteryPrice(), App.Instance.CurrencyModel);
         if (wallet.Coin < price)
         {
-            FloatingWindow.Instance.Show("Coin is not enough");
+            FloatingWindow.Instance.Show(Tag.COIN_IS_NOT_ENOUGH.Localized());
             return;
         }
 

@@ -67,12 +67,15 @@ public sealed class PrizeWheel : Node
     private static Column TopPrize(IncomePack pack)
     {
         int Count(CurrencyType type) => pack.Find(type)?.Count ?? 0;
-        var text = $"Coin*{Count(CurrencyType.Coin)}\n Cash*{CurrencyType.Cash.Format(Count(CurrencyType.Cash))}"
-            + $" Gem*{Count(CurrencyType.Gem)}";
+        var text = Phrase.Of(
+            Tag.LUCKY_WHEEL_TOP_PRIZE_X,
+            Count(CurrencyType.Coin),
+            CurrencyType.Cash.Format(Count(CurrencyType.Cash)),
+            Count(CurrencyType.Gem));
         var style = Theme.Caption with { Font = Theme.Black, Color = Theme.GoldInk };
         return new Column
         {
-            new Label(text, style) { Wrap = true, Width = DiscDiameter / 4 },
+            new Text(text, style) { Wrap = true, Width = DiscDiameter / 4 },
             new Image(Art.Named("cups/crown")).Sized(Theme.RowHeight * 0.75f),
         };
     }

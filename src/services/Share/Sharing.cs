@@ -3,16 +3,11 @@ namespace Tarvello;
 /// <summary>Tells friends about the game. Each callback learns whether the text was shared.</summary>
 public static class Sharing
 {
-    private const string Title = "Classic Solitaire Game";
-
     /// <summary>The link follows its line directly, hence the closing spaces.</summary>
-    internal static IReadOnlyList<string> Lines { get; } =
+    internal static IReadOnlyList<string> Lines =>
     [
-        "Download Tarvello and play eight kinds of solitaire. ",
-        "I know you love to play solitaire. Try this one, it has a new challenge every day. ",
-        "You will love this calm and good-looking solitaire. ",
-        "Look at this app: Klondike, Spider, FreeCell and more in one place. ",
-        "Can you beat my time in this solitaire? Have a try. Totally free. ",
+        .. from tag in new[] { Tag.SHARE_EIGHT, Tag.SHARE_DAILY, Tag.SHARE_CALM, Tag.SHARE_GAMES, Tag.SHARE_BEAT }
+           select tag.Localized() + " ",
     ];
 
     extension(SDKManager)
@@ -21,7 +16,7 @@ public static class Sharing
             SDKManager.NativeShare(App.Instance.LocalUser.AttributionShareLink, callBack);
 
         public static void NativeShare(string? shareLink, Action<bool>? callBack) =>
-            SDKManager.NativeShare(Rng.Pick(Lines), shareLink, Title, callBack);
+            SDKManager.NativeShare(Rng.Pick(Lines), shareLink, Tag.SHARE_TITLE.Localized(), callBack);
 
         public static void NativeShare(string shareText, string? shareLink, string titleText, Action<bool>? callBack)
         {

@@ -21,7 +21,7 @@ public sealed class MainGameEntry : PoolAbstractObject
     private readonly Label _textShortestStep = Figure();
     private readonly Meter[] _medals =
         [.. Enumerable.Range(0, Medals).Select(_ => new Meter { Height = 16, Grow = 1 })];
-    private readonly Text _unlockLevel = new(Tag.HOME_LEVEL_X, Theme.Strong);
+    private readonly Text _unlockLevel = new(Tag.HOME_LEVEL_X, Theme.Strong.In(Theme.Gold));
     private readonly Badge _newTagObject = Badge.Alert(Phrase.Of(Tag.NEW).Upper());
     private readonly NewPlayerPointer _newPlayerGuide = new();
     private readonly Node _records;
@@ -41,7 +41,7 @@ public sealed class MainGameEntry : PoolAbstractObject
             },
             new Row(Theme.SmallGap).With(_medals),
         };
-        _lockObject = new Row(Theme.SmallGap) { new Icon("lock", Theme.Ink, Theme.IconSize * 0.8f), _unlockLevel }
+        _lockObject = new Row(Theme.SmallGap) { new Icon("lock", Theme.Gold, Theme.IconSize * 0.8f), _unlockLevel }
             .At(Anchor.Left);
         var details = new Column(Theme.SmallGap) { _textGameMode, _records, _lockObject }
             .Padded(new Insets(Right: Theme.Gap));
@@ -93,7 +93,8 @@ public sealed class MainGameEntry : PoolAbstractObject
     {
         (_records.Active, _shine.Active, _lockObject.Active) = (isUnlocked, isUnlocked, !isUnlocked);
         _newTagObject.Active = isUnlocked && Item.IsNotEnter;
-        _tile.Fill = isUnlocked ? Theme.Cream : Color.Lerp(Theme.Cream, Theme.Night, 0.32f);
-        _modeIcon.Tint = isUnlocked ? null : Theme.Night.Fade(0.4f);
+        _tile.Style = isUnlocked ? Theme.Tile : Theme.LockedTile;
+        _textGameMode.Style = isUnlocked ? Theme.Heading : Theme.Heading.In(Theme.White.Fade(0.85f));
+        _modeIcon.Tint = isUnlocked ? null : Theme.Night.Fade(0.35f);
     }
 }

@@ -58,8 +58,7 @@ public sealed class GameRuleChanges(Action<bool> answered)
         PopUpStageChangeSettings(value);
     }
 
-    private static void PopUpCalendarWarning() =>
-        Refuse("You cannot change the score\nor draw method\nin the meddle of Daily Challenge.");
+    private static void PopUpCalendarWarning() => Refuse(Tag.YOU_CAN_NOT_CHANGE_DRAW.Localized());
 
     private static void PopUpCalendarBlockChange() => Refuse(Tag.YOU_CAN_NOT_CHANGE_GAME_MODE.Localized());
 
@@ -67,9 +66,12 @@ public sealed class GameRuleChanges(Action<bool> answered)
         Tag.CAN_NOT_BE_CHANGED.Localized(), reason, [new(Tag.CLOSE.Localized(), DeclineColor, OnCancel)]);
 
     private void PopUpStageChangeSettings(int scoring) => SolitaireGlobal.PopUpManagerShowDialog(
-        "GAME MODE CHANGED",
-        "Would you like to start a new game,\nand play with the new settings?",
-        [new("Ok", AcceptColor, () => OnOkChange(scoring)), new("Cancel", DeclineColor, OnCancelChange)]);
+        Tag.MODE_CHANGED_TITLE.Localized(),
+        Tag.MODE_CHANGED_DES.Localized(),
+        [
+            new(Tag.OK_CHANGE.Localized(), AcceptColor, () => OnOkChange(scoring)),
+            new(Tag.CANCEL.Localized(), DeclineColor, OnCancelChange),
+        ]);
 
     private void OnOkChange(int scoring)
     {

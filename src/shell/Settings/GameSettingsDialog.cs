@@ -9,7 +9,7 @@ namespace Tarvello;
 /// <summary>The settings of whichever game is open: the rows that its mode lists, in one column or two.</summary>
 public sealed class GameSettingsDialog : SheetDialog
 {
-    private readonly Stack _columns = new(vertical: true) { Padding = Insets.Symmetric(Theme.SmallGap, 0) };
+    private readonly Stack _columns = new(vertical: true);
     private readonly ScrollView _scroll;
     private readonly GameRuleChanges _rules;
     private Tabs? _scoring;
@@ -18,7 +18,7 @@ public sealed class GameSettingsDialog : SheetDialog
         : base(Tag.SETTING_TITLE)
     {
         _rules = new GameRuleChanges(OnScoringAnswered);
-        _scroll = Body.Add(new ScrollView(_columns).Growing().At(Anchor.Fill, Insets.Symmetric(-Theme.SmallGap, 0)));
+        _scroll = Body.Add(new PanelList(_columns));
         this.Adapt((_, portrait) =>
         {
             Panel.Width = portrait ? Theme.PanelWidth : Theme.WidePanelWidth;

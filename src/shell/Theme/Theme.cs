@@ -68,6 +68,10 @@ public static class Theme
     /// <summary>A cream card that lies on the felt.</summary>
     public static readonly BoxStyle Tile = new(Cream, 44) { Lip = Night.Fade(0.4f), LipHeight = 8 };
 
+    /// <summary>The place of a tile that is still to be earned.</summary>
+    public static readonly BoxStyle LockedTile =
+        new(Night.Fade(0.5f), Tile.Radius) { Border = White.Fade(0.14f), BorderWidth = 3 };
+
     /// <summary>A row or cell inside a sheet.</summary>
     public static readonly BoxStyle Well = new(Sand, Radius);
 

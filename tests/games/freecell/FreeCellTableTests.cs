@@ -112,7 +112,7 @@ public class FreeCellTableTests
         {
             var (view, column) = (app.Resize(size).Stage.View, app.Table.Tableau[3]);
             var strip = view.ItemOf(column[0]).Position.Y - view.ItemOf(column[1]).Position.Y;
-            Assert.InRange(strip / view.Layout.CardSize.Y, 0.19f, 1);
+            Assert.InRange(strip / view.Layout.CardSize.Y, 0.17f, 1);
             Assert.All(app.Table.Cells, cell => Assert.Equal(leftHanded, view.Layout[cell].Center.X < 0));
         }
     }

@@ -52,7 +52,7 @@ public class KlondikeTouchTests
     [InlineData(480, 840, true)]
     [InlineData(1900, 600, true)]
     [InlineData(700, 700, false)]
-    public void TheLongestColumnStaysReadableInTheWindow(int width, int height, bool leftHanded)
+    public void TheLongestColumnStaysReadableAndClearOfTheBars(int width, int height, bool leftHanded)
     {
         using var app = KlondikeApp.At(
             "AC|||[2C] [3C] [4C] [5C] [6C] [7C] KH QS JD 10S 9H 8S 7H 6S 5H 4S 3D 2S AH",
@@ -60,10 +60,12 @@ public class KlondikeTouchTests
             stored: ("IsHandSetKey", leftHanded));
         var view = app.Resize((width, height)).AssertTableMatchesModel().Stage.View;
 
-        var window = Rect.Around(Vector2.Zero, Screen.Size);
-        Assert.All(app.Table.Cards, card => Assert.Equal(window, window.Union(view.ItemOf(card).WorldBounds)));
+        var room = Rect.Around(Vector2.Zero, Screen.Size).Inset(view.Reserved);
+        bool IsInside(Rect card) => room.Contains(card.Min) && room.Contains(card.Max);
+        Assert.All(app.Table.Cards, card => Assert.True(IsInside(view.ItemOf(card).WorldBounds), $"{card}"));
         var strip = view.ItemOf(app.Table.Card("KH")).Position.Y - view.ItemOf(app.Table.Card("QS")).Position.Y;
-        Assert.InRange(strip / view.Layout.CardSize.Y, 0.17f, 0.4f);
+        Assert.InRange(strip / view.Layout.CardSize.Y, 0.13f, 0.4f);
+        Assert.Equal(width >= height, view.ItemOf(app.Table.Card("KH")).IsSlim);
         Assert.Equal(leftHanded, app.PlaceOf(app.Table.Stock).X < 0);
     }
 

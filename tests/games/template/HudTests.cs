@@ -36,8 +36,8 @@ public class HudTests
         Assert.Equal((first, 0), (app.Stage.Deal, app.Game.History.Count));
 
         app.Click(Tag.RANDOM_SHUFFLE).WaitForTable();
-        Assert.True(app.Shows("Random") && app.Stage.Deal != first && !app.Shows<PopUpWindow>());
-        Assert.True(app.Click("New").Click(Tag.WINNING_DEAL).WaitForTable().Shows("Winning"));
+        Assert.True(app.Shows("Random deal") && app.Stage.Deal != first && !app.Shows<PopUpWindow>());
+        Assert.True(app.Click("New").Click(Tag.WINNING_DEAL).WaitForTable().Shows("Winnable deal"));
     }
 
     [Fact]

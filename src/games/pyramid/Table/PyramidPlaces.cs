@@ -19,6 +19,7 @@ internal sealed record PyramidPlaces(TableGrid Grid, float RowStep, float Top)
     private const float WidestStep = 0.64f;
     private const float GapUnderPyramid = 0.08f;
     private const float GapAboveStock = 0.36f;
+    private const float CornerDrop = 0.1f;
     private const float PassesStrip = 0.32f;
     private const float ButtonInCorner = 0.42f;
     private const float ButtonInRow = 0.54f;
@@ -65,9 +66,9 @@ internal sealed record PyramidPlaces(TableGrid Grid, float RowStep, float Top)
 
     private PyramidPlaces WithCorner()
     {
-        var last = Grid.Columns - 1;
-        var button = Grid.ByHand(last - 0.5f, Top + PassesStrip + (1 + ButtonInCorner) / 2);
-        return With(Grid.ByHand(last - 1, Top), Grid.ByHand(last, Top), button, ButtonInCorner);
+        var (last, top) = (Grid.Columns - 1, Top + CornerDrop);
+        var button = Grid.ByHand(last - 0.5f, top + PassesStrip + (1 + ButtonInCorner) / 2);
+        return With(Grid.ByHand(last - 1, top), Grid.ByHand(last, top), button, ButtonInCorner);
     }
 
     private PyramidPlaces WithRow()

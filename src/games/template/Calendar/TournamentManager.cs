@@ -4,7 +4,8 @@ namespace Tarvello.Games;
 public sealed class TournamentManager : WindowScreen
 {
     public TournamentManager(CalendarDay day, bool isOneCardSet, Action onBack, Action onPlay)
-        : base(Phrase.From(() => $"{CalendarMonth.Of(day.Date).Name}, {day.Date.Day}").Upper(), onBack)
+        : base(Phrase.From(() => Tag.DAY_TITLE_X.Localized(CalendarMonth.Of(day.Date).Name, day.Date.Day)).Upper(),
+            onBack)
     {
         ResultTextLineData[] lines =
         [
@@ -13,12 +14,12 @@ public sealed class TournamentManager : WindowScreen
             new(Tag.GAMES_WON, Theme.Ink, IsImageMark: false, $"{day.Wins}", Theme.Ink),
         ];
         Body.With(
-            new Text(Phrase.Fixed(isOneCardSet ? "Draw 1" : "Draw 3"), Theme.Heading.In(Theme.Teal)),
+            new Text(isOneCardSet ? Tag.DRAW_ONE : Tag.DRAW_THREE, Theme.Heading.In(Theme.Teal)),
             new Column(Theme.SmallGap).With(lines.Select(ResultTextLineIniter.Build)),
             ResultButtonIniter.Build(
             [
-                new ResultButtonData("Back", ResultButtonIniter.Plain, onBack),
-                new ResultButtonData(day.IsDone ? "Replay" : "Play", ResultButtonIniter.Gold, onPlay),
+                new ResultButtonData(Tag.BACK.Localized(), ResultButtonIniter.Plain, onBack),
+                new ResultButtonData((day.IsDone ? Tag.REPLAY : Tag.PLAY).Localized(), ResultButtonIniter.Gold, onPlay),
             ]));
     }
 }

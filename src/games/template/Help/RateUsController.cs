@@ -14,15 +14,16 @@ public sealed class RateUsController(GameDescription game, PopUpManager popUps) 
     private readonly string _lastShowedKey = game.Key("LastShowedDay");
     private readonly string _userAccessKey = game.Key("UserAccess");
 
-    private ResultButtonData[] Later => game.OffersReviewLater ? [new("Later", Teal, popUps.Close)] : [];
+    private ResultButtonData[] Later =>
+        game.OffersReviewLater ? [new(Tag.LATER.Localized(), Teal, popUps.Close)] : [];
 
     /// <param name="enableLaterButton">Offers to decline for good rather than only to close.</param>
     public void PopUpReviewApp(bool enableLaterButton) => popUps.ShowDialog(
-        "REVIEW THIS GAME",
+        Tag.REVIEW_THIS_GAME.Localized().ToUpperInvariant(),
         Tag.REVIEW_REQUEST.Localized(),
         enableLaterButton
-            ? [new("Rate Us", Gold, OnRate), .. Later, new("No, thanks", Plain, OnNoThanks)]
-            : [new("OK", Gold, OnRate), new(Tag.CLOSE.Localized(), Plain, popUps.Close)]);
+            ? [new(Tag.RATE_US.Localized(), Gold, OnRate), .. Later, new(Tag.NO_THANKS.Localized(), Plain, OnNoThanks)]
+            : [new(Tag.OK.Localized(), Gold, OnRate), new(Tag.CLOSE.Localized(), Plain, popUps.Close)]);
 
     /// <summary>Asks a returning player who has not declined. The days are days of the month.</summary>
     public void CheckRatePopUp()

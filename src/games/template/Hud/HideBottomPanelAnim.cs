@@ -26,8 +26,8 @@ public sealed class HideBottomPanelAnim : Node
 
     public bool IsOpen { get; private set; } = true;
 
-    /// <summary>The room it takes, before any zoom.</summary>
-    public float Depth => IsOpen ? OpenDepth : HandleReach;
+    /// <summary>The room it takes with its handle and prices, before any zoom.</summary>
+    public float Depth => HandleReach + (IsOpen ? OpenDepth : 0);
 
     public void ShowPanel(bool open)
     {

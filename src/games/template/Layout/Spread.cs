@@ -16,11 +16,10 @@ public abstract record Spread
     public static Spread Fan(int shown, Vector2 step) => new Fanned(shown, step);
 
     /// <summary>Downwards, tightening to stay within <paramref name="length"/> card heights.</summary>
-    /// <param name="overhang">How much further the last card may reach when the ranks would otherwise be cut.</param>
     /// <param name="roomy">Shows more of each card while there is room.</param>
     /// <param name="widest">The game's own steps, if it has any, for a column that has room to spare.</param>
-    public static Spread Column(float length, float overhang, bool roomy, ColumnSteps? widest = null) =>
-        new Tightening(length, overhang, roomy ? 1.25f : 1, widest);
+    public static Spread Column(float length, bool roomy, ColumnSteps? widest = null) =>
+        new Tightening(length, roomy ? 1.25f : 1, widest);
 
     public abstract IEnumerable<Vector2> Offsets(Pile pile);
 
@@ -43,11 +42,9 @@ public abstract record Spread
             pile.Select(card => Layer * Math.Min(card.Index / CardsInALayer, MostLayers));
     }
 
-    private sealed record Tightening(float Length, float Overhang, float Roominess, ColumnSteps? Widest) : Spread
+    private sealed record Tightening(float Length, float Roominess, ColumnSteps? Widest) : Spread
     {
         private const float OpenStep = 0.27f;
-        private const float ReadableStep = 0.2f;
-        private const float MostOverhang = 0.45f;
         private const float ClosedStep = 0.1f;
         private const float TightestClosedStep = 0.035f;
 
@@ -78,8 +75,6 @@ public abstract record Spread
                 (open, closed) = (widestOpen * share, Math.Max(widestClosed * share, TightestClosedStep));
             }
 
-            var readable = openCount * ReadableStep + closedCount * TightestClosedStep;
-            room += Math.Clamp(readable - room, 0, Math.Min(Overhang, MostOverhang));
             if (closedCount > 0)
                 closed = Math.Clamp((room - openCount * open) / closedCount, TightestClosedStep, closed);
             if (openCount > 0)

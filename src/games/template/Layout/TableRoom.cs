@@ -7,9 +7,6 @@ public readonly record struct TableRoom(Rect Area, bool IsPortrait, bool IsLeftH
     private const float NarrowestGap = 0.08f;
     private const float WidestGap = 0.24f;
 
-    /// <summary>The strip under the area, where the HUD may hide part of a card.</summary>
-    public float Overhang { get; init; }
-
     /// <summary>The grid with the largest cards that fits so many columns side by side and card heights down.</summary>
     public TableGrid Grid(float columns, float rows)
     {
@@ -42,7 +39,6 @@ public readonly record struct TableGrid(TableRoom Room, Vector2 CardSize, float 
     public Vector2 ByHand(float column, float row) => At(Room.IsLeftHanded ? Columns - 1 - column : column, row);
 
     /// <summary>A column that starts at a row and may grow down to the edge of the room.</summary>
-    public PilePlace Column(float column, float row, ColumnSteps? widest = null) => new(
-        At(column, row),
-        Spread.Column(Room.Area.Height / CardSize.Y - row, Room.Overhang / CardSize.Y, Room.IsPortrait, widest));
+    public PilePlace Column(float column, float row, ColumnSteps? widest = null) =>
+        new(At(column, row), Spread.Column(Room.Area.Height / CardSize.Y - row, Room.IsPortrait, widest));
 }

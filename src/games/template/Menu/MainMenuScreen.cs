@@ -78,9 +78,9 @@ public sealed class MainMenuScreen : WindowScreen
         }
 
         PopUps.ShowDialog(
-            "CHANGE SCORING",
-            "The score setting will be changed\nto standard type for Daily Challenge.\nWould you like to continue?",
-            [new("Ok", Gold, OnOk), new("Cancel", Plain, PopUps.Close)]);
+            Tag.CHANGE_SCORING_TITLE.Localized(),
+            Tag.CHANGE_SCORING_DES.Localized(),
+            [new(Tag.OK_CHANGE.Localized(), Gold, OnOk), new(Tag.CANCEL.Localized(), Plain, PopUps.Close)]);
     }
 
     private void OnOk()

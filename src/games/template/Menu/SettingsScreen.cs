@@ -29,7 +29,7 @@ public sealed class SettingsScreen : WindowScreen
                 () => pictures.cardFacesIcon[SettingStorage.CardFaceID],
                 stage.ShowCardFace));
         var orientations = new Tabs(Tag.ORIENTATION_AUTO, Tag.ORIENTATION_PORTRAIT, Tag.ORIENTATION_LANDSCAPE);
-        Body.Add(new ScrollView(Section(
+        Body.Add(new PanelList(Section(
             Tag.GAME,
             Link(Tag.STATS, "stats", ShowStats),
             stage.State.layouts.Count > 0 ? Link(Tag.LAYOUTS, "layout", OnVisualLayout) : null,
@@ -44,9 +44,9 @@ public sealed class SettingsScreen : WindowScreen
 
     /// <summary>Asks before a change that the deal in play cannot outlive.</summary>
     public void PopUpStageChangeSettings() => _stage.PopUps.ShowDialog(
-        "CHANGE SETTING",
-        "It will end your current game.\nAre you sure?",
-        [new("Ok", Gold, OnOkChange), new("Cancel", Plain, _stage.PopUps.Close)]);
+        Tag.CHANGE_SETTING_TITLE.Localized(),
+        Tag.CHANGE_SETTING_DES.Localized(),
+        [new(Tag.OK_CHANGE.Localized(), Gold, OnOkChange), new(Tag.CANCEL.Localized(), Plain, _stage.PopUps.Close)]);
 
     private void OnOkChange()
     {

@@ -48,10 +48,10 @@ public sealed class SolutionPlayback(StageManager stage)
     {
         Pause();
         var (head, info) = stage.Description.ExitSolutionQuestion;
-        stage.PopUps.ShowDialog(head, info,
+        stage.PopUps.ShowDialog(head.Localized(), info.Localized(),
         [
             new ResultButtonData(Tag.NEW_GAME.Localized(), ResultButtonIniter.Plain, stage.Flow.OnReturnMenuClose),
-            new ResultButtonData("Restart", ResultButtonIniter.Teal, stage.Flow.OnReturnRetry),
+            new ResultButtonData(Tag.RESTART.Localized(), ResultButtonIniter.Teal, stage.Flow.OnReturnRetry),
         ]);
     }
 

@@ -4,7 +4,6 @@ namespace Tarvello.Games;
 public sealed class StatsScreen : WindowScreen
 {
     private const int MostSlotsInAColumn = 3;
-    private const float ListHeight = 1080;
     private const float PrizeSize = 84;
 
     private readonly StatsSettings _stats;
@@ -21,16 +20,11 @@ public sealed class StatsScreen : WindowScreen
             Button.Pair(Prize("cups/crown", Tag.CROWNS, crowns), Prize("cups/trophy", Tag.TROPHIES, trophies)),
             Button.Plain(Tag.RESET_STATS, PopUpResetStats, "trash"),
         };
-        var list = new ScrollView(_groups);
-        Body.With(list, footer);
+        Body.With(new PanelList(_groups), footer);
         var isLong = stats.Layout.SlotTags.Count > MostSlotsInAColumn;
         if (isLong)
             WidenInLandscape();
-        this.Adapt((_, portrait) =>
-        {
-            _groups.Columns = footer.Columns = isLong && !portrait ? 2 : 1;
-            list.Height = isLong && portrait ? ListHeight : null;
-        });
+        this.Adapt((_, portrait) => _groups.Columns = footer.Columns = isLong && !portrait ? 2 : 1);
         ShowStats();
     }
 

@@ -14,7 +14,8 @@ internal static class CardShadows
     private const float CardWidth = 250;
     private const float CornerRadius = CardWidth * CardArt.Roundness;
 
-    public static Color Dim { get; } = Color.Black.Fade(0.3f);
+    /// <summary>A slate blue, because black turns the paper muddy.</summary>
+    public static Color Dim { get; } = Color.Hex(0x3f6699).Fade(0.3f);
 
     public static Sprite Lifted { get; } = Blurred("lifted shadow", Color.Black.Fade(0.27f), blur: 15, drop: 20);
 

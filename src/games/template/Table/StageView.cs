@@ -13,7 +13,7 @@ public abstract class StageView : Node
 {
     private const float HintPause = 0.22f;
 
-    private static readonly Insets Breathing = new(Top: 20, Bottom: 10);
+    private static readonly Insets Breathing = new(Left: 12, Top: 20, Right: 12, Bottom: 8);
 
     private readonly Node _marks;
     private readonly CardLayer _cards;
@@ -292,8 +292,7 @@ public abstract class StageView : Node
         if (Game is null)
             return;
         var area = Rect.Around(Vector2.Zero, Size).Inset(Reserved).Inset(Breathing);
-        var room = new TableRoom(area, Screen.IsPortrait, GameSettings.Instance.IsHandSet);
-        Layout = Arrange(room with { Overhang = Reserved.Bottom });
+        Layout = Arrange(new TableRoom(area, Screen.IsPortrait, GameSettings.Instance.IsHandSet));
         foreach (var (pile, (mark, salute)) in _bases)
         {
             mark.Active = Layout.Shows(pile);

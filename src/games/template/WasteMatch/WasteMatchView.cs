@@ -11,9 +11,6 @@ public abstract class WasteMatchView : StageView
     /// <summary>Seconds for which the whole pack lies on the stock before the first card leaves it.</summary>
     private const float DealWait = 0.3f;
 
-    /// <summary>These tables always reach down to the dock, whose handle and prices stand above it.</summary>
-    private static readonly Insets DockClearance = new(Bottom: 30);
-
     private static readonly Flight MatchFlight = new(Seconds: 0.5f) { Arc = 0.7f, Spins = 5 };
 
     private CardItem? _glowing;
@@ -56,11 +53,6 @@ public abstract class WasteMatchView : StageView
 
     protected override void Send(CardChange change) =>
         base.Send(change.From.Kind == PileKind.Tableau ? change with { Flight = MatchFlight } : change);
-
-    protected sealed override TableLayout Arrange(TableRoom room) =>
-        PlacePiles(room with { Area = room.Area.Inset(DockClearance) });
-
-    protected abstract TableLayout PlacePiles(TableRoom room);
 
     protected override void OnRefreshed()
     {

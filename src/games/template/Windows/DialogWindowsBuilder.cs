@@ -3,18 +3,22 @@ namespace Tarvello.Games;
 /// <summary>Plain messages with the usual buttons, each of which also closes its message.</summary>
 public sealed class DialogWindowsBuilder(PopUpManager popUps)
 {
+    private static string Ok => Tag.OK.Localized();
+
+    private static string Cancel => Tag.CANCEL.Localized();
+
     public void ShowSimpleMessage(string message) => Show(message);
 
-    public void ShowSimpleOkMessage(string message) => Show(message, ("OK", null));
+    public void ShowSimpleOkMessage(string message) => Show(message, (Ok, null));
 
     public void ShowTwoButtonsWindow(string message, string first, Action? onFirst, string second, Action? onSecond) =>
         Show(message, (first, onFirst), (second, onSecond));
 
     public void ShowOkCancelMessage(string message, Action? onOk, Action? onCancel) =>
-        Show(message, ("OK", onOk), ("Cancel", onCancel));
+        Show(message, (Ok, onOk), (Cancel, onCancel));
 
     public void ShowLaterMessage(string message, Action? onOk, Action? onCancel, Action? onLater) =>
-        Show(message, ("OK", onOk), ("Cancel", onCancel), ("Later", onLater));
+        Show(message, (Ok, onOk), (Cancel, onCancel), (Tag.LATER.Localized(), onLater));
 
     /// <summary>A button closes first, so that a window which its action opens stays.</summary>
     private void Show(string message, params (string Title, Action? Action)[] buttons) => popUps.ShowDialog(

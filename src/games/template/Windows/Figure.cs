@@ -6,7 +6,8 @@ public sealed class Figure : Column
     public Figure(Phrase caption, string value)
     {
         Name = caption.Tag ?? nameof(Figure);
-        Add(new Text(caption, Theme.Caption));
+        Add(new Text(caption, Theme.Caption))
+            .Adapt(static (text, portrait) => text.Style = portrait ? Theme.Note : Theme.Caption);
         Value = Add(new Label(value, Theme.Strong));
     }
 
