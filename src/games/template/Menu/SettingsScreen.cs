@@ -1,5 +1,5 @@
-using static Tarvello.GameSettingActions;
 using static Tarvello.Games.ResultButtonIniter;
+using static Tarvello.GameSettingActions;
 using static Tarvello.SettingRows;
 
 namespace Tarvello.Games;
