@@ -21,11 +21,12 @@ internal sealed unsafe class FrameLoop(
 
     public void ShowFirstFrame()
     {
+        var start = _clock.Elapsed;
         runtime.Step();
         window.Fit(runtime);
         window.Show();
         TakeEvents();
-        Draw();
+        Draw(start);
     }
 
     /// <summary>Runs until the window is closed or the condition holds.</summary>
@@ -47,16 +48,16 @@ internal sealed unsafe class FrameLoop(
             for (var due = _pacer.TakeDueFrames(start); due > 0; due--)
                 runtime.Step();
             input.FollowApp();
-            if (Draw())
-                frameDrawn?.Invoke(_clock.Elapsed - start);
+            Draw(start);
             SDL_DelayNS((ulong)_pacer.TimeToNextFrame(_clock.Elapsed).TotalNanoseconds);
         }
     }
 
-    private bool Draw()
+    private void Draw(TimeSpan frameStart)
     {
         window.Fit(runtime);
-        return window.Present(runtime.Renderer);
+        if (window.Present(runtime.Renderer))
+            frameDrawn?.Invoke(_clock.Elapsed - frameStart);
     }
 
     private void TakeEvents()
