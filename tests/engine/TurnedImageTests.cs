@@ -23,7 +23,7 @@ public sealed class TurnedImageTests
         using var bordered = Noise(border: 1);
         using var paint = new SKPaint { ColorF = new SKColorF(1, 1, 1, opacity) };
 
-        var ours = Draw(canvas => Assert.True(TurnedImage.TryDraw(canvas, image, Place, opacity)));
+        var ours = Draw(canvas => Assert.True(TurnedImage.TryDraw(canvas, image, Place, opacity, filters: true, [])));
         var skias = Draw(canvas => canvas.DrawImage(
             bordered, SKRect.Inflate(Place, 1, 1), new SKSamplingOptions(SKFilterMode.Linear), paint));
 

@@ -17,6 +17,8 @@ internal sealed class PaintRecord
     public PaintState State { get; set; }
 
     public SKRectI Pixels { get; set; }
+
+    public Cover Cover { get; set; }
 }
 
 /// <param name="Matrix">From the node's local space to pixels.</param>

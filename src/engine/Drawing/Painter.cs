@@ -8,6 +8,9 @@ public sealed class Painter
     private const int LargestRaster = 8192;
     private const float SharpZoom = 1.15f;
 
+    /// <summary>Fewer covered pixels than this are quicker to copy than to go round.</summary>
+    private const int SmallestHole = 8000;
+
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -15,6 +18,8 @@ public sealed class Painter
     private readonly RasterCache _rasters;
     private float _pixelsPerUnit;
     private bool _isInLayer;
+    private Cover _ownCover;
+    private Cover _coverAbove;
 
     // Until told to look at the processor, Skia uses only its oldest instructions and runs at half the speed.
     static Painter() => SKGraphics.Init();
@@ -52,35 +57,19 @@ public sealed class Painter
     /// Draws a sprite from its cached raster: copied onto whole pixels when upright, filtered otherwise.
     /// </summary>
     /// <param name="tint">Laid over the sprite's shape; see <see cref="Image.Tint"/>.</param>
-    public void Draw(Sprite sprite, SKRect place, Color? tint = null, float opacity = 1)
-    {
-        var matrix = Canvas.TotalMatrix;
-        var across = new Vector2(matrix.ScaleX, matrix.SkewY).Length();
-        var down = new Vector2(matrix.SkewX, matrix.ScaleY).Length();
-        var zoom = Math.Max(across, down) / _pixelsPerUnit;
+    public void Draw(Sprite sprite, SKRect place, Color? tint = null, float opacity = 1) =>
+        Draw(sprite, place, tint, opacity, isShadow: false);
 
-        // A sprite that an animation enlarges gets a sharper raster, in steps, so that it does not get one a frame.
-        var density = _pixelsPerUnit * (zoom > SharpZoom ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(zoom))) : 1);
-        var image = _rasters.Get(sprite, Pixels(place.Width * density), Pixels(place.Height * density), tint);
-        var paint = Fill(Color.White.Fade(opacity));
-        paint.IsAntialias = false;
+    /// <summary>
+    /// Draws a blurred sprite over which the graphic will paint its solid part. That part is left out, and the rest is
+    /// too soft to need filtering.
+    /// </summary>
+    public void DrawShadow(Sprite sprite, SKRect place, float opacity = 1) =>
+        Draw(sprite, place, tint: null, opacity, isShadow: true);
 
-        var isUnscaled = IsNear(matrix.ScaleX, _pixelsPerUnit) && IsNear(matrix.ScaleY, _pixelsPerUnit);
-        if (isUnscaled && IsNear(across, matrix.ScaleX))
-        {
-            var middle = matrix.MapPoint(place.MidX, place.MidY);
-            Canvas.ResetMatrix();
-            Canvas.DrawImage(
-                image, Snap(middle.X - image.Width / 2f), Snap(middle.Y - image.Height / 2f), Exact, paint);
-            Canvas.SetMatrix(matrix);
-        }
-        else if (matrix is { SkewX: 0, SkewY: 0 } || _isInLayer
-            || !TurnedImage.TryDraw(Canvas, image, place, Alpha * opacity))
-        {
-            paint.IsAntialias = true;
-            Canvas.DrawImage(image, place, Smooth, paint);
-        }
-    }
+    /// <summary>Has another thread rasterise a sprite that will soon be drawn at this size.</summary>
+    public void Prepare(Sprite sprite, SKSize size, Color? tint = null) =>
+        _rasters.Prepare(sprite, Pixels(size.Width * _pixelsPerUnit), Pixels(size.Height * _pixelsPerUnit), tint);
 
     /// <summary>
     /// Paints the rest of this graphic on a clear layer of its own. Use it in place of the canvas's own call, which
@@ -92,16 +81,75 @@ public sealed class Painter
         _isInLayer = true;
     }
 
-    internal void Begin(SKCanvas canvas, Vector2 size, float alpha, float pixelsPerUnit)
+    internal void Begin(SKCanvas canvas, Vector2 size, float alpha, float pixelsPerUnit, Cover own, Cover above)
     {
         (Canvas, Bounds, Alpha) = (canvas, SKRect.Create(size.X, size.Y), alpha);
-        (_pixelsPerUnit, _isInLayer) = (pixelsPerUnit, false);
+        (_pixelsPerUnit, _isInLayer, _ownCover, _coverAbove) = (pixelsPerUnit, false, own, above);
     }
 
     private static int Pixels(float length) => Math.Clamp((int)MathF.Round(length), 1, LargestRaster);
 
     // The bias keeps rounding noise from flipping a position that lies on a half pixel.
-    private static float Snap(float pixel) => MathF.Floor(pixel + 0.51f);
+    private static int Snap(float pixel) => (int)MathF.Floor(pixel + 0.51f);
 
     private static bool IsNear(float a, float b) => Math.Abs(a - b) <= Math.Abs(b) * 1e-4f;
+
+    private void Draw(Sprite sprite, SKRect place, Color? tint, float opacity, bool isShadow)
+    {
+        ReadOnlySpan<Cover> covers = isShadow ? [_ownCover, _coverAbove] : [_coverAbove];
+        var matrix = Canvas.TotalMatrix;
+        var across = new Vector2(matrix.ScaleX, matrix.SkewY).Length();
+        var down = new Vector2(matrix.SkewX, matrix.ScaleY).Length();
+        var zoom = Math.Max(across, down) / _pixelsPerUnit;
+
+        // A sprite that an animation enlarges gets a sharper raster, in steps, so that it does not get one a frame.
+        var density = _pixelsPerUnit * (zoom > SharpZoom ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(zoom))) : 1);
+        var (width, height) = (Pixels(place.Width * density), Pixels(place.Height * density));
+        var image = _rasters.Get(sprite, width, height, tint);
+        var paint = Fill(Color.White.Fade(opacity));
+
+        var isUnscaled = IsNear(matrix.ScaleX, _pixelsPerUnit) && IsNear(matrix.ScaleY, _pixelsPerUnit);
+        if (isUnscaled && IsNear(across, matrix.ScaleX))
+        {
+            var middle = matrix.MapPoint(place.MidX, place.MidY);
+            var corner = new SKPointI(Snap(middle.X - width / 2f), Snap(middle.Y - height / 2f));
+            paint.IsAntialias = false;
+            Canvas.ResetMatrix();
+            Copy(image, corner, SKRectI.Create(corner.X, corner.Y, width, height), covers);
+            Canvas.SetMatrix(matrix);
+            return;
+        }
+
+        // Skia scales an upright image a little faster, but cannot leave the covered part out.
+        var suitsSkia = _isInLayer || (matrix is { SkewX: 0, SkewY: 0 } && covers[0].IsEmpty);
+        if (suitsSkia || !TurnedImage.TryDraw(Canvas, image, place, Alpha * opacity, !isShadow, covers))
+            Canvas.DrawImage(image, place, Smooth, paint);
+    }
+
+    /// <summary>Copies an image onto a part of the picture, in strips around the covers.</summary>
+    private void Copy(SKImage image, SKPointI corner, SKRectI part, ReadOnlySpan<Cover> covers)
+    {
+        if (part.Width <= 0 || part.Height <= 0)
+            return;
+        if (covers is not [var cover, .. var others])
+        {
+            // Skia copies quickly only when it is given the whole image.
+            Canvas.Save();
+            Canvas.ClipRect(part);
+            Canvas.DrawImage(image, corner.X, corner.Y, Exact, _paint);
+            Canvas.Restore();
+        }
+        else if (cover.IsUpright && cover.Overlap(part) >= SmallestHole)
+        {
+            var hole = SKRectI.Intersect(part, cover.Bounds);
+            Copy(image, corner, part with { Bottom = hole.Top }, others);
+            Copy(image, corner, hole with { Left = part.Left, Right = hole.Left }, others);
+            Copy(image, corner, hole with { Left = hole.Right, Right = part.Right }, others);
+            Copy(image, corner, part with { Top = hole.Bottom }, others);
+        }
+        else
+        {
+            Copy(image, corner, part, others);
+        }
+    }
 }

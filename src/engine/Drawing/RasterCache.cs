@@ -9,20 +9,19 @@ internal sealed class RasterCache
     private const int ScreensInBudget = 2;
 
     private readonly Dictionary<Key, Entry> _entries = [];
+    private Task _queue = Task.CompletedTask;
     private long _bytes;
     private int _picture;
 
-    public SKImage Get(Sprite sprite, int width, int height, Color? tint)
-    {
-        var key = new Key(sprite, width, height, tint);
-        if (!_entries.TryGetValue(key, out var entry))
-        {
-            _entries[key] = entry = new Entry(sprite.Rasterise(width, height, tint));
-            _bytes += key.Bytes;
-        }
+    public SKImage Get(Sprite sprite, int width, int height, Color? tint) =>
+        Use(new Key(sprite, width, height, tint), out _).Image;
 
-        entry.LastUsed = _picture;
-        return entry.Image;
+    /// <summary>Queues a raster for another thread. Asked for before its turn, it is drawn on the spot.</summary>
+    public void Prepare(Sprite sprite, int width, int height, Color? tint)
+    {
+        var entry = Use(new Key(sprite, width, height, tint), out var isNew);
+        if (isNew)
+            _queue = _queue.ContinueWith(static (_, entry) => ((Entry)entry!).Prepare(), entry, TaskScheduler.Default);
     }
 
     public void EndPicture(long screenBytes)
@@ -47,10 +46,23 @@ internal sealed class RasterCache
             Drop(key);
     }
 
+    private Entry Use(Key key, out bool isNew)
+    {
+        isNew = !_entries.TryGetValue(key, out var entry);
+        if (entry is null)
+        {
+            _entries[key] = entry = new Entry(key);
+            _bytes += key.Bytes;
+        }
+
+        entry.LastUsed = _picture;
+        return entry;
+    }
+
     private void Drop(Key key)
     {
         _entries.Remove(key, out var entry);
-        entry!.Image.Dispose();
+        entry!.Dispose();
         _bytes -= key.Bytes;
     }
 
@@ -59,10 +71,39 @@ internal sealed class RasterCache
         public long Bytes => 4L * Width * Height;
     }
 
-    private sealed class Entry(SKImage image)
+    private sealed class Entry(Key key) : IDisposable
     {
-        public SKImage Image => image;
+        private readonly Lock _lock = new();
+        private SKImage? _image;
+        private bool _isDropped;
+
+        public SKImage Image
+        {
+            get
+            {
+                lock (_lock)
+                    return _image ??= key.Sprite.Rasterise(key.Width, key.Height, key.Tint);
+            }
+        }
 
         public int LastUsed { get; set; }
+
+        public void Prepare()
+        {
+            lock (_lock)
+            {
+                if (!_isDropped)
+                    _ = Image;
+            }
+        }
+
+        public void Dispose()
+        {
+            lock (_lock)
+            {
+                _isDropped = true;
+                _image?.Dispose();
+            }
+        }
     }
 }

@@ -18,6 +18,7 @@ public sealed class Renderer
     private readonly RasterCache _rasters = new();
     private readonly Damage _damage = new();
     private readonly Painter _painter;
+    private readonly List<Graphic> _affected = [];
     private List<Graphic> _shown = [];
     private List<Graphic> _shownBefore = [];
     private bool _layingOut;
@@ -98,6 +99,25 @@ public sealed class Renderer
         return new SKRect(image.Min.X, image.Min.Y, image.Max.X, image.Max.Y);
     }
 
+    private static Matrix3x2 FromPainterSpace(Graphic graphic) =>
+        new Matrix3x2(1, 0, 0, -1, -graphic.ArrangedSize.X / 2, graphic.ArrangedSize.Y / 2)
+        * graphic.Painted.State.Matrix;
+
+    private static Cover CoverOf(Graphic graphic) =>
+        graphic.Painted.State is { Alpha: >= 1, Mask: null }
+        && graphic.SolidPart(SKRect.Create(graphic.ArrangedSize.X, graphic.ArrangedSize.Y)) is { IsEmpty: false } solid
+            ? new Cover(solid, FromPainterSpace(graphic))
+            : default;
+
+    private static void ClearAround(SKCanvas canvas, Cover cover)
+    {
+        canvas.Save();
+        if (cover.IsUpright)
+            canvas.ClipRect(cover.Bounds, SKClipOperation.Difference);
+        canvas.Clear(SKColors.Black);
+        canvas.Restore();
+    }
+
     private void FindDamage()
     {
         _picture++;
@@ -158,9 +178,11 @@ public sealed class Renderer
             if (wasShown)
                 _damage.Add(record.Pixels);
             _damage.Add(pixels);
+            (record.State, record.Pixels, record.IsStale) = (state, pixels, false);
+            record.Cover = CoverOf(graphic);
         }
 
-        (record.Picture, record.State, record.Pixels, record.IsStale) = (_picture, state, pixels, false);
+        record.Picture = _picture;
         _shown.Add(graphic);
     }
 
@@ -168,17 +190,34 @@ public sealed class Renderer
     {
         var outside = canvas.Save();
         canvas.ClipRect(pixels);
-        canvas.Clear(SKColors.Black);
+        _affected.Clear();
         foreach (var graphic in _shown)
         {
             if (graphic.Painted.Pixels.IntersectsWith(pixels))
-                Paint(canvas, graphic);
+                _affected.Add(graphic);
         }
 
+        ClearAround(canvas, _affected is [var backdrop, ..] ? backdrop.Painted.Cover : default);
+        for (var i = 0; i < _affected.Count; i++)
+            Paint(canvas, _affected[i], LargestCoverOver(i));
         canvas.RestoreToCount(outside);
     }
 
-    private void Paint(SKCanvas canvas, Graphic graphic)
+    /// <summary>Only solid graphics are worth the search: they are the large ones, and the ones that pile up.</summary>
+    private Cover LargestCoverOver(int index)
+    {
+        var (below, largest, most) = (_affected[index].Painted, default(Cover), 0);
+        for (var i = index + 1; i < _affected.Count && !below.Cover.IsEmpty; i++)
+        {
+            var cover = _affected[i].Painted.Cover;
+            if (cover.Overlap(below.Cover.Bounds) is var overlap && overlap > most)
+                (largest, most) = (cover, overlap);
+        }
+
+        return largest;
+    }
+
+    private void Paint(SKCanvas canvas, Graphic graphic, Cover above)
     {
         var (state, size) = (graphic.Painted.State, graphic.ArrangedSize);
         var outside = canvas.Save();
@@ -188,9 +227,9 @@ public sealed class Renderer
             canvas.ClipRoundRect(shape, antialias: mask.Radius > 0);
         }
 
-        var matrix = new Matrix3x2(1, 0, 0, -1, -size.X / 2, size.Y / 2) * state.Matrix;
+        var matrix = FromPainterSpace(graphic);
         canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
-        _painter.Begin(canvas, size, Math.Min(state.Alpha, 1), state.PixelsPerUnit);
+        _painter.Begin(canvas, size, Math.Min(state.Alpha, 1), state.PixelsPerUnit, graphic.Painted.Cover, above);
         Log.Guard((graphic, painter: _painter), static job => job.graphic.Paint(job.painter));
         canvas.RestoreToCount(outside);
     }

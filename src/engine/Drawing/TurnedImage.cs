@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace Tarvello.Engine;
@@ -24,19 +25,21 @@ internal readonly ref struct TurnedImage
     private readonly ReadOnlySpan<uint> _texels;
     private readonly int _width;
     private readonly int _height;
+    private readonly bool _filters;
     private readonly Vector128<ushort> _opacity;
 
-    private TurnedImage(SKPixmap image, float opacity)
+    private TurnedImage(SKPixmap image, float opacity, bool filters)
     {
         _texels = MemoryMarshal.Cast<byte, uint>(image.GetPixelSpan());
-        (_width, _height) = (image.Width, image.Height);
+        (_width, _height, _filters) = (image.Width, image.Height, filters);
         _opacity = Vector128.Create((ushort)MathF.Round(Math.Clamp(opacity, 0, 1) * 256));
     }
 
     /// <summary>
     /// Answers false, having drawn nothing, unless the canvas is plain pixels under a rectangular clip.
     /// </summary>
-    public static bool TryDraw(SKCanvas canvas, SKImage image, SKRect place, float opacity)
+    public static bool TryDraw(
+        SKCanvas canvas, SKImage image, SKRect place, float opacity, bool filters, ReadOnlySpan<Cover> covers)
     {
         using var target = canvas.IsClipRect ? canvas.Surface?.PeekPixels() : null;
         using var source = image.PeekPixels();
@@ -50,44 +53,47 @@ internal readonly ref struct TurnedImage
 
         var reach = toPixels.MapRect(new SKRect(-0.5f, -0.5f, image.Width + 0.5f, image.Height + 0.5f));
         var area = SKRectI.Intersect(SKRectI.Ceiling(reach, outwards: true), canvas.DeviceClipBounds);
-        new TurnedImage(source, opacity).Draw(target, area, toImage);
+        new TurnedImage(source, opacity, filters).Draw(target, area, toImage, covers);
         return true;
     }
 
-    /// <summary>
-    /// The steps along a row between which a coordinate is near enough to the image to take colour from it.
-    /// </summary>
-    private static (float First, float Last) Crossing(float start, float step, int size)
-    {
-        if (step == 0)
-            return start > -1 && start < size ? (0, float.MaxValue) : (float.MaxValue, 0);
-        var (a, b) = ((-1 - start) / step, (size - start) / step);
-        return (Math.Min(a, b), Math.Max(a, b));
-    }
+    private static Vector128<int> Ramp(float start, float step) => Vector128.CreateSequence(Fixed(start), Fixed(step));
 
-    private static Vector128<int> Ramp(float start, float step) =>
-        Vector128.CreateSequence((int)(start * (1 << Fraction)), (int)(step * (1 << Fraction)));
+    private static int Fixed(float place) => float.ConvertToIntegerNative<int>(place * (1 << Fraction));
 
     /// <summary>Gives both halves of each lane the value of its lower half.</summary>
     private static Vector128<ushort> Pair(Vector128<int> lanes) => (lanes | lanes << 16).AsUInt16();
 
-    private void Draw(SKPixmap target, SKRectI area, SKMatrix toImage)
+    private void Draw(SKPixmap target, SKRectI area, SKMatrix toImage, ReadOnlySpan<Cover> covers)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
         var (stride, step) = (target.RowBytes / sizeof(uint), new Vector2(toImage.ScaleX, toImage.SkewY));
         var down = new Vector2(toImage.SkewX, toImage.ScaleY);
 
-        // From the middle of the area's first pixel, measured from the middle of the first texel.
-        var corner = (Vector2)toImage.MapPoint(area.Left + 0.5f, area.Top + 0.5f) - new Vector2(0.5f);
+        // From the middle of the first pixel, measured from the middle of the first texel.
+        var corner = (Vector2)toImage.MapPoint(0.5f, 0.5f) - new Vector2(0.5f);
+        var (nearest, furthest) = (-Vector2.One, new Vector2(_width, _height));
         for (var y = area.Top; y < area.Bottom; y++)
         {
-            var start = corner + down * (y - area.Top);
-            var (u, v) = (Crossing(start.X, step.X, _width), Crossing(start.Y, step.Y, _height));
-            var first = (int)Math.Clamp(MathF.Ceiling(Math.Max(u.First, v.First)), 0, area.Width);
-            var end = (int)Math.Clamp(MathF.Ceiling(Math.Min(u.Last, v.Last)), 0, area.Width);
-            if (first < end)
-                DrawRow(pixels.Slice(y * stride + area.Left + first, end - first), start + step * first, step);
+            var start = corner + down * y;
+            var run = new PixelRun(area.Left, area.Right).Within(start, step, nearest, furthest);
+            DrawUncovered(pixels[(y * stride)..], y, run, start, step, covers);
         }
+    }
+
+    private void DrawUncovered(
+        Span<uint> row, int y, PixelRun run, Vector2 start, Vector2 step, ReadOnlySpan<Cover> covers)
+    {
+        for (var i = 0; i < covers.Length && !run.IsEmpty; i++)
+        {
+            if (covers[i].InRow(y) is not { IsEmpty: false } hidden)
+                continue;
+            DrawUncovered(row, y, run with { End = Math.Min(run.End, hidden.First) }, start, step, covers[(i + 1)..]);
+            run = run with { First = Math.Max(run.First, hidden.End) };
+        }
+
+        if (!run.IsEmpty)
+            DrawRow(row[run.First..run.End], start + step * run.First, step);
     }
 
     // The JIT's quick first pass makes this loop ten times slower, for seconds on end.
@@ -108,22 +114,37 @@ internal readonly ref struct TurnedImage
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Colors Sample(Vector128<int> u, Vector128<int> v)
+    private Colors Sample(Vector128<int> u, Vector128<int> v) =>
+        (_filters ? Filtered(u, v) : Nearest(u, v)).Times(_opacity);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Colors Nearest(Vector128<int> u, Vector128<int> v)
+    {
+        var half = Vector128.Create(1 << (Fraction - 1));
+        var (x, y) = ((u + half) >> Fraction, (v + half) >> Fraction);
+        if (!IsInside(x, y))
+            return Gather(x, y);
+        var index = y * _width + x;
+        return Colors.Of(Vector128.Create(At(index[0]), At(index[1]), At(index[2]), At(index[3])));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Colors Filtered(Vector128<int> u, Vector128<int> v)
     {
         var (x, y) = (u >> Fraction, v >> Fraction);
         var across = Pair(u >> (Fraction - 8) & Vector128.Create(0xFF));
         var down = Pair(v >> (Fraction - 8) & Vector128.Create(0xFF));
-        var isInside = Vector128.LessThanAll(x.AsUInt32(), Vector128.Create((uint)_width - 1))
-            && Vector128.LessThanAll(y.AsUInt32(), Vector128.Create((uint)_height - 1));
-        if (!isInside)
-        {
-            var below = y + Vector128<int>.One;
-            return Colors.Lerp(MixAtEdge(x, y, across), MixAtEdge(x, below, across), down).Times(_opacity);
-        }
-
+        if (!IsInside(x, y))
+            return Colors.Lerp(MixAtEdge(x, y, across), MixAtEdge(x, y + Vector128<int>.One, across), down);
         var index = y * _width + x;
-        return Colors.Lerp(Mix(index, across), Mix(index + Vector128.Create(_width), across), down).Times(_opacity);
+        return Colors.Lerp(Mix(index, across), Mix(index + Vector128.Create(_width), across), down);
     }
+
+    /// <summary>Whether four texels are in the image, with their neighbours to the right and below.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool IsInside(Vector128<int> x, Vector128<int> y) =>
+        (x | y | (Vector128.Create(_width - 2) - x) | (Vector128.Create(_height - 2) - y))
+            .ExtractMostSignificantBits() == 0;
 
     /// <summary>
     /// Mixes four texels with their neighbours to the right. The caller has checked that all are inside.
@@ -133,9 +154,14 @@ internal readonly ref struct TurnedImage
     {
         var low = Vector128.Create(TwoTexels(index[0]), TwoTexels(index[1]));
         var high = Vector128.Create(TwoTexels(index[2]), TwoTexels(index[3]));
-        var (left, right) = (Vector128.Narrow(low, high), Vector128.Narrow(low >> 32, high >> 32));
+        var (left, right) = Sse.IsSupported
+            ? (Sse.Shuffle(low.AsSingle(), high.AsSingle(), 0b10_00_10_00).AsUInt32(),
+                Sse.Shuffle(low.AsSingle(), high.AsSingle(), 0b11_01_11_01).AsUInt32())
+            : (Vector128.Narrow(low, high), Vector128.Narrow(low >> 32, high >> 32));
         return Colors.Lerp(Colors.Of(left), Colors.Of(right), weight);
     }
+
+    private uint At(int index) => Unsafe.Add(ref MemoryMarshal.GetReference(_texels), index);
 
     private ulong TwoTexels(int index) => Unsafe.ReadUnaligned<ulong>(
         ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref MemoryMarshal.GetReference(_texels), index)));

@@ -7,6 +7,10 @@ public static class Content
 
     public static bool Exists(string path) => File.Exists(FullPath(path));
 
+    /// <summary>The names, without extensions, of the files of one kind in a folder.</summary>
+    public static IEnumerable<string> NamesIn(string folder, string extension) =>
+        Directory.EnumerateFiles(FullPath(folder), $"*{extension}").Select(Path.GetFileNameWithoutExtension)!;
+
     /// <exception cref="ContentException">The file is missing or unreadable.</exception>
     public static string ReadText(string path) => Load(path, File.ReadAllText);
 

@@ -39,6 +39,9 @@ public class Image(Sprite? sprite = null) : Graphic
 
     public FillMethod FillMethod { get; set => SetLook(ref field, value); }
 
+    protected internal override SKRect SolidPart(SKRect bounds) =>
+        Sprite is { IsOpaque: true } && Fit != ImageFit.Contain && FillAmount == 1 ? bounds : SKRect.Empty;
+
     protected internal override void Paint(Painter painter)
     {
         if (Sprite is null || FillAmount == 0)

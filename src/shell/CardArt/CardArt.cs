@@ -57,6 +57,14 @@ public static class CardArt
     /// <summary>The mark of an empty pile: empty, ace, king, cell, recycle, lock, or a suit's name.</summary>
     public static Sprite Mark(string name) => Art.Named($"cards/marks/{name}");
 
+    /// <summary>The part of any face or back that its round corners leave whole.</summary>
+    public static SKRect SolidPart(SKRect card) =>
+        SKRect.Inflate(card, -card.Width * Roundness * 0.4f, -card.Width * Roundness * 0.4f);
+
+    /// <summary>Where <see cref="Shadow"/> lies under a card.</summary>
+    public static SKRect ShadowOf(SKRect card) =>
+        SKRect.Inflate(card, card.Width * (ShadowScale.X - 1) / 2, card.Height * (ShadowScale.Y - 1) / 2);
+
     private static void PaintShadow(SKCanvas canvas)
     {
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3.2f);

@@ -1,14 +1,24 @@
 namespace Tarvello;
 
 /// <summary>
-/// Reads the art of the home screen and the chosen deck off the frame thread, so that neither opens with a pause.
+/// Reads the art of the home screen, the chosen deck and the dialogs off the frame thread, so that none of them opens
+/// with a pause.
 /// </summary>
 internal static class ArtPreloader
 {
+    private static readonly string[] Folders = ["currency", "icons", "cards/marks", "particles", "rewards"];
+
     public static void Start()
     {
-        Sprite[] sprites =
+        Sprite[] first =
             [.. GameModeConfig.Instance.All.Select(mode => mode.Icon), CardArt.Back, .. CardArt.Faces.Faces];
-        _ = Task.Run(() => Log.Guard(() => Array.ForEach(sprites, sprite => sprite.Preload())));
+        _ = Task.Run(() => Log.Guard(() =>
+        {
+            foreach (var sprite in first.Concat(Folders.SelectMany(ArtIn)))
+                sprite.Preload();
+        }));
     }
+
+    private static IEnumerable<Sprite> ArtIn(string folder) =>
+        Content.NamesIn($"art/{folder}", ".svg").Select(name => Art.Named($"{folder}/{name}"));
 }

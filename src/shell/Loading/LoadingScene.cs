@@ -93,7 +93,8 @@ public sealed class LoadingScene : Node
         if (!App.Instance.SceneManager.BasicSceneLoaded)
             return;
 
-        ArtPreloader.Start();
+        // Art is read one file at a time, and this screen's own must not wait in the queue.
+        After(Wait.NextFrame, ArtPreloader.Start);
         _workerStation = new ProcedureWorkerStation();
         _workerStation.Add(Fetch(User.FetchIpInfo, "p1", " Fetch ip completed"), AddProcedureType.Parallel);
         _workerStation.Add(Fetch(User.FetchGameConfig, "p3", " FetchGameConfig  completed"), AddProcedureType.Serial);

@@ -17,8 +17,7 @@ public sealed class DanceTests : IDisposable
 
     public DanceTests() => _dance = _app.Find<Canvas>().Add(new DanceIniter(_deal));
 
-    private List<Rect> Cards =>
-        [.. _dance.FindAll<Image>().Where(image => image.Sprite != CardArt.Shadow).Select(image => image.WorldBounds)];
+    private List<Rect> Cards => [.. _dance.FindAll<DancerCard>().Select(card => card.WorldBounds)];
 
     private static Rect Window => Rect.Around(Vector2.Zero, Screen.Size);
 

@@ -11,6 +11,15 @@ public class DealFileTests
         Assert.Equal([new Deal("a", "b") { Index = 0 }, new Deal("c") { Index = 1 }], new SolutionAsset(text));
 
     [Fact]
+    public void ADealDrawnFromAFileIsTheOneThatItsWholeTextHolds()
+    {
+        const string path = "deals/freecell.txt";
+        var deals = new SolutionAsset(Content.ReadText(path));
+        for (var seed = 0; seed < 20; seed++)
+            Assert.Equal(deals[new Random(seed).Next(deals.Count)], SolutionAsset.Draw(path, new Random(seed)));
+    }
+
+    [Fact]
     public void LinesAreReadAsTheyAreWritten()
     {
         var cards = CalendarParser.DeckParse("1:1:0:true*28:2:2:1");

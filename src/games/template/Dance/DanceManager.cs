@@ -30,7 +30,7 @@ internal sealed class DanceManager : Node
             DanceRole? role = index < dance.Roles.Count ? dance.Roles[index] : null;
             _cards.Add(Add(new DancerCard(face, origin, cardWidth, role)));
         }
-        ThinShadows();
+        ThinPacks();
         Run(Steps());
     }
 
@@ -42,8 +42,12 @@ internal sealed class DanceManager : Node
         var flights = _cards.ConvertAll(card => (Card: card, From: card.Position, To: PointOffScreen(card.Position)));
         this.Animate(FlyOffTime, Fly, Ease.InQuad).Then(DirectStop);
 
-        void Fly(float progress) =>
-            flights.ForEach(flight => flight.Card.Position = Vector2.Lerp(flight.From, flight.To, progress));
+        void Fly(float progress)
+        {
+            foreach (var (card, from, to) in flights)
+                card.Position = Vector2.Lerp(from, to, progress);
+            ThinPacks();
+        }
     }
 
     /// <summary>Takes the cards away and tells nobody.</summary>
@@ -55,13 +59,16 @@ internal sealed class DanceManager : Node
         _cards.Clear();
     }
 
-    protected override void OnTick() => ThinShadows();
-
-    /// <summary>Only the lowest card of a pack casts a shadow, or they would add up to a black rim.</summary>
-    private void ThinShadows()
+    /// <summary>
+    /// A pack shows the face of its top card and the shadow of its lowest; more would add up to a black rim.
+    /// </summary>
+    private void ThinPacks()
     {
         for (var i = 1; i < _cards.Count; i++)
-            _cards[i].ShowShadow(_cards[i].Position != _cards[i - 1].Position);
+        {
+            var isSquared = _cards[i].Position == _cards[i - 1].Position;
+            (_cards[i - 1].IsBuried, _cards[i].CastsShadow) = (isSquared, !isSquared);
+        }
     }
 
     private void DirectStop()
@@ -89,6 +96,8 @@ internal sealed class DanceManager : Node
             card.Position = Vector2.Lerp(card.Origin, role.PositionAfter(0) * floor, flown);
             card.Shrink(flown);
         }
+
+        ThinPacks();
     }
 
     private void Circle(float laps)
@@ -99,6 +108,8 @@ internal sealed class DanceManager : Node
             if (card.Role is { } role)
                 card.Position = role.PositionAfter(laps) * floor;
         }
+
+        ThinPacks();
     }
 
     private Vector2 FloorScale()

@@ -271,7 +271,7 @@ public abstract class StageManager : StageHooks, ICardActions
     }
 
     /// <summary>A fresh deal for an ordinary game or a new day of the calendar.</summary>
-    protected internal virtual Deal DrawDeal() => new SolutionAsset(Content.ReadText(DealFile)).Get(Rng.Source);
+    protected internal virtual Deal DrawDeal() => SolutionAsset.Draw(DealFile, Rng.Source);
 
     /// <summary>
     /// Does the deal's solution hold in the variant being played? A day keeps its deal for all of them.

@@ -10,8 +10,6 @@ public sealed class CardItem : Graphic
     private const float FadeSeconds = 0.14f;
     private const string FlipChannel = "Flip";
 
-    private static readonly float ShadowMargin = (CardArt.ShadowScale.X - 1) / 2;
-
     private float _flip;
     private bool _showsFace;
     private CardItem? _cover;
@@ -98,34 +96,43 @@ public sealed class CardItem : Graphic
         Slimness = Approach.Steadily(Slimness, IsSlim ? 1 : 0, Clock.Delta / FadeSeconds);
     }
 
+    protected override SKRect SolidPart(SKRect bounds) => Turned(bounds).MapRect(CardArt.SolidPart(bounds));
+
     protected override void Paint(Painter painter)
     {
         var bounds = painter.Bounds;
         if (_flip != 0)
-        {
-            var (sin, cos) = MathF.SinCos(MathF.PI * _flip);
-            painter.Canvas.Scale(Math.Max(Math.Abs(cos), 0.02f), 1 + FlipRise * sin, bounds.MidX, bounds.MidY);
-        }
+            painter.Canvas.Concat(Turned(bounds));
 
-        var halo = Around(bounds, CardShadows.Margin);
+        var halo = SKRect.Inflate(bounds, bounds.Width * CardShadows.Margin, bounds.Width * CardShadows.Margin);
         if (Lift > 0)
-            painter.Draw(CardShadows.Lifted, halo, opacity: Lift);
+            painter.DrawShadow(CardShadows.Lifted, halo, Lift);
         if (CastsShadow || Lift > 0)
-            painter.Draw(CardArt.Shadow, Around(bounds, ShadowMargin), opacity: ShadowDepth);
+            painter.DrawShadow(CardArt.Shadow, CardArt.ShadowOf(bounds), ShadowDepth);
         if (Glow > 0)
             painter.Draw(CardShadows.Glow, halo, opacity: Glow);
+
+        Color? shade = IsDimmed ? CardShadows.Dim : null;
         if (_showsFace)
-            PaintFace(painter, bounds);
+        {
+            PaintFace(painter, bounds, shade);
+        }
         else
+        {
             painter.Draw(Skin.Back, bounds);
+            painter.Prepare(Skin.FaceOf(Card), bounds.Size, shade);
+        }
     }
 
-    private static SKRect Around(SKRect card, float margin) =>
-        SKRect.Inflate(card, card.Width * margin, card.Width * margin);
-
-    private void PaintFace(Painter painter, SKRect bounds)
+    /// <summary>What the flip does to the card's shape.</summary>
+    private SKMatrix Turned(SKRect bounds)
     {
-        Color? shade = IsDimmed ? CardShadows.Dim : null;
+        var (sin, cos) = MathF.SinCos(MathF.PI * _flip);
+        return SKMatrix.CreateScale(Math.Max(Math.Abs(cos), 0.02f), 1 + FlipRise * sin, bounds.MidX, bounds.MidY);
+    }
+
+    private void PaintFace(Painter painter, SKRect bounds, Color? shade)
+    {
         painter.Draw(Skin.FaceOf(Card), bounds, shade);
         var head = bounds with { Bottom = bounds.Height * SlimIndex.FullStrip };
         if (Slimness > 0 && _slimIndex is not null)

@@ -1,0 +1,48 @@
+using SkiaSharp;
+
+namespace Tarvello.Tests.Engine;
+
+public sealed class CoverTests
+{
+    [Fact]
+    public void LeavingOutWhatCardsCoverDoesNotChangeThePicture()
+    {
+        var (whole, trimmed) = (DrawHeap(declaresSolid: false), DrawHeap(declaresSolid: true));
+
+        Assert.InRange(whole.Zip(trimmed, (a, b) => Math.Abs(a - b)).Max(), 0, 10);
+    }
+
+    /// <summary>Every back and some faces of every set: upright and turned, some see-through and some masked.</summary>
+    private static byte[] DrawHeap(bool declaresSolid)
+    {
+        using var app = TestApp.Bare(out var canvas);
+        var (random, art) = (new Random(1), ImageSettings.Instance);
+        var faces = art.cardFaceGroups.SelectMany(group => group.Faces.Take(13));
+        foreach (var (index, sprite) in art.cardbackHiResolurion.Concat(faces).Index())
+        {
+            var holder = canvas.Add(new Node { ClipRadius = index % 7 == 3 ? 0 : null }.Sized(150));
+            holder.Position = new Vector2(random.Next(-700, 700), random.Next(-400, 400));
+            var card = holder.Add(new ShadowedCard(sprite, declaresSolid).Sized(300, 420).Float(Anchor.Center));
+            (card.Rotation, card.Alpha) = (index % 2 * random.Next(360), index % 5 == 4 ? 0.7f : 1);
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 800, SKColorType.Bgra8888));
+        app.Runtime.Renderer.Render(surface.Canvas);
+        using var pixels = surface.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+
+    private sealed class ShadowedCard(Sprite sprite, bool declaresSolid) : Graphic
+    {
+        protected internal override float Overflow => 50;
+
+        protected internal override SKRect SolidPart(SKRect bounds) =>
+            declaresSolid ? CardArt.SolidPart(bounds) : SKRect.Empty;
+
+        protected internal override void Paint(Painter painter)
+        {
+            painter.DrawShadow(CardArt.Shadow, CardArt.ShadowOf(painter.Bounds));
+            painter.Draw(sprite, painter.Bounds);
+        }
+    }
+}
