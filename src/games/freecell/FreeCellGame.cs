@@ -6,7 +6,7 @@ public static class FreeCellGame
     {
         Name = "FreeCell",
         Logs = FreeCellLog.Shared,
-        OpensQuietly = true,
+        OpensAtOnce = true,
         AutoCompleteLinger = 0,
         Reports = Reports.All & ~Reports.Resume,
         Sounds = new GameSounds

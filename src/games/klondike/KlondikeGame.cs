@@ -8,7 +8,6 @@ public static class KlondikeGame
         ShowsSolutions = true,
         RemindsOfWand = true,
         IdleHint = IdleHint.ShowMove,
-        Sounds = new GameSounds { IsFirstDealSilent = true },
         Logs = new GameLog
         {
             LeftForCalendar = GameLog.WriteLeftForCalendar,

@@ -7,7 +7,7 @@ public static class PyramidGame
         Name = "Pyramid",
         WinDelay = 1.5f,
         Reports = Reports.All | Reports.StockHint,
-        Sounds = new GameSounds { IsFirstDealSilent = true, Draw = PlayDraw, Recycle = PlayDraw },
+        Sounds = new GameSounds { Draw = PlayDraw, Recycle = PlayDraw },
         HelpPages =
         [
             HelpPage.Controls(Tag.HELP_PYRAMID_TAP, Tag.HELP_PYRAMID_DRAW, Tag.HELP_HINT_UNDO),

@@ -13,7 +13,7 @@ public static class SpiderGame
     {
         Name = "Spider",
         HasWand = false,
-        OpensQuietly = true,
+        OpensAtOnce = true,
         WinDelay = SpiderView.RunSeconds + PauseBeforeWin,
         Sounds = new GameSounds
         {

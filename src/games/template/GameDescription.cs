@@ -20,8 +20,8 @@ public sealed record GameDescription
     /// <summary>The player can watch a deal's solution.</summary>
     public bool ShowsSolutions { get; init; }
 
-    /// <summary>The first deal of a run goes out silently and all at once, so the game opens without a wait.</summary>
-    public bool OpensQuietly { get; init; }
+    /// <summary>The first deal of a run goes out all at once, so the game opens without a wait.</summary>
+    public bool OpensAtOnce { get; init; }
 
     public IdleHint IdleHint { get; init; }
 

@@ -3,10 +3,8 @@ namespace Tarvello.Games;
 /// <summary>What a game plays on each occasion. Null is silence.</summary>
 public sealed record GameSounds
 {
+    /// <summary>Every deal but the first of a run, which is silent.</summary>
     public Action? Deal { get; init; } = () => Sound.Instance.StartNew();
-
-    /// <summary>The first deal of a run is dealt as usual, but without its sound.</summary>
-    public bool IsFirstDealSilent { get; init; }
 
     public Action? Move { get; init; } = () => Sound.Instance.MoveCard();
 

@@ -452,8 +452,8 @@ public abstract class StageManager : StageHooks, ICardActions
 
     private void DealCards(bool isFirst)
     {
-        View.DealCards(atOnce: isFirst && Description.OpensQuietly);
-        if (!isFirst || !(Description.OpensQuietly || Sounds.IsFirstDealSilent))
+        View.DealCards(atOnce: isFirst && Description.OpensAtOnce);
+        if (!isFirst)
             Sounds.Deal?.Invoke();
     }
 

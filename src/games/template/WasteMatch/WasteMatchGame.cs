@@ -38,10 +38,8 @@ public sealed record WasteMatchGame(GameDescription Description, IReadOnlyList<M
         RewardsLoss = false,
         Reports = (Reports.All | Reports.StockHint) & ~Reports.Challenge,
 
-        // The stage sounds the deal itself, since the first one of a run is silent.
         Sounds = new GameSounds
         {
-            Deal = null,
             Draw = () => Sound.Instance.DrawCard(),
             Home = rank => Sound.Instance.DestroyTwoCard(rank),
         },

@@ -121,8 +121,6 @@ public class WasteMatchStageManager : StageManager
     {
         DeadEnd.Withdraw();
         (_sinceMatch, _magicCardsLeft) = (float.PositiveInfinity, 0);
-        if (cause != DealCause.Launch)
-            Sound.Instance.StartNew();
         if (cause != DealCause.Restart)
             Log.Info("OnNewGame ");
         After(Wait.Until(() => Phase != StagePhase.Dealing), () => OnCardsLanded(cause));

@@ -12,7 +12,6 @@ public static class InSuitGame
         Calendar = new CalendarRules { HasCollection = false },
         Sounds = new GameSounds
         {
-            IsFirstDealSilent = true,
             Recycle = PlayRecycle,
             Undo = () => Sound.Instance.ButtonClick(),
         },
