@@ -7,6 +7,4 @@ public sealed class AustralianStageManager(DealState state)
     protected override string DealFile => "deals/australian.txt";
 
     protected override Solitaire CreateSolitaire(Deal deal) => UnderSettings(AustralianLogic.Deal(deal.ReadDeck()));
-
-    protected override void LogMagicTarget(string line) => LDebug.Log(line);
 }

@@ -3,7 +3,13 @@ namespace SolitaireFreeCell;
 /// <summary>The lines by which a game of FreeCell can be followed in the log console.</summary>
 internal static class FreeCellLog
 {
-    public static GameLog Shared { get; } = new() { WindowOpened = WindowOpened };
+    public static GameLog Shared { get; } = new()
+    {
+        Dealt = Dealt,
+        Undoing = Undoing,
+        Conjuring = Conjuring,
+        WindowOpened = WindowOpened,
+    };
 
     public static void Loading(bool hasSettings)
     {
@@ -12,7 +18,7 @@ internal static class FreeCellLog
         GameLog.WriteSafeArea();
     }
 
-    public static void Dealt(StageManager stage, DealCause cause)
+    private static void Dealt(StageManager stage, DealCause cause)
     {
         if (cause == DealCause.Restart)
         {
@@ -28,13 +34,13 @@ internal static class FreeCellLog
             LDebug.Log($"SolitaireFreeCell SolutionCommandsParse commands:{stage.Deal.SolutionLine}");
     }
 
-    public static void Undo()
+    private static void Undoing()
     {
         LDebug.Log($"executor {typeof(CommandExecutor)}");
         GameLog.WriteUndo();
     }
 
-    public static void Magic(Card card) => LDebug.Log(card.IsAce
+    private static void Conjuring(Card card) => LDebug.Log(card.IsAce
         ? $"GetNeedMinCardInThron id:{card.Id},rank:{card.Rank},suit:{(int)card.Suit},root:Pile {card.Pile.Id}"
         : $"GetNeedMinCardInThron needCardId:{card.Id},needCardRank:{card.Rank}");
 

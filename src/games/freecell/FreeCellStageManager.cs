@@ -37,13 +37,6 @@ public sealed class FreeCellStageManager(DealState state) : FoundationStageManag
         base.OnDropCard(card, nearest);
     }
 
-    public override void Undo()
-    {
-        if (CanUndo)
-            FreeCellLog.Undo();
-        base.Undo();
-    }
-
     public override void GameFlowFromSettingsToGame()
     {
         if (State.isCriticalChanges)
@@ -55,14 +48,6 @@ public sealed class FreeCellStageManager(DealState state) : FoundationStageManag
     {
         FreeCellLog.Loading(hasSettings: Storage.Instance.HasKey(Description.Key("Setting")));
         base.OnCreated();
-    }
-
-    protected override void OnDealt(DealCause cause) => FreeCellLog.Dealt(this, cause);
-
-    protected override void PlayMagic(Card card)
-    {
-        FreeCellLog.Magic(card);
-        base.PlayMagic(card);
     }
 
     protected override bool AutoCompleteStep()

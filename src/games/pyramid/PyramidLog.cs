@@ -5,18 +5,12 @@ internal static class PyramidLog
 {
     public static GameLog Shared { get; } = new()
     {
+        Dealt = Dealt,
+        Undoing = GameLog.WriteUndo,
         WindowOpened = WindowOpened,
         WindowClosed = window => Log.Info($"windowsCount {window.Name}"),
         TracesScreen = true,
     };
-
-    public static void Dealt(StageManager stage, DealCause cause)
-    {
-        if (cause != DealCause.Launch)
-            Log.Info("ResetView");
-        if (cause == DealCause.Restart)
-            GameLog.WriteWhenDealt(stage);
-    }
 
     public static void Magic(Match match)
     {
@@ -26,6 +20,14 @@ internal static class PyramidLog
         LDebug.Log($"FindMagicCardPos cardA {Told(match.Card)},cardB {Told(cardB)}");
         if (match.Returned is not null)
             LDebug.Log($"FindMagicCardPos fromContainerCards 0 {Told(match.Partner)},1 {Told(match.Returned)}");
+    }
+
+    private static void Dealt(StageManager stage, DealCause cause)
+    {
+        if (cause != DealCause.Launch)
+            Log.Info("ResetView");
+        if (cause == DealCause.Restart)
+            GameLog.WriteWhenDealt(stage);
     }
 
     private static void WindowOpened(WindowScreen window)

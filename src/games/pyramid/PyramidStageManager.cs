@@ -74,20 +74,6 @@ public sealed class PyramidStageManager : StageManager
             OnPressMoveCard();
     }
 
-    public override void Undo()
-    {
-        if (!CanUndo)
-            return;
-        Selected = null;
-        _deadEnd.Withdraw();
-        var row = Logic.IndexClearRow;
-        GameLog.WriteUndo();
-        base.Undo();
-        if (Logic.IndexClearRow != row)
-            _celebration?.Stop();
-        _deadEnd.CheckAfter(GameOverDelay);
-    }
-
     /// <summary>The clear-all switch counts at once, so turning it off may win the deal.</summary>
     public override void SettingUpdateView()
     {
@@ -137,7 +123,17 @@ public sealed class PyramidStageManager : StageManager
         Selected = null;
         _deadEnd.Withdraw();
         View.ShowDeal();
-        PyramidLog.Dealt(this, cause);
+    }
+
+    protected override void TakeBack()
+    {
+        Selected = null;
+        _deadEnd.Withdraw();
+        var row = Logic.IndexClearRow;
+        base.TakeBack();
+        if (Logic.IndexClearRow != row)
+            _celebration?.Stop();
+        _deadEnd.CheckAfter(GameOverDelay);
     }
 
     protected override void SetStopStatsAndSetting(bool won)

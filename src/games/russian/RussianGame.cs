@@ -5,7 +5,7 @@ public static class RussianGame
     public static GameDescription Description { get; } = InSuitGame.Describe("Russian") with
     {
         HasPaidUndo = false,
-        Logs = InSuitGame.Logs with { LeftForCalendar = GameLog.WriteLeftForCalendar },
+        Logs = InSuitGame.Logs(Log.Info) with { LeftForCalendar = GameLog.WriteLeftForCalendar },
     };
 
     public static GameModule CreateModule() =>

@@ -5,6 +5,4 @@ public sealed class RussianStageManager(DealState state) : InSuitStageManager(
     RussianGame.Description, state, new InSuitView(tallFactor: 18, PileMarks.Empty) { ShowsStock = false })
 {
     protected override Solitaire CreateSolitaire(Deal deal) => UnderSettings(RussianLogic.Deal(deal.ReadDeck()));
-
-    protected override void LogMagicTarget(string line) => Log.Info(line);
 }

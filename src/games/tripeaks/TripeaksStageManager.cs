@@ -13,13 +13,6 @@ public sealed class TripeaksStageManager : WasteMatchStageManager
 
     private new TripeaksView View => (TripeaksView)base.View;
 
-    public override void Undo()
-    {
-        if (CanUndo)
-            CancelBanner();
-        base.Undo();
-    }
-
     protected override int ChooseLayout() => Rng.Pick(State.layouts);
 
     protected override void OnDealt(DealCause cause)
@@ -27,6 +20,12 @@ public sealed class TripeaksStageManager : WasteMatchStageManager
         base.OnDealt(cause);
         CancelBanner();
         Solitaire.GroupCleared += (group, bonus) => _dueBanner = (group, bonus);
+    }
+
+    protected override void TakeBack()
+    {
+        CancelBanner();
+        base.TakeBack();
     }
 
     protected override void RingBell(Card matched)

@@ -3,6 +3,15 @@ namespace Tarvello.Games;
 /// <summary>What a game writes to the log on the occasions that all games share. Null is silence.</summary>
 public sealed record GameLog
 {
+    /// <summary>A game has been put on the table, and its cards are on their way.</summary>
+    public Action<StageManager, DealCause>? Dealt { get; init; }
+
+    /// <summary>A step is about to be taken back.</summary>
+    public Action? Undoing { get; init; }
+
+    /// <summary>The wand is about to move this card.</summary>
+    public Action<Card>? Conjuring { get; init; }
+
     /// <summary>The player has left the table for the calendar.</summary>
     public Action? LeftForCalendar { get; init; }
 

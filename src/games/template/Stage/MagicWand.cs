@@ -21,6 +21,7 @@ public sealed class MagicWand(StageManager stage)
         if (Target is not { } card)
             return;
         stage.OnClickAnywhere();
+        stage.Description.Logs.Conjuring?.Invoke(card);
         stage.PlayMagic(card);
     }
 

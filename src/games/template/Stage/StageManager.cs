@@ -165,17 +165,10 @@ public abstract class StageManager : StageHooks, ICardActions
         return true;
     }
 
-    public virtual void Undo()
+    public void Undo()
     {
-        if (!CanUndo)
-            return;
-        AutoComplete.Interrupt();
-        Ending.Cancel();
-        Phase = StagePhase.Playing;
-        Solitaire.Undo();
-        View.Refresh(Speed.Undo);
-        Sounds.Undo?.Invoke();
-        OnTableChanged();
+        if (CanUndo)
+            TakeBack();
     }
 
     public void OnClickAnywhere()
@@ -336,6 +329,19 @@ public abstract class StageManager : StageHooks, ICardActions
         CheckTable();
     }
 
+    /// <summary>Undoes the last step, which is known to be allowed.</summary>
+    protected virtual void TakeBack()
+    {
+        Description.Logs.Undoing?.Invoke();
+        AutoComplete.Interrupt();
+        Ending.Cancel();
+        Phase = StagePhase.Playing;
+        Solitaire.Undo();
+        View.Refresh(Speed.Undo);
+        Sounds.Undo?.Invoke();
+        OnTableChanged();
+    }
+
     /// <summary>Plays a move that the player has tapped or dropped.</summary>
     protected virtual bool PlayByHand(ContractCommand move)
     {
@@ -448,6 +454,7 @@ public abstract class StageManager : StageHooks, ICardActions
         if (cause != DealCause.Restart)
             ReportBegin(opening.IsResumed ? Reports.Resume : ChallengeDay is null ? Reports.Deal : Reports.Challenge);
         OnDealt(cause);
+        Description.Logs.Dealt?.Invoke(this, cause);
     }
 
     private void DealCards(bool isFirst)

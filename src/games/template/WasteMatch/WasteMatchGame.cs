@@ -43,9 +43,23 @@ public sealed record WasteMatchGame(GameDescription Description, IReadOnlyList<M
             Draw = () => Sound.Instance.DrawCard(),
             Home = rank => Sound.Instance.DestroyTwoCard(rank),
         },
-        Logs = new GameLog { ChestShown = () => Log.Info("OnShowRewardChest....."), TracesScreen = true },
+        Logs = new GameLog
+        {
+            Dealt = WriteDealt,
+            Undoing = GameLog.WriteUndo,
+            ChestShown = () => Log.Info("OnShowRewardChest....."),
+            TracesScreen = true,
+        },
         Settings = WasteMatchRecords.Settings,
         Stats = WasteMatchRecords.Stats with { SlotTags = layoutTags },
         Calendar = new CalendarRules { HasCollection = false, HasNickname = false },
     };
+
+    private static void WriteDealt(StageManager stage, DealCause cause)
+    {
+        if (cause == DealCause.Restart)
+            GameLog.WriteWhenDealt(stage);
+        else
+            Log.Info("OnNewGame ");
+    }
 }

@@ -64,17 +64,6 @@ public class WasteMatchStageManager : StageManager
         DeadEnd.CheckAfter(GameOverDelay);
     }
 
-    public override void Undo()
-    {
-        if (!CanUndo)
-            return;
-
-        // The offer may have come up behind the ad that paid for this undo.
-        DeadEnd.Withdraw();
-        Log.Info($"executedCommands {typeof(CommandGroup)}");
-        base.Undo();
-    }
-
     public override void LeaveForCalendar()
     {
         base.LeaveForCalendar();
@@ -121,9 +110,15 @@ public class WasteMatchStageManager : StageManager
     {
         DeadEnd.Withdraw();
         (_sinceMatch, _magicCardsLeft) = (float.PositiveInfinity, 0);
-        if (cause != DealCause.Restart)
-            Log.Info("OnNewGame ");
-        After(Wait.Until(() => Phase != StagePhase.Dealing), () => OnCardsLanded(cause));
+        // The last card to land is the waste's first.
+        After(Wait.Until(() => Phase != StagePhase.Dealing), () => Sounds.Draw?.Invoke());
+    }
+
+    protected override void TakeBack()
+    {
+        // The offer may have come up behind the ad that paid for this undo.
+        DeadEnd.Withdraw();
+        base.TakeBack();
     }
 
     protected override void OnTick()
@@ -139,14 +134,6 @@ public class WasteMatchStageManager : StageManager
             _magicCardsLeft--;
         DeadEnd.Withdraw();
         base.OnDisabled();
-    }
-
-    private void OnCardsLanded(DealCause cause)
-    {
-        // The last of them was the waste's first card.
-        Sounds.Draw?.Invoke();
-        if (cause == DealCause.Restart)
-            Log.Info("cards are dealt");
     }
 
     private IEnumerable<Wait> ReturnCards()

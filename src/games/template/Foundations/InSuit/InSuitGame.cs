@@ -15,11 +15,14 @@ public static class InSuitGame
             Recycle = PlayRecycle,
             Undo = () => Sound.Instance.ButtonClick(),
         },
-        Logs = Logs,
     };
 
-    public static GameLog Logs { get; } = new()
+    /// <param name="writeWandLine">One game always logs the wand's line, the other only while debugging.</param>
+    public static GameLog Logs(Action<string> writeWandLine) => new()
     {
+        // A foundation's base has neither suit nor rank.
+        Conjuring = card => writeWandLine(
+            $"Find min card foundation Item is suit:-1 lastRank\uff1a{(card.IsAce ? -1 : card.Rank - 1)}"),
         CalendarOpened = isWon => Log.Info($"CalendarScreen opened isGameWon:{isWon}"),
         ChallengeResult = day =>
         {

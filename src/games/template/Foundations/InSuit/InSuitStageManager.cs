@@ -35,16 +35,6 @@ public abstract class InSuitStageManager(GameDescription description, DealState 
         return false;
     }
 
-    protected internal override void PlayMagic(Card card)
-    {
-        // A foundation's base has neither suit nor rank.
-        var lastRank = card.IsAce ? -1 : card.Rank - 1;
-        LogMagicTarget($"Find min card foundation Item is suit:-1 lastRank\uff1a{lastRank}");
-        base.PlayMagic(card);
-    }
-
-    protected abstract void LogMagicTarget(string line);
-
     /// <summary>An ordinary deal that was never touched does not outlast its run.</summary>
     protected override Opening ChooseGame(DealCause cause) =>
         cause == DealCause.Launch && Resume() is { } left && (left.IsResumed || ChallengeDay is not null)
