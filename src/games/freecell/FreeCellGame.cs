@@ -7,7 +7,7 @@ public static class FreeCellGame
         Name = "FreeCell",
         Logs = FreeCellLog.Shared,
         OpensAtOnce = true,
-        AutoCompleteLinger = 0,
+        DanceIsAnEffect = true,
         Reports = Reports.All & ~Reports.Resume,
         Sounds = new GameSounds
         {

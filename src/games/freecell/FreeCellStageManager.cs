@@ -16,9 +16,7 @@ public sealed class FreeCellStageManager(DealState state) : FoundationStageManag
         _ => 0,
     };
 
-    protected override bool ShowsDance => base.ShowsDance && GameSettings.Instance.IsEffectSet;
-
-    protected override float AutoCompleteInterval => 0.05f;
+    protected override float AutoCompleteLinger => 0;
 
     private FreeCellLogic Logic => (FreeCellLogic)Solitaire.Logic;
 

@@ -6,7 +6,6 @@ public static class KlondikeGame
     {
         Name = "Klondike",
         ShowsSolutions = true,
-        RemindsOfWand = true,
         IdleHint = IdleHint.ShowMove,
         Logs = new GameLog
         {

@@ -11,12 +11,12 @@ public sealed class KlondikeStageManager(DealState state) : FoundationStageManag
     new ContinueModeGame(KlondikeGame.Description))
 {
     private const float ColumnLength = 2.85f;
-    private const float AutoTapInterval = 0.05f;
+    private const float FromDeckInterval = 0.1f;
 
     protected override int? Variant => DrawCount;
 
     protected override float AutoCompleteInterval =>
-        Solitaire.AutoCompletesFromDeck ? base.AutoCompleteInterval : AutoTapInterval;
+        Solitaire.AutoCompletesFromDeck ? FromDeckInterval : base.AutoCompleteInterval;
 
     protected override string DealFile => $"deals/klondike-{DrawCount}.txt";
 

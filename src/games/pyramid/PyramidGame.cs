@@ -5,7 +5,6 @@ public static class PyramidGame
     public static GameDescription Description { get; } = new()
     {
         Name = "Pyramid",
-        WinDelay = 1.5f,
         Reports = Reports.All | Reports.StockHint,
         Sounds = new GameSounds { Draw = PlayDraw, Recycle = PlayDraw },
         HelpPages =

@@ -10,6 +10,7 @@ public sealed class PyramidStageManager : StageManager
     private const float ClearRowDelay = 0.6f;
     private const float ClearRowDelayAfterMeeting = FlyOff.MeetSeconds + 1;
 
+    private const float PauseBeforeWin = 1.5f;
     private const float GameOverDelay = 1;
     private const float PartnerShakeDelay = 0.1f;
 
@@ -39,7 +40,7 @@ public sealed class PyramidStageManager : StageManager
     protected override int StatsSlot => Logic.ClearsAll ? 1 : 0;
 
     /// <summary>The pause before a win starts once the last cards have left.</summary>
-    protected override float WinDelay => LeavingSeconds + base.WinDelay;
+    protected override float WinDelay => LeavingSeconds + PauseBeforeWin;
 
     protected override IEnumerable<Pile> DanceOrigins => [Logic.Discard];
 

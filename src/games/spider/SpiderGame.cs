@@ -7,14 +7,12 @@ public static class SpiderGame
     /// <summary>The member under which Spider's records keep their arrays.</summary>
     public const string Wrapper = "Items";
 
-    private const float PauseBeforeWin = 0.5f;
-
     public static GameDescription Description { get; } = new()
     {
         Name = "Spider",
         HasWand = false,
         OpensAtOnce = true,
-        WinDelay = SpiderView.RunSeconds + PauseBeforeWin,
+        DanceIsAnEffect = true,
         Sounds = new GameSounds
         {
             Deal = PlayDeal,

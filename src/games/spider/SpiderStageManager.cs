@@ -14,7 +14,8 @@ public sealed class SpiderStageManager(DealState state) :
         _ => 0,
     };
 
-    protected override bool ShowsDance => base.ShowsDance && GameSettings.Instance.IsEffectSet;
+    /// <summary>The pause before a win starts once the last run is home.</summary>
+    protected override float WinDelay => SpiderView.RunSeconds + base.WinDelay;
 
     /// <summary>A deal of another suit count is as good as none, so its saved game and its challenge lapse.</summary>
     protected override Deal? StoredDeal

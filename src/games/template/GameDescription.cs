@@ -14,9 +14,6 @@ public sealed record GameDescription
 
     public bool HasWand { get; init; } = true;
 
-    /// <summary>The wand's button starts to blink once the player has been through the stock.</summary>
-    public bool RemindsOfWand { get; init; }
-
     /// <summary>The player can watch a deal's solution.</summary>
     public bool ShowsSolutions { get; init; }
 
@@ -25,20 +22,14 @@ public sealed record GameDescription
 
     public IdleHint IdleHint { get; init; }
 
-    /// <summary>Seconds from the winning move to the win.</summary>
-    public float WinDelay { get; init; } = 0.5f;
+    /// <summary>Switching effects off also calls the win dance off.</summary>
+    public bool DanceIsAnEffect { get; init; }
 
     /// <summary>A lost deal leads to the chest too, rather than straight to a new game.</summary>
     public bool RewardsLoss { get; init; } = true;
 
     /// <summary>The rectangle ad takes the banner's place while the result is up.</summary>
     public bool SwapsAdsForResult { get; init; } = true;
-
-    /// <summary>
-    /// Seconds for which the offer to auto-complete outlasts an undo, so that it does not flicker for a player who
-    /// moves again.
-    /// </summary>
-    public float AutoCompleteLinger { get; init; } = 0.7f;
 
     public Reports Reports { get; init; } = Reports.All;
 

@@ -20,6 +20,13 @@ public abstract class FoundationStageManager(
         : State.isVegasSet ? ScoringMode.Vegas
         : ScoringMode.Standard;
 
+    /// <summary>A player who has been through the stock is reminded of the wand.</summary>
+    public override void OnClickDeck(Pile stock)
+    {
+        Wand.IsReminding |= stock.IsEmpty;
+        base.OnClickDeck(stock);
+    }
+
     public override void SettingUpdateView()
     {
         Solitaire?.DrawCount = DrawCount;

@@ -67,7 +67,7 @@ public sealed class AutoComplete(StageManager stage)
         else if (!stage.CanAutoComplete)
         {
             if (_offer is not null)
-                stage.After(stage.Description.AutoCompleteLinger, WithdrawIfUndue);
+                stage.After(stage.AutoCompleteLinger, WithdrawIfUndue);
         }
         else if (_offer is null && _isAllowed && stage.Phase == StagePhase.Playing)
         {

@@ -51,6 +51,9 @@ public sealed class GameEnding(StageManager stage)
 
     private bool CanEnd => stage.IsInPlay;
 
+    private bool ShowsDance =>
+        stage.State.isCongratsScreenSet && (GameSettings.Instance.IsEffectSet || !stage.Description.DanceIsAnEffect);
+
     private CalendarIOManager Calendar => new(stage.Description);
 
     private IEnumerable<Wait> DeclareWin()
@@ -93,7 +96,7 @@ public sealed class GameEnding(StageManager stage)
 
     private void OnCardDance(GameOutcome outcome)
     {
-        if (!stage.ShowsDance)
+        if (!ShowsDance)
         {
             ShowResult(outcome);
             return;

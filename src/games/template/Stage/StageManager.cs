@@ -89,12 +89,13 @@ public abstract class StageManager : StageHooks, ICardActions
     protected internal virtual bool CanAutoComplete => false;
 
     /// <summary>Seconds from one move of an automatic finish to the next.</summary>
-    protected internal virtual float AutoCompleteInterval => 0.1f;
+    protected internal virtual float AutoCompleteInterval => 0.05f;
+
+    /// <summary>Seconds for which the offer outlasts an undo, so that it does not flicker if play goes on.</summary>
+    protected internal virtual float AutoCompleteLinger => 0.7f;
 
     /// <summary>Seconds from the winning move, which has just been played, to the win.</summary>
-    protected internal virtual float WinDelay => Description.WinDelay;
-
-    protected internal virtual bool ShowsDance => State.isCongratsScreenSet;
+    protected internal virtual float WinDelay => 0.5f;
 
     /// <summary>The piles that the dancing cards set out from.</summary>
     protected internal virtual IEnumerable<Pile> DanceOrigins => Solitaire.Data.Foundations.OrderBy(pile => pile.Suit);
@@ -201,8 +202,6 @@ public abstract class StageManager : StageHooks, ICardActions
 
     public virtual void OnClickDeck(Pile stock)
     {
-        if (stock.IsEmpty)
-            Wand.IsReminding = Description.RemindsOfWand;
         if (!Play(stock.IsEmpty ? ContractCommand.Recycle : ContractCommand.Draw(Solitaire.DrawCount), Speed.Deck))
             Sounds.Miss?.Invoke();
     }

@@ -34,7 +34,6 @@ public sealed record WasteMatchGame(GameDescription Description, IReadOnlyList<M
     public static GameDescription Describe(string name, params string[] layoutTags) => new()
     {
         Name = name,
-        WinDelay = 1.5f,
         RewardsLoss = false,
         Reports = (Reports.All | Reports.StockHint) & ~Reports.Challenge,
 

@@ -26,6 +26,8 @@ public class WasteMatchStageManager : StageManager
 
     protected internal override int StatsSlot => State.currentLayout;
 
+    protected internal override float WinDelay => 1.5f;
+
     protected internal override IEnumerable<Pile> DanceOrigins => [Waste];
 
     protected override string DealFile => _game.DealFile(layout: 0);

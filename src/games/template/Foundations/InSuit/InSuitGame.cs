@@ -6,7 +6,6 @@ public static class InSuitGame
     public static GameDescription Describe(string name) => new()
     {
         Name = name,
-        RemindsOfWand = true,
         SwapsAdsForResult = false,
         Reports = Reports.Abandon | Reports.MenuAds,
         Calendar = new CalendarRules { HasCollection = false },

@@ -7,15 +7,11 @@ namespace Tarvello.Games;
 public abstract class InSuitStageManager(GameDescription description, DealState state, InSuitView view)
     : FoundationStageManager(description, state, view, new ContinueModeGame(description))
 {
-    private const float AutoTapInterval = 0.05f;
-
     private AutoMoveCard? _autoMove;
     private bool _hasStalled;
 
     /// <summary>An auto-complete that got stuck is offered again only when it is sure to finish.</summary>
     protected internal override bool CanAutoComplete => base.CanAutoComplete && (!_hasStalled || Logic.IsUntangled);
-
-    protected internal override float AutoCompleteInterval => AutoTapInterval;
 
     private InSuitLogic Logic => (InSuitLogic)Solitaire.Logic;
 
