@@ -53,8 +53,7 @@ public sealed class FreeCellView : StageView
         _warning.Fit(cells, Reserved);
     }
 
-    protected override bool IsDimmed(Card card) =>
-        !GameSettings.Instance.IsHighLightMode && card.Pile.Kind == PileKind.Tableau && !Logic.CanPickUp(card);
+    protected override bool IsBlocked(Card card) => card.Pile.Kind == PileKind.Tableau && !Logic.CanPickUp(card);
 
     protected override Flight DealFlight(Flight flight) => flight with { Landed = flight.Landed + DealCard };
 

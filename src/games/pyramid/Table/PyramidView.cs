@@ -98,7 +98,7 @@ public sealed class PyramidView : StageView
         _ => null,
     };
 
-    protected override bool IsDimmed(Card card) => card.Pile.IsCovered && !GameSettings.Instance.IsHighLightMode;
+    protected override bool IsBlocked(Card card) => card.Pile.IsCovered;
 
     protected override void OnRefreshed()
     {

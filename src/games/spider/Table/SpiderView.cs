@@ -40,8 +40,7 @@ public sealed class SpiderView : StageView
         _ => base.MarkOf(pile),
     };
 
-    protected override bool IsDimmed(Card card) =>
-        card.Pile.Kind == PileKind.Tableau && !Logic.CanPickUp(card) && !GameSettings.Instance.IsHighLightMode;
+    protected override bool IsBlocked(Card card) => card.Pile.Kind == PileKind.Tableau && !Logic.CanPickUp(card);
 
     /// <summary>A blocked card shakes. In a long column it spreads the column instead, or squeezes it again.</summary>
     protected override void Refuse(Card card)

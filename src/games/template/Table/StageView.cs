@@ -260,7 +260,8 @@ public abstract class StageView : Node
         _ => null,
     };
 
-    protected virtual bool IsDimmed(Card card) => false;
+    /// <summary>A blocked card is dimmed, unless the player has switched that off.</summary>
+    protected virtual bool IsBlocked(Card card) => false;
 
     /// <summary>Sends a card to its new pile. Override to change the flight, or to add a visit on the way.</summary>
     protected virtual void Send(CardChange change)
@@ -328,7 +329,7 @@ public abstract class StageView : Node
     {
         foreach (var item in _cards.Items)
         {
-            item.IsDimmed = IsDimmed(item.Card);
+            item.IsDimmed = !GameSettings.Instance.IsHighLightMode && IsBlocked(item.Card);
             item.CoverWith(item.Card is { Pile.Kind: PileKind.Tableau, Above: { } next } ? ItemOf(next) : null);
             item.CastsShadow = item.Card.Below is not { } below ||
                 ItemOf(below).Move.Rest.Position != item.Move.Rest.Position;
