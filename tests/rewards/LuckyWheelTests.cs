@@ -74,6 +74,16 @@ public class LuckyWheelTests
         Assert.Equal((9 + 2000, 1, false), (app.Coins, Model.LuckyWheelGetHighestRewardCount, app.ShowsAd));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(15)]
+    public void AKillDuringOrAfterASpinPaysItsPrizeOnce(int seconds)
+    {
+        using var app = Players.WithCash((TicketsKey, 2), (LuckKey, 1f), ("LuckyWheelLotteryForLuckyCountKey", 5));
+        app.Click("LuckyWheel").Click(Tag.LOTTERY).Wait(seconds).KillAndRelaunch();
+        Assert.Equal(900 + 2000, app.Coins);
+    }
+
     [Fact]
     public void QuittingWhileTheWheelTurnsStillPaysAndTheGuideLeadsToTheWheelOnce()
     {

@@ -9,7 +9,7 @@ public class ResultChestTests
     private static AppCurrencyModel Balances => App.Instance.CurrencyModel;
 
     [Fact]
-    public void AClaimPaysOnceHoweverFastItIsClickedAndEvenIfTheAppQuitsAtOnce()
+    public void AClaimPaysOnceHoweverFastItIsClickedAndEvenIfTheAppIsKilledAtOnce()
     {
         using var app = TestApp.Start();
         var table = RewardTable.Open(app);
@@ -23,7 +23,7 @@ public class ResultChestTests
         app.Click(claim).Click(claim).Click(claim);
         Assert.Equal((1000, 0), (Balances.Coin, table.ChestsClosed));
 
-        app.Relaunch().Wait(1);
+        app.KillAndRelaunch().KillAndRelaunch().Wait(1);
         Assert.Equal(1000 + FirstPrize, Balances.Coin);
         Assert.Single(app.Events, "Coin_Get_Pos pos=ResultChest");
     }

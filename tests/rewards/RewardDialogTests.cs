@@ -11,7 +11,7 @@ public class RewardDialogTests
         App.Instance.Model.LuckyWheelLuckyValue);
 
     [Fact]
-    public void AWonPrizeIsListedAndPaidOnceByTheClaimOrElseAtQuitting()
+    public void AWonPrizeIsListedAndPaidOnceByTheClaimOrElseAtTheNextLaunch()
     {
         using var app = TestApp.Start();
         var dialog = DialogManager.Instance.GetDialog<CommonRewardDialog>();

@@ -99,6 +99,17 @@ public sealed class TestApp : IDisposable
     public TestApp Relaunch(params (string Key, object Value)[] stored) =>
         Quit().Store(stored).Launch().WaitUntilReady();
 
+    /// <summary>Starts again on what the last frame stored, as if the process had had no chance to quit.</summary>
+    public TestApp KillAndRelaunch()
+    {
+        var path = Path.Combine(Platform.DataFolder, "preferences.json");
+        Runtime.Preferences.Flush();
+        var stored = File.ReadAllBytes(path);
+        Quit();
+        File.WriteAllBytes(path, stored);
+        return Launch().WaitUntilReady();
+    }
+
     public TestApp WaitUntilReady() =>
         WaitUntil(this.Shows<HomeGameUI>, failure: () => "The home screen did not appear.");
 

@@ -15,6 +15,7 @@ public sealed class BasicComponent : Node
             SimulaterDataStorage.GetCoinCount(),
             SimulaterDataStorage.GetCashCount(),
             SimulaterDataStorage.GetDiamondCount());
+        OwedPayment.PayLeftovers();
         app.SceneManager.BasicSceneLoadComplete();
         SDKManager.InitSDK();
         Destroy();

@@ -26,11 +26,7 @@ public sealed class CommonRewardDialog : SheetDialog
     public void Show(IncomePack pack, float luckyExp, Action? callBack)
     {
         _payment?.Pay();
-        _payment = OwedPayment.Promise(() =>
-        {
-            App.Instance.GetSystem<IncomeSystem>().AddPackReward(pack);
-            App.Instance.Model.LuckyWheelLuckyValue += luckyExp;
-        });
+        _payment = OwedPayment.Promise(pack, luckyExp);
         _claimCallBack = callBack;
         Activate();
         ShowPrizes(pack, luckyExp);

@@ -64,7 +64,7 @@ public sealed class IncomeSystem : TolSystem
 
     /// <summary>Pays a pack once the player has had time to see it, whatever closes or quits in between.</summary>
     public void AddPackReward(IncomePack pack, float afterSeconds) =>
-        Clock.After(afterSeconds, OwedPayment.Promise(() => AddPackReward(pack)).Pay);
+        Clock.After(afterSeconds, OwedPayment.Promise(pack).Pay);
 
     private static IncomePackItem Whole(CurrencyType type) =>
         new(type, LevelIncomeConfig.Instance.GetProvideByHold(Balances.GetHoldCurrency(type), type));

@@ -52,14 +52,13 @@ public sealed class LuckyWheelDialog : SheetDialog
 
     protected override void OnDisabled() => Model.OnLuckyWheelLuckyValueChanged -= RefreshLuckyValueProgress;
 
-    // The spin is paid for, so closing the window while the wheel turns must not lose its prize.
+    // A spin that the window's closing cuts short still counts for the luck meter. Its prize is owed already.
     protected override void OnQuit()
     {
         if (_prize is not { } prize)
             return;
         var addLucky = LuckyWheelLottery.Settle(prize);
         Model.LuckyWheelLuckyValue += addLucky;
-        Income.AddPackReward(LuckyWheelLottery.PackOf(prize, _incomePack));
     }
 
     private static Box Well(string picture, Node content) => new Box(Theme.Well)
@@ -128,7 +127,12 @@ public sealed class LuckyWheelDialog : SheetDialog
     {
         (_maskBeginLottery.Active, _chouJiangByADFlag) = (true, byAd);
         var prize = _prize = LuckyWheelLottery.Draw();
-        _wheel.WheelRotate(prize.posID, () => LotteryEnd(prize));
+        var won = OwedPayment.Promise(LuckyWheelLottery.PackOf(prize, _incomePack));
+        _wheel.WheelRotate(prize.posID, () =>
+        {
+            won.Withdraw();
+            LotteryEnd(prize);
+        });
     }
 
     private void LotteryEnd(LuckyWheelRewardData prize)

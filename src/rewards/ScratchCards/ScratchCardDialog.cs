@@ -55,13 +55,6 @@ public sealed class ScratchCardDialog : SheetDialog
             Deactivate();
     }
 
-    // A prize that is uncovered but not yet in the result dialog must survive the window's closing.
-    protected override void OnQuit()
-    {
-        if (_resultCardAnim.IsLive)
-            App.Instance.GetSystem<IncomeSystem>().AddPackReward(new IncomePack(_rewardData.item));
-    }
-
     private void OpenLogic()
     {
         RefreshAllCards();
@@ -87,8 +80,10 @@ public sealed class ScratchCardDialog : SheetDialog
     private void ScratchCardComplete()
     {
         DisableScratch();
+        var uncovered = OwedPayment.Promise(new IncomePack(_rewardData.item));
         ShowResultCardAnim(() =>
         {
+            uncovered.Withdraw();
             DialogManager.Instance.GetDialog<ScratchCardResultDialog>().Show(_rewardData);
             Deactivate();
         });

@@ -16,10 +16,9 @@ public sealed class ScratchCardResultDialog : SheetDialog
     private readonly Blocker _claimedMask = new();
     private readonly Button _btnClaim;
     private readonly Button _btnClaimWithExtraCash;
-    private IncomePack _pack = new();
     private IncomePackItem? _extra;
 
-    /// <summary>The payment of the pack, until it is claimed.</summary>
+    /// <summary>The payment of the prize, until it is claimed.</summary>
     private OwedPayment? _owed;
 
     public ScratchCardResultDialog()
@@ -36,8 +35,7 @@ public sealed class ScratchCardResultDialog : SheetDialog
 
     public void Show(ScratchCardRewardData prize)
     {
-        var pack = _pack = new IncomePack(prize.item);
-        _owed = OwedPayment.Promise(() => App.Instance.GetSystem<IncomeSystem>().AddPackReward(pack));
+        _owed = OwedPayment.Promise(new IncomePack(prize.item));
         ShowBasicRewards(prize.item);
         ShowExtraReward(prize.item);
         RefreshClaimedMask(false);
@@ -95,8 +93,8 @@ public sealed class ScratchCardResultDialog : SheetDialog
         {
             if (earned)
             {
-                _pack.IncomeList.Add(_extra!);
                 Pay();
+                App.Instance.GetSystem<IncomeSystem>().AddPackReward(new IncomePack(_extra!));
             }
             else
             {

@@ -127,6 +127,8 @@ public class BeginnerTests
 
         Assert.True(SolitaireGlobal.HasFinishGuide());
         Assert.Equal(8, app.Stage.normalLevelIndex);
+        var bests = App.Instance.GetSystem<GameModeSystem>().ItemList.First(it => it.Data.Mode == GameMode.Klondike);
+        Assert.True(bests is { ShortestStep: > 110, ShortestConsumeTime: > 180 }, "No whole deal could beat these.");
     }
 
     [Fact]

@@ -12,6 +12,12 @@ public static class GuideLevels
 {
     private const string SettingsPath = "content/config/GameSettings.json";
 
+    // A level's win counts among the player's bests, so it starts with the figures of an unhurried game that has come
+    // this far. From zero it would leave records that no whole deal can beat.
+    private const int SecondsSoFar = 240;
+    private const int MovesSoFar = 120;
+    private const int PointsForCardAtHome = 10;
+
     private static readonly Level[] Levels =
     [
         new(
@@ -42,6 +48,8 @@ public static class GuideLevels
 
     private static JsonObject Records(Solitaire game)
     {
+        var cardsAtHome = game.Data.Foundations.Sum(pile => pile.Count);
+        game.Counters.Restore(cardsAtHome * PointsForCardAtHome, SecondsSoFar, MovesSoFar);
         var saved = SavedMatch.Of(game);
         return new JsonObject { ["data"] = saved.Layout, ["dataClick"] = saved.Log, ["statusInMatch"] = saved.Status };
     }
