@@ -1,0 +1,80 @@
+using Tarvello.Games;
+
+namespace Tarvello.Tests;
+
+/// <summary>What the shell and the rewards owe to each mode, whichever game it belongs to.</summary>
+public class EveryModeTests
+{
+    [Theory]
+    [InlineData(GameMode.Klondike, 100, 150)]
+    [InlineData(GameMode.Klondike3, 100, 150)]
+    [InlineData(GameMode.Spider, 100, null)]
+    [InlineData(GameMode.Spider2Suits, 100, null)]
+    [InlineData(GameMode.Spider4Suits, 100, null)]
+    [InlineData(GameMode.FreeCell, 100, 150)]
+    [InlineData(GameMode.Pyramid, 100, 150)]
+    [InlineData(GameMode.PyramidRelaxed, 100, 150)]
+    [InlineData(GameMode.Tripeaks, 100, 150)]
+    [InlineData(GameMode.Golf, 0, 150)]
+    [InlineData(GameMode.Russian, 0, 150)]
+    [InlineData(GameMode.AustralianPatience, 100, 150)]
+    public void HelpIsChargedForAndWinsAreCountedAndRewarded(GameMode mode, int undoPrice, int? wandPrice)
+    {
+        using var app = Players.New(stored: [("PassGuide", 1), ("PassLevel_GameStaticSaverKey", 10)]).OpenTable(mode);
+        var record = App.Instance.GetSystem<GameModeSystem>().ItemList.Single(item => item.Data.Mode == mode);
+        var missions = App.Instance.GetSystem<DailyMissionSystem>().Model.ItemList;
+
+        MakeAMove(app).Click("Undo").Wait(2);
+        Assert.Equal((1000 - undoPrice, false), (app.Coins, app.Game.CanUndo));
+        Assert.Equal(wandPrice is not null, app.CanClick("Wand"));
+        if (wandPrice is not null)
+            app.Click("Wand").Wait(3);
+        var coins = 1000 - undoPrice - (wandPrice ?? 0);
+        Assert.Equal(coins, app.Coins);
+
+        var slot = app.Stage.StatsSlot;
+        WinAndClaim(app).WaitForTable().Wait(2);
+        Assert.True(app.Coins > coins);
+        Assert.Equal((1, 1), (record.PlayTime, app.Stage.Stats[slot, StatsType.GamesWon]));
+        Assert.Single(app.Events, $"Stage_Completed modeName={mode}");
+        Assert.Single(app.Events, "AD_Insertitial_Triger pos=WinAndBeginNewGame");
+        Assert.All(missions, mission => Assert.Equal(
+            mission.CurrentGameMode == mode || mission.CurrentGameMode == GameMode.Compilations ? 1 : 0,
+            mission.CurrentProgress));
+
+        app.Click("Daily").Click(Tag.PLAY).WaitForTable();
+        WinAndClaim(MakeAMove(app)).Find<CalendarScreen>();
+        app.Press(Key.Escape).WaitForTable().Click("Home").Wait(2);
+        Assert.Equal((2, 1 / 3f), (record.PlayTime, SolitaireGlobal.GetDailyChallengeProgress(mode)));
+        Assert.Equal(2, App.Instance.GetSystem<PlayerLevelSystem>().CurrentLevel);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Klondike, GameMode.Klondike3)]
+    [InlineData(GameMode.Spider2Suits, GameMode.Spider4Suits)]
+    [InlineData(GameMode.PyramidRelaxed, GameMode.Pyramid)]
+    public void NeitherADealNorAChallengeIsCarriedIntoAnotherVariant(GameMode first, GameMode second)
+    {
+        using var app = Players.New(stored: ("PassGuide", 1)).OpenTable(first);
+
+        MakeAMove(app.Click("Daily").Click(Tag.PLAY).WaitForTable()).Click("Home").OpenTable(second);
+        Assert.Equal((false, false), (app.Game.CanUndo, SolitaireGlobal.IsDailyChallenge()));
+
+        MakeAMove(app.Click("Daily").Click(Tag.PLAY).WaitForTable()).Relaunch().OpenTable(first);
+        Assert.Equal((false, false), (app.Game.CanUndo, SolitaireGlobal.IsDailyChallenge()));
+    }
+
+    private static TestApp MakeAMove(TestApp app)
+    {
+        app.Stage.OnClickAnywhere();
+        var hint = app.Game.Logic.GetHint(Rng.Source);
+        Assert.True((hint is { } step && app.Stage.Play(step)) || app.Stage.Play(app.Game.NextDraw));
+        return app.Wait(2);
+    }
+
+    private static TestApp WinAndClaim(TestApp app)
+    {
+        SolitaireGlobal.GameWin();
+        return app.WaitUntil(() => app.CanClick(Tag.REWARDS_TIME), seconds: 60).TakeReward().WatchAd();
+    }
+}
