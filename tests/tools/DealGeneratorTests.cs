@@ -24,7 +24,7 @@ public class DealGeneratorTests
     {
         public override Deal? Attempt(Random random)
         {
-            var deck = Deck.Shuffled(random);
+            var deck = Deck.CreateTotalDeck(random);
             return new PlainSearch(deck).Solve(maxPositions: 4000) is { } solution ? Deal.Of(deck, solution) : null;
         }
     }

@@ -75,7 +75,7 @@ public sealed class KlondikeStageManager(DealState state) : FoundationStageManag
         if (Guide.TryEnd(outcome.IsWin))
             return;
         if (outcome.IsWin && EasyDeals.Recognise(Deal) is not null)
-            EasyDeals.Pass();
+            EasyDeals.WinToSetEasyLevelInfo();
         base.ReportEnd(outcome);
     }
 

@@ -32,7 +32,7 @@ public sealed class Solver
     {
         while (true)
         {
-            var solver = new Solver(KlondikeLogic.Deal(Deck.Shuffled(random)).Data, isOneCardSet, false, random);
+            var solver = new Solver(KlondikeLogic.Deal(Deck.CreateTotalDeck(random)).Data, isOneCardSet, false, random);
             if (!solver.SolveAndBuild())
                 continue;
             var data = solver.GetData();

@@ -5,7 +5,7 @@ namespace Tarvello.Tests.Games.Pyramid;
 
 public class PyramidDealsTests
 {
-    private static Deal Source(int seed) => Deal.Of(Deck.Shuffled(new Random(seed)));
+    private static Deal Source(int seed) => Deal.Of(Deck.CreateTotalDeck(new Random(seed)));
 
     [Theory]
     [InlineData(false)]

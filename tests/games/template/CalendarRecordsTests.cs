@@ -106,5 +106,5 @@ public class CalendarRecordsTests
         Assert.Equal((19, 1), Records.CalculateDaily(new CalendarStart(new(2025, 11), 20)));
     }
 
-    private static Deal Shuffled(int seed) => Deal.Of(Deck.Shuffled(new Random(seed)));
+    private static Deal Shuffled(int seed) => Deal.Of(Deck.CreateTotalDeck(new Random(seed)));
 }

@@ -7,7 +7,7 @@ public sealed class FreeCellSet() : DealSet("freecell", count: 1000)
 
     public override Deal? Attempt(Random random)
     {
-        var deck = Deck.Shuffled(random);
+        var deck = Deck.CreateTotalDeck(random);
         foreach (var card in deck)
             card.IsOpened = true;
         return new FreeCellSearch(deck).Solve(MaxPositions) is { } solution ? Deal.Of(deck, solution) : null;

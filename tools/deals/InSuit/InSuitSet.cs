@@ -11,7 +11,7 @@ public sealed class InSuitSet(string name, Func<IEnumerable<Card>, FoundationLog
 
     public override Deal? Attempt(Random random)
     {
-        var deck = Deck.Shuffled(random);
+        var deck = Deck.CreateTotalDeck(random);
         var search = new InSuitSearch(() => new FoundationSolitaire(rules(deck), ScoringMode.CumulativeVegas));
         return search.Solve(MaxPositions) is { } solution ? Deal.Of(deck, solution) : null;
     }

@@ -5,7 +5,7 @@ public sealed class EasySet() : DealSet("klondike-easy", CustomStageLoader.EasyL
 {
     public override Deal? Attempt(Random random)
     {
-        var deck = Deck.Shuffled(random);
+        var deck = Deck.CreateTotalDeck(random);
         return Novice.FindsEasy(deck, random) ? Deal.Of(deck) : null;
     }
 

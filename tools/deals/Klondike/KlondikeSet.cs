@@ -7,7 +7,7 @@ public sealed class KlondikeSet(int drawCount) : DealSet($"klondike-{drawCount}"
 
     public override Deal? Attempt(Random random)
     {
-        var deck = Deck.Shuffled(random);
+        var deck = Deck.CreateTotalDeck(random);
         return new KlondikeSearch(deck, drawCount).Solve(MaxPositions) is { } solution ? Deal.Of(deck, solution) : null;
     }
 }

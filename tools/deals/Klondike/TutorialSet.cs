@@ -19,7 +19,7 @@ public sealed class TutorialSet() : DealSet("klondike-tutorial", count: 1)
     public override Deal? Attempt(Random random)
     {
         var plan = Plan.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries);
-        var shuffled = Deck.Shuffled(random);
+        var shuffled = Deck.CreateTotalDeck(random);
         var spare = new Queue<Card>(shuffled.Where(card => !plan.Contains(card.Code)));
         Card[] deck =
         [

@@ -14,7 +14,7 @@ public class WasteMatchSet(string name, WasteMatchGame game, int layout) : DealS
 
     public override Deal? Attempt(Random random)
     {
-        var deck = Deck.Shuffled(random);
+        var deck = Deck.CreateTotalDeck(random);
         var (wins, proof) = (0, (Deal?)null);
         for (var tries = 0; tries < (wins == 0 ? TriesForFirstWin : Tries) && wins < WinsWanted; tries++)
         {

@@ -15,5 +15,5 @@ internal static class EasyDeals
     /// <summary>The next easy deal, if that is what this deck is. A stored deal has lost its number.</summary>
     public static Deal? Recognise(Deal deal) => Next is { } next && next.DeckLine == deal.DeckLine ? next : null;
 
-    public static void Pass() => Storage.Instance.SetInt(PassCountKey, PassCount + 1);
+    public static void WinToSetEasyLevelInfo() => Storage.Instance.SetInt(PassCountKey, PassCount + 1);
 }

@@ -28,7 +28,8 @@ public sealed class DebugGame(StageManager stage) : Component
         var strays = shown.Except(held).ToList();
         if (strays.Count == 0)
             return;
-        Log.Info(string.Join('\n', strays));
+        foreach (var stray in strays)
+            Log.Info($"Cards not equal: \nView:   {stray}\nLogic: {held.Find(card => card.Id == stray.Id)}");
         Log.Error($"DEBUG: Mached Cards Test Error: matched count {held.Count - strays.Count}");
     }
 }

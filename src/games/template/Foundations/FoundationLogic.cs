@@ -46,7 +46,7 @@ public abstract class FoundationLogic(Data data) : Logic(data)
     {
         if (card.IsAce && card.Pile.Kind == PileKind.Foundation)
             return [];
-        return card.IsTop && FindFoundation(card) is { } home ? [home] : FindColumns(card);
+        return card.IsTop && FindFoundation(card) is { } home ? [home] : FindPlacesInCommunity(card);
     }
 
     /// <summary>The first move worth making, or else a tap on the stock while that may help.</summary>
@@ -95,7 +95,7 @@ public abstract class FoundationLogic(Data data) : Logic(data)
         if ((card.IsTop || !isInTableau) && FindFoundation(card) is { } home)
             return [home];
         var gainsNothing = isInTableau && (card.IsKing ? card.Below is null : card.Below is { IsOpened: true });
-        return gainsNothing ? [] : FindColumns(card);
+        return gainsNothing ? [] : FindPlacesInCommunity(card);
     }
 
     public IEnumerable<ContractCommand> GetDeckCardHints() =>
@@ -127,7 +127,7 @@ public abstract class FoundationLogic(Data data) : Logic(data)
         _ => false,
     };
 
-    private List<Pile> FindColumns(Card card)
+    private List<Pile> FindPlacesInCommunity(Card card)
     {
         var firstEmpty = Data.Tableau.FirstOrDefault(column => column.IsEmpty);
         return

@@ -19,7 +19,7 @@ public sealed class SolutionControls
             new("X2", "fast-forward", Phrase.Fixed("x2"), () => Choose(2)),
             new("X3", "skip", Phrase.Fixed("x3"), () => Choose(3)),
         ];
-        Dock = new Dock([new DockButton("ExitSolution", "exit", Tag.EXIT, Exit), .. _speeds]);
+        Dock = new Dock([new DockButton("ExitSolution", "exit", Tag.EXIT, OnExitSolutionPressed), .. _speeds]);
     }
 
     public Dock Dock { get; }
@@ -35,7 +35,7 @@ public sealed class SolutionControls
             _actions.OnPlaySolution(speed);
     }
 
-    private void Exit()
+    private void OnExitSolutionPressed()
     {
         Light(Paused);
         _actions.OnExitSolution();

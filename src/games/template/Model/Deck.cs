@@ -15,7 +15,7 @@ public static class Deck
             Enumerable.Range(Card.Ace, Card.King).Select(rank => new Card(group * Card.King + rank, rank, suit))),
     ];
 
-    public static Card[] Shuffled(Random random)
+    public static Card[] CreateTotalDeck(Random random)
     {
         var deck = Standard();
         random.Shuffle(deck);

@@ -12,7 +12,7 @@ public sealed class AutoComplete(StageManager stage)
     /// <summary>The table has just reached the point where the offer is due.</summary>
     public event Action? Offered;
 
-    public void Start()
+    public void AutoCompleteGame()
     {
         if (stage.Phase != StagePhase.Playing || !stage.CanAutoComplete)
             return;

@@ -28,7 +28,7 @@ public sealed class GameEnding(StageManager stage)
         if (!CanEnd)
             return;
         var outcome = End(won: false);
-        stage.After(LossDelay, () => ShowResult(outcome));
+        stage.After(LossDelay, () => OnGameCompletedAction(outcome));
         GameEndLogic(outcome);
     }
 
@@ -36,7 +36,7 @@ public sealed class GameEnding(StageManager stage)
     public void OnNoUsefulHintsPressed()
     {
         if (CanEnd)
-            ShowResult(Close(won: false));
+            OnGameCompletedAction(Close(won: false));
     }
 
     internal void Check()
@@ -98,7 +98,7 @@ public sealed class GameEnding(StageManager stage)
     {
         if (!ShowsDance)
         {
-            ShowResult(outcome);
+            OnGameCompletedAction(outcome);
             return;
         }
 
@@ -108,10 +108,10 @@ public sealed class GameEnding(StageManager stage)
         stage.Scene.Dance.Show(
             [.. stage.DanceOrigins.Select(pile => view.ToWorld(view.Layout[pile].Center))],
             view.Layout.CardSize,
-            () => ShowResult(outcome));
+            () => OnGameCompletedAction(outcome));
     }
 
-    private void ShowResult(GameOutcome outcome)
+    private void OnGameCompletedAction(GameOutcome outcome)
     {
         stage.PlayerPrefSet();
         if (outcome is { IsWin: true, ChallengeDay: { } day })

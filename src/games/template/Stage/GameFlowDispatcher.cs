@@ -22,7 +22,7 @@ public sealed class GameFlowDispatcher(StageManager stage) : IHUDActions, ICalen
 
     public void OnHintsPressed() => stage.Hints.OnHintsPressed();
 
-    public void OnAuto() => stage.AutoComplete.Start();
+    public void OnAuto() => stage.AutoComplete.AutoCompleteGame();
 
     public void OnSolutionPressed() => stage.Solution.ShowSolution();
 
@@ -40,7 +40,7 @@ public sealed class GameFlowDispatcher(StageManager stage) : IHUDActions, ICalen
         // An automatic finish must not run on behind an ad that is paying for the undo.
         stage.AutoComplete.Interrupt();
         var game = stage.Solitaire;
-        void Undo()
+        void UndoLogic()
         {
             if (stage.Solitaire != game)
                 return;
@@ -49,9 +49,9 @@ public sealed class GameFlowDispatcher(StageManager stage) : IHUDActions, ICalen
         }
 
         if (stage.Description.HasPaidUndo)
-            SolitaireUndoManager.UndoCheck(Undo);
+            SolitaireUndoManager.UndoCheck(UndoLogic);
         else
-            Undo();
+            UndoLogic();
     }
 
     public void OnNewGamePressed(bool random)
@@ -79,7 +79,7 @@ public sealed class GameFlowDispatcher(StageManager stage) : IHUDActions, ICalen
         if (stage.Phase is not (StagePhase.Playing or StagePhase.Automatic))
             return;
         stage.Description.Logs.LeftForCalendar?.Invoke();
-        stage.LeaveForCalendar();
+        stage.GeneralBackToCalendar();
         stage.PopUps.ShowCalendar(wonDay: null);
     }
 

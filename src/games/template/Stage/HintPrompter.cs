@@ -28,12 +28,12 @@ public sealed class HintPrompter(StageManager stage)
         stage.OnClickAnywhere();
         if (stage.Solitaire.Logic.GetHint(Rng.Source) is not { } hint)
             stage.Hud.ShowNoHints();
-        else if (stage.Description.Reports.HasFlag(Show(hint) ? Reports.Hint : Reports.StockHint))
+        else if (stage.Description.Reports.HasFlag(HintLogic(hint) ? Reports.Hint : Reports.StockHint))
             SolitaireGlobal.SolitaireClickHint();
     }
 
     /// <summary>The player has acted: the wait for the next idle hint starts over.</summary>
-    internal void Postpone()
+    internal void ResetAutoHintTimer()
     {
         _timer.Clear();
         _isAllowed = true;
@@ -50,7 +50,7 @@ public sealed class HintPrompter(StageManager stage)
 
         if (stage.Description.IdleHint == IdleHint.ShowMove)
         {
-            Show(hint);
+            HintLogic(hint);
         }
         else if (stage.Solitaire.Logic.GetRandomHint(Rng.Source) is { } id)
         {
@@ -60,7 +60,7 @@ public sealed class HintPrompter(StageManager stage)
     }
 
     /// <summary>Answers whether the hint was a move, rather than a tap on the stock.</summary>
-    private bool Show(ContractCommand hint)
+    private bool HintLogic(ContractCommand hint)
     {
         var data = stage.Solitaire.Data;
         if (!hint.IsDraw && data.FindCard(hint.IdFrom) is { } card && data.FindPile(hint.IdTo) is { } target)

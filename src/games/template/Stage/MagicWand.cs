@@ -30,10 +30,10 @@ public sealed class MagicWand(StageManager stage)
     {
         stage.cancelMagicAction?.Invoke();
         IsReminding = false;
-        Postpone();
+        ResetMagic();
     }
 
-    internal void Postpone() => _reminder.Clear();
+    internal void ResetMagic() => _reminder.Clear();
 
     internal void Tick()
     {

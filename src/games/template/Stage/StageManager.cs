@@ -140,7 +140,7 @@ public abstract class StageManager : StageHooks, ICardActions
     /// <summary>
     /// Stops the clock for a visit to the calendar. A challenge is given up; its deal stays on the table.
     /// </summary>
-    public virtual void LeaveForCalendar()
+    public virtual void GeneralBackToCalendar()
     {
         AutoComplete.Interrupt();
         _store.ChallengeDay = null;
@@ -177,7 +177,7 @@ public abstract class StageManager : StageHooks, ICardActions
         if (!IsInPlay)
             return;
         View.UnblinkAll();
-        Hints.Postpone();
+        Hints.ResetAutoHintTimer();
         State.isGameStarted = true;
         if (!_isUnderWay)
             Stats.CountGame(StatsSlot);
@@ -346,7 +346,7 @@ public abstract class StageManager : StageHooks, ICardActions
     {
         if (!Play(move))
             return false;
-        Wand.Postpone();
+        Wand.ResetMagic();
         return true;
     }
 
@@ -443,7 +443,7 @@ public abstract class StageManager : StageHooks, ICardActions
         _store.Remember(opening);
 
         Phase = StagePhase.Dealing;
-        Hints.Postpone();
+        Hints.ResetAutoHintTimer();
         Hud.UpdateGameMode();
         View.Init(Solitaire);
         if (!opening.IsResumed)

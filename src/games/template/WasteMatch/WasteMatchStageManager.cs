@@ -66,9 +66,9 @@ public class WasteMatchStageManager : StageManager
         DeadEnd.CheckAfter(GameOverDelay);
     }
 
-    public override void LeaveForCalendar()
+    public override void GeneralBackToCalendar()
     {
-        base.LeaveForCalendar();
+        base.GeneralBackToCalendar();
         Solitaire.ForgetHistory();
     }
 
@@ -81,7 +81,7 @@ public class WasteMatchStageManager : StageManager
     {
         DeadEnd.Withdraw();
         (Phase, _magicCardsLeft) = (StagePhase.Automatic, MostMagicCards);
-        Run(ReturnCards());
+        Run(MagicAnimAndLogicAsync());
     }
 
     protected internal override void PlaySound(ContractCommand step)
@@ -138,7 +138,7 @@ public class WasteMatchStageManager : StageManager
         base.OnDisabled();
     }
 
-    private IEnumerable<Wait> ReturnCards()
+    private IEnumerable<Wait> MagicAnimAndLogicAsync()
     {
         while (_magicCardsLeft > 0 && Perform(Solitaire.ReturnOldestCard))
         {
