@@ -2,9 +2,9 @@ namespace Tarvello.Games;
 
 /// <summary>
 /// Runs a game's table: deals, turns the player's actions into steps, and keeps table, HUD and saved game in line with
-/// the model. A game supplies <see cref="CreateSolitaire"/> and overrides the hooks in which it differs.
+/// the model. A game answers the <see cref="GameHooks"/>, and wraps the virtual steps here that it extends.
 /// </summary>
-public abstract class StageManager : StageHooks, ICardActions
+public abstract class StageManager : GameHooks, ICardActions
 {
     private readonly DealStore _store;
     private DealCause? _request = DealCause.Launch;
@@ -43,13 +43,6 @@ public abstract class StageManager : StageHooks, ICardActions
     public SolutionPlayback Solution { get; }
     public GameEnding Ending { get; }
 
-    /// <summary>
-    /// The deal on the table and the game being played from it. There are none before the first deal.
-    /// </summary>
-    public Deal Deal { get; private set; } = null!;
-
-    public Solitaire Solitaire { get; private set; } = null!;
-
     /// <summary>The day whose challenge is being played, if one is.</summary>
     public DateOnly? ChallengeDay => _store.ChallengeDay;
 
@@ -80,35 +73,7 @@ public abstract class StageManager : StageHooks, ICardActions
 
     public virtual bool CanUndo => IsInPlay && Solitaire.CanUndo;
 
-    /// <summary>The statistics slot that the deal counts in.</summary>
-    protected internal virtual int StatsSlot => 0;
-
-    /// <summary>Tells apart the modes that share this table. A game saved in one is not resumed in another.</summary>
-    protected internal virtual int? Variant => null;
-
-    protected internal virtual bool CanAutoComplete => false;
-
-    /// <summary>Seconds from one move of an automatic finish to the next.</summary>
-    protected internal virtual float AutoCompleteInterval => 0.05f;
-
-    /// <summary>Seconds for which the offer outlasts an undo, so that it does not flicker if play goes on.</summary>
-    protected internal virtual float AutoCompleteLinger => 0.7f;
-
-    /// <summary>Seconds from the winning move, which has just been played, to the win.</summary>
-    protected internal virtual float WinDelay => 0.5f;
-
-    /// <summary>The piles that the dancing cards set out from.</summary>
-    protected internal virtual IEnumerable<Pile> DanceOrigins => Solitaire.Data.Foundations.OrderBy(pile => pile.Suit);
-
-    /// <summary>The deal as the settings record keeps it between runs.</summary>
-    protected internal virtual Deal? StoredDeal
-    {
-        get => State.calendarData is [{ Length: > 0 } deck, var solution] ? new Deal(deck, solution ?? "") : null;
-        set => State.calendarData = [value?.DeckLine ?? "", value?.SolutionLine ?? ""];
-    }
-
-    /// <summary>The content path of the file that <see cref="DrawDeal"/> draws from.</summary>
-    protected virtual string DealFile => $"deals/{Description.Name.ToLowerInvariant()}.txt";
+    // Dealing
 
     /// <summary>Clears the table and deals anew. Several requests in one frame make one deal.</summary>
     public void OnNewGame(DealCause cause)
@@ -150,27 +115,71 @@ public abstract class StageManager : StageHooks, ICardActions
         Save();
     }
 
-    /// <summary>Plays a step if the rules allow it, and shows, sounds and saves it.</summary>
-    public bool Play(ContractCommand step, Speed speed = Speed.Move) => Perform(() => Solitaire.Play(step), speed);
-
-    /// <summary>The same for a step that the game makes in a way of its own, answering whether it made one.</summary>
-    public bool Perform(Func<bool> step, Speed speed = Speed.Move)
+    /// <summary>Cancels whatever is under way or waiting to happen.</summary>
+    internal void StopActivity()
     {
-        if (!step())
-            return false;
-        var played = Solitaire.History[^1];
-        View.Refresh(speed);
-        PlaySound(played.Step);
-        OnTableChanged();
-        Played?.Invoke(played);
-        return true;
+        StopRoutines();
+        View.UnblinkAll();
+        Wand.Reset();
+        AutoComplete.Reset();
+        Scene.Dance.Cancel();
+        PopUps.CloseAll();
+        Hud.SetSolutionLayout(false);
+        State.isSolutionMode = false;
     }
 
-    public void Undo()
+    /// <summary>The game to play when none is given: the saved one at launch, or else a fresh one.</summary>
+    protected virtual Opening ChooseGame(DealCause cause) =>
+        (cause == DealCause.Launch ? Resume() : null) ?? Open(DrawDeal());
+
+    /// <summary>The game that the last run left, if there is one.</summary>
+    protected Opening? Resume() => _store.Resume();
+
+    private void OnRestartGame()
     {
-        if (CanUndo)
-            TakeBack();
+        ResetActivity();
+        Begin(Open(Deal with { Start = Deal.Start?.WithoutCounters() }), DealCause.Restart);
     }
+
+    private void ResetActivity()
+    {
+        StopActivity();
+        Phase = StagePhase.Dealing;
+        Hud.VisibleLayout(true);
+    }
+
+    private void Begin(Opening opening, DealCause cause)
+    {
+        (Deal, Solitaire, _isUnderWay, _request) = (opening.Deal, opening.Game, opening.IsResumed, null);
+        (State.isGameStarted, State.isCriticalChanges) = (false, false);
+        if (ChallengeDay is null)
+            normalLevelIndex = Deal.Index;
+        else if (Deal.Index >= 0)
+            challengeLevelIndex = Deal.Index;
+        _store.Remember(opening);
+
+        Phase = StagePhase.Dealing;
+        Hints.ResetAutoHintTimer();
+        Hud.UpdateGameMode();
+        View.Init(Solitaire);
+        if (!opening.IsResumed)
+            DealCards(isFirst: cause == DealCause.Launch);
+
+        SolitaireGlobal.ChangeToGamePlayingState();
+        if (cause != DealCause.Restart)
+            ReportBegin(opening.IsResumed ? Reports.Resume : ChallengeDay is null ? Reports.Deal : Reports.Challenge);
+        OnDealt(cause);
+        Description.Logs.Dealt?.Invoke(this, cause);
+    }
+
+    private void DealCards(bool isFirst)
+    {
+        View.DealCards(atOnce: isFirst && Description.OpensAtOnce);
+        if (!isFirst)
+            Sounds.Deal?.Invoke();
+    }
+
+    // Playing
 
     public void OnClickAnywhere()
     {
@@ -206,6 +215,87 @@ public abstract class StageManager : StageHooks, ICardActions
             Sounds.Miss?.Invoke();
     }
 
+    /// <summary>Plays a step if the rules allow it, and shows, sounds and saves it.</summary>
+    public bool Play(ContractCommand step, Speed speed = Speed.Move) => Perform(() => Solitaire.Play(step), speed);
+
+    /// <summary>The same for a step that the game makes in a way of its own, answering whether it made one.</summary>
+    public bool Perform(Func<bool> step, Speed speed = Speed.Move)
+    {
+        if (!step())
+            return false;
+        var played = Solitaire.History[^1];
+        View.Refresh(speed);
+        PlaySound(played.Step);
+        OnTableChanged();
+        Played?.Invoke(played);
+        return true;
+    }
+
+    public void Undo()
+    {
+        if (CanUndo)
+            TakeBack();
+    }
+
+    /// <summary>Plays a move that the player has tapped or dropped.</summary>
+    protected virtual bool PlayByHand(ContractCommand move)
+    {
+        if (!Play(move))
+            return false;
+        Wand.ResetMagic();
+        return true;
+    }
+
+    /// <summary>Undoes the last step, which is known to be allowed.</summary>
+    protected virtual void TakeBack()
+    {
+        Description.Logs.Undoing?.Invoke();
+        AutoComplete.Interrupt();
+        Ending.Cancel();
+        Phase = StagePhase.Playing;
+        Solitaire.Undo();
+        View.Refresh(Speed.Undo);
+        Sounds.Undo?.Invoke();
+        OnTableChanged();
+    }
+
+    /// <summary>The model has changed, by a step or an undo, and the table has been told.</summary>
+    protected virtual void OnTableChanged()
+    {
+        Save();
+        CheckTable();
+    }
+
+    protected void Miss(Card card)
+    {
+        Sounds.Miss?.Invoke();
+        View.ShakeCard(card);
+    }
+
+    /// <summary>Rests the HUD's play buttons while a step is being shown.</summary>
+    protected void RestButtons(float seconds)
+    {
+        _rest?.Stop();
+        Hud.VisibleButtonsAction(false);
+        _rest = After(seconds, RefreshButtons);
+    }
+
+    private void RefreshButtons() => Hud.VisibleButtonsAction(Phase != StagePhase.Dealing && Gate is null);
+
+    private void CheckTable()
+    {
+        AutoComplete.Check();
+        Ending.Check();
+    }
+
+    private void Save()
+    {
+        if (_isUnderWay && IsInPlay)
+            _store.Save(Solitaire);
+    }
+
+    // The shell's hooks that need the deal
+
     public override bool CanUseMagic() => Wand.Target is not null;
 
     public override Vector2 FindMagicCardPos() => Wand.Aim();
@@ -217,6 +307,12 @@ public abstract class StageManager : StageHooks, ICardActions
     public override void OnGameCompleted() => Ending.Win();
 
     public override void OnNewGameAfterChangeSetting() => OnNewGame(DealCause.Next);
+
+    public override void GameFlowFromSettingsToGame()
+    {
+        if (State.isCriticalChanges)
+            OnNewGame(DealCause.Next);
+    }
 
     public override void ContinueModeGameClearAllDataCard()
     {
@@ -233,136 +329,7 @@ public abstract class StageManager : StageHooks, ICardActions
             PopUps.Close();
     }
 
-    public override void GameFlowFromSettingsToGame()
-    {
-        if (State.isCriticalChanges)
-            OnNewGame(DealCause.Next);
-    }
-
-    /// <summary>Cancels whatever is under way or waiting to happen.</summary>
-    internal void StopActivity()
-    {
-        StopRoutines();
-        View.UnblinkAll();
-        Wand.Reset();
-        AutoComplete.Reset();
-        Scene.Dance.Cancel();
-        PopUps.CloseAll();
-        Hud.SetSolutionLayout(false);
-        State.isSolutionMode = false;
-    }
-
-    /// <summary>Deals a game at its start, or at the prepared position of a deal that has one.</summary>
-    /// <exception cref="FormatException">The deal is damaged.</exception>
-    protected internal virtual Opening Open(Deal deal)
-    {
-        var game = CreateSolitaire(deal);
-        return deal.Start?.TryArrange(game) != false
-            ? new Opening(deal, game)
-            : throw new FormatException("The prepared position is impossible.");
-    }
-
-    /// <summary>A fresh deal for an ordinary game or a new day of the calendar.</summary>
-    protected internal virtual Deal DrawDeal() => SolutionAsset.Draw(DealFile, Rng.Source);
-
-    /// <summary>
-    /// Does the deal's solution hold in the variant being played? A day keeps its deal for all of them.
-    /// </summary>
-    protected internal virtual bool Suits(Deal deal) => true;
-
-    /// <summary>The card that the wand would move; none when it can do nothing.</summary>
-    protected internal virtual Card? FindMagicCard() => null;
-
-    /// <summary>Makes the wand's move, through <see cref="Perform"/>.</summary>
-    protected internal virtual void PlayMagic(Card card) { }
-
-    /// <summary>Makes the next move of an automatic finish on the model. False when there is none.</summary>
-    protected internal virtual bool AutoCompleteStep() => false;
-
-    /// <summary>The deal is won, lost, or left for the calendar.</summary>
-    protected internal virtual void SetStopStatsAndSetting(bool won) => State.isGameWon = won;
-
-    protected internal virtual void ReportEnd(GameOutcome outcome)
-    {
-        if (outcome.IsWin)
-            SolitaireGlobal.SolitaireGameCompleted();
-        else
-            SolitaireGlobal.SolitaireGameFailed(SolitaireGameFailedType.Normal);
-    }
-
-    protected internal virtual void PlaySound(ContractCommand step)
-    {
-        if (!step.IsMove)
-            (step.IsDraw ? Sounds.Draw : Sounds.Recycle)?.Invoke();
-        else if (Solitaire.Data.FindCard(step.IdFrom) is { Pile.Kind: PileKind.Foundation } card)
-            Sounds.Home?.Invoke(card.Rank);
-        else
-            Sounds.Move?.Invoke();
-    }
-
-    /// <summary>Deals a game from a deal, under the present settings.</summary>
-    /// <exception cref="FormatException">The deal is damaged.</exception>
-    protected abstract Solitaire CreateSolitaire(Deal deal);
-
-    /// <summary>The game to play when none is given: the saved one at launch, or else a fresh one.</summary>
-    protected virtual Opening ChooseGame(DealCause cause) =>
-        (cause == DealCause.Launch ? Resume() : null) ?? Open(DrawDeal());
-
-    /// <summary>The game that the last run left, if there is one.</summary>
-    protected Opening? Resume() => _store.Resume();
-
-    /// <param name="occasion">A deal, a challenge or a resumed game.</param>
-    protected virtual void ReportBegin(Reports occasion)
-    {
-        if (Description.Reports.HasFlag(occasion))
-            SolitaireGlobal.SolitaireGameBegin();
-    }
-
-    /// <summary>A game has been put on the table, and its cards are on their way.</summary>
-    protected virtual void OnDealt(DealCause cause) { }
-
-    /// <summary>The model has changed, by a step or an undo, and the table has been told.</summary>
-    protected virtual void OnTableChanged()
-    {
-        Save();
-        CheckTable();
-    }
-
-    /// <summary>Undoes the last step, which is known to be allowed.</summary>
-    protected virtual void TakeBack()
-    {
-        Description.Logs.Undoing?.Invoke();
-        AutoComplete.Interrupt();
-        Ending.Cancel();
-        Phase = StagePhase.Playing;
-        Solitaire.Undo();
-        View.Refresh(Speed.Undo);
-        Sounds.Undo?.Invoke();
-        OnTableChanged();
-    }
-
-    /// <summary>Plays a move that the player has tapped or dropped.</summary>
-    protected virtual bool PlayByHand(ContractCommand move)
-    {
-        if (!Play(move))
-            return false;
-        Wand.ResetMagic();
-        return true;
-    }
-
-    /// <summary>Rests the HUD's play buttons while a step is being shown.</summary>
-    protected void RestButtons(float seconds)
-    {
-        _rest?.Stop();
-        Hud.VisibleButtonsAction(false);
-        _rest = After(seconds, RefreshButtons);
-    }
-
-    protected void Miss(Card card)
-    {
-        Sounds.Miss?.Invoke();
-        View.ShakeCard(card);
-    }
+    // Life cycle
 
     protected override void OnTick()
     {
@@ -415,63 +382,5 @@ public abstract class StageManager : StageHooks, ICardActions
         Save();
     }
 
-    private void RefreshButtons() => Hud.VisibleButtonsAction(Phase != StagePhase.Dealing && Gate is null);
-
     private void OnPauseChanged(bool paused) => Save();
-
-    private void OnRestartGame()
-    {
-        ResetActivity();
-        Begin(Open(Deal with { Start = Deal.Start?.WithoutCounters() }), DealCause.Restart);
-    }
-
-    private void ResetActivity()
-    {
-        StopActivity();
-        Phase = StagePhase.Dealing;
-        Hud.VisibleLayout(true);
-    }
-
-    private void Begin(Opening opening, DealCause cause)
-    {
-        (Deal, Solitaire, _isUnderWay, _request) = (opening.Deal, opening.Game, opening.IsResumed, null);
-        (State.isGameStarted, State.isCriticalChanges) = (false, false);
-        if (ChallengeDay is null)
-            normalLevelIndex = Deal.Index;
-        else if (Deal.Index >= 0)
-            challengeLevelIndex = Deal.Index;
-        _store.Remember(opening);
-
-        Phase = StagePhase.Dealing;
-        Hints.ResetAutoHintTimer();
-        Hud.UpdateGameMode();
-        View.Init(Solitaire);
-        if (!opening.IsResumed)
-            DealCards(isFirst: cause == DealCause.Launch);
-
-        SolitaireGlobal.ChangeToGamePlayingState();
-        if (cause != DealCause.Restart)
-            ReportBegin(opening.IsResumed ? Reports.Resume : ChallengeDay is null ? Reports.Deal : Reports.Challenge);
-        OnDealt(cause);
-        Description.Logs.Dealt?.Invoke(this, cause);
-    }
-
-    private void DealCards(bool isFirst)
-    {
-        View.DealCards(atOnce: isFirst && Description.OpensAtOnce);
-        if (!isFirst)
-            Sounds.Deal?.Invoke();
-    }
-
-    private void CheckTable()
-    {
-        AutoComplete.Check();
-        Ending.Check();
-    }
-
-    private void Save()
-    {
-        if (_isUnderWay && IsInPlay)
-            _store.Save(Solitaire);
-    }
 }

@@ -1,7 +1,7 @@
 namespace Tarvello.Games;
 
 /// <summary>The shell's hooks that every game answers alike, by passing them to its screen or its records.</summary>
-public abstract class StageHooks(GameDescription description, DealState state) : StageManagerBase
+public abstract class ShellHooks(GameDescription description, DealState state) : StageManagerBase
 {
     private readonly PlayerPrefAPI _settings = new(description, state);
 
