@@ -21,6 +21,17 @@ internal sealed class CardLayer : Node
         }
     }
 
+    /// <summary>Gives each card the shade, shadow and index that suit its resting place.</summary>
+    public void Dress(Func<Card, bool> isDimmed)
+    {
+        foreach (var (card, item) in _items)
+        {
+            item.IsDimmed = isDimmed(card);
+            item.CoverWith(card is { Pile.Kind: PileKind.Tableau, Above: { } next } ? this[next] : null);
+            item.CastsShadow = card.Below is not { } below || this[below].Move.Rest.Position != item.Move.Rest.Position;
+        }
+    }
+
     /// <summary>A card that takes off goes over everything but the flying cards that lie on it.</summary>
     private void Reorder(CardItem item)
     {

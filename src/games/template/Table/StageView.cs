@@ -1,10 +1,5 @@
 namespace Tarvello.Games;
 
-/// <summary>A card that has changed piles since the table last looked.</summary>
-/// <param name="To">Its new resting pose.</param>
-/// <param name="Flight">The flight that the occasion calls for.</param>
-public readonly record struct CardChange(CardItem Item, Pile From, Pose To, Flight Flight, Speed Speed);
-
 /// <summary>
 /// The table: a mirror of a game's model. After every step <see cref="Refresh"/> sends each card to where the model now
 /// has it. A game says where its piles lie (<see cref="Arrange"/>), and may change how its cards look and fly.
@@ -15,17 +10,17 @@ public abstract class StageView : Node
 
     private static readonly Insets Breathing = new(Left: 12, Top: 20, Right: 12, Bottom: 8);
 
-    private readonly Node _marks;
     private readonly CardLayer _cards;
-    private readonly Node _salutes;
-    private readonly Dictionary<Pile, (Image Mark, Particles Salute)> _bases = [];
+    private readonly PileBases _bases;
     private CardTouchHandler? _touch;
     private Card[] _hinted = [];
 
     protected StageView()
     {
         (Anchor, Hittable) = (Anchor.Fill, true);
-        (_marks, _cards, _salutes) = (Add(new Node("Marks")), Add(new CardLayer()), Add(new Node("Salutes")));
+        var marks = Add(new Node("Marks"));
+        _cards = Add(new CardLayer());
+        _bases = new PileBases(marks, salutes: Add(new Node("Salutes")));
     }
 
     /// <summary>The game on the table. There is none until the first deal.</summary>
@@ -73,14 +68,9 @@ public abstract class StageView : Node
         set
         {
             _cards.Alpha = value ? 1 : 0;
-            _marks.FadeTo(_cards.Alpha, Theme.Brisk);
+            _bases.FadeTo(_cards.Alpha);
         }
     }
-
-    protected internal virtual bool AllowsDragging => true;
-
-    /// <summary>The marks that burst from a card as it arrives home.</summary>
-    protected virtual int SaluteCount => 16;
 
     protected Data Data => Game.Data;
 
@@ -92,7 +82,7 @@ public abstract class StageView : Node
     public Vector2 TopPlaceOf(Pile pile) => pile.Top is { } top ? ItemOf(top).Move.Rest.Position : Layout[pile].Center;
 
     /// <summary>The node that marks a pile's base.</summary>
-    public Image BaseOf(Pile pile) => _bases[pile].Mark;
+    public Image BaseOf(Pile pile) => _bases.MarkOf(pile);
 
     public Card? CardAt(Vector2 point) => _cards.Items
         .Where(item => item.Move.Rest.Covers(point, Layout.CardSize))
@@ -101,6 +91,8 @@ public abstract class StageView : Node
     public Pile? BaseAt(Vector2 point) => Data.Piles.FirstOrDefault(pile =>
         Layout.Shows(pile) && new Pose(Layout[pile].Center).Covers(point, Layout.CardSize));
 
+    // Following the model
+
     /// <summary>Clears the table and lays a game out at once.</summary>
     public void Init(Solitaire game)
     {
@@ -108,15 +100,7 @@ public abstract class StageView : Node
         UnblinkAll();
         (Game, ShowsCards) = (game, true);
         _cards.Build(Data.Cards, CardSkin.Chosen);
-        _marks.DestroyChildren();
-        _salutes.DestroyChildren();
-        _bases.Clear();
-        foreach (var pile in Data.Piles)
-        {
-            var mark = _marks.Add(new Image { Name = $"Pile {pile.Id}" });
-            _bases[pile] = (mark, _salutes.Add(new Particles(new Burst())));
-        }
-
+        _bases.Build(Data.Piles);
         LayOut(glide: false);
     }
 
@@ -178,6 +162,8 @@ public abstract class StageView : Node
         LayOut(glide: true);
     }
 
+    // Hints
+
     public virtual void ShakeCard(Card card)
     {
         foreach (var shaken in card.Pile.Kind == PileKind.Tableau ? card.Run : [card])
@@ -232,21 +218,7 @@ public abstract class StageView : Node
             item.Move.Fly(item.Move.Rest, FlightOf(Speed.Move, item, item.Move.Rest), item.Card.IsOpened);
     }
 
-    /// <summary>Answers a press on a card that cannot be picked up.</summary>
-    protected internal virtual void Refuse(Card card)
-    {
-        if (card.Pile.Kind == PileKind.Waste && !card.IsTop)
-            ShakeCard(card);
-    }
-
-    /// <summary>Answers a pull at a card that cannot be picked up.</summary>
-    protected internal virtual void RefuseDrag(Card card) { }
-
-    /// <summary>Told the card that the player has taken hold of, and none when they let go.</summary>
-    protected internal virtual void OnGrip(Card? card) { }
-
-    /// <summary>Changes the flight of a card that is being dealt.</summary>
-    protected virtual Flight DealFlight(Flight flight) => flight;
+    // What a game says about its table
 
     /// <summary>Places every pile that is in use.</summary>
     protected abstract TableLayout Arrange(TableRoom room);
@@ -263,6 +235,11 @@ public abstract class StageView : Node
     /// <summary>A blocked card is dimmed, unless the player has switched that off.</summary>
     protected virtual bool IsBlocked(Card card) => false;
 
+    /// <summary>
+    /// Called whenever the table has caught up with the model or the window, for a game's own ornaments.
+    /// </summary>
+    protected virtual void OnRefreshed() { }
+
     /// <summary>Sends a card to its new pile. Override to change the flight, or to add a visit on the way.</summary>
     protected virtual void Send(CardChange change)
     {
@@ -272,21 +249,30 @@ public abstract class StageView : Node
         change.Item.Move.Fly(change.To, flight, card.IsOpened);
     }
 
-    /// <summary>
-    /// Called whenever the table has caught up with the model or the window, for a game's own ornaments.
-    /// </summary>
-    protected virtual void OnRefreshed() { }
+    /// <summary>Changes the flight of a card that is being dealt.</summary>
+    protected virtual Flight DealFlight(Flight flight) => flight;
+
+    /// <summary>The marks that burst from a card as it arrives home.</summary>
+    protected virtual int SaluteCount => 16;
+
+    protected internal virtual bool AllowsDragging => true;
+
+    /// <summary>Told the card that the player has taken hold of, and none when they let go.</summary>
+    protected internal virtual void OnGrip(Card? card) { }
+
+    /// <summary>Answers a press on a card that cannot be picked up.</summary>
+    protected internal virtual void Refuse(Card card)
+    {
+        if (card.Pile.Kind == PileKind.Waste && !card.IsTop)
+            ShakeCard(card);
+    }
+
+    /// <summary>Answers a pull at a card that cannot be picked up.</summary>
+    protected internal virtual void RefuseDrag(Card card) { }
+
+    // Laying out
 
     protected override void OnResized() => LayOut(glide: false);
-
-    private Flight FlightOf(Speed speed, CardItem item, Pose to, int order = 0, int count = 1) => SmoothMovementManager
-        .FlightOf(speed, Vector2.Distance(item.Position, to.Position) / Layout.CardSize.X, order, count);
-
-    private void ShowSalute(Pile foundation, Suit suit)
-    {
-        if (GameSettings.Instance.IsEffectSet)
-            SaluteAnimator.Show(_bases[foundation].Salute, suit, Layout.CardSize, SaluteCount);
-    }
 
     private void LayOut(bool glide)
     {
@@ -294,13 +280,7 @@ public abstract class StageView : Node
             return;
         var area = Rect.Around(Vector2.Zero, Size).Inset(Reserved).Inset(Breathing);
         Layout = Arrange(new TableRoom(area, Screen.IsPortrait, GameSettings.Instance.IsHandSet));
-        foreach (var (pile, (mark, salute)) in _bases)
-        {
-            mark.Active = Layout.Shows(pile);
-            if (mark.Active)
-                (mark.Sized(Layout.CardSize).Position, salute.Position) = (Layout[pile].Center, Layout[pile].Center);
-        }
-
+        _bases.Place(Layout);
         foreach (var item in _cards.Items)
             item.Sized(Layout.CardSize);
         if (glide)
@@ -327,16 +307,17 @@ public abstract class StageView : Node
 
     private void Dress()
     {
-        foreach (var item in _cards.Items)
-        {
-            item.IsDimmed = !GameSettings.Instance.IsHighLightMode && IsBlocked(item.Card);
-            item.CoverWith(item.Card is { Pile.Kind: PileKind.Tableau, Above: { } next } ? ItemOf(next) : null);
-            item.CastsShadow = item.Card.Below is not { } below ||
-                ItemOf(below).Move.Rest.Position != item.Move.Rest.Position;
-        }
-
-        foreach (var (pile, (mark, _)) in _bases)
-            mark.Sprite = MarkOf(pile);
+        _cards.Dress(card => !GameSettings.Instance.IsHighLightMode && IsBlocked(card));
+        _bases.Dress(MarkOf);
         OnRefreshed();
+    }
+
+    private Flight FlightOf(Speed speed, CardItem item, Pose to, int order = 0, int count = 1) => SmoothMovementManager
+        .FlightOf(speed, Vector2.Distance(item.Position, to.Position) / Layout.CardSize.X, order, count);
+
+    private void ShowSalute(Pile foundation, Suit suit)
+    {
+        if (GameSettings.Instance.IsEffectSet)
+            SaluteAnimator.Show(_bases.SaluteOf(foundation), suit, Layout.CardSize, SaluteCount);
     }
 }
