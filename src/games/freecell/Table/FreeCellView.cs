@@ -3,8 +3,11 @@ namespace SolitaireFreeCell;
 /// <summary>
 /// FreeCell's table: blocked cards dim, held and hinted ones light up, and a run that is too long is told so.
 /// </summary>
-public sealed class FreeCellView : StageView
+public sealed class FreeCellView : FoundationView
 {
+    /// <summary>The card heights that keep a column of thirteen readable.</summary>
+    private const float ColumnLength = 3.4f;
+
     private const float BlinkSeconds = 1;
     private const string BlinkChannel = "Blink";
 
@@ -12,7 +15,8 @@ public sealed class FreeCellView : StageView
     private CardItem[] _lit = [];
     private CardItem[] _gripped = [];
 
-    public FreeCellView() => _warning = Add(new FreeSpaceWarning());
+    public FreeCellView()
+        : base(ColumnLength, PileMarks.Empty) => _warning = Add(new FreeSpaceWarning());
 
     private FreeCellLogic Logic => (FreeCellLogic)Game.Logic;
 
@@ -44,7 +48,14 @@ public sealed class FreeCellView : StageView
         base.UnblinkAll();
     }
 
-    protected override TableLayout Arrange(TableRoom room) => FreeCellLayout.Arrange(room, Data);
+    protected override void PlaceReserveInRow(TableLayout layout, TableGrid grid)
+    {
+        var first = grid.Room.IsLeftHanded ? 0 : grid.Columns - Data.Cells.Count;
+        layout.Place(Data.Cells, i => new PilePlace(grid.At(first + i, 0)));
+    }
+
+    protected override void PlaceReserveOnRail(TableLayout layout, TableGrid grid) =>
+        layout.Place(Data.Cells, i => new PilePlace(grid.ByHand(grid.Columns - 1, i * TableGrid.RailRow)));
 
     protected override void OnRefreshed()
     {
