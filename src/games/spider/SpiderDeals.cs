@@ -9,11 +9,4 @@ public static class SpiderDeals
             .Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
             .Select((line, index) => new Deal(line) { Index = index }),
     ];
-
-    /// <summary>Any deal of the file but its last.</summary>
-    public static Deal Draw(int numberOfSuit, Random random)
-    {
-        var deals = Of(numberOfSuit);
-        return deals[random.Next(deals.Count - 1)];
-    }
 }

@@ -44,19 +44,11 @@ public sealed class WinningOrder
         ? [.. _head, _tail[0], .. Shuffled(_tail.AsSpan(1), TailShuffles)]
         : [.. _head, .. Shuffled(_tail, TailShuffles)];
 
-    /// <summary>Each pass moves every card: none is ever swapped with itself.</summary>
     private Card[] Shuffled(ReadOnlySpan<Card> source, int passes = 1)
     {
         var cards = source.ToArray();
         for (; passes > 0; passes--)
-        {
-            for (var i = cards.Length - 1; i > 0; i--)
-            {
-                var other = _random.Next(i);
-                (cards[i], cards[other]) = (cards[other], cards[i]);
-            }
-        }
-
+            _random.Derange(cards);
         return cards;
     }
 }

@@ -72,7 +72,7 @@ public sealed class SpiderLogic(Data data) : Logic(data)
 
     /// <summary>Any playable card but the last of several; failing that, the stock.</summary>
     public override int? GetRandomHint(Random random) =>
-        AutoPlay() is { Count: > 0 } cards ? cards[random.Next(cards.Count - 1)].Id : CurrentStock?.Id;
+        AutoPlay() is { Count: > 0 } cards ? random.AnyButLast(cards).Id : CurrentStock?.Id;
 
     protected override bool Fits(Card card, Pile target) =>
         target.Kind == PileKind.Tableau && (target.Top is not { } top || Follows(card, top));

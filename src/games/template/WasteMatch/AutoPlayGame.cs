@@ -48,7 +48,7 @@ public sealed class AutoPlayGame(WasteMatchStageManager stage) : Node
     }
 
     private Card? GetHint() =>
-        stage.Solitaire.Logic.Matches.ToList() is [_, ..] matches ? WinningDeals.AnyButLast(matches) : null;
+        stage.Solitaire.Logic.Matches.ToList() is [_, ..] matches ? Rng.Source.AnyButLast(matches) : null;
 
     /// <summary>Numbers the file on from the shipped ones, and past those that it has written before.</summary>
     private void SaveJson(DataWinningMode deal)

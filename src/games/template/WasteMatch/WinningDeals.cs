@@ -24,20 +24,13 @@ public sealed class WinningDeals(WasteMatchGame game)
 
     public IEnumerable<DataWinningMode> Of(int layout) => Files[layout].Select(Load);
 
-    public ArrangedDeal Arrange(Deal deal, int layout) => new(
-        deal, game.UseData ? Load(AnyButLast([.. Files[layout]])) : new(layout, Shuffle([.. deal.ReadDeck()])));
+    public ArrangedDeal Arrange(Deal deal, int layout) =>
+        new(deal, game.UseData ? Load(Rng.Source.AnyButLast(Files[layout].ToList())) : new(layout, Shuffled(deal)));
 
-    /// <summary>The family's way to draw lots. The last item comes up only when it is alone.</summary>
-    internal static T AnyButLast<T>(IReadOnlyList<T> items) => items[Rng.Range(0, items.Count - 1)];
-
-    /// <summary>No card keeps its place.</summary>
-    private static Card[] Shuffle(Card[] cards)
+    private static Card[] Shuffled(Deal deal)
     {
-        for (var i = cards.Length - 1; i > 0; i--)
-        {
-            var other = Rng.Range(0, i);
-            (cards[i], cards[other]) = (cards[other], cards[i]);
-        }
+        Card[] cards = [.. deal.ReadDeck()];
+        Rng.Source.Derange(cards);
         return cards;
     }
 
