@@ -21,7 +21,7 @@ public sealed class FreeCellSavedGame(GameDescription description) : SavedGame
         if (deal is null || (log, moves, seconds) is ("", 0, 0))
             return null;
 
-        return Read("game", () =>
+        return DamagedRecord.Guard("game", () =>
         {
             var opening = open(deal);
             var counters = opening.Game.Counters;

@@ -22,7 +22,7 @@ public sealed record SpiderCalendar : CalendarRules
         if (deals.ElementAtOrDefault(Storage.Instance.GetInt(key, -1)) is { } stored)
             return stored;
         if (Storage.Instance.HasKey(key))
-            Log.Warning($"The stored record {key} is damaged and is ignored.");
+            DamagedRecord.Report(key);
 
         var deal = draw();
         Storage.Instance.SetInt(key, deal.Index);

@@ -52,7 +52,7 @@ public sealed class SpiderSavedGame(GameDescription description) : SavedGame
     public override Opening? Load(Deal? deal, Func<Deal, Opening> open) =>
         deal is null || Store.GetString(_continueGameKey).Length == 0
             ? null
-            : Read("game", () => LoadResumeTable(open(deal)));
+            : DamagedRecord.Guard("game", () => LoadResumeTable(open(deal)));
 
     /// <summary>Each pile as its base, which counts as face down, and then its cards.</summary>
     private static IEnumerable<DataCardResume[]> Snapshot(Data data) => data.Piles.Select(pile =>

@@ -24,17 +24,10 @@ public record CalendarRules
     {
         var store = Storage.Instance;
         var (deckKey, solutionKey) = (game.DayChallengeKey(day, 1), game.DayChallengeKey(day, 2));
-        if (store.HasKey(deckKey) && store.HasKey(solutionKey))
-        {
-            try
-            {
-                return Checked(new Deal(store.GetString(deckKey), store.GetString(solutionKey)));
-            }
-            catch (FormatException fault)
-            {
-                Log.Warning($"The stored record {deckKey} is damaged and is ignored. {fault.Message}");
-            }
-        }
+        Deal Stored() => Checked(new Deal(store.GetString(deckKey), store.GetString(solutionKey)));
+        var isStored = store.HasKey(deckKey) && store.HasKey(solutionKey);
+        if (isStored && DamagedRecord.Guard($"record {deckKey}", Stored) is { } kept)
+            return kept;
 
         var deal = draw();
         store.SetString(deckKey, deal.DeckLine);

@@ -22,7 +22,7 @@ public sealed class GameProgress(GameDescription game)
             if (CalendarStart.Parse(Storage.Instance.GetString(StartCallendarDateKey)) is { } stored)
                 return stored;
             if (Storage.Instance.HasKey(StartCallendarDateKey))
-                Log.Warning($"The stored record {StartCallendarDateKey} is damaged and is ignored.");
+                DamagedRecord.Report(StartCallendarDateKey);
             var today = CalendarIOManager.Today;
             var start = new CalendarStart(CalendarMonth.Of(today) - 1, today.Day);
             return CalendarStart = start;

@@ -34,19 +34,9 @@ public static class JsonHelper
     /// <see cref="JsonException"/>, is logged and counts as absent.
     /// </summary>
     public static T? Load<T>(string key, Func<JsonObject, T> read)
-        where T : class
-    {
-        var text = Storage.Instance.GetString(key);
-        try
-        {
-            return text.Length == 0 ? null : read(ParseObject(text));
-        }
-        catch (JsonException fault)
-        {
-            Log.Warning($"The stored record {key} is damaged and is ignored. {fault.Message}");
-            return null;
-        }
-    }
+        where T : class => Storage.Instance.GetString(key) is { Length: > 0 } text
+        ? DamagedRecord.Guard($"record {key}", () => read(ParseObject(text)))
+        : null;
 
     private static JsonSerializerOptions Compact { get; } =
         new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };

@@ -21,8 +21,8 @@ public sealed class ContinueModeGame(GameDescription description) : SavedGame
         if (!saved.HasGame)
             return null;
 
-        var opening = (deal is null ? null : Read("move log", () => Replay(saved, open(deal))))
-            ?? Read("game", () => open(Deal.Prepared(saved)));
+        var opening = (deal is null ? null : DamagedRecord.Guard("move log", () => Replay(saved, open(deal))))
+            ?? DamagedRecord.Guard("game", () => open(Deal.Prepared(saved)));
         return opening is null ? null : opening with { IsResumed = true };
     }
 

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Tarvello.Games;
 
 /// <summary>
@@ -7,21 +5,6 @@ namespace Tarvello.Games;
 /// </summary>
 public abstract class SavedGame
 {
-    /// <summary>Reads a stored record. One that is damaged is logged and counts as absent.</summary>
-    public static T? Read<T>(string what, Func<T?> read)
-        where T : class
-    {
-        try
-        {
-            return read();
-        }
-        catch (Exception fault) when (fault is FormatException or JsonException or OverflowException)
-        {
-            Log.Warning($"The stored {what} is damaged and is ignored. {fault.Message}");
-            return null;
-        }
-    }
-
     /// <summary>Called after every step and undo, and when the table is left.</summary>
     public abstract void Save(Solitaire game);
 

@@ -69,7 +69,7 @@ internal sealed class DealStore(StageManager stage, SavedGame? savedGame)
         if (savedGame is null || IsOfOtherVariant)
             return null;
         var day = ReadDay();
-        var fresh = SavedGame.Read("deal", () => stage.StoredDeal is { } deal ? Checked(deal) : null);
+        var fresh = DamagedRecord.Guard("deal", () => stage.StoredDeal is { } deal ? Checked(deal) : null);
         var opening = savedGame.Load(fresh?.Deal, stage.Open) ?? fresh;
         ChallengeDay = opening is null ? null : day;
         return opening;
@@ -87,7 +87,7 @@ internal sealed class DealStore(StageManager stage, SavedGame? savedGame)
         if (DateOnly.TryParseExact(text, DayFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var day))
             return day;
         if (text.Length > 0)
-            Log.Warning($"The stored record {DayKey} is damaged and is ignored.");
+            DamagedRecord.Report(DayKey);
         return null;
     }
 
