@@ -12,8 +12,7 @@ internal static class PyramidRecords
 
     public static SettingsLayout Settings { get; } = new(
     [
-        IsSoundSet, IsStandardSet, IsCumulativeVegasSet,
-        IsOneCardSet with { Restore = (deal, on) => deal.isOneCardSet = on },
+        IsSoundSet, IsStandardSet, IsCumulativeVegasSet, OwnIsOneCardSet,
         IsAutoTapMoveSet, IsAutoHintSet, IsHandSet, IsScoreSet, IsMoveTimeSet, IsEffectSet, IsCongratsScreenSet,
         IsHighLightMode, IsClearAllMode, IsClearAllMode with { Name = "isPrevClearAllMode" }, BackgroundSet,
         new SettingMember<int>("stockRuns", deal => deal.stockRuns),

@@ -1,12 +1,7 @@
-using static Tarvello.Games.StatsType;
-
 namespace SolitaireSpider;
 
 public static class SpiderGame
 {
-    /// <summary>The member under which Spider's records keep their arrays.</summary>
-    public const string Wrapper = "Items";
-
     public static GameDescription Description { get; } = new()
     {
         Name = "Spider",
@@ -33,28 +28,11 @@ public static class SpiderGame
             ShownSeconds = 0,
             Play = DealUnlessBegun,
             HasStats = true,
-            Reset = new(new(new CalendarMonth(2017, 1), 1), deal => deal.isStandardSet = deal.isScoreSet = true),
+            Reset = SpiderRecords.Reset,
         },
-        Settings = SpiderSettings.Layout,
+        Settings = SpiderRecords.Settings,
         Calendar = new SpiderCalendar(),
-        Stats = new StatsLayout
-        {
-            SlotTags = [Tag.ONE_SUIT, Tag.TWO_SUIT, Tag.FOUR_SUIT],
-            SlotCount = 3,
-            Wrapper = Wrapper,
-            Members =
-            [
-                (GamesPlayed, "gamesPlayedData"),
-                (GamesWon, "gamesWonData"),
-                (WinRate, "winRateData"),
-                (TopScore, "highScoreData"),
-                (Moves, "movesData"),
-                (ShortestTime, "shortestTimeData"),
-                (AvgTimePerGame, "avgTimePerGameData"),
-                (TotalTimePlayedGame, "totalTimePlayedGameData"),
-            ],
-            Rows = StatsLayout.TimedRows,
-        },
+        Stats = SpiderRecords.Stats,
     };
 
     public static GameModule CreateModule() => Description.CreateModule(

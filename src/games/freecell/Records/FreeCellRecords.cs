@@ -8,8 +8,7 @@ internal static class FreeCellRecords
 {
     public static SettingsLayout Settings { get; } = new(
     [
-        IsSoundSet, IsAutoCompleteSet, IsCumulativeVegasSet,
-        IsOneCardSet with { Restore = (deal, on) => deal.isOneCardSet = on },
+        IsSoundSet, IsAutoCompleteSet, IsCumulativeVegasSet, OwnIsOneCardSet,
         IsAutoTapMoveSet, IsAutoHintSet, IsHandSet,
         new SettingMember<bool>("isScoreSet", _ => false),
         IsMoveTimeSet, IsEffectSet, IsCongratsScreenSet, IsHighLightMode with { Name = "isHighLightFreeCards" },

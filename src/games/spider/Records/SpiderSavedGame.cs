@@ -93,7 +93,7 @@ public sealed class SpiderSavedGame(GameDescription description) : SavedGame
     }
 }
 
-internal sealed record Wrapped<T>([property: JsonPropertyName(SpiderGame.Wrapper)] IReadOnlyList<T> Items);
+internal sealed record Wrapped<T>([property: JsonPropertyName(SpiderRecords.Wrapper)] IReadOnlyList<T> Items);
 
 internal sealed record CardGroup([property: JsonPropertyName("dataCardResumes")] DataCardResume[] Cards);
 

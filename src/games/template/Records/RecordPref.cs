@@ -30,6 +30,9 @@ public static class RecordPref
         Default = true,
     };
 
+    /// <summary>For a game whose modes do not set the draw, and which therefore reads it back.</summary>
+    public static readonly Flag OwnIsOneCardSet = IsOneCardSet with { Restore = (deal, on) => deal.isOneCardSet = on };
+
     public static readonly Flag IsVegasSet = new("isVegasSet", deal => deal.isVegasSet)
     {
         Restore = (deal, on) => deal.isVegasSet = on,
