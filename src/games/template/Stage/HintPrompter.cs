@@ -1,18 +1,5 @@
 namespace Tarvello.Games;
 
-/// <summary>What a game does by itself when the player has been idle.</summary>
-public enum IdleHint
-{
-    /// <summary>Shakes the hinted card, once for each pause.</summary>
-    Shake,
-
-    /// <summary>Shakes a card again and again.</summary>
-    ShakeAgain,
-
-    /// <summary>Shows the move as the hint button does, again and again.</summary>
-    ShowMove,
-}
-
 /// <summary>Shows hints, when they are asked for and when the player seems stuck.</summary>
 public sealed class HintPrompter(StageManager stage)
 {

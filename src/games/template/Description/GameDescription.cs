@@ -9,6 +9,8 @@ public sealed record GameDescription
     /// <summary>The word that the game's stored keys begin with, without its underscore: "Klondike".</summary>
     public required string Name { get; init; }
 
+    // At the table
+
     /// <summary>Undo costs coins, or an ad.</summary>
     public bool HasPaidUndo { get; init; } = true;
 
@@ -22,6 +24,8 @@ public sealed record GameDescription
 
     public IdleHint IdleHint { get; init; }
 
+    // At the end of a deal
+
     /// <summary>Switching effects off also calls the win dance off.</summary>
     public bool DanceIsAnEffect { get; init; }
 
@@ -31,11 +35,7 @@ public sealed record GameDescription
     /// <summary>The rectangle ad takes the banner's place while the result is up.</summary>
     public bool SwapsAdsForResult { get; init; } = true;
 
-    public Reports Reports { get; init; } = Reports.All;
-
-    public GameSounds Sounds { get; init; } = new();
-
-    public GameLog Logs { get; init; } = new();
+    // Windows
 
     /// <summary>What the help offers besides the rules.</summary>
     public IReadOnlyList<HelpPage> HelpPages { get; init; } = [];
@@ -49,6 +49,16 @@ public sealed record GameDescription
     /// <summary>The tags of what the player is asked on leaving a solution.</summary>
     public (string Head, string Info) ExitSolutionQuestion { get; init; } =
         (Tag.SOLUTION_DONE, Tag.SOLUTION_ASK_NEW);
+
+    // What the shell, the player and the log are told
+
+    public Reports Reports { get; init; } = Reports.All;
+
+    public GameSounds Sounds { get; init; } = new();
+
+    public GameLog Logs { get; init; } = new();
+
+    // Records
 
     public SettingsLayout Settings { get; init; } = SettingsLayout.Foundations;
 
