@@ -70,17 +70,3 @@ public sealed class ObjectRecycler
         return entry;
     }
 }
-
-/// <summary>Marks a pooled object, which is hidden while it is available.</summary>
-public sealed class RecyclableObject : Component
-{
-    public bool IsAvailabe
-    {
-        get;
-        set
-        {
-            field = value;
-            Node.Active = !value;
-        }
-    }
-}

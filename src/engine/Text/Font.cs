@@ -50,9 +50,3 @@ public sealed class Font(params string[] paths)
 /// <param name="Id">Zero when no typeface has the character.</param>
 /// <param name="Advance">Its width at size 1.</param>
 internal sealed record Glyph(SKTypeface Typeface, ushort Id, float Advance);
-
-public sealed record TextStyle(Font Font, float Size, Color Color)
-{
-    /// <summary>The colour of a hard shadow under the letters.</summary>
-    public Color Shadow { get; init; }
-}

@@ -100,5 +100,3 @@ public static class Theme
 
     private static Font Nunito(string weight) => new($"fonts/Nunito-{weight}", "fonts/MPLUSRounded1c-ExtraBold");
 }
-
-public sealed record ButtonSkin(Color Face, Color Edge, Color Ink);

@@ -1,17 +1,5 @@
 namespace Tarvello.Games;
 
-/// <summary>Where the base of a pile lies and how its cards spread from there.</summary>
-public sealed record PilePlace(Vector2 Center, Spread Spread)
-{
-    public PilePlace(Vector2 center)
-        : this(center, Spread.Stacked)
-    {
-    }
-
-    /// <summary>Degrees, anticlockwise.</summary>
-    public float Angle { get; init; }
-}
-
 /// <summary>The places of all piles for one size of window. Piles placed later lie over those placed earlier.</summary>
 public sealed class TableLayout(TableGrid grid)
 {
@@ -57,13 +45,4 @@ public sealed class TableLayout(TableGrid grid)
     public Pose NextPoseOn(Pile pile) => pile.IsEmpty
         ? new Pose(this[pile].Center, this[pile].Angle)
         : PosesOf(pile).Last().Moved(this[pile].Spread.NextStep(pile) * CardSize);
-}
-
-/// <summary>Where a card lies. Of two resting cards the one with the greater depth is on top.</summary>
-public readonly record struct Pose(Vector2 Position, float Angle = 0, int Depth = 0)
-{
-    public Pose Moved(Vector2 offset) => this with { Position = Position + offset };
-
-    public bool Covers(Vector2 point, Vector2 cardSize) => Rect.Around(Vector2.Zero, cardSize).Contains(
-        Vector2.Transform(point - Position, Matrix3x2.CreateRotation(float.DegreesToRadians(-Angle))));
 }

@@ -15,35 +15,3 @@ public abstract class PickerScreen : WindowScreen
 
     private void GeneralClick(int index) => OnChosen(StoredIndex = index);
 }
-
-public sealed class CardBackScreen(Action close)
-    : PickerScreen(Tag.CARD_BACK, ImageSettings.Instance.cardbackHiResolurion, close)
-{
-    protected override int StoredIndex { get => SettingStorage.CardBackID; set => SettingStorage.CardBackID = value; }
-
-    protected override void OnChosen(int index) => StaticModule.GameSetCardBack(index);
-}
-
-public sealed class CardFaceScreen(Action close)
-    : PickerScreen(Tag.CARD_FACE, ImageSettings.Instance.cardFacesIcon, close)
-{
-    protected override int StoredIndex { get => SettingStorage.CardFaceID; set => SettingStorage.CardFaceID = value; }
-
-    protected override void OnChosen(int index)
-    {
-        SolitaireGlobal.ChangeCardFace();
-        StaticModule.GameSetCardFace(index);
-    }
-}
-
-public sealed class PlayBackgroundScreen(Action close)
-    : PickerScreen(Tag.GAME_BACKGROUND, ImageSettings.Instance.backgroundThumbnails, close)
-{
-    protected override int StoredIndex
-    {
-        get => SettingStorage.BackgroundID;
-        set => SettingStorage.BackgroundID = value;
-    }
-
-    protected override void OnChosen(int index) => StaticModule.GameSetBackGround(index);
-}

@@ -36,9 +36,3 @@ public sealed record DataCardResume(
 public sealed record DataCardResumeGroup(
     [property: JsonPropertyName("id")] int Id,
     [property: JsonPropertyName("dataCardResumes")] DataCardResume[] DataCardResumes);
-
-/// <summary>The counters of a saved game. The time is in whole seconds.</summary>
-public sealed record StatusInMatch(
-    [property: JsonPropertyName("score")] int Score,
-    [property: JsonPropertyName("timer")] int Timer,
-    [property: JsonPropertyName("move")] int Move);

@@ -1,19 +1,5 @@
 namespace Tarvello.Games;
 
-/// <summary>Shows the player's name in the calendar, and opens the window that changes it.</summary>
-public sealed class NicknameButton : Button
-{
-    public NicknameButton(GameProgress progress, PopUpManager popUps)
-        : base(Theme.Plain, Phrase.Fixed(progress.PlayerName), null, "user")
-    {
-        (Name, Label.Spans) = ("Nickname", false);
-        Clicked += () => popUps.Show(
-            () => new InputWindowScreen(progress.PlayerName, Save, popUps.Close), PopUpAnimator.Direction.FromRight);
-
-        void Save(string name) => Label.Phrase = Phrase.Fixed(progress.PlayerName = name);
-    }
-}
-
 /// <summary>
 /// Asks for a nickname. An empty one keeps the old; one with anything but letters and digits is refused.
 /// </summary>

@@ -1,0 +1,3 @@
+namespace Tarvello;
+
+public sealed record ButtonSkin(Color Face, Color Edge, Color Ink);
