@@ -1,4 +1,4 @@
-namespace Tarvello.Tests.Resources;
+namespace Tarvello.Tests.Assets;
 
 public sealed class ResourceTests
 {

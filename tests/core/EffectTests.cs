@@ -1,7 +1,7 @@
 using SkiaSharp;
 using UI.Extension;
 
-namespace Tarvello.Tests;
+namespace Tarvello.Tests.Core;
 
 public sealed class EffectTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
-namespace Tarvello.Tests;
+namespace Tarvello.Tests.Core;
 
 public class LocalizationTests
 {

@@ -1,4 +1,4 @@
-namespace Tarvello.Tests;
+namespace Tarvello.Tests.Core;
 
 public sealed class SceneElementTests : IDisposable
 {

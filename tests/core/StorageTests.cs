@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tarvello.Tests;
+namespace Tarvello.Tests.Core;
 
 public partial class StorageTests
 {

@@ -1,6 +1,6 @@
 using static Tarvello.CurrencyType;
 
-namespace Tarvello.Tests;
+namespace Tarvello.Tests.Rewards;
 
 public class IncomeTests
 {

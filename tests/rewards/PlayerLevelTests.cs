@@ -1,7 +1,7 @@
 using Tarvello.Games;
 using Tarvello.Tests.Games.Klondike;
 
-namespace Tarvello.Tests;
+namespace Tarvello.Tests.Rewards;
 
 public class PlayerLevelTests
 {

@@ -1,4 +1,4 @@
-namespace Tarvello.Tests;
+namespace Tarvello.Tests.Rewards;
 
 /// <summary>A game without cards that hosts the wand, the coin counter and the result chest.</summary>
 public sealed class RewardTable : StageManagerBase

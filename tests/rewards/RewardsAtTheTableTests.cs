@@ -1,7 +1,6 @@
-using Tarvello.Tests.Games;
 using Tarvello.Tests.Games.Klondike;
 
-namespace Tarvello.Tests;
+namespace Tarvello.Tests.Rewards;
 
 /// <summary>The rewards in a real game of Klondike.</summary>
 public class RewardsAtTheTableTests

@@ -1,7 +1,7 @@
 using Tarvello.StandIns;
 using Tarvello.Tests.Games.Klondike;
 
-namespace Tarvello.Tests;
+namespace Tarvello.Tests.Rewards;
 
 public class ScratchCardTests
 {

@@ -1,7 +1,7 @@
 using Tarvello.Games;
 using Tarvello.StandIns;
 
-namespace Tarvello.Tests;
+namespace Tarvello.Tests.Services;
 
 public class AdTests
 {

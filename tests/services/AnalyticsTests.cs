@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Tarvello.StandIns;
 
-namespace Tarvello.Tests;
+namespace Tarvello.Tests.Services;
 
 public class AnalyticsTests
 {

@@ -1,4 +1,4 @@
-namespace Tarvello.Tests;
+namespace Tarvello.Tests.Services;
 
 public class AttributionTests
 {

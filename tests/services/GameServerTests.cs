@@ -2,7 +2,7 @@ using System.Net;
 using Tarvello.Models;
 using Tarvello.Tools.Server;
 
-namespace Tarvello.Tests;
+namespace Tarvello.Tests.Services;
 
 public class GameServerTests
 {

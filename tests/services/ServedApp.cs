@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 using Tarvello.Models;
 using Tarvello.Tools.Server;
 
-namespace Tarvello.Tests;
+namespace Tarvello.Tests.Services;
 
 /// <summary>The app and a real game server that it is pointed at.</summary>
 internal sealed class ServedApp : IDisposable

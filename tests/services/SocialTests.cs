@@ -1,6 +1,6 @@
 using Tarvello.StandIns;
 
-namespace Tarvello.Tests;
+namespace Tarvello.Tests.Services;
 
 public class SocialTests
 {

@@ -1,6 +1,6 @@
 using Tarvello.Games;
 
-namespace Tarvello.Tests;
+namespace Tarvello.Tests.Shell;
 
 /// <summary>What the shell and the rewards owe to each mode, whichever game it belongs to.</summary>
 public class EveryModeTests

@@ -1,4 +1,4 @@
-namespace Tarvello.Tests;
+namespace Tarvello.Tests.Shell;
 
 public class PlayCycleTests
 {

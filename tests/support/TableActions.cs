@@ -1,5 +1,4 @@
 using Tarvello.Games;
-using Tarvello.Tests.Games;
 
 namespace Tarvello.Tests;
 

@@ -1,7 +1,7 @@
 using Tarvello.Games;
 using static Tarvello.GameSettings;
 
-namespace Tarvello.Tests.Games;
+namespace Tarvello.Tests.Games.Template;
 
 public class CalendarRecordsTests
 {

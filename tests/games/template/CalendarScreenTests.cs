@@ -2,7 +2,7 @@ using SolitaireKlondike;
 using Tarvello.Games;
 using Tarvello.Tests.Games.Klondike;
 
-namespace Tarvello.Tests.Games;
+namespace Tarvello.Tests.Games.Template;
 
 /// <summary>Today is the 17th of June 2026, so the calendar starts on the 17th of May.</summary>
 public class CalendarScreenTests

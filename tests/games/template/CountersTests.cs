@@ -1,6 +1,6 @@
 using Tarvello.Games;
 
-namespace Tarvello.Tests.Games;
+namespace Tarvello.Tests.Games.Template;
 
 public class CountersTests
 {

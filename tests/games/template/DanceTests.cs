@@ -1,7 +1,7 @@
 using Tarvello.Games;
 using Tarvello.Games.Dance;
 
-namespace Tarvello.Tests.Games;
+namespace Tarvello.Tests.Games.Template;
 
 public sealed class DanceTests : IDisposable
 {

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Tarvello.Games;
 using static Tarvello.Games.StatsType;
 
-namespace Tarvello.Tests.Games;
+namespace Tarvello.Tests.Games.Template;
 
 /// <summary>
 /// The settings record, the statistics, the player's name and the calendar's start, as they are stored.

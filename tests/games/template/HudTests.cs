@@ -1,7 +1,7 @@
 using Tarvello.Games;
 using Tarvello.Tests.Games.Klondike;
 
-namespace Tarvello.Tests.Games;
+namespace Tarvello.Tests.Games.Template;
 
 public class HudTests
 {

@@ -1,8 +1,8 @@
 using SolitaireGolfRelaxed;
 using Tarvello.Games;
-using Tarvello.Tests.Games.WasteMatch;
+using Tarvello.Tests.Games.Template.WasteMatch;
 
-namespace Tarvello.Tests.Games;
+namespace Tarvello.Tests.Games.Template;
 
 /// <summary>The windows that a game has besides those which its HUD opens.</summary>
 public class MenuWindowTests

@@ -2,7 +2,7 @@ using SolitaireKlondike;
 using Tarvello.Games;
 using Tarvello.Tests.Games.Klondike;
 
-namespace Tarvello.Tests.Games;
+namespace Tarvello.Tests.Games.Template;
 
 public class WindowTests
 {

@@ -1,7 +1,7 @@
 using Tarvello.Games;
-using static Tarvello.Tests.Games.InSuit.InSuitApp;
+using static Tarvello.Tests.Games.Template.InSuit.InSuitApp;
 
-namespace Tarvello.Tests.Games.InSuit;
+namespace Tarvello.Tests.Games.Template.InSuit;
 
 public class InSuitRulesTests
 {

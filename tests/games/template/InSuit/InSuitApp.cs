@@ -2,7 +2,7 @@ using AustralianPatience;
 using RussianSolitaire;
 using Tarvello.Games;
 
-namespace Tarvello.Tests.Games.InSuit;
+namespace Tarvello.Tests.Games.Template.InSuit;
 
 /// <summary>Russian Solitaire and Australian Patience, on shipped deals and in made-up positions.</summary>
 public static class InSuitApp

@@ -2,7 +2,7 @@ using SolitaireGolfRelaxed;
 using SolitaireTripeaks;
 using Tarvello.Games;
 
-namespace Tarvello.Tests.Games.WasteMatch;
+namespace Tarvello.Tests.Games.Template.WasteMatch;
 
 public class WasteMatchRulesTests
 {

@@ -1,6 +1,6 @@
 using Tarvello.Games;
 
-namespace Tarvello.Tests.Games;
+namespace Tarvello.Tests;
 
 /// <summary>
 /// Cards as players write them: "7H" lies face up, "[7H]" face down, and a pile reads from the bottom up.

@@ -1,6 +1,6 @@
 using Tarvello.Games;
 
-namespace Tarvello.Tests.Games.WasteMatch;
+namespace Tarvello.Tests.Games.Template.WasteMatch;
 
 /// <summary>Whole games, and what they leave behind.</summary>
 public class WasteMatchGameTests

@@ -1,6 +1,6 @@
 using Tarvello.Games;
 
-namespace Tarvello.Tests.Games.WasteMatch;
+namespace Tarvello.Tests.Games.Template.WasteMatch;
 
 /// <summary>What the table answers to single touches.</summary>
 public class WasteMatchTableTests

@@ -2,7 +2,7 @@ using SolitaireGolfRelaxed;
 using SolitaireTripeaks;
 using Tarvello.Games;
 
-namespace Tarvello.Tests.Games.WasteMatch;
+namespace Tarvello.Tests.Games.Template.WasteMatch;
 
 /// <summary>Tri-peaks and golf, at a dealt table or a made-up one.</summary>
 public static class WasteMatchApp
