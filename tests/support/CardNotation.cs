@@ -51,9 +51,25 @@ public static class CardNotation
             return data;
         }
 
+        /// <summary>Deals every card of one deck that the table still lacks onto a pile.</summary>
+        public Data LayTheRest(Pile pile, bool faceUp)
+        {
+            foreach (var card in Deck.Standard().Where(card => data.FindCard(card.Id) is null))
+                data.Deal(card, pile, faceUp);
+            return data;
+        }
+
         /// <summary>A step's id in words: a card's code, or a base such as "Tableau 2".</summary>
         public string NameOf(int id) => data.FindCard(id)?.Code ?? (data.FindPile(id) is { } pile
             ? $"{pile.Kind} {data.PilesOf(pile.Kind).Index().First(entry => entry.Item == pile).Index}"
             : "nothing");
+
+        /// <summary>A step in words, "7H to 8S"; null for none.</summary>
+        public string? NameOf(ContractCommand? step) =>
+            step is { } it ? $"{data.NameOf(it.IdFrom)} to {data.NameOf(it.IdTo)}" : null;
+
+        /// <summary>Piles by their tops: "8S, Tableau 2".</summary>
+        public string NameOf(IEnumerable<Pile> piles) =>
+            string.Join(", ", piles.Select(pile => data.NameOf(pile.TopId)));
     }
 }

@@ -13,6 +13,10 @@ public static class TableActions
 
         public Data Table => app.Game.Data;
 
+        /// <summary>The codes of the highlighted cards, sorted.</summary>
+        public string LitCards => string.Join(' ', app.Table.Cards
+            .Where(card => app.Stage.View.ItemOf(card).IsHighlighted).Select(card => card.Code).Order());
+
         /// <summary>Starts a mode from home and waits for its deal.</summary>
         public TestApp OpenTable(GameMode mode) => app.Open(mode).WaitForTable();
 
@@ -69,6 +73,27 @@ public static class TableActions
                     app.TapStock();
                 Assert.True(app.Game.History.Count > played, $"{step} was not played:\n{app.Table}");
             }
+            return app;
+        }
+
+        /// <summary>
+        /// Plays the deal's solution by hand up to the result window. Half-way it relaunches, and checks that the game
+        /// comes back as it was.
+        /// </summary>
+        public TestApp WinWithARelaunchHalfWay()
+        {
+            var (mode, solution) = (SolitaireGlobal.nowGameMode, app.Stage.Deal.ReadSolution());
+            var half = solution.Count / 2;
+            app.PlayByHand(solution.Take(half)).AssertTableMatchesModel().ScreenshotBothWays($"{mode}-midgame");
+
+            object State() =>
+                ($"{app.Table}", app.Game.Counters.Moves, app.Game.Counters.Seconds, app.Game.History.Count);
+            var before = State();
+            app.Relaunch().OpenTable(mode).AssertTableMatchesModel();
+            Assert.Equal(before, State());
+
+            app.PlayByHand(solution.Skip(half)).Click("SkipDance").Find<ResultWindowScreen>();
+            Assert.Equal(1, App.Instance.GameStatic.PassLevelNum);
             return app;
         }
 

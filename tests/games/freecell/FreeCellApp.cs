@@ -21,8 +21,7 @@ public static class FreeCellApp
     public static TestApp At(string columns, string cells = "", string home = "", params (string, object)[] stored)
     {
         var game = Position(columns, cells, home);
-        foreach (var card in Deck.Standard().Where(card => game.Data.FindCard(card.Id) is null))
-            game.Data.Deal(card, game.Data.Tableau[^1], faceUp: true);
+        game.Data.LayTheRest(game.Data.Tableau[^1], faceUp: true);
         var app = Start(stored);
         app.Stage.StartChallenge(CalendarIOManager.Today, Deal.Prepared(SavedMatch.Of(game)));
         return app.WaitForTable();

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Tarvello.Games;
 using static Tarvello.Games.StatsType;
+using static Tarvello.Tests.StoredRecords;
 
 namespace Tarvello.Tests.Games.FreeCell;
 
@@ -12,19 +13,11 @@ public class FreeCellGameTests
     public void AWholeGameIsWonByHandWithARelaunchHalfWay()
     {
         using var app = FreeCellApp.Start();
-        var (deal, solution) = (app.Stage.Deal, app.Stage.Deal.ReadSolution());
-        var half = solution.Count / 2;
-        app.PlayByHand(solution.Take(half)).AssertTableMatchesModel().ScreenshotBothWays("FreeCell-midgame");
-        app.Click("Hint").Wait(0.5f).Screenshot("FreeCell-hint");
+        var deal = app.Stage.Deal;
+        app.Click("Hint").Wait(0.5f).Screenshot("FreeCell-hint").AssertTableMatchesModel();
 
-        var (table, seconds) = ($"{app.Table}", app.Game.Counters.Seconds);
-        app.Relaunch().OpenTable(GameMode.FreeCell).AssertTableMatchesModel();
-        Assert.Equal((table, seconds), ($"{app.Table}", app.Game.Counters.Seconds));
-        Assert.Equal((half, half), (app.Game.Counters.Moves, app.Game.History.Count));
-
-        app.PlayByHand(solution.Skip(half)).Click("SkipDance").Find<ResultWindowScreen>();
-        app.Wait(1.5f).ScreenshotBothWays("FreeCell-result");
-        Assert.Equal((1, ""), (App.Instance.GameStatic.PassLevelNum, Storage.Instance.GetString(LogKey)));
+        app.WinWithARelaunchHalfWay().Wait(1.5f).ScreenshotBothWays("FreeCell-result");
+        Assert.Equal("", Storage.Instance.GetString(LogKey));
 
         app.TakeReward().WaitForTable();
         Assert.NotEqual(deal.DeckLine, app.Stage.Deal.DeckLine);
@@ -108,8 +101,6 @@ public class FreeCellGameTests
     public void TheRecordsKeepTheirMembersInOrder()
     {
         using var app = FreeCellApp.Start();
-        static JsonNode Record(string key) => JsonNode.Parse(Storage.Instance.GetString(key))!;
-        static string Members(JsonNode? record) => string.Join(' ', record!.AsObject().Select(member => member.Key));
 
         Assert.Equal(
             "isSoundSet isAutoCompleteSet isComulativeVegasSet isOneCardSet isAutoTapMoveSet isAutoHintSet isHandSet " +
@@ -120,14 +111,6 @@ public class FreeCellGameTests
             Members(Record("FreeCell_Setting")["settings"]));
         Assert.StartsWith("topScoreData movesData gamesPlayedData", Members(Record("FreeCell_StatsGame")));
         Assert.Equal("""{"private_ad":[9999,9999,9999]}""", (string?)Record("FreeCell_StatsGame")["movesData"]);
-    }
-
-    [Fact]
-    public void EveryHelpPageFitsItsWindow()
-    {
-        using var app = FreeCellApp.Start().Click("Help");
-        foreach (var title in new[] { Tag.HOW_TO_PLAY, Tag.HELP_CONTROLS, Tag.HELP_SCORING, Tag.HELP_TIPS })
-            app.Click(title).Wait(1).ScreenshotBothWays($"FreeCell-{title}").Click(Tag.GOT_IT).Wait(1);
     }
 
     private static int[] Stats(TestApp app, params StatsType[] types) =>

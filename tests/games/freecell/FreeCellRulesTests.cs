@@ -60,8 +60,8 @@ public class FreeCellRulesTests
 
     [Theory]
     [InlineData("2H|3C", "", "2H", "AH")]
-    [InlineData("4H|5C|5S", "", "4H", "5C,5S")]
-    [InlineData("4H|5D", "KD KC", "4H", "Cell 2,Cell 3")]
+    [InlineData("4H|5C|5S", "", "4H", "5C, 5S")]
+    [InlineData("4H|5D", "KD KC", "4H", "Cell 2, Cell 3")]
     [InlineData("9C 4H|5D", "KD KC QD QC", "4H", "Tableau 2")]
     [InlineData("9C 4H 3S|5D", "", "4H", "Tableau 2")]
     [InlineData("5D", "KD", "KD", "Tableau 1")]
@@ -71,7 +71,7 @@ public class FreeCellRulesTests
     {
         var game = Position(columns, cells, home: "AH");
         var found = game.Logic.FindAllPlaces(game.Data.Card(card));
-        Assert.Equal(places, string.Join(',', found.Select(pile => game.Data.NameOf(pile.TopId))));
+        Assert.Equal(places, game.Data.NameOf(found));
     }
 
     [Theory]
@@ -83,8 +83,7 @@ public class FreeCellRulesTests
     public void AHintIsAnAceThenABuildThenASpaceAndNeverLeavesACell(string columns, string cells, string? expected)
     {
         var game = Position(columns, cells);
-        var hint = game.Logic.GetHint(new Random(1));
-        Assert.Equal(expected, hint is { } it ? $"{game.Data.NameOf(it.IdFrom)} to {game.Data.NameOf(it.IdTo)}" : null);
+        Assert.Equal(expected, game.Data.NameOf(game.Logic.GetHint(new Random(1))));
     }
 
     [Fact]

@@ -69,14 +69,12 @@ public class FreeCellTableTests
     public void AnIdlePlayerIsShownACardUntilTheyAct()
     {
         using var app = FreeCellApp.At("9C 5H 4S|6C|KS", stored: ("IsAutoHintSetKey", true));
-        string Lit() => string.Join(' ', app.Table.Cards.Where(card => app.Stage.View.ItemOf(card).IsHighlighted)
-            .Select(card => card.Code));
 
-        app.Tap("9C").Wait(30).WaitUntil(() => Lit() == "").WaitUntil(() => Lit() == "5H 4S");
+        app.Tap("9C").Wait(30).WaitUntil(() => app.LitCards == "").WaitUntil(() => app.LitCards == "4S 5H");
         app.PressAt(app.PlaceOf(app.Table.Card("KS")));
-        Assert.Equal("KS", Lit());
+        Assert.Equal("KS", app.LitCards);
         app.ReleaseAt(app.PlaceOf(app.Table.Card("KS")));
-        Assert.Equal("", Lit());
+        Assert.Equal("", app.LitCards);
     }
 
     [Fact]
@@ -90,7 +88,7 @@ public class FreeCellTableTests
     }
 
     [Fact]
-    public void OnlyTheFirstDealIsSilent()
+    public void EveryDealButTheFirstSoundsEachCard()
     {
         using var app = FreeCellApp.Start();
         Assert.DoesNotContain("deal-card", app.Platform.Sounds);

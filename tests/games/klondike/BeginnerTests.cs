@@ -71,11 +71,9 @@ public class BeginnerTests
         app.Press(Key.Escape).Click(Tag.OK).WaitForTable().TapStock().Wait(1);
 
         Assert.Equal(1, app.Game.Counters.Moves);
-        Assert.False(app.Shows<GuideHandAnim>() || app.Shows<GuideDialog>() || app.Table.Cards.Any(IsLit));
+        Assert.False(app.Shows<GuideHandAnim>() || app.Shows<GuideDialog>() || app.LitCards != "");
         Assert.Equal("Guide_Klondike_Skip Step=03", GuideEvents(app).Last());
         Assert.True(SolitaireGlobal.HasFinishGuide());
-
-        bool IsLit(Card card) => app.Stage.View.ItemOf(card).IsHighlighted;
     }
 
     [Theory]

@@ -21,8 +21,7 @@ public static class KlondikeApp
     {
         var data = FoundationLogic.CreateTable().LayColumns(columns).LayFoundations(home);
         data.Lay(data.Waste, waste);
-        foreach (var card in Deck.Standard().Where(card => data.FindCard(card.Id) is null))
-            data.Deal(card, data.Stock, faceUp: false);
+        data.LayTheRest(data.Stock, faceUp: false);
         var match = SavedMatch.Of(new FoundationSolitaire(new KlondikeLogic(data)));
         return Start(stored: [.. match.Stored(KlondikeGame.Description), .. stored]);
     }

@@ -39,24 +39,21 @@ public class KlondikeRulesTests
     public void ATapPrefersHome(string columns, string home, string card, string places)
     {
         var game = Game(columns, home);
-        var found = game.Logic.FindAllPlaces(game.Data.Card(card)).Select(pile => game.Data.NameOf(pile.TopId));
-        Assert.Equal(places, string.Join(", ", found));
+        Assert.Equal(places, game.Data.NameOf(game.Logic.FindAllPlaces(game.Data.Card(card))));
     }
 
     [Theory]
-    [InlineData("2S|AD", "", "AH", "AH > Foundation 0")]
-    [InlineData("9S|2H", "AH", "8D", "8D > 9S")]
-    [InlineData("[2C] KD QS||9H", "", "", "KD > Tableau 1")]
-    [InlineData("KD QS|", "", "", "none")]
-    [InlineData("7S 6H|7C", "", "", "none")]
-    [InlineData("7S 6H|7C", "6S", "", "6H > 7C")]
-    [InlineData("9S", "", "2D", "Stock 0 > nothing")]
-    public void TheHintIsTheFirstMoveWorthMaking(string columns, string home, string waste, string hint)
+    [InlineData("2S|AD", "", "AH", "AH to Foundation 0")]
+    [InlineData("9S|2H", "AH", "8D", "8D to 9S")]
+    [InlineData("[2C] KD QS||9H", "", "", "KD to Tableau 1")]
+    [InlineData("KD QS|", "", "", null)]
+    [InlineData("7S 6H|7C", "", "", null)]
+    [InlineData("7S 6H|7C", "6S", "", "6H to 7C")]
+    [InlineData("9S", "", "2D", "Stock 0 to nothing")]
+    public void TheHintIsTheFirstMoveWorthMaking(string columns, string home, string waste, string? hint)
     {
         var game = Game(columns, home, waste);
-        Assert.Equal(hint, game.Logic.GetHint(new Random(1)) is { } step
-            ? $"{game.Data.NameOf(step.IdFrom)} > {game.Data.NameOf(step.IdTo)}"
-            : "none");
+        Assert.Equal(hint, game.Data.NameOf(game.Logic.GetHint(new Random(1))));
     }
 
     [Theory]

@@ -1,7 +1,7 @@
-using System.Text.Json.Nodes;
 using SolitairePyramid;
 using Tarvello.Games;
 using static Tarvello.Tests.Games.Pyramid.PyramidApp;
+using static Tarvello.Tests.StoredRecords;
 
 namespace Tarvello.Tests.Games.Pyramid;
 
@@ -97,15 +97,14 @@ public class PyramidGameTests
     public void TheRecordsKeepTheirMembersInOrder()
     {
         using var app = Start();
-        static string Members(JsonNode? record) => string.Join(' ', record!.AsObject().Select(member => member.Key));
 
         Assert.Equal(
             "isSoundSet isStandardSet isComulativeVegasSet isOneCardSet isAutoTapMoveSet isAutoHintSet isHandSet " +
             "isScoreSet isMoveTimeSet isEffectSet isCongratsScreenSet isHighLightMode isClearAllMode " +
             "isPrevClearAllMode visualPlayBackgroundSet stockRuns visualCardBacksSet visualCardFacesSet " +
             "orientationType data1 data2 scoreComulativeVegasOne scoreComulativeVegasThree danceCurrentCounter",
-            Members(JsonNode.Parse(Storage.Instance.GetString("Pyramid_Setting"))!["settings"]));
-        var stats = JsonNode.Parse(Storage.Instance.GetString("Pyramid_StatsGame"))!;
+            Members(Record("Pyramid_Setting")["settings"]));
+        var stats = Record("Pyramid_StatsGame");
         Assert.Equal(
             "gamesPlayedData gamesWonData movesData winRateData highScoreData shortestTimeData avgTimePerGameData " +
             "totalClearRowsData avgRowPerGameData totalTimePlayedData",

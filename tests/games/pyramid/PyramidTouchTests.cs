@@ -82,15 +82,13 @@ public class PyramidTouchTests
     public void TheHintAndTheIdleHintLightTheRealPair()
     {
         using var app = Start(stored: ("IsAutoHintSetKey", 1)).At("2C / 3C 4C / 6S 5D 8H", stock: "7C 2D");
-        string Lit() => string.Join(' ', app.Table.Cards
-            .Where(card => app.Stage.View.ItemOf(card).IsHighlighted).Select(card => card.Code).Order());
 
         app.Click("Hint").Wait(0.3f).Screenshot("Pyramid-hint");
-        Assert.Equal("5D 8H", Lit());
-        app.WaitUntil(() => Lit() == "").WaitUntil(() => Lit() == "5D 8H");
+        Assert.Equal("5D 8H", app.LitCards);
+        app.WaitUntil(() => app.LitCards == "").WaitUntil(() => app.LitCards == "5D 8H");
 
         app.Tap("5D").Click("Hint");
-        Assert.Equal(("", 2), (Lit(), app.Events.Count(report => report.Contains("Hint"))));
+        Assert.Equal(("", 2), (app.LitCards, app.Events.Count(report => report.Contains("Hint"))));
         var draw = app.Stage.View.FindAll<Button>().Single();
         app.Wait(2).WaitUntil(() => draw.Scale.X > 1.05f).PressDraw().Wait(1);
         Assert.Equal(Vector2.One, draw.Scale);

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using SolitaireSpider;
 using Tarvello.Games;
+using static Tarvello.Tests.StoredRecords;
 
 namespace Tarvello.Tests.Games.Spider;
 
@@ -35,12 +36,11 @@ public class SpiderRecordsTests
             "isScoreSet isMoveTimeSet isEffectSet isCongratsScreenSet visualPlayBackgroundSet visualCardBacksSet " +
             "visualCardFaceSet scoreComulativeVegasOne scoreComulativeVegasThree orientationType cardData " +
             "danceCurrentCounter isHighLightMode numberOfSuit",
-            string.Join(' ', Record("Setting")["settings"]!.AsObject().Select(member => member.Key)));
-        Assert.Equal("""{"Items":[9999,9999,9999]}""", (string?)Record("StatsGame")["movesData"]);
+            Members(Record("Spider_Setting")["settings"]));
+        Assert.Equal("""{"Items":[9999,9999,9999]}""", (string?)Record("Spider_StatsGame")["movesData"]);
 
         static IEnumerable<int> Ids(int first, int count) => Enumerable.Range(0, count).Select(i => first - i);
-        static JsonNode Record(string name) => JsonNode.Parse(Store.GetString($"Spider_{name}"))!;
-        static JsonArray Items(string name) => Record(name)["Items"]!.AsArray();
+        static JsonArray Items(string name) => Record($"Spider_{name}")["Items"]!.AsArray();
     }
 
     [Fact]

@@ -39,19 +39,16 @@ public class SpiderRulesTests
     }
 
     [Theory]
-    [InlineData("KD 9C|4S|5H|5S", "", "4S onto 5S")]
-    [InlineData("[5D] 4S|5H", "", "4S onto 5H")]
-    [InlineData("5D 4S|5H|KD 9C", "", "9C onto Tableau 3")]
-    [InlineData("5D 4S|5H", "2C", "Stock 0 onto Stock 0")]
+    [InlineData("KD 9C|4S|5H|5S", "", "4S to 5S")]
+    [InlineData("[5D] 4S|5H", "", "4S to 5H")]
+    [InlineData("5D 4S|5H|KD 9C", "", "9C to Tableau 3")]
+    [InlineData("5D 4S|5H", "2C", "Stock 0 to Stock 0")]
     [InlineData("5D 4S|5H", "", null)]
     public void AHintNeverMovesACardThatIsAlreadyInOrder(string columns, string stock, string? expected)
     {
         var game = At(columns, stock);
 
-        var hint = game.Logic.GetHint(new Random(1));
-
-        Assert.Equal(
-            expected, hint is { } it ? $"{game.Data.NameOf(it.IdFrom)} onto {game.Data.NameOf(it.IdTo)}" : null);
+        Assert.Equal(expected, game.Data.NameOf(game.Logic.GetHint(new Random(1))));
     }
 
     [Theory]

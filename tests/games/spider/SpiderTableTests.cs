@@ -151,27 +151,4 @@ public class SpiderTableTests
 
         Assert.Equal(0, app.Stage.State.danceCurrentCounter);
     }
-
-    [Fact]
-    public void OnlyTheFirstDealIsSilent()
-    {
-        using var app = SpiderApp.Start(suits: 1);
-        Assert.DoesNotContain("deal", app.Platform.Sounds);
-        Assert.Contains("deal", app.Click("New").Click(Tag.RESTART_THIS_GAME).WaitForTable().Platform.Sounds);
-    }
-
-    [Fact]
-    public void TheHelpLeadsToEachOfItsPages()
-    {
-        using var app = SpiderApp.Start(suits: 1);
-        app.Stage.Flow.OnShowManualPressed();
-        app.Wait(1).ScreenshotBothWays("spider-help");
-
-        foreach (var page in SpiderGame.Description.HelpPages)
-        {
-            app.Click(page.TitleTag).Wait(1).ScreenshotBothWays($"spider-{page.TitleTag}");
-            Assert.True(app.Shows(page.Points[0].Localized()));
-            app.Click(Tag.GOT_IT).Wait(1);
-        }
-    }
 }

@@ -29,8 +29,7 @@ public static class InSuitApp
     public static TestApp At(InSuitLogic position, params (string, object)[] stored)
     {
         var data = position.Data;
-        foreach (var card in Deck.Standard().Where(card => data.FindCard(card.Id) is null))
-            data.Deal(card, data.Tableau[^1], faceUp: true);
+        data.LayTheRest(data.Tableau[^1], faceUp: true);
         var (mode, game) = position is RussianLogic
             ? (Russian, RussianGame.Description)
             : (Australian, AustralianGame.Description);

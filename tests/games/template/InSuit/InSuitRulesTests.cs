@@ -44,26 +44,25 @@ public class InSuitRulesTests
         var rules = Rules(mode, columns);
         var (data, card) = (rules.Data, rules.Data.Card(code));
 
-        Assert.Equal(places, string.Join(", ", rules.FindAllPlaces(card).Select(pile => data.NameOf(pile.TopId))));
+        Assert.Equal(places, data.NameOf(rules.FindAllPlaces(card)));
         Assert.Equal(places == "Foundation 3", rules.CanAttach(card, data.Foundations[3]));
     }
 
     [Theory]
-    [InlineData(Russian, "[2C] 9D 4S", "", "", "")]
-    [InlineData(Russian, "[2C] KD 4S", "", "", "KD Tableau 1")]
-    [InlineData(Russian, "[2C] 7H 4S|8H|AD", "", "", "AD Foundation 1")]
-    [InlineData(Australian, "AD", "AS", "", "AS Foundation 3")]
-    [InlineData(Australian, "8H|AD", "7H", "", "7H 8H")]
-    [InlineData(Australian, "8H", "", "[7H] [2C]", "2C nothing")]
-    [InlineData(Australian, "8H", "7H 3S", "[2C]", "2C nothing")]
-    [InlineData(Australian, "8H", "3S", "[7D] [2C]", "")]
-    [InlineData(Australian, "8H", "7H 3S", "", "")]
+    [InlineData(Russian, "[2C] 9D 4S", "", "", null)]
+    [InlineData(Russian, "[2C] KD 4S", "", "", "KD to Tableau 1")]
+    [InlineData(Russian, "[2C] 7H 4S|8H|AD", "", "", "AD to Foundation 1")]
+    [InlineData(Australian, "AD", "AS", "", "AS to Foundation 3")]
+    [InlineData(Australian, "8H|AD", "7H", "", "7H to 8H")]
+    [InlineData(Australian, "8H", "", "[7H] [2C]", "2C to nothing")]
+    [InlineData(Australian, "8H", "7H 3S", "[2C]", "2C to nothing")]
+    [InlineData(Australian, "8H", "3S", "[7D] [2C]", null)]
+    [InlineData(Australian, "8H", "7H 3S", "", null)]
     public void TheHintIsTheFirstUsefulMoveOrAStockThatCanHelp(
-        GameMode mode, string columns, string waste, string stock, string expected)
+        GameMode mode, string columns, string waste, string stock, string? expected)
     {
         var rules = Rules(mode, columns, waste: waste, stock: stock);
-        var hint = rules.GetHint(new Random(1));
-        Assert.Equal(expected, hint is { } it ? $"{rules.Data.NameOf(it.IdFrom)} {rules.Data.NameOf(it.IdTo)}" : "");
+        Assert.Equal(expected, rules.Data.NameOf(rules.GetHint(new Random(1))));
     }
 
     [Theory]

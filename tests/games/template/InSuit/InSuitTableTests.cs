@@ -11,18 +11,14 @@ public class InSuitTableTests
     public void AWholeGameIsWonByHandWithARelaunchHalfWay(GameMode mode, string prefix)
     {
         using var app = Start(mode);
-        var (deal, solution) = (app.Stage.Deal, app.Stage.Deal.ReadSolution());
-        app.PlayByHand(solution.Take(solution.Count / 2)).AssertTableMatchesModel();
-        app.ScreenshotBothWays($"{mode}-midgame");
+        var deal = app.Stage.Deal;
 
-        var (table, moves) = ($"{app.Table}", app.Game.Counters.Moves);
-        app.Relaunch().OpenTable(mode).AssertTableMatchesModel();
-        Assert.Equal((table, moves, deal), ($"{app.Table}", app.Game.History.Count, app.Stage.Deal));
+        app.PlayByHand(deal.ReadSolution().Take(1));
         Assert.All(
             ["Setting", "StatsGame", "Name", "StartCallendarDate", "ClickCard", "DataInMatch", "StatusInMatch"],
             (string record) => Assert.NotEmpty(Storage.Instance.GetString(prefix + record)));
 
-        app.PlayByHand(solution.Skip(solution.Count / 2)).Click("SkipDance").TakeReward().WaitForTable();
+        app.Click("Undo").WinWithARelaunchHalfWay().TakeReward().WaitForTable();
         Assert.Contains($"Stage_Completed modeName={mode}", app.Events);
         Assert.Equal((1, 1), (app.Stage.Stats[0, StatsType.GamesPlayed], app.Stage.Stats[0, StatsType.GamesWon]));
         Assert.NotEqual(deal, app.Stage.Deal);
@@ -116,15 +112,9 @@ public class InSuitTableTests
         var index = app.Click("Daily").Click(Tag.PLAY).WaitForTable().Stage.challengeLevelIndex;
         app.Click("Daily").Click(Tag.PLAY).WaitForTable();
         Assert.Equal((true, index), (index >= 0, app.Stage.challengeLevelIndex));
-    }
 
-    [Fact]
-    public void OnlyTheFirstDealOfARunIsSilent()
-    {
-        using var app = Start(Russian);
-        var clip = Path.GetFileName(SoundSettings.Instance.startNew!.Path);
-        Assert.DoesNotContain(clip, app.Platform.Sounds);
-        Assert.Contains(clip, app.Click("New").Click(Tag.WINNING_DEAL).WaitForTable().Platform.Sounds);
+        var deal = app.Stage.Deal;
+        Assert.Equal(deal, app.Relaunch().OpenTable(Australian).Stage.Deal);
     }
 
     [Fact]

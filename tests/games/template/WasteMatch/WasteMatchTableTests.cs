@@ -150,16 +150,4 @@ public class WasteMatchTableTests
         Assert.Equal(mirror * before.X, app.AssertTableMatchesModel().PlaceOf(app.Table.Stock).X, tolerance: 1);
         app.ScreenshotBothWays($"{mode}-{layout}-left");
     }
-
-    [Theory]
-    [InlineData(GameMode.Tripeaks)]
-    [InlineData(GameMode.Golf)]
-    public void EveryHelpPageOpensAndFits(GameMode mode)
-    {
-        using var app = WasteMatchApp.Start(mode).Click("Help");
-
-        string[] pages = [Tag.HOW_TO_PLAY, Tag.HELP_CONTROLS, Tag.HELP_SCORING, Tag.DAILY_CHALLENGE, Tag.HELP_TIPS];
-        foreach (var page in pages)
-            app.Click(page).ScreenshotBothWays($"{mode}-{page}").Click(Tag.GOT_IT).Wait(0.5f);
-    }
 }
