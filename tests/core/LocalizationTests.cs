@@ -36,7 +36,8 @@ public class LocalizationTests
 
     [Fact]
     public void TheFontsCoverEveryTextOfEveryLanguage() => Assert.All(
-        Directory.GetFiles(Path.Combine(Content.Folder, "languages")).SelectMany(file => XElement.Load(file).Elements()),
+        Directory.GetFiles(Path.Combine(Content.Folder, "languages"))
+            .SelectMany(file => XElement.Load(file).Elements()),
         entry => Assert.True(Theme.Bold.Covers((string)entry.Attribute("text")!), $"{entry} lacks a glyph."));
 
     [Fact]

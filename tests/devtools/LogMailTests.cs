@@ -92,10 +92,31 @@ public sealed class LogMailTests
 
     private sealed class MailServer : IDisposable
     {
+        private const int BindAttempts = 10;
+
         private readonly CancellationTokenSource _stop = new();
 
         /// <param name="untrusted">Offers TLS with a certificate that nobody has signed.</param>
         public MailServer(bool untrusted = false)
+        {
+            // A test that runs beside this one may take the port between its finding and its binding.
+            for (var attempt = 1; Listen(untrusted).Exception is { } fault; attempt++)
+            {
+                if (attempt == BindAttempts)
+                    throw fault;
+            }
+        }
+
+        public int Port { get; private set; }
+
+        public ConcurrentQueue<MimeMessage> Mails { get; } = new();
+
+        /// <summary>While this is reset, a login waits.</summary>
+        public ManualResetEventSlim Admitting { get; } = new(initialState: true);
+
+        public void Dispose() => _stop.Cancel();
+
+        private Task Listen(bool untrusted)
         {
             using (var probe = new TcpListener(IPAddress.Loopback, 0))
             {
@@ -117,17 +138,8 @@ public sealed class LogMailTests
             var services = new SmtpServer.ComponentModel.ServiceProvider();
             services.Add((IMessageStore)new Office(this));
             services.Add((IUserAuthenticator)new Office(this));
-            _ = new SmtpServer.SmtpServer(options.Build(), services).StartAsync(_stop.Token);
+            return new SmtpServer.SmtpServer(options.Build(), services).StartAsync(_stop.Token);
         }
-
-        public int Port { get; }
-
-        public ConcurrentQueue<MimeMessage> Mails { get; } = new();
-
-        /// <summary>While this is reset, a login waits.</summary>
-        public ManualResetEventSlim Admitting { get; } = new(initialState: true);
-
-        public void Dispose() => _stop.Cancel();
     }
 
     private sealed class Office(MailServer server) : IMessageStore, IUserAuthenticator

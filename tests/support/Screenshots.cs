@@ -9,7 +9,7 @@ public static class Screenshots
 
     private static readonly (int Width, int Height) Large = (2560, 1440);
 
-    /// <summary>Set TARVELLO_PICTURES=all to save every screen in every language, not only in the current one.</summary>
+    /// <summary>Set TARVELLO_PICTURES=all to save every screen in every language, not only the current one.</summary>
     private static readonly bool SavesAll = Environment.GetEnvironmentVariable("TARVELLO_PICTURES") == "all";
 
     private static readonly string Folder = Directory.CreateDirectory(
