@@ -13,7 +13,6 @@ internal static class Jingles
         new("claps-1", track => track.Applause(people: 16, length: 2.2), Reverb: 0.35, Trim: -3),
         new("claps-2", track => track.Applause(people: 26, length: 2.6), Reverb: 0.35, Trim: -3),
         new("level-up", LevelUp, Reverb: 0.25, Trim: 1),
-        new("lose", Lose, Reverb: 0.2, Trim: -2),
     ];
 
     private static void RunComplete(Track track)
@@ -54,14 +53,6 @@ internal static class Jingles
         track.Swish(0, 0.5, 600, 4000, gain: 0.25);
         track.Peal(0, 0.06, [0, 1, 2, 4, 5, 7, 8, 9], gain: 0.7, ring: 0.4);
         Finale(track, 0.52);
-    }
-
-    private static void Lose(Track track)
-    {
-        track.Marimba(0, 2);
-        track.Marimba(0.18, 1);
-        track.Marimba(0.36, 0);
-        Chord(track, 0.58, [-5, -2, 0], ring: 1);
     }
 
     private static void Finale(Track track, double at)

@@ -43,8 +43,6 @@ public sealed class SceneSet
         _pending.Enqueue((name, additive));
     }
 
-    public void Unload(string name) => Close(_loaded.FindAll(scene => scene.Name == name));
-
     /// <summary>Makes a node a root that survives every scene load.</summary>
     public T Keep<T>(T root)
         where T : Node => _kept.Add(root);
