@@ -3,6 +3,7 @@ namespace SolitaireKlondike;
 /// <summary>
 /// Plays a copy of a position by following hints and drawing. When it is stuck it swaps cards of the deck with hidden
 /// cards of the tableau, in the starting position too, so what it solves is a winnable variant of the deal.
+/// It is for making a deal or a finish on the spot; the game itself plays deals that were solved ahead of time.
 /// </summary>
 public sealed class Solver
 {

@@ -11,7 +11,10 @@ public sealed class CalendarIOManager(GameDescription game)
 
     public static DateOnly Today => DateOnly.FromDateTime(Clock.Now);
 
-    /// <summary>"March 2026.txt", always in English, and with February as such files spell it.</summary>
+    /// <summary>
+    /// The name for a file of one month's deals, should they be shipped rather than drawn: "March 2026.txt", always in
+    /// English, and with February as such files spell it.
+    /// </summary>
     public static string CreateFileName(CalendarMonth month) =>
         $"{(month.Month == 2 ? "Fabruary" : DateTimeFormatInfo.InvariantInfo.GetMonthName(month.Month))} " +
         $"{month.Year}.txt";
@@ -47,7 +50,10 @@ public sealed class CalendarIOManager(GameDescription game)
 
     public CalendarMonthData CreateTournamentData(CalendarMonth month) => new(month, LoadMonthRanking(month).Sum());
 
-    /// <summary>The unbroken run of stored months that begins with the first one.</summary>
+    /// <summary>
+    /// The unbroken run of stored months that begins with the first one, for a ranking over all time. The collection
+    /// shows only the last six.
+    /// </summary>
     public List<CalendarMonthData> InitTournament() =>
     [
         .. FirstTournament.Through(CalendarMonth.Of(Today))

@@ -98,6 +98,7 @@ public abstract class FoundationLogic(Data data) : Logic(data)
         return gainsNothing ? [] : FindPlacesInCommunity(card);
     }
 
+    /// <summary>Every useful move of the waste's top card, for a caller that wants more than the one hint.</summary>
     public IEnumerable<ContractCommand> GetDeckCardHints() =>
         Data.Waste.Top is { } card ? FindSolverPlace(card).Select(place => ContractCommand.Move(card, place)) : [];
 

@@ -25,7 +25,10 @@ public sealed class RateUsController(GameDescription game, PopUpManager popUps) 
             ? [new(Tag.RATE_US.Localized(), Gold, OnRate), .. Later, new(Tag.NO_THANKS.Localized(), Plain, OnNoThanks)]
             : [new(Tag.OK.Localized(), Gold, OnRate), new(Tag.CLOSE.Localized(), Plain, popUps.Close)]);
 
-    /// <summary>Asks a returning player who has not declined. The days are days of the month.</summary>
+    /// <summary>
+    /// Asks a returning player who has not declined. The days are days of the month. It is for a table without the home
+    /// screen, which otherwise does the asking.
+    /// </summary>
     public void CheckRatePopUp()
     {
         var (store, today) = (Storage.Instance, Clock.Now.Day);

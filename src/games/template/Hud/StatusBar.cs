@@ -29,14 +29,15 @@ public sealed class StatusBar : Row
 
     public bool IsEmpty => !Children.Any(counter => counter.Active);
 
-    public static bool IsMoveValid(int moves) => moves is >= 0 and < CounterLimit;
+    /// <summary>For a caller that wants to check a figure first. The bar itself shows whatever it is given.</summary>
+    public static bool isMoveValueValid(int moves) => moves is >= 0 and < CounterLimit;
 
-    public static bool IsTimeValid(int seconds) => seconds is >= 0 and <= SecondsInDay;
+    public static bool isTimeValueValid(int seconds) => seconds is >= 0 and <= SecondsInDay;
 
-    public static bool IsScoreValid(int score) => score < CounterLimit;
+    public static bool isScoreValueValid(int score) => score < CounterLimit;
 
     /// <summary>A count of moves for a place with room for only three digits.</summary>
-    public static string MoveText(int moves) => moves > MaxMoves ? $"{MaxMoves}+" : $"{moves}";
+    public static string parseMoveText(int moves) => moves > MaxMoves ? $"{MaxMoves}+" : $"{moves}";
 
     public void SetVisibility(bool isMove, bool isTime, bool isScore) =>
         (_moves.Active, _time.Active, _score.Active) = (isMove, isTime, isScore);

@@ -32,7 +32,9 @@ public sealed class GameEnding(StageManager stage)
         GameEndLogic(outcome);
     }
 
-    /// <summary>Shows the result of a deal that the player gives up, without recording or reporting it.</summary>
+    /// <summary>
+    /// For a give-up button, which the HUD does not have: shows the deal's result without recording or reporting it.
+    /// </summary>
     public void OnNoUsefulHintsPressed()
     {
         if (CanEnd)

@@ -9,7 +9,7 @@ public sealed class GameFlowDispatcher(StageManager stage) : IHUDActions, ICalen
     public bool CanUndo => stage.CanUndo;
     public bool HasSolution => stage.Solution.IsAvailable;
 
-    /// <summary>What a player would share after a win.</summary>
+    /// <summary>The text for sharing a win. The result windows share through the shell instead.</summary>
     public static string CreatePostText() => $"Try to beat my score points!\n{GameSettings.Instance.url}";
 
     public void OnClickAnywhere() => stage.OnClickAnywhere();
@@ -83,7 +83,10 @@ public sealed class GameFlowDispatcher(StageManager stage) : IHUDActions, ICalen
         stage.PopUps.ShowCalendar(wonDay: null);
     }
 
-    /// <summary>A challenge goes back to its calendar, any other deal to the menu if there is one.</summary>
+    /// <summary>
+    /// The way out of a table that runs without the home screen: a challenge goes back to its calendar, any other deal
+    /// to the menu if there is one.
+    /// </summary>
     public void OnBackToMenuPressed()
     {
         if (stage.ChallengeDay is not null)
@@ -92,6 +95,9 @@ public sealed class GameFlowDispatcher(StageManager stage) : IHUDActions, ICalen
             stage.PopUps.Show(() => new MainMenuScreen(stage, menu), PopUpAnimator.Direction.Central);
     }
 
+    /// <summary>
+    /// The entry to a store. Nothing is for sale, so no button leads here and each choice only closes it.
+    /// </summary>
     public void OnStorePressed() => stage.PopUps.ShowDialog("STORE", "Here you can remove ads\nand restore purchase.",
     [
         new ResultButtonData("Remove ads", ResultButtonIniter.Gold, OnReturnContinue),

@@ -1,6 +1,9 @@
 namespace Tarvello.Games;
 
-/// <summary>Plain messages with the usual buttons, each of which also closes its message.</summary>
+/// <summary>
+/// For a game that needs a quick message: the usual buttons, each of which also closes it. The present games word their
+/// own through <see cref="PopUpManager.ShowDialog"/>.
+/// </summary>
 public sealed class DialogWindowsBuilder(PopUpManager popUps)
 {
     private static string Ok => Tag.OK.Localized();
