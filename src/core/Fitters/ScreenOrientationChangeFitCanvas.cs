@@ -1,7 +1,7 @@
 namespace Tarvello;
 
-/// <summary>Gives its node, laid out for portrait, another zoom while the window is in landscape.</summary>
-public sealed class ScreenOrientationChangeFitCanvas(float landscapeZoom) : Component
+/// <summary>Gives its node, laid out for portrait, the zoom that the window's shape calls for.</summary>
+public sealed class ScreenOrientationChangeFitCanvas(Func<float> zoom) : Component
 {
     protected override void OnEnabled()
     {
@@ -11,5 +11,5 @@ public sealed class ScreenOrientationChangeFitCanvas(float landscapeZoom) : Comp
 
     protected override void OnDisabled() => Screen.Resized -= Fit;
 
-    private void Fit() => Node.Zoom = Screen.IsPortrait ? 1 : landscapeZoom;
+    private void Fit() => Node.Zoom = zoom();
 }

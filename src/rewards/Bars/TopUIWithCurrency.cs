@@ -9,7 +9,7 @@ public class TopUIWithCurrency : Box
     private readonly PlayerLevelBar _level = new();
 
     public TopUIWithCurrency()
-        : base(new BoxStyle(Theme.TealEdge) { Lip = Theme.Night, LipHeight = 6 })
+        : base(new BoxStyle(Theme.Night.Lighten(0.07f)) { Lip = Theme.Night.Darken(0.3f), LipHeight = 6 })
     {
         var balances = new Node { new FitBox { new CurrencyBars() }.At(Anchor.Right) };
         Add(new Row(Theme.Gap) { _level, balances.Growing() }.At(Anchor.Fill));

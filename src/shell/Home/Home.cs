@@ -10,6 +10,8 @@ public enum HomeState
 /// <summary>The home screen: its bars and pages, and whether they show.</summary>
 public sealed class Home : GenericSceneElement<Home, HomeState>
 {
+    private const float WidestPage = 2900;
+
     public Home()
     {
         var pages = new Node { new HomeGameUI().At(Anchor.Fill), new HomeDailyMissionUI(), Page(new HomeCowryUI()) };
@@ -22,7 +24,9 @@ public sealed class Home : GenericSceneElement<Home, HomeState>
     }
 
     /// <summary>The room that the home screen leaves at its left and right.</summary>
-    internal static float SideMargin => Screen.IsPortrait ? Theme.Gap * 1.25f : Theme.WideGap * 2.5f;
+    internal static float SideMargin => Screen.IsPortrait
+        ? Theme.Gap * 1.25f
+        : Math.Max(Theme.WideGap * 2.5f, (Screen.Size.X / ChromeZoom.Current - WidestPage) / 2);
 
     public Level Level { get; private set; } = null!;
 

@@ -1,10 +1,10 @@
 namespace Tarvello;
 
-/// <summary>The page of games: a list in portrait, a grid in landscape.</summary>
+/// <summary>The page of games: as many side by side as the window has room for.</summary>
 public sealed class HomeGameUI : ElementUI<Home>
 {
-    private const float NarrowestEntry = 760;
-    private const int MostColumns = 4;
+    private const float NarrowestEntry = 750;
+    private const int MostColumns = 3;
 
     private readonly Grid _entryParent = new(columns: 1, Theme.Gap * 1.5f);
     private readonly List<MainGameEntry> _entries = [];

@@ -6,8 +6,6 @@ namespace Tarvello;
 /// </summary>
 public static class Theme
 {
-    public const float LandscapeZoom = 0.64f;
-
     public const float SmallGap = 12;
     public const float Gap = 24;
     public const float WideGap = 44;

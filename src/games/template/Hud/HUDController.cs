@@ -52,7 +52,7 @@ public sealed class HUDController : Node
     {
         get
         {
-            var zoom = Screen.IsPortrait ? 1 : Theme.LandscapeZoom;
+            var zoom = ChromeZoom.Current;
             return new Insets(Top: _top.Depth * zoom, Bottom: _bottom.Depth * zoom);
         }
     }

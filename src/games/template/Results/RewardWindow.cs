@@ -18,7 +18,7 @@ public abstract class RewardWindow : WindowScreen
     {
         (_chestType, _done) = (chestType, done);
         Sheet.Stage.Adapt(static (it, portrait) =>
-            it.Margin = it.Margin with { Top = TopBarRoom * (portrait ? 1.25f : Theme.LandscapeZoom) });
+            it.Margin = it.Margin with { Top = TopBarRoom * ChromeZoom.Current * (portrait ? 1.25f : 1) });
         Sheet.Stage.Add(_chest.Chrome());
         Add(_top);
     }

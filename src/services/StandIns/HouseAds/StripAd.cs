@@ -25,7 +25,7 @@ internal abstract class StripAd : Box, IInlineAd
 
     private static bool HasFill => StandInSettings.Instance.Ads == Health.Working;
 
-    private float ShownHeight => Height!.Value * (Screen.IsPortrait ? 1 : Theme.LandscapeZoom);
+    private float ShownHeight => Height!.Value * ChromeZoom.Current;
 
     /// <summary>The strip is the only place where an ad covers nothing, so it stays there.</summary>
     public void MoveTo(AdPosition position) { }
