@@ -1,5 +1,3 @@
-using Tarvello.Engine;
-
 namespace Tarvello.Desktop;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Tarvello.Desktop;
-using Tarvello.Engine;
 
 namespace Tarvello.Tests.Desktop;
 

@@ -1,6 +1,5 @@
 using System.Drawing;
 using Tarvello.Desktop;
-using Tarvello.Engine;
 
 namespace Tarvello.Tests.Desktop;
 

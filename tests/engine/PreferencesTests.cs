@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
-using Tarvello.Engine;
 
 namespace Tarvello.Tests.Engine;
 

@@ -1,5 +1,3 @@
-using Tarvello.Engine;
-
 namespace Tarvello.Tests.Engine;
 
 public sealed class SettingsFileTests

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Tarvello.Engine;
 
 namespace Tarvello.Tests.Engine;
 

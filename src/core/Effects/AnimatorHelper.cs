@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarvello;
 
 /// <summary>Calls that do nothing to an animator which is missing or switched off.</summary>

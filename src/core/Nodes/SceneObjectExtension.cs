@@ -21,9 +21,3 @@ public static class SceneObjectExtension
             Clock.After(Wait.EndOfFrame, node.Destroy);
     }
 }
-
-public static class ScreenHelper
-{
-    /// <summary>The middle of the window in whole pixels.</summary>
-    public static Vector2 ScreenMidPoint() => new(Screen.PixelWidth / 2, Screen.PixelHeight / 2);
-}

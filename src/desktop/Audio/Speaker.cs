@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
-using Tarvello.Engine;
 using static SDL.SDL3;
 
 namespace Tarvello.Desktop;

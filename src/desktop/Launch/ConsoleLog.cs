@@ -1,5 +1,3 @@
-using Tarvello.Engine;
-
 namespace Tarvello.Desktop;
 
 /// <summary>Writes warnings and errors to standard error, and every line when TARVELLO_LOG is "all".</summary>

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using SDL;
-using Tarvello.Engine;
 using static SDL.SDL_EventType;
 using static SDL.SDL3;
 

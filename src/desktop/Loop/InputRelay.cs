@@ -1,5 +1,4 @@
 using SDL;
-using Tarvello.Engine;
 using static SDL.SDL_EventType;
 using static SDL.SDL3;
 

@@ -1,6 +1,5 @@
 using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
-using Tarvello.Engine;
 using static SDL.SDL3;
 
 namespace Tarvello.Desktop;

@@ -1,6 +1,5 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using Tarvello.Engine;
 
 namespace Tarvello.Desktop;
 

@@ -1,6 +1,5 @@
 using System.Drawing;
 using SDL;
-using Tarvello.Engine;
 using static SDL.SDL3;
 
 namespace Tarvello.Desktop;

@@ -1,7 +1,6 @@
 using System.Drawing;
 using SDL;
 using SkiaSharp;
-using Tarvello.Engine;
 using static SDL.SDL3;
 
 namespace Tarvello.Desktop;

@@ -2,7 +2,6 @@ using System.Drawing;
 using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
-using Tarvello.Engine;
 using static SDL.SDL3;
 
 namespace Tarvello.Desktop;

@@ -1,5 +1,4 @@
 using System.Drawing;
-using Tarvello.Engine;
 
 namespace Tarvello.Desktop;
 

@@ -1,7 +1,3 @@
-using System.Collections.Concurrent;
-using System.Text;
-using SkiaSharp;
-
 namespace Tarvello.Engine;
 
 public sealed record TextStyle(Font Font, float Size, Color Color)

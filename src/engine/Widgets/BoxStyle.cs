@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Tarvello.Engine;
 
 /// <summary>The look of a <see cref="Box"/>.</summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Tarvello.Engine;
 
 /// <summary>One burst of <see cref="Particles"/>. Each particle varies around these figures.</summary>

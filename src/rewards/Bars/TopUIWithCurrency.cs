@@ -18,6 +18,3 @@ public class TopUIWithCurrency : Box
 
     public void ShakeLevelIcon() => _level.ShakeLevelIcon();
 }
-
-/// <summary>The top of a game's result window, where the win moves the level bar.</summary>
-public sealed class ResultTopUI : TopUIWithCurrency;

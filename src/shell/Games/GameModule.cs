@@ -32,20 +32,3 @@ public sealed class GameModule(
         return table;
     }
 }
-
-/// <summary>The games that have made themselves known. The shell refers to none by name.</summary>
-public static class GameRegistry
-{
-    private static Games Registered => Runtime.State<Games>();
-
-    /// <summary>Makes a game the one that plays its modes.</summary>
-    public static void Register(GameModule game)
-    {
-        foreach (var mode in game.Modes)
-            Registered[mode] = game;
-    }
-
-    public static GameModule? Find(GameMode mode) => Registered.GetValueOrDefault(mode);
-
-    private sealed class Games : Dictionary<GameMode, GameModule>;
-}

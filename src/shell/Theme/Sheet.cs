@@ -1,12 +1,5 @@
 namespace Tarvello;
 
-/// <summary>Dims and blocks everything under it.</summary>
-public sealed class Scrim : Box
-{
-    public Scrim()
-        : base(Theme.Scrim) => (Floating, Anchor, Hittable) = (true, Anchor.Fill, true);
-}
-
 /// <summary>
 /// A pop-up's frame: its content in the middle of a scrim, never larger than the window, with a way in and out.
 /// </summary>

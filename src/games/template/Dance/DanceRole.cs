@@ -1,5 +1,3 @@
-using static Tarvello.Games.Dance.AnimationSettings;
-
 namespace Tarvello.Games.Dance;
 
 /// <summary>A card's place in a snake.</summary>

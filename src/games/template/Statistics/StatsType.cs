@@ -1,5 +1,3 @@
-using static Tarvello.Games.StatsType;
-
 namespace Tarvello.Games;
 
 public enum StatsType
