@@ -2,7 +2,7 @@ namespace Tarvello.Games;
 
 /// <summary>
 /// The questions that the template asks a game while it runs, each with the answer of most games. Only
-/// <see cref="CreateSolitaire"/> has none. What never changes is in the <see cref="GameDescription"/> instead.
+/// <see cref="CreateSolitaire"/> has none. What the game has, stores and reports is in its description.
 /// </summary>
 public abstract class GameHooks(GameDescription description, DealState state) : ShellHooks(description, state)
 {
