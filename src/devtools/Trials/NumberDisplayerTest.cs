@@ -1,5 +1,6 @@
 namespace Tarvello.DevTools;
 
+/// <summary>Put in a scene to drive a counter by hand while trying its speeds out.</summary>
 public sealed class NumberDisplayerTest(IntNumberDisplayer displayer, int setValue = 10) : Component
 {
     private const int Step = 50;
