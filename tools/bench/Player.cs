@@ -1,5 +1,3 @@
-using SDL;
-
 namespace Tarvello.Tools.Bench;
 
 /// <summary>
@@ -11,6 +9,7 @@ internal sealed class Player(FrameMeter meter) : Node
 
     /// <summary>Seconds that a quick player takes to find the next thing to click.</summary>
     private const float Glance = 0.5f;
+    private const float PressSeconds = 0.1f;
 
     private TaskCompletionSource? _waiting;
 
@@ -26,16 +25,17 @@ internal sealed class Player(FrameMeter meter) : Node
         }
         finally
         {
-            CloseWindow();
+            Mouse.CloseWindow();
         }
     }
 
     public Task NextFrame() => (_waiting = new TaskCompletionSource()).Task;
 
-    public async Task Wait(float seconds)
+    public Task Wait(float seconds)
     {
-        for (var frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
-            await NextFrame();
+        var passed = new TaskCompletionSource();
+        After(Engine.Wait.RealSeconds(seconds), passed.SetResult);
+        return passed.Task;
     }
 
     public async Task Until(Func<bool> condition)
@@ -104,19 +104,11 @@ internal sealed class Player(FrameMeter meter) : Node
         await Wait(Glance);
         var button = node.Lineage().OfType<Clickable>().FirstOrDefault() ?? node;
         await Until(() => Runtime.Pointer.CanReach(button));
-        var pixels = Screen.ToPixels(button.WorldPosition);
-        Runtime.Pointer.Press(pixels);
-        await NextFrame();
-        Runtime.Pointer.Release(pixels);
-        Runtime.Pointer.Leave();
+        Mouse.Press(button.WorldPosition);
+        await Wait(PressSeconds);
+        Mouse.Release(button.WorldPosition);
         return meter.Now;
     }
 
     protected override void OnTick() => Interlocked.Exchange(ref _waiting, null)?.SetResult();
-
-    private static unsafe void CloseWindow()
-    {
-        var request = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
-        SDL3.SDL_PushEvent(&request);
-    }
 }

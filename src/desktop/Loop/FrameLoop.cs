@@ -16,6 +16,7 @@ internal sealed unsafe class FrameLoop(
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FramePacer _pacer = new(TimeSpan.Zero);
+    private readonly Stillness _stillness = new();
     private bool _isClosed;
 
     public void ShowFirstFrame()
@@ -47,16 +48,27 @@ internal sealed unsafe class FrameLoop(
             for (var due = _pacer.TakeDueFrames(start); due > 0; due--)
                 runtime.Step();
             input.FollowApp();
-            Draw(start);
-            SDL_DelayNS((ulong)_pacer.TimeToNextFrame(_clock.Elapsed).TotalNanoseconds);
+            Sleep(dozes: _stillness.AllowsDoze(start, Draw(start)));
         }
     }
 
-    private void Draw(TimeSpan frameStart)
+    private bool Draw(TimeSpan frameStart)
     {
         window.Fit(runtime);
-        if (window.Present(runtime.Renderer))
+        var drew = window.Present(runtime.Renderer);
+        if (drew)
             frameDrawn?.Invoke(_clock.Elapsed - frameStart);
+        return drew;
+    }
+
+    /// <summary>Any event ends a doze at once.</summary>
+    private void Sleep(bool dozes)
+    {
+        var time = _pacer.TimeToNextFrame(_clock.Elapsed);
+        if (dozes)
+            SDL_WaitEventTimeout(null, (int)Math.Ceiling((time + Stillness.Doze).TotalMilliseconds));
+        else
+            SDL_DelayNS((ulong)time.TotalNanoseconds);
     }
 
     private void TakeEvents()
@@ -64,6 +76,7 @@ internal sealed unsafe class FrameLoop(
         SDL_Event report;
         while (SDL_PollEvent(&report))
         {
+            _stillness.Stir(_clock.Elapsed);
             switch (report.Type)
             {
                 case SDL_EVENT_QUIT:

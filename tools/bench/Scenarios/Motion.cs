@@ -83,21 +83,21 @@ internal sealed class Motion() : Scenario("motion")
 
     private static async Task DragAbout(Player player, Card card)
     {
-        var (view, pointer) = (player.Stage.View, player.Runtime.Pointer);
+        var view = player.Stage.View;
         var grip = view.ToWorld(view.ItemOf(card).Position + new Vector2(0, view.Layout.CardSize.Y * 0.45f));
-        pointer.Press(Screen.ToPixels(grip));
+        Mouse.Press(grip);
         for (var frame = 0; frame < SweepFrames; frame++)
         {
             // A figure of eight over the whole table every two seconds.
             var angle = MathF.PI * frame / Clock.FramesPerSecond;
-            pointer.Move(Screen.ToPixels(new Vector2(750 * MathF.Sin(angle), 200 + 150 * MathF.Sin(2 * angle))));
+            Mouse.Move(new Vector2(750 * MathF.Sin(angle), 200 + 150 * MathF.Sin(2 * angle)));
             await player.NextFrame();
         }
 
         if (!view.IsDragging)
             throw new InvalidOperationException("The run was not picked up.");
-        pointer.Release(Screen.ToPixels(grip));
-        await player.NextFrame();
+        Mouse.Release(grip);
+        await player.Until(() => !view.IsDragging);
     }
 
     private static async Task DealStock(Player player)

@@ -1,0 +1,27 @@
+namespace Tarvello.Desktop;
+
+/// <summary>
+/// Tells when the loop may doze. On a still screen, waking costs more than the frame that it runs, so frames are run a
+/// few at a time until something moves or the player does.
+/// </summary>
+internal sealed class Stillness
+{
+    /// <summary>How much longer than usual the loop sleeps, and so how late a timer's animation may begin.</summary>
+    public static readonly TimeSpan Doze = FramePacer.Period * 2;
+
+    private static readonly TimeSpan Alertness = TimeSpan.FromSeconds(1);
+
+    private TimeSpan _lastStir;
+    private bool _drewLast;
+
+    public void Stir(TimeSpan now) => _lastStir = now;
+
+    /// <summary>Asked once for each turn of the loop. A lone picture, such as a clock's tick, is no movement.</summary>
+    public bool AllowsDoze(TimeSpan now, bool drew)
+    {
+        if (drew && _drewLast)
+            Stir(now);
+        _drewLast = drew;
+        return !drew && now - _lastStir > Alertness;
+    }
+}
