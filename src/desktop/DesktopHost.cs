@@ -10,6 +10,10 @@ internal static class DesktopHost
     /// <exception cref="StartUpException">The settings, the display or the data folder cannot be used.</exception>
     public static void Play(LaunchOptions options, Action<Runtime> compose, Action<TimeSpan>? frameDrawn = null)
     {
+        // The first picture to be read also starts the drawing libraries, which can go on while the window opens.
+        var icon = Sprite.Load("art/brand/icon");
+        _ = Task.Run(icon.Preload);
+
         // The window stays hidden until its first frame, so a refused start shows nothing but its reason.
         var settings = options.SettingsPath is { } path ? SettingsFile.Load(path) : SettingsFile.Empty;
         using var signals = new QuitSignals();
@@ -26,7 +30,7 @@ internal static class DesktopHost
         loop.ShowFirstFrame();
         Log.Info($"The first frame is up, drawn {window.DrawnBy}.");
 
-        window.SetIcon(Sprite.Load("art/brand/icon"));
+        window.SetIcon(icon);
         speaker.Open();
         loop.Run(until: () => signals.Received);
     }

@@ -10,6 +10,9 @@ public sealed class Renderer
     private const float Invisible = 0.002f;
     private const int MostLayoutPasses = 4;
 
+    // A pile is drawn from the bottom up, so what covers a card comes soon after it.
+    private const int CoverCandidates = 8;
+
     // Smoothed edges and snapped sprites reach a little past their rectangles.
     private const int Fringe = 2;
 
@@ -207,7 +210,8 @@ public sealed class Renderer
     private Cover LargestCoverOver(int index)
     {
         var (below, largest, most) = (_affected[index].Painted, default(Cover), 0);
-        for (var i = index + 1; i < _affected.Count && !below.Cover.IsEmpty; i++)
+        var end = below.Cover.IsEmpty ? 0 : Math.Min(index + 1 + CoverCandidates, _affected.Count);
+        for (var i = index + 1; i < end; i++)
         {
             var cover = _affected[i].Painted.Cover;
             if (cover.Overlap(below.Cover.Bounds) is var overlap && overlap > most)

@@ -6,15 +6,18 @@ namespace Tarvello;
 /// </summary>
 internal static class ArtPreloader
 {
-    private static readonly string[] Folders = ["currency", "icons", "cards/marks", "particles", "rewards"];
+    private static readonly string[] Folders =
+        ["currency", "icons", "cards/marks", "particles", "rewards", "cups", "portraits", "cards/backs"];
 
     public static void Start()
     {
+        var table = ImageSettings.Instance;
         Sprite[] first =
             [.. GameModeConfig.Instance.All.Select(mode => mode.Icon), CardArt.Back, .. CardArt.Faces.Faces];
+        Sprite[] last = [.. table.cardFacesIcon, .. table.backgroundThumbnails];
         _ = Task.Run(() => Log.Guard(() =>
         {
-            foreach (var sprite in first.Concat(Folders.SelectMany(ArtIn)))
+            foreach (var sprite in first.Concat(Folders.SelectMany(ArtIn)).Concat(last))
                 sprite.Preload();
         }));
     }
