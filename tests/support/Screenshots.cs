@@ -71,6 +71,7 @@ public static class Screenshots
 
     private static string? FaultOf(Label label) =>
         label.Text.Contains("(unset tag)") ? "has no text for its tag"
+        : label.Text.Contains(@"\n") ? "spells out a line break"
         : !label.Style.Font.Covers(label.Text) ? "lacks a glyph"
         : label.Text != "" && label.ShownSize < label.Style.Size * SmallestShareOfSize ? "is squeezed"
         : null;
