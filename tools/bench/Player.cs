@@ -74,7 +74,8 @@ internal sealed class Player(FrameMeter meter) : Node
     {
         await ReachHome();
 
-        // A beginner would be given a game that is all but over, and a hand that never keeps still.
+        // A beginner would be offered a tutorial, or given a game that is all but over.
+        App.Instance.GetSystem<GuideSystem>().PlayerChooseForDetailGuide = GuideChoice.Declined;
         SolitaireGlobal.FinishGuide();
         var entry = App.Instance.GetSystem<GameModeSystem>().ItemList.Single(item => item.Data.Mode == mode);
         entry.SetUnlock(entry.Data.UnlockLevel);
