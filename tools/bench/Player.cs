@@ -1,7 +1,7 @@
 namespace Tarvello.Tools.Bench;
 
 /// <summary>
-/// Plays the game from within, with the pointer. A script awaits it, and goes on inside the frame's tick.
+/// Plays the game from within, with the pointer. A script awaits it, and goes on within a later frame.
 /// </summary>
 internal sealed class Player(FrameMeter meter) : Node
 {
@@ -111,5 +111,15 @@ internal sealed class Player(FrameMeter meter) : Node
         return meter.Now;
     }
 
-    protected override void OnTick() => Interlocked.Exchange(ref _waiting, null)?.SetResult();
+    protected override void OnEnabled() => Run(EndsOfFrames());
+
+    /// <summary>Looking last, a script sees the very state that is about to be drawn.</summary>
+    private IEnumerable<Wait> EndsOfFrames()
+    {
+        while (true)
+        {
+            yield return Engine.Wait.EndOfFrame;
+            Interlocked.Exchange(ref _waiting, null)?.SetResult();
+        }
+    }
 }
