@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Tarvello.Tests.Engine;
 
 public sealed class RendererTests
@@ -28,21 +26,13 @@ public sealed class RendererTests
             _ => mask.Position = new Vector2(random.Next(-200, 200), 0),
         ];
         using var kept = app.Draw();
-        using var surface = new SKCanvas(kept);
 
         for (var step = 0; step < 300; step++)
         {
             changes[random.Next(changes.Length)](nodes[random.Next(nodes.Length)]);
-            if (app.Runtime.Renderer.IsDirty)
-                app.Runtime.Renderer.Render(surface);
-            using var whole = app.Draw();
-            Assert.True(WronglyColoured(kept, whole) < 20, $"Step {step} left stale pixels.");
+            app.AssertRepaints(kept);
         }
 
         Assert.False(app.Wait(1).Runtime.Renderer.IsDirty);
     }
-
-    // A smoothed edge comes out a shade differently where a repainted rectangle cuts it.
-    private static int WronglyColoured(SKBitmap a, SKBitmap b) =>
-        a.Bytes.Zip(b.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 48);
 }

@@ -26,11 +26,26 @@ public static class Screenshots
             return bitmap;
         }
 
+        /// <summary>Repaints what has changed since the last picture, as the window does, and checks it.</summary>
+        public void AssertRepaints(SKBitmap last)
+        {
+            using (var canvas = new SKCanvas(last))
+            {
+                if (app.Runtime.Renderer.IsDirty)
+                    app.Runtime.Renderer.Render(canvas);
+            }
+
+            using var whole = app.Draw();
+            var stale = WronglyColoured(last.GetPixelSpan(), whole.GetPixelSpan());
+            Assert.True(stale < 20, $"Repainting the changes left {stale} stale values.");
+        }
+
         /// <summary>
         /// Saves a picture. Fails on a text that, in any language, has no translation, a missing glyph or far too
         /// little room.
         /// </summary>
-        public TestApp Screenshot(string name) => app.Save(name).CheckEveryLanguage(name, SavesAll).Step();
+        public TestApp Screenshot(string name) =>
+            app.SavePicture(name).CheckEveryLanguage(name, SavesAll).Step();
 
         /// <summary>Saves a picture in portrait and one in landscape, and leaves the window in landscape.</summary>
         public TestApp ScreenshotBothWays(string name) => app
@@ -38,7 +53,7 @@ public static class Screenshots
             .Resize(Large).CheckEveryLanguage(name + "-large", save: false)
             .Resize(TestApp.Landscape).Wait(0.5f).Screenshot(name + "-landscape");
 
-        private TestApp Save(string name)
+        public TestApp SavePicture(string name)
         {
             using var bitmap = app.Draw();
             using var file = File.Create(Path.Combine(Folder, name + ".png"));
@@ -55,7 +70,7 @@ public static class Screenshots
             {
                 languages.SetLanguage(code);
                 if (save)
-                    app.Save($"{name}.{code}");
+                    app.SavePicture($"{name}.{code}");
                 faults.AddRange(
                     from label in app.Runtime.Scenes.LiveNodes.OfType<Label>()
                     let fault = FaultOf(label)
@@ -67,6 +82,15 @@ public static class Screenshots
             Assert.True(faults.Count == 0, string.Join('\n', faults));
             return app;
         }
+    }
+
+    // A smoothed edge comes out a shade differently where a repainted rectangle cuts it.
+    private static int WronglyColoured(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b)
+    {
+        var count = 0;
+        for (var i = 0; i < a.Length; i++)
+            count += Math.Abs(a[i] - b[i]) > 48 ? 1 : 0;
+        return count;
     }
 
     private static string? FaultOf(Label label) =>

@@ -12,14 +12,19 @@ public static class ShellActions
         /// </summary>
         public TestApp Open(GameMode mode, bool takeTutorial = false)
         {
-            var item = App.Instance.GetSystem<GameModeSystem>().ItemList.Single(item => item.Data.Mode == mode);
-            if (!item.IsUnlock)
-                item.SetUnlock(item.Data.UnlockLevel);
-            app.DismissPopUps().Click($"{mode}");
+            app.Unlock(mode).DismissPopUps().Click($"{mode}");
             if (app.Shows<GuideAskDialog>())
                 app.Click(takeTutorial ? Tag.GUIDE_DETAILED : Tag.NO_NEED);
             var state = app.Find<InGame>().StateModel;
             return app.WaitUntil(() => state.CurrentState == InGameState.Playing && !app.Shows<GuideAskDialog>());
+        }
+
+        public TestApp Unlock(GameMode mode)
+        {
+            var item = App.Instance.GetSystem<GameModeSystem>().ItemList.Single(item => item.Data.Mode == mode);
+            if (!item.IsUnlock)
+                item.SetUnlock(item.Data.UnlockLevel);
+            return app;
         }
 
         public TestApp DismissPopUps()

@@ -29,14 +29,19 @@ public static class TableActions
         /// <summary>A point of the window at which the card shows.</summary>
         public Vector2 PlaceOf(Card card)
         {
+            var shown = app.ShownPlacesOf(card).ToList();
+            Assert.True(shown.Count > 0, $"{card.Code} is hidden:\n{app.Table}");
+            return shown[0];
+        }
+
+        public IEnumerable<Vector2> ShownPlacesOf(Card card)
+        {
             var view = app.Stage.View;
             var points =
                 from y in (float[])[0, 0.4f, 0.485f, -0.4f]
                 from x in (float[])[0, -0.4f, 0.4f]
                 select view.ItemOf(card).Move.Rest.Position + new Vector2(x, y) * view.Layout.CardSize;
-            var shown = points.Where(point => view.CardAt(point) == card).ToList();
-            Assert.True(shown.Count > 0, $"{card.Code} is hidden:\n{app.Table}");
-            return view.ToWorld(shown[0]);
+            return points.Where(point => view.CardAt(point) == card).Select(point => view.ToWorld(point));
         }
 
         /// <summary>The middle of a pile's top card, or of its base.</summary>

@@ -22,18 +22,20 @@ public static class GameStaticSaver
     public static void Read(GameStatic record)
     {
         var storage = Storage.Instance;
-        record.PassLevelNum = storage.GetInt(PassLevel);
+        record.PassLevelNum = storage.GetCount(PassLevel);
         record.FirstLoginTime = storage.GetInt(FirstLoginTime, GameStatic.NeverLoggedIn);
-        record.BackHomeTime = storage.GetInt(BackHomeTime);
-        record.GameLaunchCount = storage.GetInt(GameLaunch);
+        record.BackHomeTime = storage.GetCount(BackHomeTime);
+
+        // A lost count must not make this a first launch, which would reset the player's choices.
+        record.GameLaunchCount = Math.Max(storage.GetCount(GameLaunch), record.IsFirstLoginTimeUnset() ? 0 : 1);
         record.FirstEnterHome = storage.GetBool(FirstEnterHome, true);
         record.LastLoginDate = storage.GetString(LastLoginDate);
-        record.LoginDayCount = storage.GetInt(LoginDayCount);
-        record.KlondikePassLevelNum = storage.GetInt(KlondikePassLevel);
-        record.SpiderPassLevelNum = storage.GetInt(SpiderPassLevel);
-        record.FreeCellPassLevelNum = storage.GetInt(FreeCellPassLevel);
-        record.PyramidPassLevelNum = storage.GetInt(PyramidPassLevel);
-        record.TripeaksPassLevelNum = storage.GetInt(TripeaksPassLevel);
+        record.LoginDayCount = storage.GetCount(LoginDayCount);
+        record.KlondikePassLevelNum = storage.GetCount(KlondikePassLevel);
+        record.SpiderPassLevelNum = storage.GetCount(SpiderPassLevel);
+        record.FreeCellPassLevelNum = storage.GetCount(FreeCellPassLevel);
+        record.PyramidPassLevelNum = storage.GetCount(PyramidPassLevel);
+        record.TripeaksPassLevelNum = storage.GetCount(TripeaksPassLevel);
         record.NeedStatPassLevelNum = storage.GetBool(NeedStatPassLevel);
     }
 

@@ -15,7 +15,7 @@ public static class SimulaterDataStorage
 
     public static int LuckyWheelLotteryCount
     {
-        get => Storage.Instance.GetInt(LotteryCountKey);
+        get => Storage.Instance.GetCount(LotteryCountKey);
         set => Storage.Instance.SetInt(LotteryCountKey, value);
     }
 
@@ -27,25 +27,25 @@ public static class SimulaterDataStorage
 
     public static int LuckyWheelLotteryForLuckyCount
     {
-        get => Storage.Instance.GetInt(LotteryForLuckyCountKey);
+        get => Storage.Instance.GetCount(LotteryForLuckyCountKey);
         set => Storage.Instance.SetInt(LotteryForLuckyCountKey, value);
     }
 
     public static int LuckyWheelGetHighestRewardCount
     {
-        get => Storage.Instance.GetInt(GetHighestRewardCountKey);
+        get => Storage.Instance.GetCount(GetHighestRewardCountKey);
         set => Storage.Instance.SetInt(GetHighestRewardCountKey, value);
     }
 
-    public static int GetCoinCount() => Storage.Instance.GetInt(CoinCountKey, StartingCoins);
+    public static int GetCoinCount() => Storage.Instance.GetCount(CoinCountKey, StartingCoins);
 
     public static void SetCoinCount(int coins) => Storage.Instance.SetInt(CoinCountKey, coins);
 
-    public static int GetCashCount() => Storage.Instance.GetInt(CashCountKey);
+    public static int GetCashCount() => Storage.Instance.GetCount(CashCountKey);
 
     public static void SetCashCount(int cents) => Storage.Instance.SetInt(CashCountKey, cents);
 
-    public static int GetDiamondCount() => Storage.Instance.GetInt(DiamondCountKey);
+    public static int GetDiamondCount() => Storage.Instance.GetCount(DiamondCountKey);
 
     public static void SetGemCount(int gems) => Storage.Instance.SetInt(DiamondCountKey, gems);
 }

@@ -6,6 +6,8 @@ namespace Tarvello;
 /// <summary>The way to everything that is stored for the player. An absent key reads as the given default.</summary>
 public sealed class Storage
 {
+    private const int LargestCount = 999_999_999;
+
     private readonly Preferences _store = Runtime.Current.Preferences;
 
     public static Storage Instance => Runtime.State<Storage>();
@@ -19,6 +21,9 @@ public sealed class Storage
     public void SetFloat(string key, float value) => _store.SetFloat(key, value);
 
     public int GetInt(string key, int defaultValue = 0) => _store.GetInt(key, defaultValue);
+
+    /// <summary>Reads a balance or a tally. A damaged one is brought to where adding cannot overflow.</summary>
+    public int GetCount(string key, int defaultValue = 0) => Math.Clamp(GetInt(key, defaultValue), 0, LargestCount);
 
     public void SetInt(string key, int value) => _store.SetInt(key, value);
 

@@ -13,12 +13,14 @@ public static class NodeQueries
         public Vector2 ToLocal(Vector2 world) =>
             Matrix3x2.Invert(node.WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
 
-        /// <summary>The node and all below it, inactive ones too, in drawing order.</summary>
-        public IEnumerable<Node> Subtree()
+        /// <summary>The node and all below it, in drawing order.</summary>
+        public IEnumerable<Node> Subtree(bool liveOnly = false)
         {
             var pending = new Stack<Node>([node]);
             while (pending.TryPop(out var next))
             {
+                if (liveOnly && !next.IsLive)
+                    continue;
                 yield return next;
                 for (var i = next.Children.Count - 1; i >= 0; i--)
                     pending.Push(next.Children[i]);

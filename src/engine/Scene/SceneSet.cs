@@ -29,7 +29,8 @@ public sealed class SceneSet
     public IReadOnlyList<Scene> Loaded => _loaded;
 
     /// <summary>Every live node of every scene.</summary>
-    public IEnumerable<Node> LiveNodes => AllNodes.Where(static node => node.IsLive);
+    public IEnumerable<Node> LiveNodes =>
+        _loaded.Prepend(_kept).SelectMany(static scene => scene.Subtree(liveOnly: true));
 
     private IEnumerable<Node> AllNodes => _loaded.Prepend(_kept).SelectMany(static scene => scene.Subtree());
 

@@ -33,7 +33,7 @@ public sealed class PlayerLevelSystem : TolSystem
         _saver.Read();
         if (LevelUpNeedNum <= 0 || CurrentLevel < FirstLevel)
         {
-            Begin(FirstLevel);
+            Begin(Math.Max(FirstLevel, CurrentLevel));
             _saver.Save();
         }
 

@@ -55,6 +55,15 @@ public class FreeCellTableTests
         Assert.Contains("bell-13", app.Platform.Sounds);
     }
 
+    [Fact]
+    public void QuittingInMidAutoCompleteIsClean()
+    {
+        using var app = FreeCellApp.At("KH QS JH|KS QH|JS 10S", cells: "KC", home: "10H KD QC 9S");
+        app.Tap("10S").Click(Tag.AUTO_COMPLETE);
+        Assert.Equal(StagePhase.Automatic, app.Stage.Phase);
+        app.Quit();
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

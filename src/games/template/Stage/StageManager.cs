@@ -377,8 +377,14 @@ public abstract class StageManager : GameHooks, ICardActions
         Node.Runtime.PauseChanged -= OnPauseChanged;
         if (_request is not null)
             return;
-        AutoComplete.Finish();
-        View.Finish();
+
+        // Steps and landings may sound, and at quitting there is nothing left to sound them.
+        if (!Node.Runtime.IsQuitting)
+        {
+            AutoComplete.Finish();
+            View.Finish();
+        }
+
         Save();
     }
 
