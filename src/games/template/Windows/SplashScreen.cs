@@ -1,16 +1,16 @@
 namespace Tarvello.Games;
 
-/// <summary>Prepares a game's records at its first opening in a run, behind a curtain that lifts at once.</summary>
+/// <summary>Prepares a game's records at its first opening in a run, under a thin veil that lifts at once.</summary>
 public sealed class SplashScreen : Box
 {
-    private const float HoldSeconds = 0.1f;
+    private const float Seconds = 0.1f;
 
     public SplashScreen(GameDescription game)
-        : base(Theme.Night)
+        : base(Theme.Glass.Fill)
     {
         new GameProgress(game).Init();
         this.Float(Anchor.Fill);
-        Attach(new NumberAnimation(NumberAnimation.Type.Alpha, to: 0, Theme.Brisk) { StartDelay = HoldSeconds });
-        Attach(new DestroyByTime(HoldSeconds + Theme.Brisk));
+        Attach(new NumberAnimation(NumberAnimation.Type.Alpha, to: 0, Seconds));
+        Attach(new DestroyByTime(Seconds));
     }
 }
