@@ -15,12 +15,14 @@ public class GameServerTests
     {
         const string plain = """{"canRedeem":true}""";
         const string cipher = "YWmCM8FOPRrhAC/3X7iOobdC3nFr3c4xhOniNPOz2kQ=";
+        const string wellPaddedNoise = "NpIlEho4wyxmqWkm4OdyfQ==";
 
         Assert.Equal($$"""{"success":false,"data":"{{cipher}}"}""", Data.Seal(plain, Key));
         Assert.Equal(plain, AES.Decode(cipher, Key));
         Assert.Equal("""{"success":false,"data":""}""", Data.Seal("", Key));
         Assert.All(
-            ["", "not Base64", cipher[..20], new string('A', 43) + "="], text => Assert.Null(AES.Decode(text, Key)));
+            ["", "not Base64", cipher[..20], new string('A', 43) + "=", wellPaddedNoise],
+            text => Assert.Null(AES.Decode(text, Key)));
         Assert.Null(AES.Encode(plain, Key[..16]));
     }
 
