@@ -43,8 +43,8 @@ public sealed record StatsLayout
     /// <summary>The member under which each array is stored.</summary>
     public string Wrapper { get; init; } = JsonHelper.DefaultWrapper;
 
-    /// <summary>A lost game counts towards the bests and the total time as a won one does.</summary>
-    public bool CountsLosses { get; init; }
+    /// <summary>A lost game's time adds to the total time played, as a won one's does. Bests come from wins only.</summary>
+    public bool TimesLosses { get; init; }
 
     /// <summary>What stands for the fewest moves until there are any.</summary>
     public int NoMoves { get; init; } = 9999;

@@ -52,7 +52,9 @@ public sealed class StatsSettings
     {
         SetStatsStreak(outcome.Slot, outcome.IsWin);
         this[outcome.Slot, outcome.IsWin ? GamesWon : GamesLose]++;
-        if (outcome.IsWin || Layout.CountsLosses)
+        if (outcome.IsWin || Layout.TimesLosses)
+            this[outcome.Slot, TotalTimePlayedGame] += outcome.Seconds;
+        if (outcome.IsWin)
             SetStatsScoreAndTime(outcome);
         Save();
     }
@@ -95,7 +97,6 @@ public sealed class StatsSettings
 
     private void SetStatsScoreAndTime(GameOutcome outcome)
     {
-        this[outcome.Slot, TotalTimePlayedGame] += outcome.Seconds;
         KeepGreatest(outcome.Slot, TopScore, outcome.Score);
         KeepLeast(outcome.Slot, ShortestTime, outcome.Seconds);
         KeepLeast(outcome.Slot, Moves, outcome.Moves);

@@ -27,7 +27,7 @@ internal static class WasteMatchRecords
     {
         SlotCount = LayoutCount,
         NoMoves = 0,
-        CountsLosses = true,
+        TimesLosses = true,
         Members =
         [
             (GamesPlayed, "gamesPlayedData"),

@@ -33,21 +33,24 @@ public class WasteMatchGameTests
     [Theory]
     [InlineData(GameMode.Tripeaks, "Tripeaks_StatsGame")]
     [InlineData(GameMode.Golf, "GolfRelaxed_StatsGame")]
-    public void DecliningTheWandOnADeadTableLosesTheGameAndTheLossCountsForTheBests(GameMode mode, string key)
+    public void DecliningTheWandOnADeadTableLosesTheGameWhichSetsNoBest(GameMode mode, string key)
     {
         using var app = WasteMatchApp.Start(mode);
         while (app.Game.Logic.GetHint(Rng.Source) is { } hint)
             app.TapThrough([app.Game.CanDraw ? ContractCommand.Draw() : hint]);
-        var moves = app.Game.Counters.Moves;
+        Assert.True(app.Game.Counters.Score > 0);
 
         app.Wait(1).Screenshot($"{mode}-offer").Click(Tag.NO_THANKS).Wait(1.5f).ScreenshotBothWays($"{mode}-loss");
         Assert.False(app.CanClick(Tag.REWARDS_TIME));
         app.Click(Tag.NEW_GAME).WaitForTable().Relaunch().OpenTable(mode);
 
         var stored = Storage.Instance.GetString(key);
-        Assert.Contains($$"""
-            "gamesLoseData":"{\"private_ad\":[1,0,0,0]}","movesData":"{\"private_ad\":[{{moves}},0,0,0]}"
-            """, stored);
+        string Slots(string member, int first) => $$"""
+            "{{member}}Data":"{\"private_ad\":[{{first}},0,0,0]}"
+            """;
+        Assert.Contains(Slots("gamesPlayed", 1) + "," + Slots("gamesWon", 0) + "," + Slots("gamesLose", 1), stored);
+        Assert.All(["moves", "highScore", "shortestTime"], best => Assert.Contains(Slots(best, 0), stored));
+        Assert.DoesNotContain(Slots("totalTimePlayed", 0), stored);
         Assert.Contains("\"totalClearRowsData\":\"\",\"avgRowPerGameData\":\"\",\"totalTimePlayedData\"", stored);
         app.Click("New").Click(Tag.STATS).ScreenshotBothWays($"{mode}-statistics");
     }
