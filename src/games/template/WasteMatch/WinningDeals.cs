@@ -12,8 +12,13 @@ public sealed class WinningDeals(WasteMatchGame game)
 
     public IEnumerable<DataWinningMode> Of(int layout) => Files[layout].Select(Load);
 
-    public ArrangedDeal Arrange(Deal deal, int layout) =>
-        new(deal, game.UseData ? Load(Rng.Source.AnyButLast(Files[layout].ToList())) : new(layout, Shuffled(deal)));
+    public ArrangedDeal Arrange(Deal deal, int layout) => new(deal, game.UseData ? Drawn(layout) : new(layout, Shuffled(deal)));
+
+    private DataWinningMode Drawn(int layout)
+    {
+        var names = Files[layout].ToList();
+        return Load(names[Rng.Source.Next(names.Count)]);
+    }
 
     private static Card[] Shuffled(Deal deal)
     {

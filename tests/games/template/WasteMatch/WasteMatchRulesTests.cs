@@ -73,6 +73,21 @@ public class WasteMatchRulesTests
         });
     }
 
+    [Theory]
+    [InlineData(GameMode.Tripeaks, 3)]
+    [InlineData(GameMode.Golf, 0)]
+    public void EveryShippedDealOfALayoutComesUp(GameMode mode, int layout)
+    {
+        using var app = TestApp.Bare(out _);
+        var deals = new WinningDeals(WasteMatchApp.RulesOf(mode));
+        var shipped = deals.Of(layout).Select(record => record.SaveData()).ToHashSet();
+
+        var dealt = Enumerable.Range(0, 30 * shipped.Count)
+            .Select(_ => deals.Arrange(Deal.Of(Deck.Standard()), layout).Order.SaveData()).ToHashSet();
+
+        Assert.Equal(shipped.Order(), dealt.Order());
+    }
+
     [Fact]
     public void ARecordListsItsCardsInDealingOrder()
     {
