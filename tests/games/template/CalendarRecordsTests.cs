@@ -96,14 +96,18 @@ public class CalendarRecordsTests
     }
 
     [Fact]
-    public void CrownsAreDaysWithExactlyOneCupAndTenInAMonthMakeATrophy()
+    public void CrownsAreDaysWonHoweverOftenAndTenInAMonthMakeATrophy()
     {
         using var app = TestApp.Start(now: new DateTime(2026, 6, 17));
-        foreach (var day in new CalendarMonth(2025, 12).Days.Take(10).Concat(new CalendarMonth(2026, 6).Days.Take(10)))
+        foreach (var day in new CalendarMonth(2025, 12).Days.Take(10).Concat(new CalendarMonth(2026, 6).Days.Take(9)))
             Records.PutWinCalendarGame(day);
-        Records.PutWinCalendarGame(new DateOnly(2026, 6, 1));
+        var start = new CalendarStart(new(2025, 11), 20);
+        Assert.Equal((19, 1), Records.CalculateDaily(start));
 
-        Assert.Equal((19, 1), Records.CalculateDaily(new CalendarStart(new(2025, 11), 20)));
+        for (var win = 0; win < CalendarIOManager.CupsPerDay + 1; win++)
+            Records.PutWinCalendarGame(new DateOnly(2026, 6, 1));
+        Records.PutWinCalendarGame(new DateOnly(2026, 6, 10));
+        Assert.Equal((20, 2), Records.CalculateDaily(start));
     }
 
     private static Deal Shuffled(int seed) => Deal.Of(Deck.CreateTotalDeck(new Random(seed)));

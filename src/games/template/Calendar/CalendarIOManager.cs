@@ -63,14 +63,14 @@ public sealed class CalendarIOManager(GameDescription game)
     ];
 
     /// <summary>
-    /// A crown for each day with exactly one cup, and the trophies that each month's crowns are worth.
+    /// A crown for each day won, however often, and the trophies that each month's crowns are worth.
     /// </summary>
     public (int Crowns, int Trophies) CalculateDaily(CalendarStart start)
     {
         var (crowns, trophies) = (0, 0);
         foreach (var month in (start.Month with { Month = 1 }).Through(CalendarMonth.Of(Today)).Where(HasMonthRanking))
         {
-            var crowned = LoadMonthRanking(month).Count(cups => cups == 1);
+            var crowned = LoadMonthRanking(month).Count(cups => cups > 0);
             crowns += crowned;
             trophies += game.Calendar.TrophiesFor(crowned, month);
         }
