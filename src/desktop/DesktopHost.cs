@@ -15,8 +15,8 @@ internal static class DesktopHost
         _ = Task.Run(icon.Preload);
 
         // The window stays hidden until its first frame, so a refused start shows nothing but its reason.
-        var settings = options.SettingsPath is { } path ? SettingsFile.Load(path) : SettingsFile.Empty;
         using var signals = new QuitSignals();
+        var settings = options.SettingsPath is { } path ? SettingsFile.Load(path) : SettingsFile.Empty;
         using var display = Display.Connect();
         using var window = new GameWindow(options.Size);
         using var speaker = new Speaker();
@@ -27,6 +27,7 @@ internal static class DesktopHost
 
         window.Fit(runtime);
         compose(runtime);
+        signals.Listen();
         loop.ShowFirstFrame();
         Log.Info($"The first frame is up, drawn {window.DrawnBy}.");
 

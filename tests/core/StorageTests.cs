@@ -22,7 +22,7 @@ public partial class StorageTests
     }
 
     [Fact]
-    public void LoginDaysCountOnceACalendarDay()
+    public void LoginDaysCountOnceACalendarDayAlsoWhenTheClockGoesBack()
     {
         using var app = TestApp.Start(now: new DateTime(2026, 3, 9, 23, 0, 0));
         App.Instance.GameStatic.PlayerLogin();
@@ -33,6 +33,14 @@ public partial class StorageTests
         app.Platform.Now += TimeSpan.FromHours(1);
         App.Instance.GameStatic.PlayerLogin();
         Assert.Equal(2, Storage.Instance.GetInt("LoginDayCount_GameStaticSaverKey"));
+
+        foreach (var days in new[] { -1, 0, -5, 1 })
+        {
+            app.Platform.Now = new DateTime(2026, 3, 10, 12, 0, 0).AddDays(days);
+            App.Instance.GameStatic.PlayerLogin();
+        }
+
+        Assert.Equal(3, App.Instance.GameStatic.LoginDayCount);
     }
 
     [Theory]

@@ -34,7 +34,7 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(int.MinValue, reopened.GetInt("int"));
         Assert.Equal("{\"名\":\"😀\n\"}", reopened.GetString("text"));
         Assert.Equal(floats, floats.Select(value => reopened.GetFloat($"float {value}")));
-        Assert.Equal(7, reopened.GetInt("float 1", 7));
+        Assert.Equal(7, reopened.GetInt("float -0.1", 7));
         Assert.Equal(7, reopened.GetFloat("text", 7));
         Assert.Equal("none", reopened.GetString("int", "none"));
         Assert.False(reopened.HasKey("gone") || reopened.HasKey("nan"));
@@ -70,7 +70,6 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("")]
     [InlineData("{\"coins\": 2")]
     [InlineData("[1]")]
-    [InlineData("{\"a\": \"\\ud83d\"}")]
     public void ADamagedFileIsSetAsideAndTheLastGoodOneIsUsed(string damage)
     {
         using (var store = Open())
@@ -94,11 +93,38 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void AForeignValueCostsOnlyItsOwnKey()
+    public void AForeignOrDamagedValueCostsOnlyItsOwnKey()
     {
-        File.WriteAllText(FilePath, """{"a": null, "b": [1], "c": 1e999, "d": 99999999999, "coins": 5}""");
+        var deep = new string('[', 100) + new string(']', 100);
+        File.WriteAllText(
+            FilePath,
+            $$"""
+            {"a": null, "b": [1], "c": 1e999, "\ud800": 1, "e": "\udc00", "f": {{deep}}, "g": {"h": {{deep}}},
+             "coins": 5, "text": "\ud83d\ude00"}
+            """);
         using var store = Open();
-        Assert.Equal([-1, -1, -1, -1, 5], new[] { "a", "b", "c", "d", "coins" }.Select(key => store.GetInt(key, -1)));
+        Assert.Equal(["coins", "text"], store.Keys);
+        Assert.Equal(5, store.GetInt("coins"));
+        Assert.Equal("😀", store.GetString("text"));
+        Assert.Empty(_warnings);
+    }
+
+    [Fact]
+    public void AWholeNumberOutOfRangeReadsAsTheNearestThatFitsAndIsToldOnce()
+    {
+        File.WriteAllText(
+            FilePath,
+            """
+            {"big": 1000000000000, "exponent": 1e12, "low": -99999999999, "vast": 99999999999999999999999,
+             "time": 4102444800}
+            """);
+        using var store = Open();
+        Assert.Equal(
+            [int.MaxValue, int.MaxValue, int.MinValue, int.MaxValue, int.MaxValue],
+            new[] { "big", "exponent", "low", "vast", "big" }.Select(key => store.GetInt(key)));
+        Assert.Equal((4102444800, long.MaxValue), (store.GetLong("time"), store.GetLong("vast")));
+        Assert.Equal(4, _warnings.Count);
+        Assert.All(_warnings, warning => Assert.Contains("out of range", warning));
     }
 
     [Fact]

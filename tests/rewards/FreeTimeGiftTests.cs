@@ -38,4 +38,34 @@ public class FreeTimeGiftTests
         app.Hammer(Tag.DOUBLE_CLAIM).WatchAd();
         Assert.Equal((1140, false), (app.Relaunch().Coins, Gift.IsGiftReady));
     }
+
+    [Fact]
+    public void AClockSetBackMakesNoTimerWaitLongerThanItsPeriod()
+    {
+        var start = new DateTime(2026, 6, 17, 12, 0, 0);
+        using var app = Players.New();
+        app.Quit().Platform.Now = start.AddHours(-2);
+        app.Launch().WaitUntilReady().DismissPopUps();
+
+        Assert.InRange(Gift.GiftItem.RemainTime, 3500, 3600);
+        Assert.True(app.Shows("1:00:00") || app.Shows("59:5"));
+        Assert.InRange(Storage.Instance.GetLong("GiftItemKey_StartDate"), DataFormater.Now - 5, DataFormater.Now);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGiftRipensAfter2038AndAStampOf32BitsReadsUnchanged(bool stored32)
+    {
+        var halfAnHourAgo = new DateTime(2038, 1, 19, 2, 30, 0);
+        using var app = TestApp.Start(now: halfAnHourAgo.AddMinutes(30), stored: stored32
+            ? [("GiftItemKey_haveData", 1), ("GiftItemKey_MaxTime", 3600),
+                ("GiftItemKey_StartDate", (int)(halfAnHourAgo - DateTime.UnixEpoch).TotalSeconds)]
+            : []);
+        Assert.InRange(Gift.GiftItem.RemainTime, stored32 ? 1790 : 3590, stored32 ? 1800 : 3600);
+
+        app.Quit().Platform.Now = halfAnHourAgo.AddHours(2);
+        app.Launch().WaitUntilReady();
+        Assert.True(Gift.IsGiftReady);
+    }
 }

@@ -26,6 +26,9 @@ public sealed class TestApp : IDisposable
     /// <summary>The text of the settings file, read at each launch.</summary>
     public string Settings { get; set; } = "{}";
 
+    /// <summary>A settings file to read in place of <see cref="Settings"/>, as the program reads it.</summary>
+    public string? SettingsPath { get; set; }
+
     public int Seed { get; set; } = 1;
 
     /// <summary>What each launch starts.</summary>
@@ -71,6 +74,8 @@ public sealed class TestApp : IDisposable
                 preferences.SetString(key, text);
             else if (value is float number)
                 preferences.SetFloat(key, number);
+            else if (value is long large)
+                preferences.SetLong(key, large);
             else
                 preferences.SetInt(key, Convert.ToInt32(value));
         }
@@ -82,7 +87,8 @@ public sealed class TestApp : IDisposable
     /// <summary>Starts the process; no frame has run yet.</summary>
     public TestApp Launch()
     {
-        Runtime = new Runtime(Platform, SettingsFile.Parse(Settings), Seed, Record);
+        var settings = SettingsPath is { } path ? SettingsFile.Load(path) : SettingsFile.Parse(Settings);
+        Runtime = new Runtime(Platform, settings, Seed, Record);
         Runtime.Resize(_size.Width, _size.Height);
         Program(Runtime);
         return this;
@@ -166,7 +172,9 @@ public sealed class TestApp : IDisposable
     {
         try
         {
-            Quit();
+            // A refused launch leaves nothing to quit.
+            if (Runtime is not null)
+                Quit();
             foreach (var text in _expected)
                 Assert.Contains(_log, entry => entry.Level >= LogLevel.Error && entry.Message.Contains(text));
         }

@@ -11,7 +11,7 @@ public sealed class AppModel
 
     public event Action? OnLuckyWheelLuckyValueChanged;
 
-    public int FirstStartGameTimestamp { get; } = PlayerDataStorage.GetFirstStartGameTimestamp();
+    public long FirstStartGameTimestamp { get; } = PlayerDataStorage.GetFirstStartGameTimestamp();
 
     public int CurrentMaxLevel
     {

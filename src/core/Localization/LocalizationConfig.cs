@@ -3,6 +3,7 @@ namespace Tarvello;
 /// <summary>The languages that the app offers.</summary>
 public sealed class LocalizationConfig : ScriptableSingleton<LocalizationConfig>
 {
+    [AtLeast(1)]
     public List<Language> LanguageList { get; set; } = [];
 
     public Language? GetLanguage(string code) => LanguageList.Find(language => language.LangaugeCode == code);

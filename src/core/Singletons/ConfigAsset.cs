@@ -15,21 +15,25 @@ public static class ConfigAsset
     };
 
     /// <summary>
-    /// Tries every section of the settings file now, rather than when its asset is first used, and warns of each name
-    /// that nothing reads.
+    /// Reads every asset now, rather than when it is first used, checks that it holds what the app needs, and warns of
+    /// each name in the settings file that nothing reads.
     /// </summary>
     /// <param name="otherAssets">Those that <see cref="ConfigSections"/> cannot list.</param>
-    /// <exception cref="StartUpException">A section does not fit its asset.</exception>
+    /// <exception cref="StartUpException">A section does not fit its asset, or an asset lacks what the app needs.</exception>
+    /// <exception cref="ContentException">A shipped file is broken.</exception>
     public static void CheckSettings(params JsonTypeInfo[] otherAssets)
     {
+        JsonTypeInfo[] assets = [.. ConfigJson.Default.ConfigSections.Properties.Select(FormatOf), .. otherAssets];
+        foreach (var asset in assets)
+        {
+            if (Load(asset) is { } loaded && Lack(asset, loaded, asset.Type.Name) is { } lack)
+                throw new StartUpException($"The configuration {lack}.");
+        }
+
         var settings = Runtime.Current.Settings;
         foreach (var name in settings.SectionNames)
         {
-            var asset = ConfigJson.Default.ConfigSections.Properties.Select(FormatOf)
-                .Concat(otherAssets)
-                .FirstOrDefault(format => format.Type.Name == name);
-            if (asset is not null)
-                Load(asset);
+            var asset = assets.FirstOrDefault(format => format.Type.Name == name);
             foreach (var unknown in UnknownNames(name, settings.Section(name), asset))
                 Log.Warning($"The settings file names {unknown}, which is no setting and is ignored.");
         }
@@ -37,8 +41,55 @@ public static class ConfigAsset
 
     internal static string PathOf(string name) => $"config/{name}.json";
 
-    /// <summary>Null when nothing configures the asset.</summary>
+    /// <summary>Null when nothing configures the asset. Each is read once in a run.</summary>
     internal static object? Load(JsonTypeInfo asset)
+    {
+        var loaded = Runtime.State<Loaded>();
+        if (!loaded.TryGetValue(asset.Type, out var value))
+            loaded[asset.Type] = value = Read(asset);
+        return value;
+    }
+
+    /// <summary>What the first member that lacks what it needs lacks, by its path; null when none does.</summary>
+    private static string? Lack(JsonTypeInfo format, object? value, string path)
+    {
+        if (value is null)
+            return null;
+        if (format.Kind == JsonTypeInfoKind.Enumerable && format.ElementType is { } element)
+        {
+            var items = format.Options.GetTypeInfo(element);
+            return ((System.Collections.IEnumerable)value).Cast<object?>()
+                .Select((item, index) => Lack(items, item, $"{path}[{index}]"))
+                .FirstOrDefault(lack => lack is not null);
+        }
+
+        if (format.Kind != JsonTypeInfoKind.Object)
+            return null;
+        foreach (var member in format.Properties.Where(member => member.Get is not null))
+        {
+            var memberValue = member.Get!(value);
+            var memberPath = $"{path}.{member.Name}";
+            var least = member.AttributeProvider?.GetCustomAttributes(typeof(AtLeastAttribute), true)
+                .Cast<AtLeastAttribute>().FirstOrDefault()?.Least;
+            if (least is { } needed && Measure(memberValue) is var (size, unit) && size < needed)
+                return $"{memberPath} needs at least {needed}{(unit.Length > 0 && needed != 1 ? unit + "s" : unit)}, not {size}";
+            if (Lack(format.Options.GetTypeInfo(member.PropertyType), memberValue, memberPath) is { } lack)
+                return lack;
+        }
+
+        return null;
+    }
+
+    private static (double Size, string Unit)? Measure(object? value) => value switch
+    {
+        null => (0, " item"),
+        string text => (text.Length, " character"),
+        System.Collections.ICollection items => (items.Count, " item"),
+        IConvertible number => (number.ToDouble(System.Globalization.CultureInfo.InvariantCulture), ""),
+        _ => null,
+    };
+
+    private static object? Read(JsonTypeInfo asset)
     {
         var name = asset.Type.Name;
         if (Runtime.Current.Settings.Section(name) is not { } overrides)
@@ -53,6 +104,8 @@ public static class ConfigAsset
             throw new StartUpException($"The settings file has the wrong kind of value at {member}.", exception);
         }
     }
+
+    private sealed class Loaded : Dictionary<Type, object?>;
 
     private static T? ReadShipped<T>(string name, Func<JsonNode?, T?> read) => Content.Exists(PathOf(name))
         ? Content.Load(PathOf(name), file => read(JsonNode.Parse(File.ReadAllText(file), AnyCase, Lenient)))

@@ -17,7 +17,7 @@ public sealed class GameStatic
 
     public int PassLevelNum { get; internal set; }
 
-    public int FirstLoginTime { get; internal set; }
+    public long FirstLoginTime { get; internal set; }
 
     public int BackHomeTime { get; internal set; }
 
@@ -48,7 +48,7 @@ public sealed class GameStatic
 
     public bool IsFirstLoginTimeUnset() => FirstLoginTime == NeverLoggedIn;
 
-    public void SetFirstLoginTime(int timestamp) => Change(() => FirstLoginTime = timestamp);
+    public void SetFirstLoginTime(long timestamp) => Change(() => FirstLoginTime = timestamp);
 
     public void AddBackHomeTime() => Change(() => BackHomeTime++);
 
@@ -74,12 +74,13 @@ public sealed class GameStatic
         StaticModule.AttributionFinishStage(PassLevelNum);
     }
 
+    /// <summary>Counts a day once: a date that is not after the last one counted, as after the clock went back, is not.</summary>
     public void PlayerLogin()
     {
-        var today = Clock.Now.Date.ToString(CultureInfo.InvariantCulture);
-        if (today == LastLoginDate)
+        var today = Clock.Now.Date;
+        if (DateTime.TryParse(LastLoginDate, CultureInfo.InvariantCulture, out var last) && today <= last)
             return;
-        LastLoginDate = today;
+        LastLoginDate = today.ToString(CultureInfo.InvariantCulture);
         LoginDayCount++;
         GameStaticSaver.Save(this);
         StaticModule.AttributionLogin(LoginDayCount);

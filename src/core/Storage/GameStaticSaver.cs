@@ -23,7 +23,7 @@ public static class GameStaticSaver
     {
         var storage = Storage.Instance;
         record.PassLevelNum = storage.GetCount(PassLevel);
-        record.FirstLoginTime = storage.GetInt(FirstLoginTime, GameStatic.NeverLoggedIn);
+        record.FirstLoginTime = storage.GetLong(FirstLoginTime, GameStatic.NeverLoggedIn);
         record.BackHomeTime = storage.GetCount(BackHomeTime);
 
         // A lost count must not make this a first launch, which would reset the player's choices.
@@ -43,7 +43,7 @@ public static class GameStaticSaver
     {
         var storage = Storage.Instance;
         storage.SetInt(PassLevel, record.PassLevelNum);
-        storage.SetInt(FirstLoginTime, record.FirstLoginTime);
+        storage.SetLong(FirstLoginTime, record.FirstLoginTime);
         storage.SetInt(BackHomeTime, record.BackHomeTime);
         storage.SetInt(GameLaunch, record.GameLaunchCount);
         storage.SetBool(FirstEnterHome, record.FirstEnterHome);

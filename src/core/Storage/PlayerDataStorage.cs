@@ -16,11 +16,11 @@ public static class PlayerDataStorage
     private const string UserTypeKey = "UserTypeKey";
 
     /// <summary>The very first read fixes the time for good.</summary>
-    public static int GetFirstStartGameTimestamp()
+    public static long GetFirstStartGameTimestamp()
     {
         if (!Storage.Instance.HasKey(FirstStartGameKey))
-            Storage.Instance.SetInt(FirstStartGameKey, DataFormater.Now);
-        return Storage.Instance.GetInt(FirstStartGameKey);
+            Storage.Instance.SetLong(FirstStartGameKey, DataFormater.Now);
+        return Storage.Instance.GetLong(FirstStartGameKey);
     }
 
     public static int GetCurrentMaxLevel() => Storage.Instance.GetInt(CurrentMaxLevelKey, 1);

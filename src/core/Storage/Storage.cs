@@ -9,6 +9,7 @@ public sealed class Storage
     private const int LargestCount = 999_999_999;
 
     private readonly Preferences _store = Runtime.Current.Preferences;
+    private readonly HashSet<string> _mended = [];
 
     public static Storage Instance => Runtime.State<Storage>();
 
@@ -22,8 +23,36 @@ public sealed class Storage
 
     public int GetInt(string key, int defaultValue = 0) => _store.GetInt(key, defaultValue);
 
-    /// <summary>Reads a balance or a tally. A damaged one is brought to where adding cannot overflow.</summary>
-    public int GetCount(string key, int defaultValue = 0) => Math.Clamp(GetInt(key, defaultValue), 0, LargestCount);
+    /// <summary>
+    /// Reads a balance or a tally. A damaged one is brought to the nearest value from which adding cannot overflow.
+    /// </summary>
+    public int GetCount(string key, int defaultValue = 0)
+    {
+        var stored = _store.GetLong(key, defaultValue);
+        var count = (int)Math.Clamp(stored, 0, LargestCount);
+        if (count != stored && _mended.Add(key))
+            Log.Warning($"The stored count {key} was {stored} and is read as {count}.");
+        return count;
+    }
+
+    public long GetLong(string key, long defaultValue = 0) => _store.GetLong(key, defaultValue);
+
+    public void SetLong(string key, long value) => _store.SetLong(key, value);
+
+    /// <summary>
+    /// Reads a stored moment of a timer. One later than now means that the clock went back; it is moved to now and
+    /// stored, so that no timer waits longer than its own period.
+    /// </summary>
+    public long GetPastMoment(string key, long defaultValue = 0)
+    {
+        var moment = GetLong(key, defaultValue);
+        var now = DataFormater.Now;
+        if (moment <= now)
+            return moment;
+        Log.Info($"The stored moment {key} is {moment - now} s ahead of the clock and is moved to now.");
+        SetLong(key, now);
+        return now;
+    }
 
     public void SetInt(string key, int value) => _store.SetInt(key, value);
 

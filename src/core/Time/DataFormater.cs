@@ -2,7 +2,8 @@ namespace Tarvello;
 
 /// <summary>
 /// Stored points in time and the texts of countdowns. A timestamp counts the seconds of the local wall clock since it
-/// showed the Unix epoch, so it is only ever compared with another timestamp.
+/// showed the Unix epoch, so it is only ever compared with another timestamp. It has 64 bits; one stored in 32 before
+/// reads the same.
 /// </summary>
 public static class DataFormater
 {
@@ -10,22 +11,22 @@ public static class DataFormater
     private const int DaysPerWeek = 7;
 
     /// <summary>The timestamp of this moment.</summary>
-    public static int Now => ConvertDateTimeToTimeStamp(Clock.Now);
+    public static long Now => ConvertDateTimeToTimeStamp(Clock.Now);
 
     private static DateTime LocalEpoch => TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch, Clock.Zone);
 
-    public static int ConvertDateTimeToTimeStamp(DateTime localTime) => (int)(localTime - LocalEpoch).TotalSeconds;
+    public static long ConvertDateTimeToTimeStamp(DateTime localTime) => (long)(localTime - LocalEpoch).TotalSeconds;
 
-    public static DateTime ConvertTimeStampToDateTime(int timeStamp) => LocalEpoch.AddSeconds(timeStamp);
+    public static DateTime ConvertTimeStampToDateTime(long timeStamp) => LocalEpoch.AddSeconds(timeStamp);
 
-    public static int GetDayTimeStamp(DateTime date) => ConvertDateTimeToTimeStamp(date.Date);
+    public static long GetDayTimeStamp(DateTime date) => ConvertDateTimeToTimeStamp(date.Date);
 
     /// <summary>The next moment at which a day that begins at the given hour turns.</summary>
-    public static int GetDayRefreshTime(int timeStamp, int dayBeginHour) =>
+    public static long GetDayRefreshTime(long timeStamp, int dayBeginHour) =>
         ConvertDateTimeToTimeStamp(NextDayBegin(timeStamp, dayBeginHour));
 
     /// <summary>The next Monday at the given hour.</summary>
-    public static int GetWeekRefreshTime(int timeStamp, int dayBeginHour)
+    public static long GetWeekRefreshTime(long timeStamp, int dayBeginHour)
     {
         var begin = NextDayBegin(timeStamp, dayBeginHour);
         var daysToMonday = (DayOfWeek.Monday - begin.DayOfWeek + DaysPerWeek) % DaysPerWeek;
@@ -56,7 +57,7 @@ public static class DataFormater
         return new Color(Channel(0), Channel(1), Channel(2), digits.Length == DigitsWithAlpha ? Channel(3) : 1);
     }
 
-    private static DateTime NextDayBegin(int timeStamp, int dayBeginHour)
+    private static DateTime NextDayBegin(long timeStamp, int dayBeginHour)
     {
         var hour = dayBeginHour < 0 ? dayBeginHour + HoursPerDay : dayBeginHour;
         var time = ConvertTimeStampToDateTime(timeStamp);

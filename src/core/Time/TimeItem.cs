@@ -11,7 +11,7 @@ public sealed class TimeItem
 
     public int RemainTime { get; private set; }
 
-    public int StartDate { get; private set; }
+    public long StartDate { get; private set; }
 
     public string ID { get; }
 
@@ -44,21 +44,28 @@ public sealed class TimeItem
         return item;
     }
 
+    /// <summary>Shortens the time left, for this run only, to no more than the given seconds.</summary>
+    public TimeItem LimitTo(int seconds)
+    {
+        RemainTime = Math.Clamp(RemainTime, 0, Math.Max(0, seconds));
+        return this;
+    }
+
     /// <summary>Changes the time left for this run only.</summary>
     public void AddRemainTime(int value) => RemainTime += value;
 
     public void SaveState()
     {
         Storage.Instance.SetBool(HaveDataKey, true);
-        Storage.Instance.SetInt(StartDateKey, StartDate);
+        Storage.Instance.SetLong(StartDateKey, StartDate);
         Storage.Instance.SetInt(MaxTimeKey, MaxTime);
     }
 
     public void ReadState()
     {
         MaxTime = Storage.Instance.GetInt(MaxTimeKey);
-        StartDate = Storage.Instance.GetInt(StartDateKey);
-        RemainTime = Math.Max(0, StartDate + MaxTime - DataFormater.Now);
+        StartDate = Storage.Instance.GetPastMoment(StartDateKey);
+        RemainTime = (int)Math.Clamp(StartDate + MaxTime - DataFormater.Now, 0, Math.Max(0, MaxTime));
     }
 
     internal void CountSecond()

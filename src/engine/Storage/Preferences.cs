@@ -4,12 +4,15 @@ namespace Tarvello.Engine;
 
 /// <summary>
 /// The player's stored integers, floats and texts. It belongs to the frame thread. An absent key and a value of another
-/// type both read as the default.
+/// kind both read as the default, except that a whole number too large for the size asked for reads as the nearest
+/// one that fits, and is told.
 /// </summary>
 public sealed class Preferences : IDisposable
 {
     private readonly PreferencesFile _file;
     private readonly PreferencesWriter _writer;
+    private readonly Action<string> _warn;
+    private readonly HashSet<string> _told = [];
 
     // Immutable, so handing a whole frame's changes to the writer's thread costs one reference.
     private ImmutableDictionary<string, object> _values;
@@ -19,6 +22,7 @@ public sealed class Preferences : IDisposable
     {
         _file = file;
         _writer = new PreferencesWriter(file, warn);
+        _warn = warn;
         _values = _committed = values;
     }
 
@@ -40,13 +44,24 @@ public sealed class Preferences : IDisposable
         }
     }
 
-    public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.GetValueOrDefault(key) is int whole ? whole : (int)Nearest(key, int.MinValue, int.MaxValue, defaultValue);
+
+    /// <summary>Reads a whole number of 64 bits, also one stored as a 32-bit integer.</summary>
+    public long GetLong(string key, long defaultValue = 0) =>
+        _values.GetValueOrDefault(key) is int whole ? whole : Nearest(key, long.MinValue, long.MaxValue, defaultValue);
 
     public float GetFloat(string key, float defaultValue = 0) => Get(key, defaultValue);
 
     public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
 
     public void SetInt(string key, int value) => _values = _values.SetItem(key, value);
+
+    /// <summary>Stores what fits in 32 bits as an integer, so that <see cref="GetInt"/> reads it too.</summary>
+    public void SetLong(string key, long value) =>
+        _values = value is >= int.MinValue and <= int.MaxValue
+            ? _values.SetItem(key, (int)value)
+            : _values.SetItem(key, value);
 
     /// <summary>JSON has no form for infinities and NaN, so they leave the key absent.</summary>
     public void SetFloat(string key, float value) =>
@@ -83,6 +98,23 @@ public sealed class Preferences : IDisposable
         Flush();
         _writer.Dispose();
         _file.Dispose();
+    }
+
+    /// <summary>JSON knows one kind of number, so a float that holds a whole number is read as one too.</summary>
+    private long Nearest(string key, long smallest, long largest, long defaultValue)
+    {
+        var stored = _values.GetValueOrDefault(key) switch
+        {
+            long large => (decimal)large,
+            float real when real == MathF.Round(real) => (decimal)Math.Clamp((double)real, -1e20, 1e20),
+            _ => (decimal?)null,
+        };
+        if (stored is not { } number)
+            return defaultValue;
+        var nearest = (long)Math.Clamp(number, smallest, largest);
+        if (nearest != number && _told.Add(key))
+            _warn($"The stored number {key} is out of range and is read as {nearest}.");
+        return nearest;
     }
 
     private T Get<T>(string key, T defaultValue) => _values.GetValueOrDefault(key) is T value ? value : defaultValue;

@@ -10,6 +10,9 @@ internal sealed class PreferencesFile(string folder) : IDisposable
 {
     public const string Name = "preferences.json";
 
+    /// <summary>Many times what years of play store, and still little enough to hold twice.</summary>
+    private const int LargestBytes = 256 << 20;
+
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     private readonly string _path = Path.Combine(folder, Name);
@@ -61,7 +64,7 @@ internal sealed class PreferencesFile(string folder) : IDisposable
             return null;
         try
         {
-            return PreferencesJson.Read(File.ReadAllText(path));
+            return PreferencesJson.Read(RegularFile.ReadText(path, LargestBytes));
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {

@@ -13,6 +13,9 @@ public sealed class SettingsFile
         AllowDuplicateProperties = false,
     };
 
+    /// <summary>Far more than any hand-written file, and little enough to read at once.</summary>
+    private const int LargestBytes = 1 << 20;
+
     private readonly JsonElement _root;
 
     private SettingsFile(JsonElement root) => _root = root;
@@ -26,7 +29,7 @@ public sealed class SettingsFile
     {
         try
         {
-            return Parse(File.ReadAllText(path), $"The settings file {path}");
+            return Parse(RegularFile.ReadText(path, LargestBytes), $"The settings file {path}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -47,9 +50,11 @@ public sealed class SettingsFile
         try
         {
             var root = JsonElement.Parse(json, HandWritten);
-            return root.ValueKind == JsonValueKind.Object
-                ? new SettingsFile(root)
-                : throw new StartUpException($"{subject} must hold one JSON object.");
+            if (root.ValueKind != JsonValueKind.Object)
+                throw new StartUpException($"{subject} must hold one JSON object.");
+            if (BrokenText(root, "") is { } member)
+                throw new StartUpException($"{subject} holds a text that is no valid Unicode at {member}.");
+            return new SettingsFile(root);
         }
         catch (JsonException exception)
         {
@@ -58,6 +63,45 @@ public sealed class SettingsFile
                 ? $"is not valid JSON at line {line + 1}, column {exception.BytePositionInLine + 1}"
                 : "names a member twice";
             throw new StartUpException($"{subject} {problem}.", exception);
+        }
+    }
+
+    /// <summary>The path of the first name or text that holds half of a surrogate pair, if any.</summary>
+    private static string? BrokenText(JsonElement element, string path)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (var member in element.EnumerateObject())
+                {
+                    var inner = path.Length == 0 ? "" : path + ".";
+                    if (!IsText(() => member.Name))
+                        return inner + "(a name)";
+                    if (BrokenText(member.Value, inner + member.Name) is { } broken)
+                        return broken;
+                }
+
+                return null;
+            case JsonValueKind.Array:
+                return element.EnumerateArray().Select((item, index) => BrokenText(item, $"{path}[{index}]"))
+                    .FirstOrDefault(broken => broken is not null);
+            case JsonValueKind.String:
+                return IsText(element.GetString) ? null : path;
+            default:
+                return null;
+        }
+    }
+
+    private static bool IsText(Func<string?> read)
+    {
+        try
+        {
+            read();
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
         }
     }
 }

@@ -14,10 +14,10 @@ public sealed class CheckinSystem : TolSystem
     public int CurrentCheckinDayIndex { get; private set; }
 
     /// <summary>When the player last checked in.</summary>
-    public int LastShowTime
+    public long LastShowTime
     {
-        get => Storage.Instance.GetInt(LastShowTimeKey);
-        set => Storage.Instance.SetInt(LastShowTimeKey, value);
+        get => Storage.Instance.GetPastMoment(LastShowTimeKey);
+        set => Storage.Instance.SetLong(LastShowTimeKey, value);
     }
 
     public override void Init()

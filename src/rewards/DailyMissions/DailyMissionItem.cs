@@ -43,7 +43,7 @@ public sealed class DailyMissionItem
     public bool IsOver { get; internal set; }
 
     /// <summary>When the mission last started from its first step.</summary>
-    public int CreateTime { get; internal set; }
+    public long CreateTime { get; internal set; }
 
     /// <summary>Whether one of its rewards was claimed today. It lapses at midnight.</summary>
     public bool BeClaimed

@@ -25,7 +25,7 @@ internal sealed class DailyMissionItemSaver(DailyMissionItem item)
         storage.SetInt(DisplayProgress + _id, item.DisPlayProgress);
         storage.SetBool(IsOver + _id, item.IsOver);
         storage.SetBool(ClaimedToday + _id, item.BeClaimed);
-        storage.SetInt(CreateTime + _id, item.CreateTime);
+        storage.SetLong(CreateTime + _id, item.CreateTime);
     }
 
     /// <summary>False, with the item untouched, if it was never saved.</summary>
@@ -40,7 +40,7 @@ internal sealed class DailyMissionItemSaver(DailyMissionItem item)
         item.DisPlayProgress = storage.GetInt(DisplayProgress + _id);
         item.IsOver = storage.GetBool(IsOver + _id);
         item.BeClaimed = storage.GetBool(ClaimedToday + _id);
-        item.CreateTime = storage.GetInt(CreateTime + _id);
+        item.CreateTime = storage.GetPastMoment(CreateTime + _id);
         return true;
     }
 }

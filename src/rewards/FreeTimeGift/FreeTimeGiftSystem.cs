@@ -9,7 +9,9 @@ public sealed class FreeTimeGiftSystem : TolSystem
 
     public TimeItem GiftItem { get; private set; } = null!;
 
-    public override void Init() => Follow(TimeItem.Create(GiftItemKey) ?? StartCountdown());
+    /// <summary>A countdown stored under another length of the gap waits no longer than the gap does now.</summary>
+    public override void Init() =>
+        Follow(TimeItem.Create(GiftItemKey)?.LimitTo(GameConfig.Instance.FreeTimeGiftGap) ?? StartCountdown());
 
     public void GiftItemExpire() => IsGiftReady = true;
 

@@ -5,6 +5,7 @@ public sealed class LevelIncomeConfig : ScriptableSingleton<LevelIncomeConfig>
 {
     private Dictionary<CurrencyType, LevelIncomeGroupData> _typeToGroup = [];
 
+    [AtLeast(3)]
     public List<LevelIncomeGroupData> All { get; set; } = [];
 
     public int GetProvideByHold(int holdValue, CurrencyType type)
@@ -30,6 +31,7 @@ public sealed class LevelIncomeGroupData
 {
     public CurrencyType Type { get; set; }
 
+    [AtLeast(1)]
     public List<LevelIncomeData> Datas { get; set; } = [];
 }
 

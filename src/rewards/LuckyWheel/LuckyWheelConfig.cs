@@ -3,6 +3,7 @@ namespace Tarvello;
 public sealed class LuckyWheelConfig : ScriptableSingleton<LuckyWheelConfig>
 {
     /// <summary>One row for each segment. The rates add up to 100, and one row is the top prize.</summary>
+    [AtLeast(1)]
     public List<LuckyWheelRewardData> luckyWheelRewardDatas { get; set; } = [];
 
     /// <summary>The spins that fill the luck meter at first.</summary>

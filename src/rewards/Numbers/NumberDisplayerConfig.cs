@@ -16,8 +16,10 @@ public sealed record DisplaySpeed<T>(DisplaySpeedType Type, float Duration, T St
 
 public sealed class NumberDisplayerConfig : ScriptableSingleton<NumberDisplayerConfig>
 {
+    [AtLeast(4)]
     public List<DisplaySpeed<int>> IntSpeedDatas { get; set; } = [];
 
+    [AtLeast(4)]
     public List<DisplaySpeed<float>> FloatSpeedDatas { get; set; } = [];
 
     public DisplaySpeed<int> GetIntSpeedData(DisplaySpeedType type) => IntSpeedDatas.Single(row => row.Type == type);

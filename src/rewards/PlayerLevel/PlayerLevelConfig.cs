@@ -5,6 +5,7 @@ public sealed class PlayerLevelConfig : ScriptableSingleton<PlayerLevelConfig>
 {
     private const int WinsWithoutBands = 999;
 
+    [AtLeast(1)]
     public List<PlayerUpgradeData> All { get; set; } = [];
 
     /// <summary>A level below the first band counts as one of the last.</summary>

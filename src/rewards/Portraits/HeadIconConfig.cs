@@ -17,6 +17,7 @@ public sealed class HeadIconConfig : ScriptableSingleton<HeadIconConfig>
     private List<HeadIconData> _allHeadIcons = [];
     private Dictionary<int, HeadIconData> _idToData = [];
 
+    [AtLeast(1)]
     public List<HeadIconData> DefaultHeadIcons { get; set; } = [];
 
     public List<HeadIconData> MaleHeads { get; set; } = [];

@@ -3,6 +3,7 @@ namespace Tarvello;
 /// <summary>The cards that may lie under the cover: the three that can win, and at least four more.</summary>
 public sealed class ScratchCardConfig : ScriptableSingleton<ScratchCardConfig>
 {
+    [AtLeast(ScratchCardDraw.Cells - ScratchCardDraw.WinningCells + 1)]
     public List<ScratchCardRewardData> rewards { get; set; } = [];
 
     public ScratchCardRewardData? FindData(int id) => rewards.Find(row => row.CardID() == id);

@@ -9,6 +9,7 @@ public sealed class NetworkSetting : ScriptableSingleton<NetworkSetting>
     public bool OpenUserServiceStub { get; set; }
 
     /// <summary>The seconds allowed for a request, file downloads apart.</summary>
+    [AtLeast(1)]
     public int NetConnectTimeout { get; set; } = 30;
 
     /// <summary>The game server's base URL, ending in a slash.</summary>

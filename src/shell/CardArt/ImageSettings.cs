@@ -5,10 +5,13 @@ namespace Tarvello;
 /// <summary>The art of the table. The asset names the sets; the stored choices are indexes into these lists.</summary>
 public sealed class ImageSettings : ScriptableSingleton<ImageSettings>
 {
+    [AtLeast(1)]
     public string[] FaceNames { get; set; } = ["classic"];
 
+    [AtLeast(1)]
     public string[] BackNames { get; set; } = ["sapphire"];
 
+    [AtLeast(1)]
     public string[] BackgroundNames { get; set; } = ["felt"];
 
     public string[] LayoutNames { get; set; } = [];

@@ -3,6 +3,7 @@ namespace Tarvello;
 /// <summary>The modes of the home screen, in its order.</summary>
 public sealed class GameModeConfig : ScriptableSingleton<GameModeConfig>
 {
+    [AtLeast(1)]
     public List<GameModeData> All { get; set; } = [];
 
     public GameModeData? Find(GameMode mode) => All.Find(row => row.Mode == mode);

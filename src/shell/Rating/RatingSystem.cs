@@ -53,7 +53,7 @@ public sealed class RatingModel
     public event Action<int>? OnRatingStarChanged;
 
     /// <summary>The last showing in this run.</summary>
-    public int LastShowTimestamp { get; set; }
+    public long LastShowTimestamp { get; set; }
 
     /// <summary>The stars chosen in the open dialog; 0 for none yet.</summary>
     public int CurrentRatingStar
@@ -66,5 +66,10 @@ public sealed class RatingModel
         }
     }
 
-    public int GetToLastShowTime() => DataFormater.Now - LastShowTimestamp;
+    /// <summary>A showing that seems to lie ahead, because the clock went back, counts as one just now.</summary>
+    public long GetToLastShowTime()
+    {
+        LastShowTimestamp = Math.Min(LastShowTimestamp, DataFormater.Now);
+        return DataFormater.Now - LastShowTimestamp;
+    }
 }

@@ -14,6 +14,7 @@ public sealed class GameConfig : ScriptableSingleton<GameConfig>
     public string DebugUserString { get; set; } = "+td0";
 
     /// <summary>The seconds between two free gifts.</summary>
+    [AtLeast(1)]
     public int FreeTimeGiftGap { get; set; } = 3600;
 
     /// <summary>Whether the developer tools show.</summary>

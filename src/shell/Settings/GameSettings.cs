@@ -55,6 +55,7 @@ public sealed class GameSettings : ScriptableSingleton<GameSettings>
     public bool isClearAllMode { get; set; }
 
     /// <summary>The cups that a month of daily challenges needs for bronze, silver and gold.</summary>
+    [AtLeast(3)]
     public int[] calendarRankLevelUp { get; set; } = [10, 20, 28];
 
     /// <summary>The store link that follows a shared score; empty when it is not set up.</summary>

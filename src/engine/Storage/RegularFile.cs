@@ -1,0 +1,46 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Tarvello.Engine;
+
+/// <summary>
+/// Reads a file that someone else may have put in place. Anything but a regular file is refused before it is opened,
+/// since opening a pipe waits for a writer and a device may never end.
+/// </summary>
+public static class RegularFile
+{
+    private const int StatusSize = 256;
+    private const int ModeOffset = 4;
+    private const int TypeBits = 0xF000;
+    private const int Regular = 0x8000;
+
+    /// <exception cref="IOException">The path is no regular file, or larger than the limit.</exception>
+    /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
+    public static string ReadText(string path, int largestBytes)
+    {
+        if (!IsRegular(path))
+            throw new IOException("it is not a regular file");
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (stream.Length > largestBytes)
+            throw new IOException($"it is larger than {largestBytes / 1024} KB");
+        var bytes = new byte[largestBytes + 1];
+        var length = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (length > largestBytes)
+            throw new IOException($"it is larger than {largestBytes / 1024} KB");
+        return new UTF8Encoding(false).GetString(bytes, 0, length).TrimStart('\uFEFF');
+    }
+
+    /// <summary>Whether the path leads to a regular file. A missing one counts as regular, so that its reader says so.</summary>
+    public static bool IsRegular(string path)
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists(path))
+            return true;
+        var status = new byte[StatusSize];
+        return Stat(path, status) != 0
+            || (MemoryMarshal.Read<int>(status.AsSpan(ModeOffset)) & TypeBits) == Regular;
+    }
+
+    // The runtime's own portable form of stat, whose layout does not change with the processor.
+    [DllImport("libSystem.Native", EntryPoint = "SystemNative_Stat", SetLastError = true)]
+    private static extern int Stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] status);
+}

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Tarvello.Desktop;
+
+namespace Tarvello.Tests.Reliability;
+
+/// <summary>Files that a stranger could have put in place, each met by the start of the app through its command line.</summary>
+public sealed class HostileFilesTests
+{
+    /// <summary>Each refused with one line that names the trouble, and exit code 1.</summary>
+    [Theory]
+    [InlineData("""{"GameConfig":{"SupportEmail":"\ud800"}}""", "no valid Unicode at GameConfig.SupportEmail")]
+    [InlineData("/dev/zero", "not a regular file")]
+    [InlineData("fifo", "not a regular file")]
+    [InlineData("""{"ImageSettings":{"BackNames":[]}}""", "ImageSettings.BackNames needs at least 1 item, not 0")]
+    [InlineData("""{"ImageSettings":{"BackgroundNames":[]}}""", "ImageSettings.BackgroundNames")]
+    [InlineData("""{"ImageSettings":{"FaceNames":[]}}""", "ImageSettings.FaceNames")]
+    [InlineData("""{"CheckinConfig":{"All":[]}}""", "CheckinConfig.All needs at least 7 items, not 0")]
+    [InlineData("""{"LevelIncomeConfig":{"All":[{},{},{}]}}""", "LevelIncomeConfig.All[0].Datas")]
+    [InlineData("""{"GameConfig":{"FreeTimeGiftGap":-1}}""", "GameConfig.FreeTimeGiftGap needs at least 1, not -1")]
+    public void ABadSettingsFileIsRefusedInOneLine(string settings, string reason)
+    {
+        using var scratch = new Scratch();
+        var path = settings switch
+        {
+            "/dev/zero" => settings,
+            "fifo" => scratch.Fifo("settings.json"),
+            _ => scratch.Write("settings.json", settings),
+        };
+        if (!File.Exists(path))
+            return;
+
+        var (exitCode, error) = scratch.Start(["--settings", path]);
+
+        Assert.Equal(CommandLine.CannotStart, exitCode);
+        Assert.Contains(reason, Assert.Single(error.TrimEnd().Split('\n')));
+    }
+
+    /// <summary>Files in the data folder never hold up the start, nor stop it for a member.</summary>
+    [Fact]
+    public void APreferencesFileThatIsNoFileIsRefusedAtOnce()
+    {
+        using var scratch = new Scratch();
+        if (OperatingSystem.IsWindows())
+            return;
+        var (exitCode, error) = scratch.Start([], app => scratch.Fifo(Path.Combine(app.Platform.DataFolder, "preferences.json")));
+
+        Assert.Equal(CommandLine.CannotStart, exitCode);
+        Assert.Contains("not a regular file", error);
+    }
+
+    private sealed class Scratch : IDisposable
+    {
+        private readonly string _folder = Directory.CreateTempSubdirectory("tarvello-files-").FullName;
+
+        public string Write(string name, string text)
+        {
+            var path = Path.Combine(_folder, name);
+            File.WriteAllText(path, text);
+            return path;
+        }
+
+        public string Fifo(string name)
+        {
+            var path = Path.Combine(_folder, name);
+            if (!OperatingSystem.IsWindows())
+                Process.Start("mkfifo", [path]).WaitForExit();
+            return path;
+        }
+
+        /// <summary>Runs the command line on the test app, to the home screen; answers the exit code and standard error.</summary>
+        public (int ExitCode, string Error) Start(string[] arguments, Action<TestApp>? prepare = null)
+        {
+            var error = new StringWriter();
+            var exitCode = CommandLine.Run(
+                [.. arguments, "--data-dir", _folder],
+                TextWriter.Null,
+                error,
+                options =>
+                {
+                    using var app = new TestApp { SettingsPath = options.SettingsPath };
+                    prepare?.Invoke(app);
+                    app.Launch().WaitUntilReady();
+                });
+            return (exitCode, error.ToString());
+        }
+
+        public void Dispose() => Directory.Delete(_folder, recursive: true);
+    }
+}
