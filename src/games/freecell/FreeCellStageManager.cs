@@ -1,13 +1,20 @@
 namespace SolitaireFreeCell;
 
 /// <summary>FreeCell's stage. No deal is lost by itself, but leaving one for the calendar counts as a loss.</summary>
-public sealed class FreeCellStageManager(DealState state) : FoundationStageManager(
-    FreeCellGame.Description, state, new FreeCellView(), new FreeCellSavedGame(FreeCellGame.Description))
+public sealed class FreeCellStageManager : FoundationStageManager
 {
     /// <summary>What a deal takes from the score that is carried over, if one is.</summary>
     private const int Stake = 52;
 
-    private Solitaire? _lastLost;
+    private readonly FreeCellSavedGame _savedGame;
+
+    public FreeCellStageManager(DealState state)
+        : this(state, new FreeCellSavedGame(FreeCellGame.Description))
+    {
+    }
+
+    private FreeCellStageManager(DealState state, FreeCellSavedGame savedGame)
+        : base(FreeCellGame.Description, state, new FreeCellView(), savedGame) => _savedGame = savedGame;
 
     protected override int StatsSlot => State.cardSlot switch
     {
@@ -54,15 +61,17 @@ public sealed class FreeCellStageManager(DealState state) : FoundationStageManag
         return base.AutoCompleteStep();
     }
 
-    /// <summary>A deal goes on after the calendar, but is lost only once however often it is left.</summary>
+    /// <summary>
+    /// A deal goes on after the calendar, but is lost only once however often it is left, across launches too.
+    /// </summary>
     protected override void SetStopStatsAndSetting(bool won)
     {
         base.SetStopStatsAndSetting(won);
         var counters = Solitaire.Counters;
         State.CarriedScore = counters.Score;
-        if (won || _lastLost == Solitaire)
+        if (won || _savedGame.IsLost)
             return;
-        _lastLost = Solitaire;
+        _savedGame.IsLost = true;
         Stats.Record(new GameOutcome(won, StatsSlot, counters.Score, counters.Seconds, counters.Moves, ChallengeDay));
     }
 

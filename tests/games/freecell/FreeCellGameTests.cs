@@ -53,7 +53,7 @@ public class FreeCellGameTests
     }
 
     [Fact]
-    public void LeavingForTheCalendarIsOneLossAndTheGameGoesOn()
+    public void LeavingForTheCalendarIsOneLossAndTheGameGoesOnAcrossLaunches()
     {
         using var app = FreeCellApp.Start();
         app.Stage.Stats.UpdateStats(0, CurrentWinningStreak, 3);
@@ -63,7 +63,11 @@ public class FreeCellGameTests
 
         app.Relaunch().OpenTable(GameMode.FreeCell);
         Assert.Equal(table, $"{app.Table}");
+        app.Click("Daily").Wait(1).Press(Key.Escape).WaitForTable();
         Assert.Equal([0, 1], Stats(app, CurrentWinningStreak, CurrentLosingStreak));
+
+        app.Click("New").Click(Tag.RESTART_THIS_GAME).WaitForTable().Click("Daily");
+        Assert.Equal([0, 2], Stats(app, CurrentWinningStreak, CurrentLosingStreak));
     }
 
     [Fact]

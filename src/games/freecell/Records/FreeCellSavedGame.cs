@@ -8,11 +8,23 @@ public sealed class FreeCellSavedGame(GameDescription description) : SavedGame
     private readonly string _continueGameKey = description.Key("ContinueGame");
     private readonly string _moveKey = description.Key("Move");
     private readonly string _timeKey = description.Key("Time");
+    private readonly string _lostKey = description.Key("Lost");
+
+    /// <summary>Whether the game in progress has been counted as lost. A new deal or a restart is not.</summary>
+    public bool IsLost
+    {
+        get => Storage.Instance.GetBool(_lostKey);
+        set => Storage.Instance.SetBool(_lostKey, value);
+    }
 
     public override void Save(Solitaire game) =>
         Write(MoveLog.Write(game.History, game.Data), game.Counters.Moves, game.Counters.Seconds);
 
-    public override void Clear() => Write("", moves: 0, seconds: 0);
+    public override void Clear()
+    {
+        Write("", moves: 0, seconds: 0);
+        IsLost = false;
+    }
 
     public override Opening? Load(Deal? deal, Func<Deal, Opening> open)
     {
