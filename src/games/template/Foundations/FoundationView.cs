@@ -12,15 +12,11 @@ public class FoundationView(float columnLength, Sprite emptyColumn) : StageView
     private const float FanAcross = 0.38f;
     private const float FanDown = 0.27f;
 
-    /// <summary>Off for a game that deals every card into the columns.</summary>
-    public bool HasReserve { get; init; } = true;
-
     protected override TableLayout Arrange(TableRoom room)
     {
         var columns = Data.Tableau.Count;
-        var rails = HasReserve ? 2 : 1;
         var withTopRow = room.Grid(columns, TableGrid.Row + columnLength);
-        var withRails = room.Grid(columns + rails * TableGrid.Rail, Data.Foundations.Count * TableGrid.RailRow);
+        var withRails = room.Grid(columns + 2 * TableGrid.Rail, Data.Foundations.Count * TableGrid.RailRow);
         return withRails.CardSize.X > withTopRow.CardSize.X ? WithRails(withRails) : WithTopRow(withTopRow);
     }
 
@@ -55,19 +51,16 @@ public class FoundationView(float columnLength, Sprite emptyColumn) : StageView
         var layout = new TableLayout(grid)
             .Place(Data.Foundations, i => new PilePlace(grid.At(firstFoundation + i, 0)))
             .Place(Data.Tableau, i => grid.Column(i, TableGrid.Row, StepsOn(grid)));
-        if (HasReserve)
-            PlaceReserveInRow(layout, grid);
+        PlaceReserveInRow(layout, grid);
         return layout;
     }
 
     private TableLayout WithRails(TableGrid grid)
     {
-        var firstColumn = HasReserve || !grid.Room.IsLeftHanded ? TableGrid.Rail : 0;
         var layout = new TableLayout(grid)
             .Place(Data.Foundations, i => new PilePlace(grid.ByHand(0, i * TableGrid.RailRow)))
-            .Place(Data.Tableau, i => grid.Column(firstColumn + i, 0, StepsOn(grid)));
-        if (HasReserve)
-            PlaceReserveOnRail(layout, grid);
+            .Place(Data.Tableau, i => grid.Column(TableGrid.Rail + i, 0, StepsOn(grid)));
+        PlaceReserveOnRail(layout, grid);
         return layout;
     }
 

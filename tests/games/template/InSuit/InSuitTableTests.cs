@@ -55,6 +55,27 @@ public class InSuitTableTests
     }
 
     [Theory]
+    [InlineData(Russian)]
+    [InlineData(Australian)]
+    public void ThePlayerWhoHasBeenThroughTheStockIsRemindedOfTheWandEveryEightSeconds(GameMode mode)
+    {
+        using var app = Start(mode);
+        var reminders = 0;
+        app.Stage.magicRemindAction += () => reminders++;
+        app.Wait(20);
+        Assert.Equal(0, reminders);
+
+        while (!app.Table.Stock.IsEmpty)
+            app.TapStock();
+        app.TapStock().Wait(8.5f).ScreenshotBothWays($"{mode}-empty-stock");
+        Assert.Equal(1, reminders);
+        app.PlayByHand(app.Stage.Deal.ReadSolution().Take(1)).Wait(7.5f);
+        Assert.Equal(1, reminders);
+        app.Wait(1);
+        Assert.Equal(2, reminders);
+    }
+
+    [Theory]
     [InlineData(false, 4)]
     [InlineData(true, 2)]
     public void TheAustralianWasteIsTurnedBackAsOftenAsTheScoringAllows(bool isVegas, int turns)
