@@ -69,6 +69,20 @@ public sealed class GameSettingsDialogTests : IDisposable
     }
 
     [Fact]
+    public void ResetScoresEmptiesBothCumulativeTotals()
+    {
+        OpenSettings(GameMode.Klondike);
+        var deal = SolitaireGlobal.Deal;
+        (deal.scoreComulativeVegasOne, deal.scoreComulativeVegasThree) = (-52, 148);
+        _stage.Calls.Clear();
+
+        _app.Click(Tag.RESET_SCORES);
+
+        Assert.Equal((0, 0), (deal.scoreComulativeVegasOne, deal.scoreComulativeVegasThree));
+        Assert.Equal(["close", "score 0"], _stage.Calls);
+    }
+
+    [Fact]
     public void ClosingInADailyChallengeRestoresTheDrawCountAndLeavesTheNoticeUp()
     {
         OpenSettings(GameMode.Klondike);
@@ -103,6 +117,8 @@ public sealed class GameSettingsDialogTests : IDisposable
         public override void ResetAllowAutoComplete(bool allow) => Calls.Add($"auto-complete {allow}");
 
         public override void PopUpManagerClose() => Calls.Add("close");
+
+        public override void HUDControllerSetScore(int score) => Calls.Add($"score {score}");
 
         public override void ContinueModeGameClearAllDataCard() => Calls.Add("forget");
 

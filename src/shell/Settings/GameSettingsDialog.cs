@@ -81,7 +81,8 @@ public sealed class GameSettingsDialog : SheetDialog
         Link(Tag.STATS, "stats", ShowStats),
         If(items, layout, Link(Tag.LAYOUTS, "layout", OnVisualLayout)),
         If(items, clearAllMode, Switch(Tag.CLEAR_ALL_MODE, "cards", () => Switches.IsClearAllMode, OnClearAllMode)),
-        _scoring is null ? null : Choice(Tag.SCORING_TITLE, _scoring, GameRuleChanges.ScoringMode, _rules.OnScoring));
+        _scoring is null ? null : Choice(Tag.SCORING_TITLE, _scoring, GameRuleChanges.ScoringMode, _rules.OnScoring),
+        _scoring is null ? null : Link(Tag.RESET_SCORES, "restart", GameRuleChanges.OnOk));
 
     private void RefreshUI()
     {
