@@ -6,6 +6,7 @@ public static class KlondikeGame
     {
         Name = "Klondike",
         ShowsSolutions = true,
+        HasStatsButton = true,
         IdleHint = IdleHint.ShowMove,
         Logs = new GameLog
         {

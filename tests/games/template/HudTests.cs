@@ -41,6 +41,14 @@ public class HudTests
     }
 
     [Fact]
+    public void KlondikesBarOpensTheStatistics()
+    {
+        using var app = KlondikeApp.Start().ScreenshotBothWays("hud-stats").Click("Stats");
+
+        Assert.True(app.Shows<StatsScreen>());
+    }
+
+    [Fact]
     public void FoldingTheDockGivesItsRoomToTheCards()
     {
         using var app = KlondikeApp.Start();

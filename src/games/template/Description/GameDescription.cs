@@ -19,6 +19,9 @@ public sealed record GameDescription
     /// <summary>The player can watch a deal's solution.</summary>
     public bool ShowsSolutions { get; init; }
 
+    /// <summary>The HUD's bar has a button of its own for the statistics, besides the new-game menu's.</summary>
+    public bool HasStatsButton { get; init; }
+
     /// <summary>The first deal of a run goes out all at once, so the game opens without a wait.</summary>
     public bool OpensAtOnce { get; init; }
 

@@ -37,7 +37,10 @@ public sealed class HUDController : Node
         hint.Sound.buttonSoundType = SoundButton.ButtonSoundType.Hint;
         _buttonsAction = [.. new[] { daily, _solution, newGame, _wand?.Button, hint }.OfType<DockButton>()];
 
-        var dock = new Dock([settings, .. _buttonsAction, _undo]);
+        var stats = game.HasStatsButton
+            ? new DockButton("Stats", "stats", Tag.STATS, Closing(actions.OnStatisticPressed))
+            : null;
+        var dock = new Dock(new[] { settings, stats }.Concat(_buttonsAction).Append(_undo).OfType<DockButton>());
         _bottom = new HideBottomPanelAnim(dock, _solutionControls.Dock, ToggleBottomPanel);
         _autoComplete.At(Anchor.Bottom, new Insets(Bottom: Dock.BarHeight + Theme.WideGap * 2)).Hidden();
         Add(new Node { _autoComplete, _menu, _top, _bottom }.At(Anchor.Fill).Chrome());
