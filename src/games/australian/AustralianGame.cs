@@ -6,6 +6,8 @@ public static class AustralianGame
     {
         Reports = Reports.Abandon | Reports.MenuAds | Reports.Restart | Reports.Hint,
         Logs = InSuitGame.Logs(LDebug.Log),
+        Settings = SettingsLayout.Foundations.Replacing(
+            RecordPref.KeptIsStandardSet, RecordPref.OwnIsOneCardSet, RecordPref.OwnIsAutoTapMoveSet),
     };
 
     public static GameModule CreateModule() =>

@@ -13,6 +13,16 @@ public static class SettingStorage
         set => Storage.Instance.SetInt(BackgroundIDKey, value);
     }
 
+    /// <summary>The background index as it was stored, which may lie beyond today's list.</summary>
+    public static int StoredBackgroundID => Storage.Instance.GetInt(BackgroundIDKey);
+
+    /// <summary>Puts a stored background that is no longer in the list back to the first.</summary>
+    public static void ResetBackgroundOutOfRange()
+    {
+        if (StoredBackgroundID >= ImageSettings.Instance.BackgroundNames.Length)
+            BackgroundID = 0;
+    }
+
     public static int CardBackID
     {
         get => Index(CardBackIDKey, ImageSettings.Instance.BackNames);

@@ -59,6 +59,60 @@ public class GameRecordsTests
         Assert.False(shell.IsHandSet || shell.IsAutoCompleteSet);
     }
 
+    public static TheoryData<string, bool, bool, bool> ReadersOfTheirOwnSwitches => new()
+    {
+        // game, then what the record's draw-three, tap-to-move off and auto-complete off leave in place
+        { "Klondike", true, true, true },
+        { "Russian", true, true, false },
+        { "AustralianPatience", false, false, true },
+    };
+
+    /// <summary>Some games read the player's switches back from their own record: each exactly those it names.</summary>
+    [Theory]
+    [MemberData(nameof(ReadersOfTheirOwnSwitches))]
+    public void AGameReadsBackOnlyTheSwitchesThatItsRecordOwns(string name, bool drawsOne, bool tapsToMove, bool autoCompletes)
+    {
+        using var app = TestApp.Start();
+        var game = Described(name);
+        var shell = GameSettings.Instance;
+        var deal = new DealState();
+        (shell.IsAutoTapMoveSet, shell.IsAutoCompleteSet, deal.isOneCardSet) = (false, false, false);
+        new PlayerPrefAPI(game, deal).Set();
+        (shell.IsAutoTapMoveSet, shell.IsAutoCompleteSet, deal.isOneCardSet) = (true, true, true);
+
+        new PlayerPrefAPI(game, deal).Get();
+
+        Assert.Equal((drawsOne, tapsToMove, autoCompletes), (deal.isOneCardSet, shell.IsAutoTapMoveSet, shell.IsAutoCompleteSet));
+    }
+
+    [Theory]
+    [InlineData("Klondike", true, 8)]
+    [InlineData("Russian", true, 0)]
+    [InlineData("AustralianPatience", false, 8)]
+    public void WithoutARecordTheDefaultsComeBackAndOnlyRussianPutsALostBackgroundBack(
+        string name, bool isStandard, int background)
+    {
+        using var app = TestApp.Start();
+        Store.SetInt("BackgroundIDKey", 8);
+        var game = Described(name);
+        var (deal, shell) = (new DealState { isStandardSet = false }, GameSettings.Instance);
+        (shell.IsAutoTapMoveSet, shell.IsAutoCompleteSet) = (false, false);
+
+        new PlayerPrefAPI(game, deal).Get();
+        new PlayerPrefAPI(game, deal).Set();
+
+        Assert.Equal((isStandard, false, false), (deal.isStandardSet, shell.IsAutoTapMoveSet, shell.IsAutoCompleteSet));
+        Assert.Equal(background, Store.GetInt("BackgroundIDKey"));
+        Assert.Contains("\"visualPlayBackgroundSet\":8", Store.GetString(game.Key("Setting")));
+    }
+
+    private static GameDescription Described(string name) => name switch
+    {
+        "Russian" => RussianSolitaire.RussianGame.Description,
+        "AustralianPatience" => AustralianPatience.AustralianGame.Description,
+        _ => SolitaireKlondike.KlondikeGame.Description,
+    };
+
     [Theory]
     [InlineData("not json")]
     [InlineData("[]")]

@@ -16,6 +16,8 @@ public sealed class PlayerPrefAPI(GameDescription game, DealState deal)
     {
         var settings = new JsonObject(Members.Select(it => KeyValuePair.Create(it.Name, (JsonNode?)it.Write(deal))));
         Storage.Instance.SetString(SettingKey, JsonHelper.ToJson(new JsonObject { [Root] = settings }));
+        if (game.Settings.ResetsLostBackground)
+            SettingStorage.ResetBackgroundOutOfRange();
     }
 
     /// <summary>Puts back all of the record or, when it is absent or damaged, all of the defaults.</summary>

@@ -6,7 +6,7 @@ namespace Tarvello.Games;
 
 /// <summary>
 /// The members that the games' settings records are made of. The shell stores the player's switches and the chosen
-/// mode sets the draw, so those are written but never read back: opening a game must not change them.
+/// mode sets the draw, so those are written but, unless a game says otherwise, never read back.
 /// </summary>
 public static class RecordPref
 {
@@ -19,7 +19,7 @@ public static class RecordPref
     public static readonly Flag IsEffectSet = new("isEffectSet", _ => Shell.IsEffectSet);
     public static readonly Flag IsAutoCompleteSet = new("isAutoCompleteSet", _ => Shell.IsAutoCompleteSet);
     public static readonly Flag IsHighLightMode = new("isHighLightMode", _ => Shell.IsHighLightMode);
-    public static readonly Number BackgroundSet = new("visualPlayBackgroundSet", _ => Shell.VisualPlayBackgroundSet);
+    public static readonly Number BackgroundSet = new("visualPlayBackgroundSet", _ => SettingStorage.StoredBackgroundID);
     public static readonly Number CardBackSet = new("visualCardBacksSet", _ => Shell.VisualCardBacksSet);
     public static readonly Number CardFaceSet = new("visualCardFacesSet", _ => Shell.VisualCardFacesSet);
     public static readonly Number Orientation = new("orientationType", _ => (int)Shell.GameOrientationType);
@@ -32,6 +32,23 @@ public static class RecordPref
 
     /// <summary>For a game whose modes do not set the draw, and which therefore reads it back.</summary>
     public static readonly Flag OwnIsOneCardSet = IsOneCardSet with { Restore = (deal, on) => deal.isOneCardSet = on };
+
+    /// <summary>For a game that keeps the scoring it finds when it has no record.</summary>
+    public static readonly Flag KeptIsStandardSet = IsStandardSet with { KeepsWhenAbsent = true };
+
+    /// <summary>For a game whose record has the last word on the shell's switch, when it holds one.</summary>
+    public static readonly Flag OwnIsAutoCompleteSet = IsAutoCompleteSet with
+    {
+        Restore = (_, on) => Shell.IsAutoCompleteSet = on,
+        KeepsWhenAbsent = true,
+    };
+
+    /// <inheritdoc cref="OwnIsAutoCompleteSet"/>
+    public static readonly Flag OwnIsAutoTapMoveSet = IsAutoTapMoveSet with
+    {
+        Restore = (_, on) => Shell.IsAutoTapMoveSet = on,
+        KeepsWhenAbsent = true,
+    };
 
     public static readonly Flag IsVegasSet = new("isVegasSet", deal => deal.isVegasSet)
     {

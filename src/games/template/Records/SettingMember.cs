@@ -21,6 +21,9 @@ public sealed record SettingMember<T>(string Name, Func<DealState, T> Get) : Set
 
     public T Default { get; init; } = default!;
 
+    /// <summary>An absent value leaves what is there, rather than putting the default back.</summary>
+    public bool KeepsWhenAbsent { get; init; }
+
     public Func<T, bool>? IsPossible { get; init; }
 
     public override JsonNode Write(DealState deal) => Get(deal) switch
@@ -32,7 +35,7 @@ public sealed record SettingMember<T>(string Name, Func<DealState, T> Get) : Set
 
     public override Action<DealState> Read(JsonNode? stored)
     {
-        if (Restore is null)
+        if (Restore is null || (stored is null && KeepsWhenAbsent))
             return _ => { };
         var value = stored is null ? Default : JsonHelper.ValueOf<T>(stored);
         return IsPossible?.Invoke(value) != false
