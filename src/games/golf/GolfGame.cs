@@ -13,6 +13,7 @@ public static class GolfGame
         {
             HasPaidUndo = false,
             SwapsAdsForResult = false,
+            Sounds = WasteMatchGame.Sounds with { FirstDealIsSilent = false },
             IdleHint = IdleHint.ShakeAgain,
             Reports = (Reports.All | Reports.StockHint) & ~(Reports.Challenge | Reports.Reopening),
             HelpPages =

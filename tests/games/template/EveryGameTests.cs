@@ -4,17 +4,19 @@ namespace Tarvello.Tests.Games.Template;
 public class EveryGameTests
 {
     [Theory]
-    [InlineData(GameMode.Klondike)]
-    [InlineData(GameMode.Russian)]
-    [InlineData(GameMode.Spider)]
-    [InlineData(GameMode.Pyramid)]
-    [InlineData(GameMode.Tripeaks)]
-    [InlineData(GameMode.Golf)]
-    public void OnlyTheFirstDealOfARunIsSilent(GameMode mode)
+    [InlineData(GameMode.Klondike, 0)]
+    [InlineData(GameMode.Russian, 0)]
+    [InlineData(GameMode.AustralianPatience, 0)]
+    [InlineData(GameMode.Spider, 0)]
+    [InlineData(GameMode.Pyramid, 0)]
+    [InlineData(GameMode.Tripeaks, 0)]
+    [InlineData(GameMode.Golf, 1)]
+    public void EveryDealSoundsButTheFirstOfARunInMostGames(GameMode mode, int firstDealSounds)
     {
         using var app = TestApp.Start().OpenTable(mode);
-        Assert.DoesNotContain("deal", app.Platform.Sounds);
+        Assert.Equal(firstDealSounds, app.Platform.Sounds.Count(sound => sound == "deal"));
 
+        app.Platform.Sounds.Clear();
         app.Click("New").Click(Tag.WINNING_DEAL).WaitForTable();
         Assert.Single(app.Platform.Sounds, "deal");
     }

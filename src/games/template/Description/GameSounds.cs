@@ -3,8 +3,11 @@ namespace Tarvello.Games;
 /// <summary>What a game plays on each occasion. Null is silence.</summary>
 public sealed record GameSounds
 {
-    /// <summary>Every deal but the first of a run, which is silent.</summary>
+    /// <summary>A new deal; in most games not the first of a run.</summary>
     public Action? Deal { get; init; } = () => Sound.Instance.StartNew();
+
+    /// <summary>The first deal of a run goes out in silence.</summary>
+    public bool FirstDealIsSilent { get; init; } = true;
 
     public Action? Move { get; init; } = () => Sound.Instance.MoveCard();
 

@@ -175,7 +175,7 @@ public abstract class StageManager : GameHooks, ICardActions
     private void DealCards(bool isFirst)
     {
         View.DealCards(atOnce: isFirst && Description.OpensAtOnce);
-        if (!isFirst)
+        if (!isFirst || !Sounds.FirstDealIsSilent)
             Sounds.Deal?.Invoke();
     }
 

@@ -29,6 +29,13 @@ public sealed record WasteMatchGame(GameDescription Description, IReadOnlyList<M
 
     public WasteMatchSolitaire Deal(int layout, IEnumerable<Card> deck) => new(this, Layouts[layout], deck);
 
+    /// <summary>The family's sounds: a matched pair sounds by its rank.</summary>
+    public static GameSounds Sounds { get; } = new()
+    {
+        Draw = () => Sound.Instance.DrawCard(),
+        Home = rank => Sound.Instance.DestroyTwoCard(rank),
+    };
+
     /// <summary>What the family's descriptions have in common.</summary>
     /// <param name="layoutTags">The title of each layout in the statistics.</param>
     public static GameDescription Describe(string name, params string[] layoutTags) => new()
@@ -37,11 +44,7 @@ public sealed record WasteMatchGame(GameDescription Description, IReadOnlyList<M
         RewardsLoss = false,
         Reports = (Reports.All | Reports.StockHint) & ~Reports.Challenge,
 
-        Sounds = new GameSounds
-        {
-            Draw = () => Sound.Instance.DrawCard(),
-            Home = rank => Sound.Instance.DestroyTwoCard(rank),
-        },
+        Sounds = Sounds,
         Logs = new GameLog
         {
             Dealt = WriteDealt,
