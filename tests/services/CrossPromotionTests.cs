@@ -65,6 +65,21 @@ public class CrossPromotionTests
     }
 
     [Fact]
+    public void AListOfThousandsIsCutAndCostsOneDownloadForEachAddress()
+    {
+        using var served = new ServedApp();
+        var (icon, image) = ($"{served.Server.Address}samples/comet-hop-icon.png", $"{served.Server.Address}samples/comet-hop.gif");
+        var copy = $$"""{"app_name":"Again","app_icon":"{{icon}}","app_image_url":"{{image}}"}""";
+        served.Promote($"[{string.Join(',', Enumerable.Repeat(copy, 2000))}]");
+
+        served.Launch();
+
+        Assert.Single(served.RequestsTo("samples/comet-hop-icon.png"));
+        Assert.Single(served.RequestsTo("samples/comet-hop.gif"));
+        Assert.Equal(Models.LinkApp.MostApps, App.Instance.LocalUser.LinkApp?.allData.Count);
+    }
+
+    [Fact]
     public void AHostileListReachesNeitherFilesNorProgramsAndBreaksNoView()
     {
         using var served = new ServedApp();

@@ -63,12 +63,20 @@ public class GameServerTests
         Assert.Equal("Sample City", Player.IpGroup.GetValidIp?.city);
         Assert.Equal(2, Player.LinkApp?.GetValidDatas().Count);
         Assert.EndsWith("referrersName=Guest1001&referrerUID=1001", Player.AttributionShareLink);
-        Assert.Equal(40, Storage.Instance.GetString("user_token", "").Length);
+        Assert.Equal(40, app.Platform.Secrets.Read("user_token")?.Length);
+        Assert.False(Storage.Instance.HasKey("user_token"));
+        Assert.Matches("^[0-9a-f]{32}$", Device.UniqueIdentifier);
+
+        // The account's requests wait for the login, which hands out the token that they need.
+        Assert.Equal(Player.Token, served.RequestsTo(Endpoints.Referrer)[0].Authorization);
+        Assert.Equal(Player.Token, served.RequestsTo(Endpoints.PushToken)[0].Authorization);
 
         var pushToken = WireJson.Read<BackendToken>(served.PayloadTo(Endpoints.PushToken)!)!.token;
-        var written = Directory.GetFiles(Path.Combine(app.Platform.DataFolder, "analytics")).Select(File.ReadAllText);
+        var written = Directory.GetFiles(Path.Combine(app.Platform.DataFolder, "analytics")).Select(File.ReadAllText)
+            .Append(File.ReadAllText(Path.Combine(app.Platform.DataFolder, "preferences.json")));
         foreach (var secret in new[] { Player.Token, pushToken, served.Server.Key })
             Assert.DoesNotContain(app.LogLines.Concat(written), text => text.Contains(secret));
+        Assert.DoesNotContain(app.LogLines, text => text.Contains(Device.UniqueIdentifier));
 
         served.Server.CanRedeem = false;
         served.Launch();
@@ -85,6 +93,8 @@ public class GameServerTests
             ? served.Server.Sealed("""{"Type":"OldHand","IsFetchFormService":null,"balance":0.5,"user_id":7}""")
             : response;
 
+        // That reply has no token, so the server refuses what follows.
+        served.App.ExpectError("NetWork error").ExpectError(nameof(BackendMessageManager.PostBackendUserToken));
         served.Launch();
 
         Assert.Equal(new User { IsFetchFormService = true, Type = UserType.Novice, user_id = 7 }, Player.User);
@@ -104,6 +114,7 @@ public class GameServerTests
         using var served = new ServedApp();
         var app = served.Launch();
         var promoted = Storage.Instance.GetString("MoreGameLinkAppKey", "");
+        var token = Player.Token;
         served.Server.CanRedeem = false;
         served.Settings["NetworkSetting"]!["NetConnectTimeout"] = fault == "silent" ? 1 : 30;
         served.Tamper = (_, response) => fault switch
@@ -135,6 +146,61 @@ public class GameServerTests
         Assert.Equal("LocalLoginName", Player.User?.username);
         Assert.True(SDKManager.CanRedeem);
         Assert.Equal(promoted, Storage.Instance.GetString("MoreGameLinkAppKey", ""));
+        Assert.Equal(token, app.Platform.Secrets.Read("user_token"));
+    }
+
+    [Theory]
+    [InlineData(@"tok/en\r\nHost: elsewhere")]
+    [InlineData(@"tok\u0000en-and-more")]
+    public void ATokenThatNoHeaderCanCarryIsRefusedAtSignIn(string escapedToken)
+    {
+        using var served = new ServedApp();
+        var app = served.Launch();
+        var token = Player.Token;
+        served.Tamper = (request, response) => request.Path == Endpoints.GuestLogin
+            ? served.Server.Sealed($$"""{"user_id":7,"token":"{{escapedToken}}"}""")
+            : response;
+
+        served.Launch();
+
+        Assert.Single(app.Events, "Network_LoginFailed");
+        Assert.Equal(token, app.Platform.Secrets.Read("user_token"));
+        Assert.Equal(token, served.RequestsTo(Endpoints.GameConfig)[0].Authorization);
+    }
+
+    [Fact]
+    public void AnEchoedTokenIsMaskedInTheLogHoweverTheReplyQuotesIt()
+    {
+        using var served = new ServedApp();
+        const string token = "tok/en+1234==";
+        const string echo = """{"error":"bad token tok\/en+1234==","quoted":"\u0074ok\/en\u002b1234==","link":"?t=tok%2Fen%2B1234%3D%3D"}""";
+        served.Tamper = (request, response) => request.Path == Endpoints.GuestLogin
+            ? served.Server.Sealed($$"""{"user_id":7,"token":"{{token}}"}""")
+            : Response.Text(echo, HttpStatusCode.Forbidden);
+        var app = served.App.ExpectError("NetWork error").ExpectError("FetchIP")
+            .ExpectError(nameof(BackendMessageManager.PostBackendUserToken));
+
+        served.Launch();
+
+        var lines = app.LogLines.Where(line => line.Contains("bad token")).ToList();
+        Assert.NotEmpty(lines);
+        Assert.All(lines, line => Assert.Contains("""bad token ***","quoted":"***","link":"?t=***"}""", line));
+    }
+
+    [Fact]
+    public void ATokenKeptAmongThePreferencesMovesToTheSecretStore()
+    {
+        using var served = new ServedApp();
+        var app = served.App.Store(("user_token", "an-older-version-kept-me-here"));
+
+        served.Launch();
+
+        Assert.Equal("an-older-version-kept-me-here", served.RequestsTo(Endpoints.GuestLogin)[0].Authorization);
+        Assert.False(Storage.Instance.HasKey("user_token"));
+        var file = Path.Combine(app.Platform.DataFolder, "user_token.secret");
+        Assert.Equal(Player.Token, File.ReadAllText(file));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
     }
 
     [Fact]
@@ -149,7 +215,7 @@ public class GameServerTests
         Assert.Empty(served.RequestsTo(""));
         Assert.False(SDKManager.CanRedeem);
         Assert.Empty(Player.LinkApp!.allData);
-        Assert.Equal("", Storage.Instance.GetString("user_token", "?"));
+        Assert.Null(app.Platform.Secrets.Read("user_token"));
         Assert.DoesNotContain("Network_LoginFailed", app.Events);
     }
 }

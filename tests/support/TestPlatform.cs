@@ -7,6 +7,8 @@ public sealed class TestPlatform : TimeProvider, IPlatform
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("tarvello-").FullName;
 
+    public ISecretStore Secrets => new SecretFile(DataFolder);
+
     /// <summary>The local time. Every frame advances it; a test may set it.</summary>
     public DateTime Now
     {

@@ -11,18 +11,37 @@ namespace Tarvello.Tools.Server;
 /// A game server for development and tests, with the two IP lookups beside it. It has a fresh key each time it starts,
 /// and keeps its accounts in memory.
 /// </summary>
+/// <remarks>
+/// Every client holds the payload key, so the key proves nothing about a sender. A player is known by the device id,
+/// a secret drawn at random on the player's machine, and after that by the token that signing in hands out: every
+/// other request needs a token and touches only its own account.
+/// </remarks>
 public sealed class GameServer : IDisposable
 {
     public const string IpLookup1 = "ip1/json";
     public const string IpLookup2 = "ip2/json";
 
-    private const string KeyAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
+    /// <summary>Room for the game's own ids, with a suffix, and far from a size that could hurt.</summary>
+    public const int LongestDeviceId = 128;
 
-    private readonly ConcurrentDictionary<string, User> _accounts = new();
+    public const int MostAccountsByDefault = 10_000;
+
+    private const string KeyAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
+    private const int TokenDigits = 40;
+
+    private readonly ConcurrentDictionary<string, Account> _byDevice = new();
+    private readonly ConcurrentDictionary<string, Account> _byToken = new();
     private readonly LoopbackServer _http;
     private long _lastUserId = 1000;
 
-    public GameServer() => _http = new LoopbackServer(request => Intercept(request, Answer(request)));
+    /// <param name="mostAccounts">Past this many players, new ones are turned away, so memory stays bounded.</param>
+    public GameServer(int mostAccounts = MostAccountsByDefault)
+    {
+        MostAccounts = mostAccounts;
+        _http = new LoopbackServer(request => Intercept(request, Answer(request)));
+    }
+
+    public int MostAccounts { get; }
 
     public string Address => _http.Address;
 
@@ -32,6 +51,8 @@ public sealed class GameServer : IDisposable
 
     /// <summary>Sees every request with its proper response, on any thread, and decides what is really sent.</summary>
     public Func<Request, Response, Response> Intercept { get; set; } = static (_, response) => response;
+
+    public int AccountCount => _byDevice.Count;
 
     /// <summary>Settings that point the game here, as a non-organic install with the promotion icon on.</summary>
     public JsonObject GameSettings() => new()
@@ -56,33 +77,72 @@ public sealed class GameServer : IDisposable
     /// <summary>A successful response that carries a payload in its envelope.</summary>
     public Response Sealed(string payload) => Response.Text(Data.Seal(payload, Key));
 
+    /// <summary>What the account of a token holds, for tests; null for a token that nobody was given.</summary>
+    public Account? AccountOf(string token) => _byToken.GetValueOrDefault(token);
+
     public void Dispose() => _http.Dispose();
 
     private static Response Locate(string city) =>
         Response.Text(WireJson.Write(new IPInfo($"{IPAddress.Loopback}", city, "Sampleland")));
+
+    private static bool IsFitDeviceId(string id) => id.Length is > 0 and <= LongestDeviceId && !id.Any(char.IsControl);
 
     private Response Answer(Request request) => (request.Method, request.Path) switch
     {
         ("GET", IpLookup1) => Locate("Sample City"),
         ("GET", IpLookup2) => Locate("Sample Town"),
         ("GET", var path) when path.StartsWith(SampleApps.Folder) => SampleApps.Serve(path[SampleApps.Folder.Length..]),
-        ("GET", Endpoints.GameConfig) => Sealed(WireJson.Write(new GameConfigs(CanRedeem))),
-        ("GET", Endpoints.LinkApps) => Sealed($"[{string.Join(',', SampleApps.At(Address).Select(WireJson.Write))}]"),
-        ("POST", Endpoints.GuestLogin) => Accept<User>(request, guest => WireJson.Write(SignIn(guest))),
-        ("POST", Endpoints.Referrer) => Accept<Referral>(request, _ => "{}"),
-        ("POST", Endpoints.PushToken) => Accept<BackendToken>(
-            request, push => WireJson.Write(new BackendTokenCallBack(!string.IsNullOrEmpty(push.token)))),
+        ("POST", Endpoints.GuestLogin) => Accept<User>(request, SignIn),
+        ("GET", Endpoints.GameConfig) => ForAccount(request, _ => Sealed(WireJson.Write(new GameConfigs(CanRedeem)))),
+        ("GET", Endpoints.LinkApps) => ForAccount(
+            request, _ => Sealed($"[{string.Join(',', SampleApps.At(Address).Select(WireJson.Write))}]")),
+        ("POST", Endpoints.Referrer) => ForAccount(request, account => Accept<Referral>(request, referral =>
+        {
+            account.Referrer = referral.refer_user;
+            return Sealed("{}");
+        })),
+        ("POST", Endpoints.PushToken) => ForAccount(request, account => Accept<BackendToken>(request, push =>
+        {
+            account.PushToken = push.token;
+            return Sealed(WireJson.Write(new BackendTokenCallBack(!string.IsNullOrEmpty(push.token))));
+        })),
         _ => Response.Refusal(HttpStatusCode.NotFound),
     };
 
-    private Response Accept<T>(Request request, Func<T, string> reply)
+    private Response ForAccount(Request request, Func<Account, Response> answer) =>
+        request.Authorization is { } token && _byToken.TryGetValue(token, out var account)
+            ? answer(account)
+            : Response.Refusal(HttpStatusCode.Unauthorized);
+
+    private Response Accept<T>(Request request, Func<T, Response> answer)
         where T : class => Data.Open(request.Body, Key) is { } payload && WireJson.Read<T>(payload) is { } record
-        ? Sealed(reply(record))
+        ? answer(record)
         : Response.Refusal(HttpStatusCode.BadRequest);
 
-    private User SignIn(User guest) => _accounts.GetOrAdd(guest.device_id, _ =>
+    private Response SignIn(User guest)
     {
+        if (!IsFitDeviceId(guest.device_id))
+            return Response.Refusal(HttpStatusCode.BadRequest);
+        if (_byDevice.TryGetValue(guest.device_id, out var known))
+            return Sealed(WireJson.Write(known.User));
+        if (_byDevice.Count >= MostAccounts)
+            return Response.Refusal(HttpStatusCode.ServiceUnavailable);
+
         var id = Interlocked.Increment(ref _lastUserId);
-        return guest with { user_id = id, username = $"Guest{id}", token = RandomNumberGenerator.GetHexString(40) };
-    });
+        var token = RandomNumberGenerator.GetHexString(TokenDigits, lowercase: true);
+        var account = _byDevice.GetOrAdd(guest.device_id, _ =>
+            new Account(guest with { user_id = id, username = $"Guest{id}", token = token }));
+        _byToken.TryAdd(account.User.token, account);
+        return Sealed(WireJson.Write(account.User));
+    }
+
+    /// <summary>One player's record on the server.</summary>
+    public sealed class Account(User user)
+    {
+        public User User { get; } = user;
+
+        public string? Referrer { get; set; }
+
+        public string? PushToken { get; set; }
+    }
 }

@@ -8,6 +8,9 @@ public sealed class LoopbackServer : IDisposable
 {
     private const int BindAttempts = 10;
 
+    /// <summary>Far more than any request of the game, and little enough to hold for many at once.</summary>
+    public const int LargestBody = 64 << 10;
+
     private readonly HttpListener _listener;
     private readonly Func<Request, Response> _answer;
 
@@ -62,18 +65,32 @@ public sealed class LoopbackServer : IDisposable
         }
     }
 
+    /// <summary>The body as text, or null when it is larger than any request should be.</summary>
+    private static async Task<string?> ReadBodyAsync(HttpListenerRequest asked)
+    {
+        if (asked.ContentLength64 > LargestBody)
+            return null;
+        using var body = new StreamReader(asked.InputStream);
+        var buffer = new char[LargestBody + 1];
+        var length = 0;
+        for (int read; length < buffer.Length && (read = await body.ReadAsync(buffer.AsMemory(length))) > 0;)
+            length += read;
+        return length > LargestBody ? null : new string(buffer, 0, length);
+    }
+
     private async Task ServeAsync(HttpListenerContext context)
     {
         var (asked, reply) = (context.Request, context.Response);
         try
         {
-            using var body = new StreamReader(asked.InputStream);
-            var response = _answer(new Request(
-                asked.HttpMethod,
-                asked.RawUrl?.TrimStart('/') ?? "",
-                asked.Headers["authorization"],
-                asked.ContentType,
-                await body.ReadToEndAsync()));
+            var response = await ReadBodyAsync(asked) is { } body
+                ? _answer(new Request(
+                    asked.HttpMethod,
+                    asked.RawUrl?.TrimStart('/') ?? "",
+                    asked.Headers["authorization"],
+                    asked.ContentType,
+                    body))
+                : Response.Refusal(HttpStatusCode.RequestEntityTooLarge);
             if (response.NeverComes)
                 return;
 

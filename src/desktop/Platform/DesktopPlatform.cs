@@ -11,6 +11,10 @@ internal sealed class DesktopPlatform(string dataFolder, GameWindow window, Spea
 
     public string DataFolder => dataFolder;
 
+    public ISecretStore Secrets { get; } = OperatingSystem.IsWindows() ? new ProtectedSecretFile(dataFolder)
+        : OperatingSystem.IsLinux() ? new Keyring(new SecretFile(dataFolder))
+        : new SecretFile(dataFolder);
+
     public TimeProvider Time => TimeProvider.System;
 
     public string Language { get; } = PreferredLanguage();

@@ -11,7 +11,7 @@ internal static class Notifier
     /// <summary>Answers whether there is a notifier, without waiting for it. Safe from any thread.</summary>
     public static bool Show(string title, string text)
     {
-        if (Command(title, text) is not [var name, .. var arguments] || Find(name) is not { } program)
+        if (Command(title, text) is not [var name, .. var arguments] || SystemPrograms.Find(name) is not { } program)
             return false;
         _ = Task.Run(() =>
         {
@@ -36,10 +36,4 @@ internal static class Notifier
     }
 
     private static string EscapeMarkup(string text) => text.Replace("&", "&amp;").Replace("<", "&lt;");
-
-    private static string? Find(string name) => Environment.GetEnvironmentVariable("PATH")?
-        .Split(Path.PathSeparator)
-        .Where(Path.IsPathFullyQualified)
-        .Select(folder => Path.Combine(folder, name))
-        .FirstOrDefault(File.Exists);
 }

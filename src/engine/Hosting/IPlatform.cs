@@ -6,6 +6,9 @@ public interface IPlatform
     /// <summary>The folder that holds everything stored for the player.</summary>
     string DataFolder { get; }
 
+    /// <summary>Where a login token and the like are kept: by default each in an owner-only file.</summary>
+    ISecretStore Secrets => new SecretFile(DataFolder);
+
     /// <summary>The wall clock and its time zone.</summary>
     TimeProvider Time { get; }
 

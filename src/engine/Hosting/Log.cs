@@ -22,6 +22,9 @@ public static class Log
     public static void Exception(Exception exception) => Write(new LogEntry(
         LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? ""));
 
+    /// <summary>Masks a secret, such as a token, in every later entry of the current app's log.</summary>
+    public static void Conceal(string secret) => Runtime.CurrentOrNull?.Conceal(secret);
+
     /// <summary>Runs a callback so that its failure is logged and the frame goes on.</summary>
     public static void Guard(Action callback) => Guard(callback, static callback => callback());
 

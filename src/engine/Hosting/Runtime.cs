@@ -13,6 +13,7 @@ public sealed class Runtime : IDisposable
     private readonly Dictionary<Type, object> _states = [];
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly CancellationTokenSource _lifetime = new();
+    private readonly Concealment _concealment = new();
     private int _backgroundJobs;
 
     /// <summary>Opens the preferences and makes the new runtime the current one of the calling flow.</summary>
@@ -164,5 +165,8 @@ public sealed class Runtime : IDisposable
         Renderer.Reset();
     }
 
-    internal void Report(LogEntry entry) => Logged?.Invoke(entry);
+    /// <summary>Keeps a secret out of every later log entry, however the entry quotes it. Safe from any thread.</summary>
+    public void Conceal(string secret) => _concealment.Add(secret);
+
+    internal void Report(LogEntry entry) => Logged?.Invoke(_concealment.Apply(entry));
 }

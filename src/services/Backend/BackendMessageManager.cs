@@ -52,17 +52,23 @@ public static class BackendMessageManager
         }
     }
 
+    /// <summary>Posts the token once there is an account to post it for: the server takes none before.</summary>
     /// <param name="callBack">Receives the server's verdict, if it gives one.</param>
     public static void PostBackendUserToken(string userToken, Action<bool>? callBack)
     {
         if (!Configs.HasServer)
             return;
+        Log.Conceal(userToken);
+        App.Instance.GetSystem<LocalUserSystem>().WhenSignedIn(() => Post(userToken, callBack));
+    }
+
+    private static void Post(string userToken, Action<bool>? callBack)
+    {
         var payload = WireJson.Write(new BackendToken(userToken));
         HaldenNetworkManager.Instance.Post(Endpoints.PushToken, payload, (isError, text) =>
         {
-            // A server may well echo what it was sent.
-            var reply = userToken.Length > 0 ? text.Replace(userToken, "") : text;
-            LDebug.Log($"PostBackendUserToken response:{reply}");
+            // A server may well echo what it was sent, which the log masks.
+            LDebug.Log($"PostBackendUserToken response:{text}");
             if (isError)
                 LDebug.LogError(nameof(PostBackendUserToken), "The server did not take the token.");
             else if (WireJson.Read<BackendTokenCallBack>(text) is { } verdict)
@@ -86,3 +92,4 @@ public static class BackendMessageManager
         return task.IsCompletedSuccessfully;
     }
 }
+

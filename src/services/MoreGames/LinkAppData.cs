@@ -63,10 +63,14 @@ public sealed class LinkAppData
     {
         var isCached = IsCached(path);
         LDebug.Log($"{operation} url:{url}{(isCached ? cachedNote : "")}");
-        if (isCached || url.Length == 0)
+
+        // Apps that share an image, or a list that repeats one, cost one download.
+        var underway = Runtime.State<DownloadsUnderway>().Paths;
+        if (isCached || url.Length == 0 || !underway.Add(path))
             return;
         Job.Make(HaldenNetworkManager.Instance.GetFile(url, (isError, error, body) =>
         {
+            underway.Remove(path);
             LDebug.Log($"On{operation}Completed isError:{isError},text:{error}");
             if (body is null)
                 LDebug.LogError(operation, $"{error}");
@@ -74,4 +78,10 @@ public sealed class LinkAppData
                 FileSaver.SaveFile(path, body);
         }));
     }
+}
+
+/// <summary>The cache files that are being fetched in this run.</summary>
+internal sealed class DownloadsUnderway
+{
+    public HashSet<string> Paths { get; } = [];
 }

@@ -14,7 +14,15 @@ public sealed class HaldenNetworkManager : MonoSingleton<HaldenNetworkManager>
 
     private static readonly TimeSpan FileTimeout = TimeSpan.FromSeconds(120);
 
-    public string? user_token { get; set; }
+    public string? user_token
+    {
+        get;
+        set
+        {
+            Log.Conceal(value ?? "");
+            field = value;
+        }
+    }
 
     private static HttpCourier Courier => Runtime.State<HttpCourier>();
 
@@ -40,13 +48,12 @@ public sealed class HaldenNetworkManager : MonoSingleton<HaldenNetworkManager>
         var body = Data.Seal(data);
         Courier.Send(new HttpErrand(address, Timeout, MaxReplyBytes, user_token, body), outcome =>
         {
+            // A refusal may quote the token that it refused, which the log masks.
             if (outcome.Error is not null)
             {
-                // A refusal may quote the token that it refused.
-                var reply = string.IsNullOrEmpty(user_token) ? outcome.Text : outcome.Text.Replace(user_token, "");
                 LDebug.LogError(
                     ErrorTitle,
-                    $"Opps, There are some problems. uwr.downloadHandler.text:{reply} error: {outcome.Error}");
+                    $"Opps, There are some problems. uwr.downloadHandler.text:{outcome.Text} error: {outcome.Error}");
             }
 
             Report(outcome, isSealed: true, actionResult);
@@ -62,7 +69,7 @@ public sealed class HaldenNetworkManager : MonoSingleton<HaldenNetworkManager>
         actionResult(outcome!.Error is not null, outcome.Error, outcome.Error is null ? outcome.Body : null);
     }
 
-    protected override void OnStarted() => user_token ??= Storage.Instance.GetString(LocalUserData.TokenKey, "");
+    protected override void OnStarted() => user_token ??= App.Instance.LocalUser.Token;
 
     private static string WithGameId(string url) => $"{url}{(url.Contains('?') ? '&' : '?')}gameId={Configs.gameId}";
 

@@ -2,14 +2,20 @@ using Tarvello.Models;
 
 namespace Tarvello;
 
-/// <summary>The player's account in this run. Only the token and the social-login flag are stored.</summary>
+/// <summary>
+/// The player's account in this run. Only the token and the social-login flag are stored; the token as a secret of
+/// the platform's, not among the preferences.
+/// </summary>
 public sealed class LocalUserData
 {
     public const string TokenKey = "user_token";
 
     private const string SocialLoginKey = "SocialLoginResultKey";
 
-    public string Token { get; private set; } = Storage.Instance.GetString(TokenKey, "");
+    private string? _token;
+
+    /// <summary>Read when first needed, since the platform's secret service may take a moment to answer.</summary>
+    public string Token => _token ??= LoadToken();
 
     public IpInfoGroup IpGroup { get; } = new();
 
@@ -23,17 +29,20 @@ public sealed class LocalUserData
     /// <summary>The promoted apps, once a list has been loaded or fetched.</summary>
     public LinkApp? LinkApp { get; private set; }
 
-    public void SetUser(User user)
+    /// <param name="keepsToken">True after a failed server login, whose offline stand-in has no token to keep.</param>
+    public void SetUser(User user, bool keepsToken = false)
     {
         LDebug.Log("Receive local user data");
         User = user;
-        SetToken(user.token);
+        if (!keepsToken)
+            SetToken(user.token);
     }
 
     public void SetToken(string value)
     {
-        Token = value;
-        Storage.Instance.SetString(TokenKey, value);
+        Log.Conceal(value);
+        _token = value;
+        Secrets.Write(TokenKey, value);
     }
 
     public void SetNetGameConfig(GameConfigs config)
@@ -62,4 +71,21 @@ public sealed class LocalUserData
     public void SocialLoginSuccess() => Storage.Instance.SetBool(SocialLoginKey, true);
 
     public bool CanRedeem() => SDKManager.CanRedeem;
+
+    private static ISecretStore Secrets => Runtime.Current.Platform.Secrets;
+
+    private static string LoadToken()
+    {
+        var token = Secrets.Read(TokenKey);
+        if (token is null && Storage.Instance.HasKey(TokenKey))
+        {
+            // Earlier versions kept the token among the preferences, in the clear.
+            token = Storage.Instance.GetString(TokenKey, "");
+            Storage.Instance.DeleteKey(TokenKey);
+            Secrets.Write(TokenKey, token);
+        }
+
+        Log.Conceal(token ?? "");
+        return token ?? "";
+    }
 }

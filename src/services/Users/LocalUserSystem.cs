@@ -12,6 +12,7 @@ public sealed class LocalUserSystem : TolSystem
     private Action? _onFetchIpCompleted;
     private Action? _onFetchGameConfigCompleted;
     private Action? _onFetchLinkAppConfigCompleted;
+    private List<Action>? _awaitingSignIn = [];
 
     public AbstractUserService Service =>
         field ??= NetworkSetting.Instance.OpenUserServiceStub ? new UserServiceStub() : new UserServiceMockup();
@@ -56,7 +57,19 @@ public sealed class LocalUserSystem : TolSystem
     {
         var payload = WireJson.Write(new Referral(user_id));
         if (Configs.HasServer)
-            HaldenNetworkManager.Instance.Post(Endpoints.Referrer, payload, (_, _) => { });
+            WhenSignedIn(() => HaldenNetworkManager.Instance.Post(Endpoints.Referrer, payload, (_, _) => { }));
+    }
+
+    /// <summary>
+    /// Sends a request that concerns the player's account now, or once the login has completed: the server refuses
+    /// one that carries no token.
+    /// </summary>
+    public void WhenSignedIn(Action request)
+    {
+        if (_awaitingSignIn is null)
+            request();
+        else
+            _awaitingSignIn.Add(request);
     }
 
     private static Action<T?, bool> Receive<T>(Action<T> keep, Action then)
@@ -79,14 +92,25 @@ public sealed class LocalUserSystem : TolSystem
         if (!isSuccess || newUser is null)
         {
             StaticModule.Network_LoginFailed();
-            new UserServiceMockup().GuestLogin(GuestLoginCompleted);
+            new UserServiceMockup().GuestLogin((offline, _) => Accept(offline!, isStandIn: true));
             return;
         }
 
-        LocalUser.SetUser(newUser);
+        Accept(newUser, isStandIn: false);
+    }
+
+    /// <param name="isStandIn">
+    /// True for the offline login after a failed one, which keeps the stored token: the server may answer next time.
+    /// </param>
+    private void Accept(User newUser, bool isStandIn)
+    {
+        LocalUser.SetUser(newUser, keepsToken: isStandIn);
         if (newUser.IsFetchFormService)
             HaldenNetworkManager.Instance.user_token = newUser.token;
         _onGuestLoginCompleted?.Invoke();
+        var awaiting = _awaitingSignIn ?? [];
+        _awaitingSignIn = null;
+        awaiting.ForEach(static request => request());
         StaticModule.SetAccount($"{newUser.user_id}");
         StaticModule.SetAccountName(newUser.username);
         StaticModule.SetGender(newUser.gender);

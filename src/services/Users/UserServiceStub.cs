@@ -22,6 +22,13 @@ public sealed class UserServiceStub : AbstractUserService
         Transport.Post(Endpoints.GuestLogin, WireJson.Write(request), (isError, text) =>
         {
             var user = isError ? null : WireJson.Read<User>(text);
+            if (user?.token.Any(char.IsControl) == true)
+            {
+                // Such a token could not be sent back in a header, and would spoil every later request.
+                LDebug.LogWarning("GuestLogin", "The server's token holds a control character and is refused");
+                user = null;
+            }
+
             if (user is not null)
             {
                 LDebug.Log($"user login:{WithoutToken(text)}");
