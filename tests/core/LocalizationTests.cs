@@ -31,7 +31,7 @@ public class LocalizationTests
             .ToDictionary(
                 entry => (string)entry.Attribute("name")!,
                 entry => string.Concat(Regex.Matches((string)entry.Attribute("text")!, @"\{\d")
-                    .Select(mark => mark.Value).Order()));
+                    .Select(mark => mark.Value).Distinct().Order()));
     }
 
     [Fact]

@@ -9,8 +9,11 @@ public class TimeTests
     [InlineData(36000, "10:00:00")]
     [InlineData(90000, "1d 01h")]
     [InlineData(864000, "10d 00h")]
-    public void ACountdownIsWrittenByItsSize(int seconds, string text) =>
+    public void ACountdownIsWrittenByItsSize(int seconds, string text)
+    {
+        using var app = TestApp.Bare(out _);
         Assert.Equal(text, DataFormater.ToTimeString(seconds));
+    }
 
     [Theory]
     [InlineData("2026-06-15 04:59", 5, "2026-06-15 05:00", "2026-06-15 05:00")]

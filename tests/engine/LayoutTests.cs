@@ -48,4 +48,23 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(lines * Theme.Body.Size * Label.LineHeight, label.Size.Y, tolerance: 0.1);
         Assert.Equal(shrinks, label.ShownSize < Theme.Body.Size);
     }
+
+    [Theory]
+    [InlineData("ラッキールーレットが解放されました！クリアするたびにチケットがもらえます。", "ルーレット クリア チケット")]
+    [InlineData("ゲージを満タンにすると特賞が当たります。", "満タン 特賞 当たります")]
+    [InlineData("「山札」をタップすると、カードが1枚めくれます。", "「山札」 タップ カード 1枚")]
+    public void JapaneseBreaksBetweenPhrasesAndNeverBeforeAClosingMark(string text, string words)
+    {
+        foreach (var width in new[] { 400f, 470f, 540f, 610f, 680f })
+        {
+            var label = _canvas.Add(new Label(text, Theme.Body) { Wrap = true, Width = width });
+            var lines = label.ShownLines.ToList();
+
+            Assert.True(lines.Count > 1, $"{text} fits in one line of {width}.");
+            Assert.Equal(text, string.Concat(lines));
+            Assert.All(words.Split(' '), word => Assert.Contains(lines, line => line.Contains(word)));
+            Assert.All(lines.Skip(1), line => Assert.DoesNotContain(line[0], "。、！ーっょ」"));
+            Assert.All(lines, line => Assert.DoesNotContain(line[^1], "「"));
+        }
+    }
 }

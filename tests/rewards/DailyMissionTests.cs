@@ -37,7 +37,7 @@ public class DailyMissionTests
         app.Relaunch();
         Assert.Equal([(1, 9), (2, 2)], States);
         Assert.Equal(1, Storage.Instance.GetInt("CurrentMissionProgress_Single_Spider_200_90"));
-        Assert.Equal("Win 9 games, each within 03:20, each within 90 moves", First.GetMissionDescription());
+        Assert.Equal("Win 9 games, each within 3 min 20 s, each within 90 moves", First.GetMissionDescription());
     }
 
     [Fact]

@@ -297,9 +297,31 @@ public static class LocalizationConst
     public const string OCTOBER = "october";
     public const string NOVEMBER = "november";
     public const string DECEMBER = "december";
+    public const string JANUARY_GENITIVE = "january_genitive";
+    public const string FEBRUARY_GENITIVE = "february_genitive";
+    public const string MARCH_GENITIVE = "march_genitive";
+    public const string APRIL_GENITIVE = "april_genitive";
+    public const string MAY_GENITIVE = "may_genitive";
+    public const string JUNE_GENITIVE = "june_genitive";
+    public const string JULY_GENITIVE = "july_genitive";
+    public const string AUGUST_GENITIVE = "august_genitive";
+    public const string SEPTEMBER_GENITIVE = "september_genitive";
+    public const string OCTOBER_GENITIVE = "october_genitive";
+    public const string NOVEMBER_GENITIVE = "november_genitive";
+    public const string DECEMBER_GENITIVE = "december_genitive";
     public const string MONTH_YEAR_X = "month_year_x";
     public const string MONTH_DAY_X = "month_day_x";
     public const string DAY_TITLE_X = "day_title_x";
+
+    // How numbers and times are written
+    public const string NUMBER_GROUP = "number_group";
+    public const string NUMBER_DECIMAL = "number_decimal";
+    public const string NUMBER_PERCENT = "number_percent";
+    public const string DURATION_DAYS_X = "duration_days_x";
+    public const string DURATION_HOURS_X = "duration_hours_x";
+    public const string DURATION_MINUTES_X = "duration_minutes_x";
+    public const string DURATION_MINUTES_SECONDS_X = "duration_minutes_seconds_x";
+    public const string DURATION_SECONDS_X = "duration_seconds_x";
 
     // How to play
     public const string HOW_TO_PLAY_TITLE = "how_to_play_title";

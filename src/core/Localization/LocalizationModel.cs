@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Xml.Linq;
 
 namespace Tarvello;
@@ -26,6 +25,9 @@ public sealed class LocalizationModel
 
     public bool IsUsingEnglish => CurrentLanguageCode == EnglishLanguageCode;
 
+    /// <summary>How the loaded texts' language writes numbers and counted words.</summary>
+    public LanguageFormat Format { get; private set; } = LanguageFormat.English;
+
     public void SetLanguage(string code, XElement root, Language? language)
     {
         (CurrentLanguageCode, CurrentLanguage) = (code, language);
@@ -38,10 +40,15 @@ public sealed class LocalizationModel
     {
         if (!_texts.TryGetValue(tag, out var text))
             return UnsetText;
-        return args.IsEmpty ? text : string.Format(CultureInfo.InvariantCulture, text, args);
+        return args.IsEmpty ? text : string.Format(Format, text, args);
     }
 
-    internal void LoadTexts(XElement root) => _texts = root.Elements().ToDictionary(
-        static entry => (string)entry.Attribute("name")!,
-        static entry => (string)entry.Attribute("text")!);
+    internal void LoadTexts(XElement root)
+    {
+        _texts = root.Elements().ToDictionary(
+            static entry => (string)entry.Attribute("name")!,
+            static entry => (string)entry.Attribute("text")!);
+        Format = LanguageFormat.From(
+            IsReadSuccess ? CurrentLanguageCode : EnglishLanguageCode, tag => _texts.GetValueOrDefault(tag));
+    }
 }

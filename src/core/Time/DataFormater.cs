@@ -35,11 +35,20 @@ public static class DataFormater
 
     public static string ToTimeString(int seconds) => ToTimeString(TimeSpan.FromSeconds(seconds));
 
+    /// <summary>A countdown: days and hours in the language's units, or a clock's hours, minutes and seconds.</summary>
     public static string ToTimeString(TimeSpan duration) => duration switch
     {
-        { Days: >= 1 } => $"{duration.Days}d {duration.Hours:D2}h",
+        { Days: >= 1 } => Tag.DURATION_DAYS_X.Localized(duration.Days, duration.Hours),
         { Hours: >= 1 } => $"{duration.Hours}:{duration.Minutes:D2}:{duration.Seconds:D2}",
         _ => $"{duration.Minutes:D2}:{duration.Seconds:D2}",
+    };
+
+    /// <summary>A time limit in words, "4 min" or "1 min 30 s", which no one takes for a time of day.</summary>
+    public static string ToDurationWords(int seconds) => (seconds / 60, seconds % 60) switch
+    {
+        (0, var rest) => Tag.DURATION_SECONDS_X.Localized(rest),
+        (var minutes, 0) => Tag.DURATION_MINUTES_X.Localized(minutes),
+        var (minutes, rest) => Tag.DURATION_MINUTES_SECONDS_X.Localized(minutes, rest),
     };
 
     public static string FormatDigitalClock(int seconds)

@@ -67,6 +67,10 @@ public class Label(string text, TextStyle style) : Graphic
         }
     }
 
+    /// <summary>The text of each line as it is shown, without markup.</summary>
+    public IEnumerable<string> ShownLines => Lines((Size - Padding.Total).X, ShownSize).Select(line =>
+        string.Concat(Layout.Letters.Take(line.Start..line.End).Select(static letter => letter.Rune.ToString())));
+
     /// <summary>The width of the first characters at the size shown.</summary>
     internal float WidthOf(int runes) => Layout.Advance(0, runes) * ShownSize;
 

@@ -10,8 +10,8 @@ internal sealed class TextLayout
 {
     private const string SpanOpening = "<color=";
     private const string SpanClosing = "</color>";
-    private const string NeverBeginLine = "、。，．！？：）」』ー・々ぁぃぅぇぉっゃゅょァィゥェォッャュョ";
-    private const int FirstUnspacedScript = 0x2E80;
+    // A line that breaks at the last phrase must still fill this share of the width; else it breaks between letters.
+    private const float ShortestPhraseLine = 0.35f;
 
     private readonly List<Letter> _letters = [];
 
@@ -44,12 +44,15 @@ internal sealed class TextLayout
 
     public IReadOnlyList<Letter> Letters => _letters;
 
-    /// <summary>Breaks at line feeds, and between words wherever a line would pass the width.</summary>
+    /// <summary>
+    /// Breaks at line feeds, and between words wherever a line would pass the width. A text without spaces breaks
+    /// between its phrases where it can and between two letters where it must (see <see cref="LineBreaks"/>).
+    /// </summary>
     /// <param name="splitWords">Also breaks inside a word that is wider than a line.</param>
     public List<Line> Break(float width, bool splitWords = false)
     {
         List<Line> lines = [];
-        var (start, lastChance, used) = (0, 0, 0f);
+        var (start, lastWord, lastLetter, used) = (0, 0, 0, 0f);
         for (var i = 0; i < _letters.Count; i++)
         {
             if (_letters[i].Rune.Value == '\n')
@@ -58,9 +61,16 @@ internal sealed class TextLayout
                 continue;
             }
 
-            if (i > start && MayBreakBefore(i))
-                lastChance = i;
-            var at = lastChance > start ? lastChance : splitWords ? i : start;
+            var chance = i > start ? LineBreaks.Before(_letters[i - 1].Rune, _letters[i].Rune) : LineBreaks.Chance.None;
+            if (chance == LineBreaks.Chance.Word)
+                lastWord = i;
+            if (chance != LineBreaks.Chance.None)
+                lastLetter = i;
+            var wordFills = lastWord > start && Advance(start, lastWord) >= width * ShortestPhraseLine;
+            var at = wordFills ? lastWord
+                : lastLetter > start ? lastLetter
+                : lastWord > start ? lastWord
+                : splitWords ? i : start;
             if (used + _letters[i].Glyph.Advance > width + 1e-3f && !_letters[i].IsSpace && at > start)
             {
                 EndLine(at, next: at);
@@ -94,14 +104,6 @@ internal sealed class TextLayout
         && uint.TryParse(digits[..6], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var rgb)
             ? Color.Hex(rgb)
             : text is "red" ? new Color(1, 0, 0) : null;
-
-    private bool MayBreakBefore(int index)
-    {
-        var (before, letter) = (_letters[index - 1], _letters[index]);
-        if (letter.IsSpace || (letter.Rune.IsBmp && NeverBeginLine.Contains((char)letter.Rune.Value)))
-            return false;
-        return before.IsSpace || Math.Max(before.Rune.Value, letter.Rune.Value) >= FirstUnspacedScript;
-    }
 
     public readonly record struct Letter(Rune Rune, Glyph Glyph, Color? Color)
     {

@@ -4,6 +4,7 @@ namespace Tarvello;
 public sealed class HomeCowryUI : ElementUI<Home>
 {
     private const float ReadingSeconds = 3.5f;
+    private const int CentsPerCash = 100;
 
     private readonly Grid _cowryOutParent = List();
     private readonly Grid _cardParent = List();
@@ -77,8 +78,9 @@ public sealed class HomeCowryUI : ElementUI<Home>
     private void ClickCowryOut(CowryOutData row)
     {
         LDebug.Log($"ClickCowryOut {row.Price}");
-        var held = Balances.CashFloat;
-        Answer(Tag.PLAY_MORE_GAMES_TO_WIN_MORE_CASH.Localized(held, row.Price - held));
+        var (held, cash) = (Balances.CashInt, CurrencyType.Cash);
+        Answer(Tag.PLAY_MORE_GAMES_TO_WIN_MORE_CASH.Localized(
+            cash.Value(held), cash.Value(row.Price * CentsPerCash - held)));
         Get<HomeTopUI>().BlinkCash();
     }
 

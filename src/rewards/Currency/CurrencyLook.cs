@@ -1,11 +1,9 @@
-using System.Globalization;
-
 namespace Tarvello;
 
 /// <summary>How each currency is drawn and written.</summary>
 public static class CurrencyLook
 {
-    private const decimal CentsPerCash = 100;
+    private const byte CashDecimals = 2;
 
     extension(CurrencyType type)
     {
@@ -17,10 +15,18 @@ public static class CurrencyLook
         /// <summary>A heap of the currency, for showing a prize.</summary>
         public Sprite Pile => Art.Named("currency/" + type.Choose("coins-pile", "gems-pile", "cash-pile"));
 
-        /// <summary>An amount as the player reads it; cash is given in cents.</summary>
+        /// <summary>An amount as the player reads it, in the player's language; cash is given in cents.</summary>
         public string Format(int count) => type == CurrencyType.Cash
-            ? (count / CentsPerCash).ToString("0.00", CultureInfo.InvariantCulture)
-            : count.ToString("N0", CultureInfo.InvariantCulture);
+            ? Figures.Decimal(type.Value(count), CashDecimals)
+            : Figures.Count(count);
+
+        /// <summary>
+        /// An amount for a text's placeholder. Cash keeps its two decimals, which decide the form of a word that counts
+        /// it: "6,00 купюры", not "6 купюр".
+        /// </summary>
+        public decimal Value(int count) => type == CurrencyType.Cash
+            ? new decimal(Math.Abs(count), 0, 0, count < 0, CashDecimals)
+            : count;
 
         private T Choose<T>(T coin, T gem, T cash) => type switch
         {

@@ -120,7 +120,7 @@ public sealed class DailyMissionItem
             ? Tag.DAILY_MISSION_PASS_ANY_MODE_LEVEL
             : Tag.DAILY_MISSION_PASS_LEVEL).Localized(CurrentTarget),
         Data.HaveTimeLimit
-            ? Tag.DAILY_MISSION_LESS_THAN.Localized(DataFormater.ToTimeString(Data.LimitConsumeTime))
+            ? Tag.DAILY_MISSION_LESS_THAN.Localized(DataFormater.ToDurationWords(Data.LimitConsumeTime))
             : "",
         Data.HaveStepLimit ? Tag.DAILY_MISSION_LESS_THAN_STEP.Localized(Data.LimitStep) : "");
 

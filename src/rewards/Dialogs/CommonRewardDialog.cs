@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarvello;
 
 /// <summary>Shows a prize that the player has won and pays it on the claim. It cannot be dismissed unpaid.</summary>
@@ -45,7 +43,7 @@ public sealed class CommonRewardDialog : SheetDialog
 
         if (luckyExp > 0)
         {
-            var percent = string.Create(CultureInfo.InvariantCulture, $"+{luckyExp * 100:0.00}%");
+            var percent = "+" + Figures.Percent(luckyExp * 100, decimals: 2);
             _prizes.Add(new ResultRewardItem()).ShowPicture(Art.Named("rewards/luck"), percent);
         }
     }

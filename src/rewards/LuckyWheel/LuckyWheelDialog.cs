@@ -94,7 +94,7 @@ public sealed class LuckyWheelDialog : SheetDialog
     private void RefreshLuckyValueProgress()
     {
         _imgLuckyValueProgress.CurrentPercentage = Model.LuckyWheelLuckyValue;
-        _textLuckyValueProgress.Text = FormattableString.Invariant($"{Model.LuckyWheelLuckyValue * 100:0.0}%");
+        _textLuckyValueProgress.Text = Figures.Percent(Model.LuckyWheelLuckyValue * 100, decimals: 1);
     }
 
     private void OnClickChouJiangWithIcon()

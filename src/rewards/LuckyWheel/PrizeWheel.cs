@@ -70,7 +70,7 @@ public sealed class PrizeWheel : Node
         var text = Phrase.Of(
             Tag.LUCKY_WHEEL_TOP_PRIZE_X,
             Count(CurrencyType.Coin),
-            CurrencyType.Cash.Format(Count(CurrencyType.Cash)),
+            CurrencyType.Cash.Value(Count(CurrencyType.Cash)),
             Count(CurrencyType.Gem));
         var style = Theme.Caption with { Font = Theme.Black, Color = Theme.GoldInk };
         return new Column

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarvello;
 
 /// <summary>A plain counter: it runs evenly from one amount to another in a fixed time.</summary>
@@ -22,7 +20,7 @@ public sealed class CurrencyDisplayer(TextStyle style) : Label("", style)
             Run(_change(onCompleted));
     }
 
-    public void ResetToData(int value) => Text = value.ToString(CultureInfo.InvariantCulture);
+    public void ResetToData(int value) => Text = Figures.Count(value);
 
-    public void ResetToData(float value) => Text = value.ToString("0.00", CultureInfo.InvariantCulture);
+    public void ResetToData(float value) => Text = Figures.Decimal((decimal)value, 2);
 }

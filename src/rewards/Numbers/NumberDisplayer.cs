@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarvello;
 
 /// <summary>Makes its label count up when its number grows: quickly at first, slowly for the last few units.</summary>
@@ -33,13 +31,13 @@ public abstract class NumberDisplayer<T>(string format, T slowStretch, T largeGa
     }
 
     /// <summary>Shows a value without standing for it.</summary>
-    public void ChangeDirect(T value) => ((Label)Node).Text = value.ToString(format, CultureInfo.InvariantCulture);
+    public void ChangeDirect(T value) => ((Label)Node).Text = value.ToString(format, Figures.Numbers);
 
     public void HandleOldAnim() => StopRoutines();
 
     protected abstract DisplaySpeed<T> SpeedOf(DisplaySpeedType type);
 
-    protected override void OnEnabled() => ChangeDirect(_number);
+    protected override void OnCreated() => Node.Attach(new LanguageWatcher(() => ChangeDirect(_number)));
 
     private IEnumerable<Wait> Count(T from, T to)
     {
@@ -69,7 +67,7 @@ public sealed class IntNumberDisplayer() : NumberDisplayer<int>("N0", slowStretc
         NumberDisplayerConfig.Instance.GetIntSpeedData(type);
 }
 
-public sealed class FloatNumberDisplayer() : NumberDisplayer<float>("0.00", slowStretch: 0.03f, largeGain: 0.4f)
+public sealed class FloatNumberDisplayer() : NumberDisplayer<float>("N2", slowStretch: 0.03f, largeGain: 0.4f)
 {
     protected override DisplaySpeed<float> SpeedOf(DisplaySpeedType type) =>
         NumberDisplayerConfig.Instance.GetFloatSpeedData(type);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarvello;
 
 /// <summary>Routines that count a label up in even ticks. A decrease shows at once.</summary>
@@ -11,12 +9,12 @@ public static class TextNumberAnimHelper
         Label text, int current, int endValue, float duration, Action? onCompleted)
     {
         var step = Ticks(duration) == 0 ? 0 : (endValue - current) / Ticks(duration);
-        return Count(text, current, endValue, Math.Max(step, 1), "0", onCompleted);
+        return Count(text, current, endValue, Math.Max(step, 1), "N0", onCompleted);
     }
 
     public static IEnumerable<Wait> PlayNumberChangeAnim(
         Label text, float current, float endValue, float duration, Action? onCompleted) =>
-        Count(text, current, endValue, (endValue - current) / Ticks(duration), "0.00", onCompleted);
+        Count(text, current, endValue, (endValue - current) / Ticks(duration), "N2", onCompleted);
 
     private static int Ticks(float duration) => (int)MathF.Round(duration / Tick);
 
@@ -25,11 +23,11 @@ public static class TextNumberAnimHelper
     {
         for (var offset = T.Zero; current + offset < end; offset += step)
         {
-            text.Text = (current + offset).ToString(format, CultureInfo.InvariantCulture);
+            text.Text = (current + offset).ToString(format, Figures.Numbers);
             yield return Tick;
         }
 
-        text.Text = end.ToString(format, CultureInfo.InvariantCulture);
+        text.Text = end.ToString(format, Figures.Numbers);
         onCompleted?.Invoke();
     }
 }

@@ -5,14 +5,13 @@ public sealed class ScratchCardTableItem : Box
 {
     private const float CardWidth = 80;
     private const float CannotWinAlpha = 0.55f;
-    private const int CentsPerCash = 100;
 
     public ScratchCardTableItem(ScratchCardRewardData row)
         : base(Theme.Well)
     {
         Padding = Insets.Symmetric(0, Theme.SmallGap);
         var cards = new Row(gap: 4).With(ScratchCardCardItem.WinningSet(CardWidth).Select(card => card.Show(row)));
-        var ratioText = new Label(FormattableString.Invariant($"{row.ratio * 100:0.00}%"), Theme.Strong.In(Theme.Teal));
+        var ratioText = new Label(Figures.Percent(row.ratio * 100, decimals: 2), Theme.Strong.In(Theme.Teal));
         Add(Columns(cards, Prize(row.item), ratioText).At(Anchor.Fill)).Alpha = row.ratio > 0 ? 1 : CannotWinAlpha;
     }
 
@@ -23,7 +22,6 @@ public sealed class ScratchCardTableItem : Box
     private static Node Prize(IncomePackItem item) => item.Type switch
     {
         CurrencyType.Null => new Text(Tag.LUCKY_SCRATCH_NO_PRIZE, Theme.Note),
-        CurrencyType.Cash => new Amount(Theme.Heading).Show(item.Type, $"{item.Count / CentsPerCash}"),
         _ => new Amount(Theme.Heading).Show(item.Type, item.Count),
     };
 }

@@ -73,7 +73,7 @@ public sealed class MainGameEntry : PoolAbstractObject
     public void Refresh()
     {
         var hasRecords = Item.PlayTime > 0;
-        _textBestScore.Text = hasRecords ? $"{Item.BestScore:N0}" : NoRecord;
+        _textBestScore.Text = hasRecords ? Figures.Count(Item.BestScore) : NoRecord;
         _textShortestTime.Text = hasRecords ? DataFormater.ToTimeString(Item.ShortestConsumeTime) : NoRecord;
         _textShortestStep.Text = hasRecords ? $"{Item.ShortestStep}" : NoRecord;
 

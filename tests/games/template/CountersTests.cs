@@ -33,6 +33,9 @@ public class CountersTests
     [InlineData(59, "00:59")]
     [InlineData(754, "12:34")]
     [InlineData(3725, "1h:02:05")]
-    public void TimesReadLikeAClock(int seconds, string text) =>
+    public void TimesReadLikeAClock(int seconds, string text)
+    {
+        using var app = TestApp.Bare(out _);
         Assert.Equal(text, StringsConvert.ConvertToMinutesSeconds(seconds));
+    }
 }

@@ -32,7 +32,7 @@ public sealed class CalendarLayoutView : Column
 
     public void Show(CalendarPage page)
     {
-        _title.Phrase = Phrase.From(() => Tag.MONTH_YEAR_X.Localized(page.Month.Name, page.Month.Year)).Upper();
+        _title.Phrase = Phrase.From(() => Tag.MONTH_YEAR_X.Localized(page.Month.Name, page.Month.YearText)).Upper();
         ShowArrow(_previous, page.HasPrevious);
         ShowArrow(_next, page.HasNext);
         foreach (var (index, cell) in _cells.Index())

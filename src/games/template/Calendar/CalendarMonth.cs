@@ -12,6 +12,12 @@ public readonly record struct CalendarMonth(int Year, int Month)
     /// <summary>In the player's language.</summary>
     public string Name => LocailzationHelper.GetMonth(Month - 1);
 
+    /// <summary>As a date names it: the genitive where the language has one.</summary>
+    public string NameInDate => LocailzationHelper.GetMonthInDate(Month - 1);
+
+    /// <summary>The year as a title writes it, with no thousands separator.</summary>
+    public string YearText => $"{Year}";
+
     /// <summary>Cut to three letters in English only: elsewhere two months may begin alike.</summary>
     public string ShortName => LocalizationManager.Instance.Model.IsUsingEnglish ? Name[..3] : Name;
 
@@ -29,7 +35,7 @@ public readonly record struct CalendarMonth(int Year, int Month)
     public static CalendarMonth Of(DateOnly day) => new(day.Year, day.Month);
 
     /// <summary>"March 3", in the player's language.</summary>
-    public static string Caption(DateOnly day) => Tag.MONTH_DAY_X.Localized(Of(day).Name, day.Day);
+    public static string Caption(DateOnly day) => Tag.MONTH_DAY_X.Localized(Of(day).NameInDate, day.Day);
 
     public DateOnly Day(int day) => new(Year, Month, day);
 

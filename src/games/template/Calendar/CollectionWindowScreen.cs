@@ -30,11 +30,11 @@ public sealed class CollectionWindowScreen : WindowScreen
     private SoftButton Entry(CalendarMonthData data)
     {
         var (info, month) = (_ranking.GetMonthRankingData(data), data.Month);
-        var title = Phrase.From(() => Tag.MONTH_YEAR_X.Localized(month.ShortName, month.Year)).Upper();
+        var title = Phrase.From(() => Tag.MONTH_YEAR_X.Localized(month.ShortName, month.YearText)).Upper();
         var content = new Column(Theme.SmallGap / 2)
         {
             new Image(Picture(info.Medal)).Sized(MedalSize),
-            new Text(title, Theme.Note with { Font = Theme.Black, Color = Theme.Ink }),
+            new Text(title, Theme.Note with { Font = Theme.Black, Color = Theme.Ink }) { Wrap = true },
             new Text(Phrase.Of(Tag.CUPS_X, info.Earn), Theme.Caption),
         };
         var tile = new Box(Theme.Well) { content }.At(Anchor.Fill).Padded(Theme.Gap);

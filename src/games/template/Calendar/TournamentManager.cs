@@ -4,7 +4,7 @@ namespace Tarvello.Games;
 public sealed class TournamentManager : WindowScreen
 {
     public TournamentManager(CalendarDay day, bool isOneCardSet, Action onBack, Action onPlay)
-        : base(Phrase.From(() => Tag.DAY_TITLE_X.Localized(CalendarMonth.Of(day.Date).Name, day.Date.Day)).Upper(),
+        : base(Phrase.From(() => Tag.DAY_TITLE_X.Localized(CalendarMonth.Of(day.Date).NameInDate, day.Date.Day)).Upper(),
             onBack)
     {
         ResultTextLineData[] lines =

@@ -5,14 +5,17 @@ namespace Tarvello.Games;
 /// <summary>Numbers as the result windows and the statistics show them.</summary>
 public static class StringsConvert
 {
-    /// <summary>"12:34", and "1h:02:05" from an hour on.</summary>
-    public static string ConvertToMinutesSeconds(int seconds) =>
-        (seconds >= 3600 ? $"{seconds / 3600}h:" : "") +
-        $"{DoubleDigit(seconds / 60 % 60)}:{DoubleDigit(seconds % 60)}";
+    /// <summary>"12:34", and from an hour on "1h:02:05" or, in a language without that unit, "1:02:05".</summary>
+    public static string ConvertToMinutesSeconds(int seconds)
+    {
+        var minutes = $"{DoubleDigit(seconds / 60 % 60)}:{DoubleDigit(seconds % 60)}";
+        return seconds >= 3600 ? Tag.DURATION_HOURS_X.Localized(seconds / 3600, minutes) : minutes;
+    }
 
     public static string DoubleDigit(int value) => value.ToString("00", CultureInfo.InvariantCulture);
 
-    public static string ConvertToComaFormat(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    /// <summary>Grouped in thousands as the language groups them.</summary>
+    public static string ConvertToComaFormat(int value) => Figures.Count(value);
 
-    public static string ConcatPersent(int value) => $"{value}%";
+    public static string ConcatPersent(int value) => Figures.Percent(value);
 }

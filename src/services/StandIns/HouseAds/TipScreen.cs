@@ -70,7 +70,7 @@ internal sealed class TipScreen : Canvas
         _watched.Animate(seconds, share => _watched.CurrentPercentage = share, Ease.Linear);
         for (var left = seconds; left > 0; left--)
         {
-            _leave.Label.Phrase = Phrase.Of(Tag.AD_REWARD_IN_X, left);
+            _leave.Label.Phrase = Phrase.Of(Tag.AD_REWARD_IN_X, DataFormater.ToDurationWords(left));
             yield return 1;
         }
 

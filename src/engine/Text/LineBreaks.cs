@@ -1,0 +1,71 @@
+using System.Text;
+
+namespace Tarvello.Engine;
+
+/// <summary>
+/// Where a line may end. Spaces part words; a script written without them, such as Japanese, is parted into phrases:
+/// a run of kanji or katakana with the kana that follow it, so that neither a word ("クリア") nor a verb and its
+/// ending ("当たります") is cut. Between any two of its letters a line may still end where a phrase is too long,
+/// except before a mark that never begins a line (small kana, ー, closing brackets, 。、) or after one that never
+/// ends it (opening brackets).
+/// </summary>
+internal static class LineBreaks
+{
+    private const string NeverBeginLine =
+        "、。，．！？：；）」』】〕〉》］｝〙〗”’)]}!?:;,.・ー々ゝゞヽヾ〜…‥" +
+        "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ";
+
+    private const string NeverEndLine = "（「『【〔〈《［｛〘〖“‘([{";
+
+    // Full stops and closing marks end a phrase.
+    private const string EndOfPhrase = "、。，．！？：；）」』】〕〉》］｝〙〗";
+
+    private const int FirstUnspacedScript = 0x2E80;
+
+    public enum Chance
+    {
+        None,
+
+        /// <summary>Between two letters of a phrase: only where no better place is near.</summary>
+        Letter,
+
+        /// <summary>Between words or phrases.</summary>
+        Word,
+    }
+
+    private enum Kind
+    {
+        Space,
+        Hiragana,
+        Katakana,
+        Kanji,
+        Other,
+    }
+
+    /// <summary>Whether a line may end between these two letters, and how well it would end there.</summary>
+    public static Chance Before(Rune before, Rune letter)
+    {
+        var (first, second) = (KindOf(before), KindOf(letter));
+        if (second == Kind.Space)
+            return Chance.None;
+        if (first == Kind.Space)
+            return Chance.Word;
+        if (IsIn(NeverBeginLine, letter) || IsIn(NeverEndLine, before)
+            || Math.Max(before.Value, letter.Value) < FirstUnspacedScript)
+            return Chance.None;
+        var phraseEnds = IsIn(EndOfPhrase, before) || IsIn(NeverEndLine, letter)
+            || (first == Kind.Hiragana && second is not Kind.Hiragana);
+        return phraseEnds ? Chance.Word : Chance.Letter;
+    }
+
+    private static bool IsIn(string marks, Rune rune) => rune.IsBmp && marks.Contains((char)rune.Value);
+
+    private static Kind KindOf(Rune rune) => rune.Value switch
+    {
+        ' ' => Kind.Space,
+        >= 0x3041 and <= 0x309F => Kind.Hiragana,
+        (>= 0x30A0 and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F) => Kind.Katakana,
+        (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or 0x3005 => Kind.Kanji,
+        _ => Kind.Other,
+    };
+}
