@@ -21,6 +21,7 @@ public sealed class PyramidStageManager : StageManager
     private readonly DeadEnd _deadEnd;
     private Routine? _celebration;
     private float _drawRestsUntil;
+    private int _statsSlot;
 
     public PyramidStageManager(DealState state)
         : base(PyramidGame.Description, state, new PyramidView())
@@ -37,7 +38,8 @@ public sealed class PyramidStageManager : StageManager
 
     public new PyramidView View => (PyramidView)base.View;
 
-    protected override int StatsSlot => Logic.ClearsAll ? 1 : 0;
+    /// <summary>Clear-all or not as the deal was dealt, whatever the switch says by its end.</summary>
+    protected override int StatsSlot => _statsSlot;
 
     /// <summary>The pause before a win starts once the last cards have left.</summary>
     protected override float WinDelay => LeavingSeconds + PauseBeforeWin;
@@ -121,6 +123,7 @@ public sealed class PyramidStageManager : StageManager
 
     protected override void OnDealt(DealCause cause)
     {
+        _statsSlot = Logic.ClearsAll ? 1 : 0;
         Selected = null;
         _deadEnd.Withdraw();
         View.ShowDeal();

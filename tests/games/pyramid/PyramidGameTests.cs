@@ -52,7 +52,7 @@ public class PyramidGameTests
     }
 
     [Fact]
-    public void TheClearAllChoiceOutlivesNewDealsAndCountsAtOnce()
+    public void TheClearAllChoiceOutlivesNewDealsAndCountsAtOnceButNotForTheStatistics()
     {
         using var app = Start();
         void Toggle() => app.Click("Settings").Click(Tag.CLEAR_ALL_MODE).Press(Key.Escape).Wait(1);
@@ -65,6 +65,10 @@ public class PyramidGameTests
 
         Toggle();
         app.Click("SkipDance").Find<ResultWindowScreen>();
+        string Slot(int clearAll) => string.Join(' ', new[] { StatsType.GamesPlayed, StatsType.GamesWon,
+            StatsType.TotalClearRows }.Select(type => app.Stage.Stats[clearAll, type]));
+        // The first deal, dealt without clear-all, was started by the first visit to the settings.
+        Assert.Equal(("1 0 0", "1 1 1"), (Slot(0), Slot(1)));
     }
 
     [Fact]
