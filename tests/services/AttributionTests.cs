@@ -78,6 +78,7 @@ public class AttributionTests
         Assert.Equal(GameMode.Null, SolitaireGlobal.nowGameMode);
         Tap(app, title, 1);
         Assert.Equal(mode, SolitaireGlobal.nowGameMode);
+        Assert.Equal(mode == GameMode.Null, app.Wait(1).Shows<SettingDialog>());
     }
 
     private static TestApp StartWithoutAttribution()

@@ -53,8 +53,22 @@ public sealed class OrganicInstallExtra : Component, IClickHandler
     private void CountTowards(GameMode mode)
     {
         FloatingWindow.Instance.Show($"onEnableCount:{_onEnableCount}");
-        if (_clickCount >= TapsToAct)
-            SceneElementManager.Instance.Resolve<InGame>()?.Level.StartGame(mode);
+        if (_clickCount < TapsToAct)
+            return;
+        // The game opens on the home screen, not under the dialog that holds the gesture.
+        HoldingDialog()?.Deactivate();
+        SceneElementManager.Instance.Resolve<InGame>()?.Level.StartGame(mode);
+    }
+
+    private Dialog? HoldingDialog()
+    {
+        for (Node? node = Node; node is not null; node = node.Parent)
+        {
+            if (node is Dialog dialog)
+                return dialog;
+        }
+
+        return null;
     }
 
     private void ShowSwitches() => FloatingWindow.Instance.Show(
