@@ -29,7 +29,7 @@ public sealed class GameSettingsDialogTests : IDisposable
     public void ASwitchIsStoredAtOnceAndSoundsOnlyWhenTurnedOn()
     {
         OpenSettings(GameMode.Klondike).Click(Tag.VIEWING_AUTO_COMPLETE).Click(Tag.VIEWING_AUTO_COMPLETE);
-        Assert.Equal(["auto-complete False", "sound", "auto-complete True"], _stage.Calls);
+        Assert.Equal(["auto-complete False", "sound", "auto-complete False"], _stage.Calls);
 
         _app.Click(Tag.VISUAL_STYLE_LEFT_HAND).Click(Tag.ORIENTATION_PORTRAIT).Wait(1.5f);
         Assert.True(Screen.IsPortrait);

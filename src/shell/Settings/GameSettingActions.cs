@@ -56,7 +56,7 @@ public static class GameSettingActions
     public static void OnAutoCompleteSet()
     {
         SoundIf(Switches.IsAutoCompleteSet ^= true);
-        SolitaireGlobal.ResetAllowAutoComplete(Switches.IsAutoCompleteSet);
+        SolitaireGlobal.ResetAllowAutoComplete(false);
     }
 
     public static void OnPlayAutoHint() => SoundIf(Switches.IsAutoHintSet ^= true);

@@ -87,6 +87,18 @@ public class HudTests
     }
 
     [Fact]
+    public void TurningAutoCompleteOffAndOnKeepsTheOfferBackUntilAnUndo()
+    {
+        using var app = KlondikeApp.At("KH|KS QH", home: "KD JH KC QS").Tap("QH").Wait(1);
+
+        app.Click("Settings").Click(Tag.VIEWING_AUTO_COMPLETE).Click(Tag.VIEWING_AUTO_COMPLETE).Press(Key.Escape).Wait(1);
+        Assert.False(app.CanClick(Tag.AUTO_COMPLETE));
+
+        app.Click("Undo").Wait(1);
+        Assert.True(app.CanClick(Tag.AUTO_COMPLETE));
+    }
+
+    [Fact]
     public void TheSelfCheckIsSilentInPlayAndNoticesATableThatLagsBehind()
     {
         using var app = KlondikeApp.Start();

@@ -49,7 +49,10 @@ public sealed class AutoComplete(StageManager stage)
         _isAllowed = true;
     }
 
-    /// <summary>Follows the player's switch in the middle of a deal.</summary>
+    /// <summary>
+    /// Follows the player's switch in the middle of a deal. A switch that was touched keeps the offer back until an
+    /// undo or the next deal, even when it is on again.
+    /// </summary>
     internal void Allow(bool allow)
     {
         _isAllowed = allow;
@@ -57,6 +60,9 @@ public sealed class AutoComplete(StageManager stage)
         if (stage.IsInPlay)
             Check();
     }
+
+    /// <summary>An undo may bring the offer again.</summary>
+    internal void Rearm() => _isAllowed = true;
 
     internal void Check()
     {

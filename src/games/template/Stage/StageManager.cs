@@ -256,6 +256,7 @@ public abstract class StageManager : GameHooks, ICardActions
         Solitaire.Undo();
         View.Refresh(Speed.Undo);
         Sounds.Undo?.Invoke();
+        AutoComplete.Rearm();
         OnTableChanged();
     }
 
