@@ -67,6 +67,21 @@ public class PyramidTouchTests
         Assert.True(IsCelebrating());
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 0.889f)]
+    [InlineData(1280, 800, 0.8f)]
+    [InlineData(480, 840, 0.8f)]
+    public void ARowsBannerAndPointsGrowWithTheWindowsWidthInLandscape(int width, int height, float size)
+    {
+        using var app = Start().Resize((width, height)).At("2C / 6S 7H", stock: "JD").Tap("6S");
+        var clear = app.Find<ClearRow>();
+        app.WaitUntil(() => clear.FindAll<Ribbon>().Any()).Wait(0.6f);
+        Assert.Equal(size, clear.FindAll<Ribbon>().Single().Scale.X, 0.01f);
+
+        app.Wait(1.1f);
+        Assert.Equal(size, clear.FindAll<Label>().Single(label => label.Text.StartsWith('+')).Scale.X, 0.01f);
+    }
+
     [Fact]
     public void AWandWithNothingToMoveCostsNothing()
     {
