@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Tarvello.Games;
 
-/// <summary>A developer's aid: the real time that a frame takes, smoothed.</summary>
+/// <summary>
+/// A developer's aid: the real time that a frame takes, smoothed. It sits where the HUD leaves room: beside the dock in
+/// landscape, and at the start of the counters' row in portrait.
+/// </summary>
 public sealed class FPSDisplay : Label
 {
     private const float Smoothing = 0.1f;
@@ -13,10 +16,14 @@ public sealed class FPSDisplay : Label
 
     public FPSDisplay()
         : base("", Theme.Caption.In(new Color(0, 0, 0.5f))) =>
-        this.Adapt(static (it, _) =>
+        this.Adapt(static (it, portrait) =>
         {
-            it.Style = it.Style with { Size = MathF.Floor(Screen.Size.Y / LinesOnScreen) };
-            it.Float(Anchor.TopLeft, new Insets(Left: Screen.Size.X / 2));
+            var size = MathF.Floor(Math.Min(Screen.Size.X, Screen.Size.Y) / LinesOnScreen);
+            it.Style = it.Style with { Size = size };
+            if (portrait)
+                it.Float(Anchor.TopLeft, new Insets(Left: Theme.Gap, Top: StatusBar.BarHeight * 1.5f - size / 2));
+            else
+                it.Float(Anchor.BottomLeft, new Insets(Left: Theme.Gap, Bottom: Theme.Gap));
         });
 
     protected override void OnEnabled() => _frame.Restart();
