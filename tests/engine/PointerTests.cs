@@ -90,7 +90,7 @@ public sealed class PointerTests : IDisposable
         Assert.Equal("cards", field.Text);
     }
 
-    private Clickable Button(string name) => new Clickable(() => _heard.Add(name)) { Shortcut = Key.Escape }.Sized(100);
+    private Clickable Button(string name) => new Clickable(() => _heard.Add(name)) { IsSafeClose = true }.Sized(100);
 
     private sealed class Listener(List<string> heard) : Component, IPressHandler, IClickHandler, IDragHandler
     {

@@ -33,9 +33,9 @@ public class FlyChestTests
         Assert.Equal(1450, Balances.Coin);
 
         RewardTable.Open(app.Relaunch().Resize(TestApp.Portrait));
-        Catch(app).Click(Tag.OPEN).DismissAd();
+        Catch(app).Press(Key.Escape).Click(Tag.OPEN).DismissAd();
         Assert.Equal((1450, false), (Balances.Coin, FlyChestManager.Instance.CanShowChest()));
-        app.Click(Tag.OPEN).WatchAd().Click("Close").Wait(1);
+        app.Click(Tag.OPEN).WatchAd().Press(Key.Escape).Wait(1);
         Assert.Equal((1900, true), (Balances.Coin, FlyChestManager.Instance.CanShowChest()));
     }
 

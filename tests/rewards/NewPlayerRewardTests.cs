@@ -20,7 +20,7 @@ public class NewPlayerRewardTests
     public void QuittingLosesNoOpenedChestAndASecondLaunchOffersNone(bool opened)
     {
         using var app = Players.New(ServiceActions.CashSettings);
-        app.Click(opened ? Tag.OPEN : "Close").Relaunch().OpenCashGate();
+        app.Press(Key.Escape).Click(opened ? Tag.OPEN : "Close").Relaunch().OpenCashGate();
         Assert.False(app.Shows<HomeNewPlayerRewardUI>());
         Assert.Equal(opened, app.Balances.Cents > 0);
     }

@@ -48,6 +48,8 @@ public class ResultChestTests
         Assert.Empty(Tiles(app.Wait(1)));
         Assert.False(app.CanClick(Tag.THANKS));
         app.Press(Key.Escape).Wait(1);
+        Assert.Equal(1, table.ChestsClosed);
+        app.Click("Close").Wait(1);
         Assert.Equal((1000 + 2 * FirstPrize, 2), (Balances.Coin, table.ChestsClosed));
     }
 

@@ -12,7 +12,7 @@ public class AdTests
     {
         using var app = ServicesApp.Start();
         SDKManager.ShowRewardAndRetry("Undo", _answers.Add);
-        app.Wait(2).ScreenshotBothWays("ad-rewarded").Wait(1.5f).Press(Key.Escape).Wait(6);
+        app.Wait(2).ScreenshotBothWays("ad-rewarded").Wait(1.5f).Press(Key.Escape).Click("CloseAd").Wait(6);
         Assert.Equal([false], _answers);
 
         SDKManager.ShowRewardAndRetry("Magic", _answers.Add);

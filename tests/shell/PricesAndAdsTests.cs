@@ -45,7 +45,7 @@ public class PricesAndAdsTests
         using var app = TestApp.Start(coins);
         List<string> answers = [];
         var offer = DialogManager.Instance.GetDialog<MagicNoticeDialog>();
-        offer.Show(() => answers.Add("yes"), () => answers.Add("no"));
+        offer.Show(() => answers.Add("yes"), () => answers.Add("no"), declineLoses: false);
         Assert.Equal(coins >= 150, offer.FindAll<Label>().Any(label => label is { IsLive: true, Text: "150" }));
 
         app.Click(button).Wait(1);

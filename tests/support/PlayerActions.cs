@@ -60,11 +60,27 @@ public static class PlayerActions
 
         public TestApp ReleaseAt(Vector2 world) => app.Report(app.Runtime.Pointer.Release, world);
 
-        public TestApp Press(Key key)
+        /// <summary>Strikes a key as the window reports it: Control around it, a letter's text for a field.</summary>
+        public TestApp Press(Chord chord)
         {
-            app.Runtime.Keyboard.Press(key);
-            app.Runtime.Keyboard.Release(key);
+            var keys = app.Runtime.Keyboard;
+            if (chord.Control)
+                keys.Press(Key.LeftControl);
+            keys.Press(chord.Key);
+            if (chord is { Control: false, Key: >= Key.A and <= Key.Z })
+                keys.Type($"{(char)('a' + (chord.Key - Key.A))}");
+            keys.Release(chord.Key);
+            if (chord.Control)
+                keys.Release(Key.LeftControl);
             return app.Step();
+        }
+
+        /// <summary>Two presses that the desktop counts as one double click.</summary>
+        public TestApp DoubleClick(Vector2 world)
+        {
+            app.Click(world);
+            app.Runtime.Pointer.Press(Screen.ToPixels(world), isRepeat: true);
+            return app.Step().ReleaseAt(world);
         }
 
         public TestApp Type(string text)

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Drawing;
 using Tarvello.Desktop;
 
 namespace Tarvello.Tests;
@@ -13,6 +14,9 @@ public sealed class TestApp : IDisposable
     public static readonly (int Width, int Height) Landscape = (1280, 800);
     public static readonly (int Width, int Height) Portrait = (480, 840);
 
+    /// <summary>The whole screen, which a full-screen window fills.</summary>
+    public static readonly (int Width, int Height) Monitor = (1920, 1080);
+
     private static readonly TimeSpan Frame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Clock.FramesPerSecond + 1);
     private static readonly TimeSpan LongestBackgroundWork = TimeSpan.FromSeconds(60);
 
@@ -20,6 +24,8 @@ public sealed class TestApp : IDisposable
     private readonly ConcurrentQueue<LogEntry> _unchecked = new();
     private readonly List<string> _expected = [];
     private (int Width, int Height) _size = Landscape;
+    private (int Width, int Height)? _sizeBeforeFullscreen;
+    private WindowShape _shape;
 
     public TestPlatform Platform { get; } = new();
 
@@ -89,15 +95,17 @@ public sealed class TestApp : IDisposable
     {
         var settings = SettingsPath is { } path ? SettingsFile.Load(path) : SettingsFile.Parse(Settings);
         Runtime = new Runtime(Platform, settings, Seed, Record);
-        Runtime.Resize(_size.Width, _size.Height);
+        GrantWindow();
         Program(Runtime);
         return this;
     }
 
+    /// <summary>Ends the process. Its window goes, and the next opens at the size that this one had at first.</summary>
     public TestApp Quit()
     {
         Runtime.MakeCurrent();
         Runtime.Dispose();
+        (_size, _sizeBeforeFullscreen) = (_sizeBeforeFullscreen ?? _size, null);
         return CheckLog();
     }
 
@@ -126,7 +134,7 @@ public sealed class TestApp : IDisposable
         {
             Platform.Now += Frame;
             Runtime.Step();
-            GrantShape();
+            GrantWindow();
             CheckLog();
         }
 
@@ -206,13 +214,23 @@ public sealed class TestApp : IDisposable
         return this;
     }
 
-    private void GrantShape()
+    /// <summary>
+    /// Fills the monitor or turns the window as a desktop does. A full screen shows a shape that it lacks between bars,
+    /// and the window that it leaves takes the shape.
+    /// </summary>
+    private void GrantWindow()
     {
-        var shape = Platform.PendingShape ?? WindowShape.Free;
-        Platform.PendingShape = null;
-        if (shape == WindowShape.Free || Screen.IsPortrait == (shape == WindowShape.Portrait))
-            return;
-        _size = shape == WindowShape.Portrait ? Portrait : Landscape;
-        Runtime.Resize(_size.Width, _size.Height);
+        var (fullscreen, shape) = (Platform.PendingFullscreen, Platform.PendingShape);
+        (Platform.PendingFullscreen, Platform.PendingShape, _shape) = (null, null, shape ?? _shape);
+        if (fullscreen == true && _sizeBeforeFullscreen is null)
+            (_sizeBeforeFullscreen, _size) = (_size, Monitor);
+        else if (fullscreen == false && _sizeBeforeFullscreen is { } windowed)
+            (_sizeBeforeFullscreen, _size, shape) = (null, windowed, _shape);
+        if (shape is not null && _sizeBeforeFullscreen is null && !SizeOf(_size).Has(_shape))
+            _size = _shape == WindowShape.Portrait ? Portrait : Landscape;
+        var picture = WindowGeometry.Picture(SizeOf(_size), _shape);
+        Runtime.Resize(picture.Width, picture.Height);
+
+        static Size SizeOf((int Width, int Height) size) => new(size.Width, size.Height);
     }
 }

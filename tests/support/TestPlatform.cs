@@ -38,6 +38,9 @@ public sealed class TestPlatform : TimeProvider, IPlatform
     /// <summary>The shape asked for and not yet granted.</summary>
     public WindowShape? PendingShape { get; set; }
 
+    /// <summary>The full screen asked for, or left, and not yet granted.</summary>
+    public bool? PendingFullscreen { get; set; }
+
     public override TimeZoneInfo LocalTimeZone => Zone;
 
     TimeProvider IPlatform.Time => this;
@@ -65,6 +68,8 @@ public sealed class TestPlatform : TimeProvider, IPlatform
     }
 
     public void RequestShape(WindowShape shape) => PendingShape = shape;
+
+    public void SetFullscreen(bool fullscreen) => PendingFullscreen = fullscreen;
 
     /// <summary>A timer on the virtual clock, which rings once.</summary>
     private sealed record Alarm(DateTime Due, Action Callback, List<Alarm> Pending) : ITimer

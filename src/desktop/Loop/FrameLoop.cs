@@ -89,6 +89,11 @@ internal sealed unsafe class FrameLoop(
                     runtime.SetPaused(false);
                     window.MarkExposed();
                     break;
+                case SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                    // The desktop may have its own way in and out, which the next launch follows too.
+                    runtime.IsFullscreen = report.Type == SDL_EVENT_WINDOW_ENTER_FULLSCREEN;
+                    window.MarkExposed();
+                    break;
                 case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                     window.MarkExposed();
                     break;

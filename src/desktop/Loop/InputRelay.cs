@@ -6,7 +6,7 @@ namespace Tarvello.Desktop;
 
 /// <summary>
 /// Passes the mouse and the keys to the engine, and its wishes for a cursor and for typing back. SDL reports the first
-/// finger on a touch screen as a mouse.
+/// finger on a touch screen as a mouse. Keys are named by the layout, so Ctrl+Z is undo wherever the Z key lies.
 /// </summary>
 internal sealed unsafe class InputRelay(Runtime runtime, GameWindow window) : IDisposable
 {
@@ -103,6 +103,11 @@ internal sealed unsafe class InputRelay(Runtime runtime, GameWindow window) : ID
         SDL_Keycode.SDLK_LALT => Key.LeftAlt,
         SDL_Keycode.SDLK_LCTRL => Key.LeftControl,
         SDL_Keycode.SDLK_LSHIFT => Key.LeftShift,
+        SDL_Keycode.SDLK_RALT => Key.RightAlt,
+        SDL_Keycode.SDLK_RCTRL => Key.RightControl,
+        SDL_Keycode.SDLK_RSHIFT => Key.RightShift,
+        >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z => Key.A + (int)(key - SDL_Keycode.SDLK_A),
+        >= SDL_Keycode.SDLK_F1 and <= SDL_Keycode.SDLK_F12 => Key.F1 + (int)(key - SDL_Keycode.SDLK_F1),
         _ => null,
     };
 

@@ -48,6 +48,8 @@ internal sealed class DesktopPlatform(string dataFolder, GameWindow window, Spea
 
     public void RequestShape(WindowShape shape) => window.RequestShape(shape);
 
+    public void SetFullscreen(bool fullscreen) => window.RequestFullscreen(fullscreen);
+
     private static unsafe string PreferredLanguage()
     {
         int count;

@@ -18,6 +18,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly IPresenter _presenter;
     private WindowShape _shape;
     private WindowShape _wantedShape;
+    private bool? _wantedFullscreen;
     private Size? _sizeBeforeTurn;
     private Size _pixels;
     private Rectangle _picture;
@@ -54,6 +55,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Takes effect between frames, in <see cref="Fit"/>.</summary>
     public void RequestShape(WindowShape shape) => _wantedShape = shape;
 
+    /// <summary>Takes effect between frames, in <see cref="Fit"/>.</summary>
+    public void RequestFullscreen(bool fullscreen) => _wantedFullscreen = fullscreen;
+
     /// <summary>The desktop has lost what the window showed.</summary>
     public void MarkExposed() => _isExposed = true;
 
@@ -67,6 +71,8 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Gives the window a newly requested shape, and the app the size that its picture has now.</summary>
     public void Fit(Runtime runtime)
     {
+        if (_wantedFullscreen is { } fullscreen)
+            Fill(fullscreen);
         if (_shape != _wantedShape)
             Reshape(_shape = _wantedShape);
 
@@ -122,6 +128,24 @@ internal sealed unsafe class GameWindow : IDisposable
         if (window is not null)
             SDL_SetWindowMinimumSize(window, SmallestSide, SmallestSide);
         return window;
+    }
+
+    /// <summary>
+    /// A full screen lays the app out as a window of its size would be: a shape that it lacks shows between bars. The
+    /// window that it leaves takes the shape.
+    /// </summary>
+    private void Fill(bool fullscreen)
+    {
+        _wantedFullscreen = null;
+        if (!SDL_SetWindowFullscreen(Handle, fullscreen))
+            Log.Warning($"The window cannot {(fullscreen ? "fill" : "leave")} the screen: {SDL_GetError()}");
+
+        // A hidden window takes the change when it is shown, and would keep the wait waiting.
+        if ((SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_HIDDEN) != 0)
+            return;
+        SDL_SyncWindow(Handle);
+        if (!fullscreen)
+            Reshape(_shape);
     }
 
     private void Reshape(WindowShape shape)

@@ -31,6 +31,9 @@ public interface IPlatform
     /// Reshapes the window once, or frees it again. The new size arrives through <see cref="Runtime.Resize"/>.
     /// </summary>
     void RequestShape(WindowShape shape);
+
+    /// <summary>Fills the screen with the window, or gives it back its size, which arrives as a shape's does.</summary>
+    void SetFullscreen(bool fullscreen);
 }
 
 public enum WindowShape

@@ -8,6 +8,8 @@ namespace Tarvello.Engine;
 /// </summary>
 public sealed class Runtime : IDisposable
 {
+    private const string FullscreenKey = "Fullscreen";
+
     private static readonly AsyncLocal<Runtime?> Ambient = new();
 
     private readonly Dictionary<Type, object> _states = [];
@@ -15,6 +17,7 @@ public sealed class Runtime : IDisposable
     private readonly CancellationTokenSource _lifetime = new();
     private readonly Concealment _concealment = new();
     private int _backgroundJobs;
+    private bool _isFullscreen;
 
     /// <summary>Opens the preferences and makes the new runtime the current one of the calling flow.</summary>
     /// <param name="seed">Fixes every random draw, whatever seed the app asks for later.</param>
@@ -31,6 +34,9 @@ public sealed class Runtime : IDisposable
         Pointer = new Pointer(this);
         Keyboard = new Keyboard(this);
         Scenes = new SceneSet();
+        _isFullscreen = Preferences.GetInt(FullscreenKey) == 1;
+        if (_isFullscreen)
+            platform.SetFullscreen(true);
     }
 
     /// <summary>Raised on whichever thread wrote the entry.</summary>
@@ -62,6 +68,20 @@ public sealed class Runtime : IDisposable
     public bool IsPaused { get; private set; }
 
     public bool IsQuitting { get; private set; }
+
+    /// <summary>Whether the window fills the screen. It is stored, and the next launch starts so.</summary>
+    public bool IsFullscreen
+    {
+        get => _isFullscreen;
+        set
+        {
+            if (value == _isFullscreen)
+                return;
+            _isFullscreen = value;
+            Preferences.SetInt(FullscreenKey, value ? 1 : 0);
+            Platform.SetFullscreen(value);
+        }
+    }
 
     /// <summary>Whether background work has yet to answer.</summary>
     public bool IsBusy => Volatile.Read(ref _backgroundJobs) > 0 || !_posted.IsEmpty;

@@ -17,6 +17,7 @@ public sealed class Pointer
     private Node? _clicked;
     private Node? _dragged;
     private Canvas? _pressedCanvas;
+    private bool _isRepeat;
 
     internal Pointer(Runtime runtime) => _runtime = runtime;
 
@@ -38,7 +39,7 @@ public sealed class Pointer
     /// <summary>Whether it rests on a button that can be pressed, for the host to choose a cursor.</summary>
     public bool IsOverButton => _hovered is not (null or Clickable { Interactable: false });
 
-    private PointerEvent Now => new(Position, _pressPosition);
+    private PointerEvent Now => new(Position, _pressPosition, IsRepeat: _isRepeat);
 
     public void Move(Vector2 pixels) => _reports.Enqueue(() => MoveTo(_runtime.Viewport.ToWorld(pixels)));
 
@@ -85,6 +86,17 @@ public sealed class Pointer
 
     /// <summary>Whether a press on the node's middle would land on it or on something below it in the tree.</summary>
     public bool CanReach(Node node) => node.IsLive && HitTest(node.WorldPosition)?.Lineage().Contains(node) == true;
+
+    /// <summary>Presses a button for a key: what hears of a click on it hears of this, and nothing else does.</summary>
+    internal void PressByKey(Clickable button)
+    {
+        var middle = new PointerEvent(button.WorldPosition, button.WorldPosition);
+        Send<IPressHandler>(button, handler => handler.OnPointerDown(middle));
+        Send<IPressHandler>(button, handler => handler.OnPointerUp(middle));
+        Send<IClickHandler>(button, handler => handler.OnClick(middle));
+        if (_hovered != button)
+            Send<IHoverHandler>(button, static handler => handler.OnHover(inside: false));
+    }
 
     internal void Dispatch()
     {
@@ -142,7 +154,7 @@ public sealed class Pointer
     {
         if (IsDown)
             return;
-        (IsDown, WentDown, _pressPosition) = (true, true, Position);
+        (IsDown, WentDown, _pressPosition, _isRepeat) = (true, true, Position, isRepeat);
         var hit = HitTest(Position);
         var (canvasBefore, canvas) = (_pressedCanvas, hit?.Lineage().OfType<Canvas>().FirstOrDefault());
         _pressedCanvas = canvas;

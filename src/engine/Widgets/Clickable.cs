@@ -32,8 +32,14 @@ public class Clickable : Node, IPressHandler, IClickHandler, IHoverHandler
         }
     } = true;
 
-    /// <summary>A key that presses the button while nothing covers it.</summary>
-    public Key? Shortcut { get; set; }
+    /// <summary>Keys that press the button while the pointer could.</summary>
+    public IReadOnlyList<Chord> Shortcuts { get; set; } = [];
+
+    /// <summary>
+    /// Whether the button closes what it lies on and nothing more: no game lost, nothing spent, no prize given up.
+    /// Escape presses the topmost such button.
+    /// </summary>
+    public bool IsSafeClose { get; set; }
 
     public ButtonState State { get; private set; }
 

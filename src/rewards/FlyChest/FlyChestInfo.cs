@@ -41,6 +41,7 @@ public sealed class FlyChestInfo : SheetDialog
         _cashObj.Active = _gemObj.Active = SDKManager.CanRedeem;
         _btnOpen.ShowsAdMark = FlyChestManager.FlyChestNeedAD();
         _buttons.Show(_btnOpen);
+        CloseButton!.IsSafeClose = false;
         FlyChestManager.InstanceOrNull?.SetChestRewardShowFlag(true);
         SolitaireGlobal.ShowMRecAndHideBanner();
     }
@@ -80,6 +81,7 @@ public sealed class FlyChestInfo : SheetDialog
         _offer.Active = false;
         _chest.Open([prize]);
         _buttons.Show(_btnDone);
+        CloseButton!.IsSafeClose = true;
 
         income.AddPackReward(new IncomePack(prize));
         if (prize.Type == CurrencyType.Coin)

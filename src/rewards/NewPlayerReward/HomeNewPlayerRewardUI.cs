@@ -16,6 +16,7 @@ public sealed class HomeNewPlayerRewardUI : ElementUI<Home>
     private readonly Node _noticeButtons;
     private readonly ButtonStages _buttons;
     private readonly Sheet _sheet;
+    private readonly SoftButton _btnClose;
 
     public HomeNewPlayerRewardUI()
     {
@@ -27,7 +28,7 @@ public sealed class HomeNewPlayerRewardUI : ElementUI<Home>
 
         var panel = new Panel(Tag.NEW_PLAYER_REWARD_TITLE);
         panel.Body.With(_chestInfoObj, _cashNoticeObj, _buttons);
-        panel.AddCloseButton(Deactivate);
+        _btnClose = panel.AddCloseButton(Deactivate);
         _sheet = Add(new Canvas(SortingOrder)).Add(new Sheet(panel));
     }
 
@@ -43,6 +44,7 @@ public sealed class HomeNewPlayerRewardUI : ElementUI<Home>
         (_chestInfoObj.Active, _cashNoticeObj.Active) = (true, false);
         _chest.Reset();
         _buttons.Show(_btnOpenChest);
+        _btnClose.IsSafeClose = false;
     }
 
     private Row BesideTellFriends(Button main) =>
@@ -61,6 +63,7 @@ public sealed class HomeNewPlayerRewardUI : ElementUI<Home>
     {
         _chest.Open(HandleChestReward().IncomeList);
         _buttons.Show(_openedButtons);
+        _btnClose.IsSafeClose = true;
     }
 
     private static IncomePack HandleChestReward()

@@ -31,7 +31,9 @@ public sealed class ResultChestUI : Node
 
     public ResultChestUI()
     {
+        // It shows only while the chest is shut, when closing leaves the prize in it.
         _btnClose = _panel.AddCloseButton(OnClickClose);
+        _btnClose.IsSafeClose = false;
         _btnOpenChest = new OpenChestButton(OnClickOpenChest);
         _claimObjs = new ClaimButtons(OnClickClaim, OnClickDoubleClaim);
         _otherObjs = Button.Pair(

@@ -20,7 +20,7 @@ public sealed class ScratchCardDialog : SheetDialog
         _btnPayTable = Button.Plain(Tag.LUCKY_SCRATCH_PAYTABLE_TITLE, OnClickPayTable, "info");
         _scratchAgainObj = new Row(Theme.Gap)
         {
-            Button.Plain(Tag.NO_THANKS, OnClickNo).Growing(2).Also(static no => no.Shortcut = Key.Escape),
+            Button.Plain(Tag.NO_THANKS, OnClickNo).Growing(2).Also(static no => no.IsSafeClose = true),
             Button.Primary(Tag.SCRATCH_ANOTHER_ONE, OnClickScratchAgain, "video").Growing(3),
         };
         Body.With(Text.Paragraph(Tag.LUCKY_SCRATCH_DES), _board.With(_resultCardAnim), _btnPayTable, _scratchAgainObj);

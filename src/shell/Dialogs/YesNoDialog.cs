@@ -14,7 +14,7 @@ public sealed class YesNoDialog : SheetDialog
     {
         _btnOk = Button.Primary(Tag.OK, () => Answer(_onOk));
         _btnCancel = Button.Plain(Tag.CANCEL, () => Answer(_onCancel));
-        _btnCancel.Shortcut = Key.Escape;
+        _btnCancel.IsSafeClose = true;
         Body.With(_text, Button.Pair(_btnCancel, _btnOk));
     }
 

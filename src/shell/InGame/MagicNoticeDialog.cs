@@ -7,14 +7,14 @@ public sealed class MagicNoticeDialog : SheetDialog
 
     private readonly Node _goldObj;
     private readonly Node _adObj;
+    private readonly Button _decline;
     private Action? _onOk;
     private Action? _onCancel;
 
     public MagicNoticeDialog()
         : base(Tag.MAGIC_TITLE, closable: false)
     {
-        var decline = Button.Plain(Tag.NO_THANKS, () => Answer(_onCancel));
-        decline.Shortcut = Key.Escape;
+        _decline = Button.Plain(Tag.NO_THANKS, () => Answer(_onCancel));
 
         var accept = Button.Primary(Tag.MAGIC, () => Answer(_onOk));
         _goldObj = accept.Content.Add(new Row(Theme.SmallGap / 2)
@@ -26,12 +26,13 @@ public sealed class MagicNoticeDialog : SheetDialog
 
         var wand = new Image(Art.Named("rewards/wand")).Sized(WandSize).At(Anchor.Center);
         wand.Attach(new ObjectFloater(Ease.InOutSine, new Vector2(0, Theme.Gap)));
-        Body.With(wand, Text.Paragraph(Tag.MAGIC_DES), Button.Pair(decline, accept));
+        Body.With(wand, Text.Paragraph(Tag.MAGIC_DES), Button.Pair(_decline, accept));
     }
 
-    public void Show(Action? onOk, Action? onCancel)
+    /// <param name="declineLoses">A "no" ends the deal as lost, so Escape must leave it to the player.</param>
+    public void Show(Action? onOk, Action? onCancel, bool declineLoses)
     {
-        (_onOk, _onCancel) = (onOk, onCancel);
+        (_onOk, _onCancel, _decline.IsSafeClose) = (onOk, onCancel, !declineLoses);
         Activate();
     }
 

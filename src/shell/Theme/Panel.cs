@@ -24,13 +24,15 @@ public class Panel : Node
 
     public Ribbon? Ribbon { get; }
 
-    /// <summary>Puts a close button on the corner; Escape presses it too.</summary>
+    /// <summary>
+    /// Puts a close button on the corner. Escape presses it too, unless its owner says that closing gives something up.
+    /// </summary>
     public SoftButton AddCloseButton(Action close)
     {
         var disc = new BoxStyle(Theme.Teal, BoxStyle.Pill) { Border = Theme.Cream, BorderWidth = 7 };
         var button = new SoftButton(
             "Close", close, new Box(disc) { new Icon("close", Theme.White, CloseSize / 2) }.At(Anchor.Fill));
-        button.Shortcut = Key.Escape;
+        button.IsSafeClose = true;
         return _plate.Add(button.Sized(CloseSize).Float(Anchor.TopRight, -Theme.Gap));
     }
 }

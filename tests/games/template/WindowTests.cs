@@ -56,7 +56,7 @@ public class WindowTests
         Assert.True(app.Shows("New record!"));
 
         app.Press(Key.Escape).Find<ResultChestUI>();
-        app.ScreenshotBothWays("result-chest").Press(Key.Escape).WaitForTable();
+        app.ScreenshotBothWays("result-chest").Click("Close").WaitForTable();
         Assert.False(app.Stage.PopUps.IsOpen);
         Assert.True(app.CanClick("Hint"));
     }

@@ -24,6 +24,7 @@ public sealed class PyramidView : StageView
         _controls = Add(new Node("Controls") { Anchor = Anchor.Fill, Active = false });
         _controls.SiblingIndex = 0;
         _draw = _controls.Add(Button.Primary(Tag.DRAW, () => DrawPressed?.Invoke()));
+        _draw.Shortcuts = [Key.D];
         _draw.Sound.buttonSoundType = SoundButton.ButtonSoundType.None;
         _stockRuns = _controls.Add(new CardStockRuns());
         _clearRow = Add(new ClearRow());

@@ -32,8 +32,11 @@ public sealed class HUDController : Node
 
         var settings = new DockButton("Settings", "sliders", Tag.SETTING_TITLE, Awake(actions.OnOptionsPressed));
         var daily = new DockButton("Daily", "calendar", Tag.DAILY, Closing(actions.OnDailyChallengePressed));
-        var newGame = new DockButton("New", "plus", Tag.NEW, OnNewPressed);
-        var hint = new DockButton("Hint", "hint", Tag.HINT, Awake(actions.OnHintsPressed));
+        var newGame = new DockButton("New", "plus", Tag.NEW, OnNewPressed)
+        {
+            Shortcuts = [Chord.Ctrl(Key.N), Key.F2],
+        };
+        var hint = new DockButton("Hint", "hint", Tag.HINT, Awake(actions.OnHintsPressed)) { Shortcuts = [Key.H] };
         hint.Sound.buttonSoundType = SoundButton.ButtonSoundType.Hint;
         _buttonsAction = [.. new[] { daily, _solution, newGame, _wand?.Button, hint }.OfType<DockButton>()];
 
@@ -145,7 +148,10 @@ public sealed class HUDController : Node
 
     private DockButton UndoButton(bool isPaid)
     {
-        var undo = new DockButton("Undo", "undo", Tag.UNDO, Closing(_actions.OnUndoPressed));
+        var undo = new DockButton("Undo", "undo", Tag.UNDO, Closing(_actions.OnUndoPressed))
+        {
+            Shortcuts = [Chord.Ctrl(Key.Z)],
+        };
         undo.Sound.buttonSoundType = SoundButton.ButtonSoundType.Undo;
         if (isPaid)
         {

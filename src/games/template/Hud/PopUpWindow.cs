@@ -16,7 +16,7 @@ public sealed class PopUpWindow : Node
     public PopUpWindow()
     {
         (Anchor, Active) = (Anchor.Fill, false);
-        Add(new Clickable(Hide) { Name = "CloseMenu", Anchor = Anchor.Fill, Shortcut = Key.Escape }.With(_shade));
+        Add(new Clickable(Hide) { Name = "CloseMenu", Anchor = Anchor.Fill, IsSafeClose = true }.With(_shade));
         Add(_card.With(_entries).At(Anchor.Bottom, new Insets(Bottom: Dock.BarHeight + Theme.WideGap * 1.6f)));
     }
 

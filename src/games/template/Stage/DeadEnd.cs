@@ -1,8 +1,8 @@
 namespace Tarvello.Games;
 
 /// <summary>Offers the wand on a table that has no play left.</summary>
-/// <param name="declined">What a "no" leads to besides closing the offer, such as the loss of the deal.</param>
-public sealed class DeadEnd(StageManager stage, Func<bool> isStuck, Action? declined = null)
+/// <param name="lose">What a "no" leads to where it loses the deal; elsewhere it only closes the offer.</param>
+public sealed class DeadEnd(StageManager stage, Func<bool> isStuck, Action? lose = null)
 {
     private Routine? _check;
     private MagicNoticeDialog? _offer;
@@ -31,7 +31,7 @@ public sealed class DeadEnd(StageManager stage, Func<bool> isStuck, Action? decl
         if (stage.Phase != StagePhase.Playing || !stage.State.isGameStarted || _offer is not null || !isStuck())
             return;
         _offer = DialogManager.Instance.GetDialog<MagicNoticeDialog>();
-        _offer.Show(() => Answer(stage.useMagicAction), () => Answer(declined));
+        _offer.Show(() => Answer(stage.useMagicAction), () => Answer(lose), declineLoses: lose is not null);
     }
 
     private void Answer(Action? consequence)

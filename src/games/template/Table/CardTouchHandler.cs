@@ -12,6 +12,7 @@ internal sealed class CardTouchHandler(StageView view, ICardActions actions) : C
     private Card? _pressed;
     private Card? _refused;
     private (Card Card, Vector2 Offset)[] _held = [];
+    private TableBefore? _beforeFirstPress;
 
     public bool IsDragging => _held.Length > 0;
 
@@ -22,6 +23,11 @@ internal sealed class CardTouchHandler(StageView view, ICardActions actions) : C
         actions.OnClickAnywhere();
         var point = view.ToLocal(pointer.Position);
         var card = view.CardAt(point);
+        if (!pointer.IsRepeat || _beforeFirstPress is null)
+            _beforeFirstPress = new TableBefore(view.Game);
+        else if (!_beforeFirstPress.LetsRepeatTouch(view.Game, card, view.BaseAt(point)))
+            return;
+
         if (card is not null && view.Game.Logic.CanPickUp(card))
         {
             _pressed = card;
@@ -103,4 +109,43 @@ internal sealed class CardTouchHandler(StageView view, ICardActions actions) : C
             .OrderBy(candidate => candidate.Distance)
             .Select(candidate => candidate.Pile),
     ];
+}
+
+/// <summary>
+/// Where every card lay when a double click began. Its later presses may act as clicks, but never on a card that an
+/// earlier one has moved or uncovered, which the player had not seen when they started to click.
+/// </summary>
+internal sealed class TableBefore(Solitaire game)
+{
+    private readonly Dictionary<Card, Lie> _lies =
+        game.Data.Cards.ToDictionary(card => card, card => Lie.Of(game, card));
+
+    /// <summary>Whether a press on this card, or on this base where no card lies, may still act.</summary>
+    /// <remarks>A draw takes cards that nobody has seen yet; a recycle would take back what was just drawn.</remarks>
+    public bool LetsRepeatTouch(Solitaire now, Card? card, Pile? pile)
+    {
+        var data = game.Data;
+        if (now != game)
+            return false;
+        if ((card?.Pile ?? pile) is { Kind: PileKind.Stock })
+            return !data.Stock.IsEmpty || !data.HasWaste || !data.Waste.Any(HasChanged);
+        return card is null || !HasChanged(card);
+    }
+
+    private bool HasChanged(Card card)
+    {
+        if (!_lies.TryGetValue(card, out var before))
+            return true;
+        var now = Lie.Of(game, card);
+        return (now.Pile, now.Index) != (before.Pile, before.Index)
+            || (now.IsOpened && !before.IsOpened)
+            || (now.IsOpened && now.IsTop && !before.IsTop)
+            || (now.IsFree && !before.IsFree);
+    }
+
+    private readonly record struct Lie(Pile Pile, int Index, bool IsOpened, bool IsTop, bool IsFree)
+    {
+        public static Lie Of(Solitaire game, Card card) =>
+            new(card.Pile, card.Index, card.IsOpened, card.IsTop, game.Logic.CanPickUp(card));
+    }
 }

@@ -19,6 +19,7 @@ internal sealed class TipScreen : Canvas
     private readonly Meter _watched = new();
     private readonly Box _backdrop = new(Theme.Felt);
     private readonly Button _leave;
+    private readonly SoftButton _close;
     private readonly Sheet _sheet;
 
     /// <param name="rewardSeconds">How long it must be watched to pay; null for an ad that pays nothing.</param>
@@ -30,7 +31,8 @@ internal sealed class TipScreen : Canvas
         (_watched.Active, _leave.Interactable) = (rewardSeconds is not null, rewardSeconds is null);
 
         var panel = new Panel(Tag.AD_TIP);
-        panel.AddCloseButton(Close).Name = "CloseAd";
+        _close = panel.AddCloseButton(Close).Named("CloseAd");
+        _close.IsSafeClose = rewardSeconds is null;
         var game = new Text(tip.Game.DisplayNameLocalizationTag, Theme.Strong.In(Theme.Teal));
         var advice = new Column(Theme.Gap)
         {
@@ -74,7 +76,7 @@ internal sealed class TipScreen : Canvas
             yield return 1;
         }
 
-        (_leave.Label.Phrase, _leave.Interactable) = (Tag.AD_COLLECT, true);
+        (_leave.Label.Phrase, _leave.Interactable, _close.IsSafeClose) = (Tag.AD_COLLECT, true, true);
         _leave.Punch(0.04f);
         Sound.Instance.HintCard();
         _earned();
