@@ -88,4 +88,19 @@ public class LocalizationTests
         app.Relaunch();
         Assert.Equal(("en", "en"), (Model.CurrentLanguageCode, Storage.Instance.GetString("CurrentLangSaveKey")));
     }
+
+    [Theory]
+    [InlineData("pt-PT", "po-pt")]
+    [InlineData("pt-BR", "po")]
+    [InlineData("es_MX", "sp")]
+    [InlineData("ja", "jp")]
+    [InlineData("de-DE", "en")]
+    public void ADesktopLocaleKeepsItsRegionWhereThatHasTexts(string locale, string code)
+    {
+        Assert.Equal(code, SystemLanguage.Describe(locale, regional => regional == "po-pt").Code);
+
+        using var app = TestApp.Bare(out _);
+        app.Platform.Language = locale;
+        Assert.Equal(code.Split('-')[0], Model.CurrentLanguageCode);
+    }
 }

@@ -29,14 +29,21 @@ public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
             Model.SetLanguage(English, root, Config.GetLanguage(English));
     }
 
+    /// <summary>Whether a language, or a region's variant of one ("po-pt"), is offered and has texts.</summary>
+    public static bool HasFile(string code) => Config.GetLanguage(code) is not null && IsFileName(code)
+        && Content.Exists(PathOf(code));
+
     private static string PathOf(string code) => $"languages/strings-{code}.xml";
+
+    // The code comes from the stored preferences, so it must not be able to name another folder.
+    private static bool IsFileName(string code) => code.Split('-') is { Length: <= 2 } parts
+        && parts.All(static part => part.Length > 0 && part.All(char.IsAsciiLetter));
 
     private XElement ReadFile(string code)
     {
         code = code.ToLowerInvariant();
 
-        // The code comes from the stored preferences, so it must not be able to name another folder.
-        var found = Model.IsReadSuccess = code.All(char.IsAsciiLetter) && Content.Exists(PathOf(code));
+        var found = Model.IsReadSuccess = IsFileName(code) && Content.Exists(PathOf(code));
         LDebug.Log("Localization", $"Load data file {code} {(found ? "success" : "failed")} ");
         return Content.Load(PathOf(found ? code : English), static file => XElement.Parse(File.ReadAllText(file)));
     }

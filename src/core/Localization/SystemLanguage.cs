@@ -5,10 +5,22 @@ internal static class SystemLanguage
 {
     public static string Detect()
     {
-        var (name, code) = Describe(Runtime.Current.Platform.Language);
+        var (name, code) = Describe(Runtime.Current.Platform.Language, LocalizationManager.HasFile);
         LDebug.Log($"Current systemlanguageName : {name},SystemLanguageCode:{code}");
         StaticModule.SystemDefaultLanguage(name);
         return code;
+    }
+
+    /// <summary>
+    /// The language of a desktop locale, "pt" or "pt-PT". A region keeps its own texts where they exist ("po-pt");
+    /// elsewhere it gets its language's.
+    /// </summary>
+    internal static (string Name, string Code) Describe(string locale, Func<string, bool> hasFile)
+    {
+        var parts = locale.Split('-', '_');
+        var (name, code) = Describe(parts[0].ToLowerInvariant());
+        var regional = parts.Length > 1 ? $"{code}-{parts[1].ToLowerInvariant()}" : null;
+        return (name, regional is not null && hasFile(regional) ? regional : code);
     }
 
     private static (string Name, string Code) Describe(string isoCode) => isoCode switch

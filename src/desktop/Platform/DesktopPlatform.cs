@@ -55,7 +55,10 @@ internal sealed class DesktopPlatform(string dataFolder, GameWindow window, Spea
         int count;
         var locales = SDL_GetPreferredLocales(&count);
         var language = count > 0 ? Marshal.PtrToStringUTF8((nint)locales[0]->language) : null;
+        var region = count > 0 ? Marshal.PtrToStringUTF8((nint)locales[0]->country) : null;
         SDL_free(locales);
-        return language is { Length: 2 } ? language.ToLowerInvariant() : FallbackLanguage;
+        if (language is not { Length: 2 })
+            return FallbackLanguage;
+        return language.ToLowerInvariant() + (region is { Length: 2 } ? "-" + region.ToUpperInvariant() : "");
     }
 }

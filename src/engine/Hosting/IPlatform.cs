@@ -12,7 +12,7 @@ public interface IPlatform
     /// <summary>The wall clock and its time zone.</summary>
     TimeProvider Time { get; }
 
-    /// <summary>The user's language as a two-letter ISO 639 code.</summary>
+    /// <summary>The user's language as a two-letter ISO 639 code, with the region where one is set: "pt-BR".</summary>
     string Language { get; }
 
     bool HasNetwork { get; }

@@ -32,7 +32,7 @@ public sealed class RankingPanel : Column
         // Each cup stands at the end of its third of the bar.
         var cups = new Grid(CupsPerDay).At(Anchor.Fill, _bar.Margin).With(_markers.Select(cup =>
             new Box(Theme.Cream, BoxStyle.Pill) { cup }.At(Anchor.Right, new Insets(Right: -MarkerSize / 2))));
-        var heading = new Row { _date, _progress };
+        var heading = new Row(Theme.SmallGap) { _date, _progress };
         _details?.Sized(MarkerSize).SetParent(heading);
         var summary = new Column(Theme.SmallGap) { _prize, heading, new Node { _bar, cups } };
         Add(new Box(Theme.Well) { summary.At(Anchor.Fill) }.Padded(Insets.Symmetric(Theme.Radius, Theme.Gap)));
