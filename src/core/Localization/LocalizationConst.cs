@@ -24,6 +24,7 @@ public static class LocalizationConst
     public const string ON = "on";
     public const string OFF = "off";
     public const string NEW = "new";
+    public const string NEW_GAME_BUTTON = "new_game_button";
     public const string READY = "ready";
     public const string NOTICE = "notice";
     public const string THANKS = "thanks";
@@ -420,6 +421,7 @@ public static class LocalizationConst
     // Cash-out page
     public const string REDEEM = "redeem";
     public const string WITH_DRAWAL = "with_drawal";
+    public const string WITH_DRAWAL_BUTTON = "with_drawal_button";
     public const string GIFT_CARD = "gift_card";
     public const string PLAY_CASH_X = "play_cash_x";
     public const string PRIZE_CARD_X = "prize_card_x";

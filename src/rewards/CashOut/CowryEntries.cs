@@ -30,7 +30,7 @@ public sealed class CowryOutEntry : CowryEntry
     public CowryOutEntry()
     {
         Picture.Sprite = CurrencyType.Cash.Pile;
-        Buttons.Add(Button.Secondary(Tag.WITH_DRAWAL, () => OnClick?.Invoke(_data)).At(Anchor.Across));
+        Buttons.Add(Button.Secondary(Tag.WITH_DRAWAL_BUTTON, () => OnClick?.Invoke(_data)).At(Anchor.Across));
     }
 
     public event Action<CowryOutData>? OnClick;

@@ -18,7 +18,7 @@ public class CalendarScreenTests
         var game = app.Game;
 
         app.Click("Daily").ScreenshotBothWays("calendar");
-        Assert.True(app.Shows("JUNE 2026") && app.Shows("June 17") && app.Shows("1/3 "));
+        Assert.True(app.Shows("JUNE 2026") && app.Shows("June 17") && app.Shows("1/3"));
         Assert.True(app.Click("Day18").Shows("June 17") && !app.CanClick("NextMonth"));
 
         app.Click("PreviousMonth").Click("Day20").Click("Day16");
@@ -31,6 +31,20 @@ public class CalendarScreenTests
         Assert.True(app.Shows("Challenge"));
         Assert.NotEqual(deal, app.Click("Daily").Click(Tag.PLAY).WaitForTable().Stage.Deal.DeckLine);
         Assert.Equal(deal, app.Click("Daily").Click("Day4").Click(Tag.PLAY).WaitForTable().Stage.Deal.DeckLine);
+    }
+
+    [Fact]
+    public void TheDateStandsApartFromItsCupCount()
+    {
+        using var app = KlondikeApp.Start().Click("Daily");
+        foreach (var size in new[] { TestApp.Landscape, TestApp.Portrait })
+        {
+            var panel = app.Resize(size).Wait(0.5f).Find<RankingPanel>();
+            var date = panel.FindAll<Label>().Single(label => label.Text == "June 17");
+            var count = panel.FindAll<Label>().Single(label => label.Text.StartsWith("0/3"));
+            var gap = count.ToWorld(new Vector2(-count.Size.X / 2, 0)).X - date.ToWorld(new Vector2(date.Size.X / 2, 0)).X;
+            Assert.InRange(gap, Theme.SmallGap / 2, float.MaxValue);
+        }
     }
 
     [Fact]
@@ -72,7 +86,7 @@ public class CalendarScreenTests
 
         var cell = app.TakeReward().Find<CalendarScreen>().FindAll<CellView>().Single(it => it.Name == "Day20");
         app.Wait(1.4f).Screenshot("calendar-cup");
-        Assert.True(app.Shows("May 20") && app.Shows("2/3 "));
+        Assert.True(app.Shows("May 20") && app.Shows("2/3"));
         Assert.Equal(1, CupsOn(cell));
         app.Wait(0.7f);
         Assert.Equal(2, CupsOn(cell));

@@ -47,7 +47,7 @@ public sealed class RankingPanel : Column
     {
         var cups = Math.Clamp(day?.Cups ?? 0, 0, CupsPerDay);
         _date.Phrase = day is null ? Tag.CHOOSE_A_DAY : Phrase.From(() => CalendarMonth.Caption(day.Date));
-        _progress.Text = day is null ? "" : $"{cups}/{CupsPerDay} ";
+        _progress.Text = day is null ? "" : $"{cups}/{CupsPerDay}";
         _prize.Sprite = ImageSettings.Instance.medal[day is null ? 0 : Math.Min(cups + 1, CupsPerDay)];
         _allDone.Active = day is { IsDone: true };
         _details?.Interactable = day is not null;

@@ -32,7 +32,7 @@ public sealed class HUDController : Node
 
         var settings = new DockButton("Settings", "sliders", Tag.SETTING_TITLE, Awake(actions.OnOptionsPressed));
         var daily = new DockButton("Daily", "calendar", Tag.DAILY, Closing(actions.OnDailyChallengePressed));
-        var newGame = new DockButton("New", "plus", Tag.NEW, OnNewPressed)
+        var newGame = new DockButton("New", "plus", Tag.NEW_GAME_BUTTON, OnNewPressed)
         {
             Shortcuts = [Chord.Ctrl(Key.N), Key.F2],
         };
