@@ -204,6 +204,27 @@ public class GameServerTests
     }
 
     [Fact]
+    public void AServerThatNeverAnswersShowsTheBarAtOnceAndHomeWithinTheTimePart()
+    {
+        using var served = new ServedApp { Tamper = (_, response) => response with { NeverComes = true } };
+        var app = served.App;
+        app.Settings = served.Settings.ToString();
+        app.Launch().WaitUntil(app.Shows<LoadingScene>);
+
+        Assert.True(app.Find<ProgressBarFilled>().IsLive);
+        Assert.Contains("Loading", app.Texts);
+        var frames = 0;
+        for (; !app.Shows<HomeGameUI>() && frames < 10 * Clock.FramesPerSecond; frames++)
+            app.Step();
+
+        // Six seconds, or eight for a player who cannot redeem; the bar takes a few frames to catch up.
+        var waited = (SDKManager.CanRedeem ? 6 : 8) * Clock.FramesPerSecond;
+        Assert.InRange(frames, waited, waited + 10);
+        Assert.Single(served.RequestsTo(Endpoints.GuestLogin));
+        Assert.Empty(served.RequestsTo("game/"));
+    }
+
+    [Fact]
     public void TheOfflineServiceSendsNothingAndClosesTheServersHalfOfTheGate()
     {
         using var served = new ServedApp();

@@ -43,6 +43,7 @@ public static class BackendManager
         if (!BackendInitialized)
         {
             LDebug.LogError(nameof(BackendManager), $"The backend's dependencies are not available: {status}");
+            BackendRemoteConfigManager.Settle();
             return;
         }
 

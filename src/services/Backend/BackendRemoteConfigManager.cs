@@ -7,6 +7,9 @@ public static class BackendRemoteConfigManager
 
     private static IReadOnlyDictionary<string, object> DefaultInfo => Runtime.State<Fallback>().Values;
 
+    /// <summary>The fetched values are in force, or it is known that none will come in this run.</summary>
+    public static bool HasSettled => Runtime.State<Fallback>().HasSettled;
+
     public static void SetDefaultInfo(IReadOnlyDictionary<string, object> defaults) =>
         Runtime.State<Fallback>().Values = defaults;
 
@@ -24,6 +27,7 @@ public static class BackendRemoteConfigManager
         catch (Exception exception)
         {
             LDebug.Log($"[Exception]BackendRemoteConfigManager Init ex:{exception.Message}");
+            Settle();
         }
     }
 
@@ -57,8 +61,12 @@ public static class BackendRemoteConfigManager
         switch (Service.LastFetch.Status)
         {
             case FetchStatus.Success:
-                Service.Activate(RemoteSwitches.Apply);
-                break;
+                Service.Activate(() =>
+                {
+                    RemoteSwitches.Apply();
+                    Settle();
+                });
+                return;
             case FetchStatus.Throttled:
                 LDebug.Log($"Fetch throttled until {Service.LastFetch.ThrottledUntil}");
                 break;
@@ -69,10 +77,17 @@ public static class BackendRemoteConfigManager
                 LDebug.Log("Latest Fetch call still pending.");
                 break;
         }
+
+        Settle();
     }
+
+    /// <summary>For a backend that will never fetch.</summary>
+    internal static void Settle() => Runtime.State<Fallback>().HasSettled = true;
 
     private sealed class Fallback
     {
         public IReadOnlyDictionary<string, object> Values { get; set; } = new Dictionary<string, object>();
+
+        public bool HasSettled { get; set; }
     }
 }

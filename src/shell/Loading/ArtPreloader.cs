@@ -1,23 +1,32 @@
 namespace Tarvello;
 
 /// <summary>
-/// Reads the art of the home screen, the chosen deck and the dialogs off the frame thread, so that none of them opens
-/// with a pause.
+/// Reads art off the frame thread, so that no screen opens with a pause: first what the loading and home screens and
+/// home's greetings show, while the window opens; then the rest of the dialogs' art and the chosen deck.
 /// </summary>
-internal static class ArtPreloader
+public static class ArtPreloader
 {
-    private static readonly string[] Folders =
-        ["currency", "icons", "cards/marks", "particles", "rewards", "cups", "portraits", "cards/backs"];
+    private static readonly string[] FirstFolders = ["modes", "currency", "icons", "rewards", "particles"];
+
+    private static readonly string[] Folders = ["cups", "portraits", "cards/marks", "cards/backs"];
+
+    /// <summary>Needs no runtime. Safe from any thread.</summary>
+    public static void PreloadFirstScreens()
+    {
+        foreach (var sprite in FirstFolders.SelectMany(ArtIn).Prepend(Art.Hand).Prepend(Art.Logo))
+            sprite.Preload();
+    }
 
     public static void Start()
     {
         var table = ImageSettings.Instance;
-        Sprite[] first =
-            [.. GameModeConfig.Instance.All.Select(mode => mode.Icon), CardArt.Back, .. CardArt.Faces.Faces];
+        var backgrounds = Screen.IsPortrait ? table.backgroundPortrait : table.background;
+        Sprite[] background = [.. backgrounds.Skip(SettingStorage.BackgroundID).Take(1)];
+        Sprite[] deck = [CardArt.Back, .. CardArt.Faces.Faces];
         Sprite[] last = [.. table.cardFacesIcon, .. table.backgroundThumbnails];
         _ = Task.Run(() => Log.Guard(() =>
         {
-            foreach (var sprite in first.Concat(Folders.SelectMany(ArtIn)).Concat(last))
+            foreach (var sprite in background.Concat(Folders.SelectMany(ArtIn)).Concat(deck).Concat(last))
                 sprite.Preload();
         }));
     }

@@ -2,7 +2,8 @@ namespace Tarvello;
 
 /// <summary>
 /// Logs in, runs the start-up fetches and opens the game scene. The bar fills with their progress or with time,
-/// whichever is further, so a silent server delays the player by a few seconds at most.
+/// whichever is further, and time counts from the login on, so a silent server delays the player by a few seconds at
+/// most. A full bar still waits, within that time, for the remote values that decide what the first screens offer.
 /// </summary>
 public sealed class LoadingScene : Node
 {
@@ -13,6 +14,8 @@ public sealed class LoadingScene : Node
 
     private readonly LoadingScreen _screen;
     private ProcedureWorkerStation? _workerStation;
+    private bool _isWaiting;
+    private bool _isFull;
     private float _passTime;
     private int _dots;
 
@@ -20,17 +23,20 @@ public sealed class LoadingScene : Node
     {
         _screen = Add(
             new LoadingScreen(onGuestLogin: StartLoading, onSocialLogin: () => SocialLogin.Start(StartLoading)));
-        _screen.Bar.OnProgressOver += OpenGameScene;
+        _screen.Bar.OnProgressOver += OnBarFull;
     }
 
     private static GameStatic Counters => App.Instance.GameStatic;
 
     private static LocalUserSystem User => App.Instance.GetSystem<LocalUserSystem>();
 
+    private float TimePart => _passTime / (SDKManager.CanRedeem ? MaxWaitingTimeOldPlayer : MaxWaitingTimeNewPlayer);
+
     public void ShowLoginButton() => _screen.ShowPanel(login: true);
 
     protected override void OnStarted()
     {
+        ArtPreloader.Start();
         // Nobody is warned about a network that nothing needs.
         if (!NetworkSetting.Instance.NamesAServer || Runtime.Platform.HasNetwork)
         {
@@ -44,11 +50,13 @@ public sealed class LoadingScene : Node
 
     protected override void OnTick()
     {
-        if (_workerStation is null)
+        if (!_isWaiting)
             return;
         _passTime += Clock.Delta;
-        var timePart = _passTime / (SDKManager.CanRedeem ? MaxWaitingTimeOldPlayer : MaxWaitingTimeNewPlayer);
-        _screen.Bar.UpdateProgress(Math.Min(1, Math.Max(_workerStation.CompletionPercentage, timePart)));
+        if (_isFull && OpenGameSceneWhenSettled())
+            return;
+        var workPart = _workerStation?.CompletionPercentage ?? 0;
+        _screen.Bar.UpdateProgress(Math.Min(1, Math.Max(workPart, TimePart)));
         if (Clock.Frame % FramesADot == 0)
             _screen.ShowDots(_dots = (_dots + 1) % (MostDots + 1));
     }
@@ -76,11 +84,19 @@ public sealed class LoadingScene : Node
         }
 
         Counters.GameLaunch();
+        _isWaiting = App.Instance.SceneManager.BasicSceneLoaded;
         User.GuestLogin(BackLoginCompleted);
     }
 
     private void BackLoginCompleted()
     {
+        // A login that outlasted the wait still fetches, for the next screens; it no longer enters the loading.
+        if (!IsLive && _workerStation is null)
+        {
+            StartStation();
+            return;
+        }
+
         StaticModule.Network_EnterLoading();
         if (Counters.IsFirstLaunch())
             StaticModule.First_Network_EnterLoading();
@@ -93,21 +109,33 @@ public sealed class LoadingScene : Node
         if (!App.Instance.SceneManager.BasicSceneLoaded)
             return;
 
-        // Art is read one file at a time, and this screen's own must not wait in the queue.
-        After(Wait.NextFrame, ArtPreloader.Start);
+        _isWaiting = true;
+        StartStation();
+    }
+
+    private void StartStation()
+    {
         _workerStation = new ProcedureWorkerStation();
         _workerStation.Add(Fetch(User.FetchIpInfo, "p1", " Fetch ip completed"), AddProcedureType.Parallel);
         _workerStation.Add(Fetch(User.FetchGameConfig, "p3", " FetchGameConfig  completed"), AddProcedureType.Serial);
         _workerStation.Add(
             Fetch(User.FetchLinkAppConfig, "p5", " FetchLinkAppConfig  completed"), AddProcedureType.Serial);
-        _screen.Bar.Reset(0);
         _workerStation.StartWork();
     }
 
-    private void OpenGameScene()
+    private void OnBarFull()
     {
-        _workerStation = null;
+        _isFull = true;
+        OpenGameSceneWhenSettled();
+    }
+
+    private bool OpenGameSceneWhenSettled()
+    {
+        if (!BackendRemoteConfigManager.HasSettled && TimePart < 1)
+            return false;
+        _isWaiting = false;
         LDebug.Log("Completed loading ----------------||||||||--------------");
         SceneManager.LoadScene(SceneManager.GameSceneName);
+        return true;
     }
 }

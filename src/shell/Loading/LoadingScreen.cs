@@ -1,11 +1,14 @@
 namespace Tarvello;
 
-/// <summary>What the <see cref="LoadingScene"/> shows: the logo over either the bar or the ways to log in.</summary>
+/// <summary>
+/// What the <see cref="LoadingScene"/> shows: the logo over either the bar or the ways to log in. The bar is there from
+/// the first frame, and glides quickly, so that it shows the work without holding it up.
+/// </summary>
 internal sealed class LoadingScreen : Canvas
 {
     private const float LogoWidth = 760;
     private const float BarWidth = 620;
-    private const float BarsASecond = 1.8f;
+    private const float BarsASecond = 60;
 
     private readonly Label _dots = new("", Theme.Body.OnFelt) { TextAlign = Align.Start, Width = Theme.WideGap };
     private readonly Node _loadingPanel;
@@ -22,7 +25,7 @@ internal sealed class LoadingScreen : Canvas
         };
         var panels = new Node
         {
-            _loadingPanel.At(Anchor.AcrossTop).Hidden(),
+            _loadingPanel.At(Anchor.AcrossTop),
             _loginButtonPanel.At(Anchor.AcrossTop).Hidden(),
         };
         this.With(
