@@ -10,9 +10,14 @@ internal static class DesktopHost
     /// <exception cref="StartUpException">The settings, the display or the data folder cannot be used.</exception>
     public static void Play(LaunchOptions options, Action<Runtime> compose, Action<TimeSpan>? frameDrawn = null)
     {
-        // The first picture to be read also starts the drawing libraries, which can go on while the window opens.
+        // The first picture to be read also starts the drawing libraries, which can go on while the window opens, and
+        // so can the reading of the first screens' art.
         var icon = Sprite.Load("art/brand/icon");
-        _ = Task.Run(icon.Preload);
+        _ = Task.Run(() =>
+        {
+            icon.Preload();
+            ArtPreloader.PreloadFirstScreens();
+        });
 
         // The window stays hidden until its first frame, so a refused start shows nothing but its reason.
         using var signals = new QuitSignals();

@@ -17,6 +17,7 @@ internal sealed unsafe class FrameLoop(
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FramePacer _pacer = new(TimeSpan.Zero);
     private readonly Stillness _stillness = new();
+    private readonly Trimming _trimming = new();
     private bool _isClosed;
 
     public void ShowFirstFrame()
@@ -48,7 +49,9 @@ internal sealed unsafe class FrameLoop(
             for (var due = _pacer.TakeDueFrames(start); due > 0; due--)
                 runtime.Step();
             input.FollowApp();
-            Sleep(dozes: _stillness.AllowsDoze(start, Draw(start)));
+            var dozes = _stillness.AllowsDoze(start, Draw(start));
+            _trimming.Look(start, isStill: dozes);
+            Sleep(dozes);
         }
     }
 

@@ -2,7 +2,10 @@ using System.Drawing;
 
 namespace Tarvello.Tools.Bench;
 
-/// <summary>Resident memory as the system counts it. No collection is forced before a reading.</summary>
+/// <summary>
+/// Proportional memory, read from outside by the process that started the trial. A reading is taken once the player has
+/// looked at the screen for a moment; no collection is forced before it.
+/// </summary>
 internal sealed class Footprint() : Scenario("memory")
 {
     private const int Deals = 200;
@@ -10,45 +13,62 @@ internal sealed class Footprint() : Scenario("memory")
     /// <summary>Deals at either end of the long run whose readings are compared.</summary>
     private const int Sample = 30;
     private const float Hurry = 6;
+    private const float Look = 3;
+    private static readonly TimeSpan LeastPlay = TimeSpan.FromMinutes(10);
 
     /// <summary>Megabytes by which readings differ with the moment of the last collection.</summary>
     private const double Ripple = 1;
 
-    private const string OneTable = "memory in Klondike at 1280x720";
+    private const string Home = "memory at home";
+    private const string OneTable = "memory in a dealt Klondike";
     private const string AllModes = "memory after all twelve modes";
     private const string EarlyDeals = "early deals";
     private const string LateDeals = "late deals";
+    private const string Played = "minutes played";
 
-    public override Size Window => new(1280, 720);
-
-    private static double Megabytes => Environment.WorkingSet / 1e6;
+    public override Size Window => new(1280, 800);
 
     public override IEnumerable<Finding> Measure()
     {
         var readings = Try();
         var growth = readings.Median(LateDeals) - readings.Median(EarlyDeals);
-        yield return new(OneTable, readings.Median(OneTable), "MB", Limit: 100);
-        yield return new(AllModes, readings.Median(AllModes), "MB", Limit: 150);
-        yield return new($"growth over {Deals} deals", growth, "MB", Ripple);
+        yield return new(Home, readings.Median(Home), "MB", Limit: 60);
+        yield return new(OneTable, readings.Median(OneTable), "MB", Limit: 65);
+        yield return new(AllModes, readings.Median(AllModes), "MB", Limit: 90);
+        yield return new($"growth over {Deals} deals and {readings.Median(Played):F0} minutes", growth, "MB", Ripple);
+        if (Peer.Command is not null)
+            yield return new("the peer's memory, settled", Peer.Memory(), "MB");
     }
 
     public override async Task Play(Player player, GameMode mode)
     {
+        await player.ReachHome();
+        await ReadAfterALook(player, Home);
         await Visit(player, mode);
-        player.Meter.Note(OneTable, Megabytes);
+        await ReadAfterALook(player, OneTable);
         foreach (var other in Openings.Modes.Reverse())
         {
             await player.Click("Home");
             await Visit(player, other);
         }
 
-        player.Meter.Note(AllModes, Megabytes);
+        await ReadAfterALook(player, AllModes);
 
         Clock.TimeScale = Hurry;
+        var start = Clock.Time;
         await Deal(player, Sample, noteAs: null);
         await Deal(player, Sample, EarlyDeals);
         await Deal(player, Deals - Sample, noteAs: null);
+        while (TimeSpan.FromSeconds(Clock.Time - start) < LeastPlay)
+            await Deal(player, 1, noteAs: null);
         await Deal(player, Sample, LateDeals);
+        player.Meter.Note(Played, (Clock.Time - start) / 60);
+    }
+
+    private static async Task ReadAfterALook(Player player, string name)
+    {
+        await player.Wait(Look);
+        Trial.ReadMemory(name);
     }
 
     private static async Task Visit(Player player, GameMode mode)
@@ -67,7 +87,7 @@ internal sealed class Footprint() : Scenario("memory")
             player.Stage.OnClickDeck(player.Stage.Solitaire.Data.Stock);
             await player.UntilDealt();
             if (noteAs is not null)
-                player.Meter.Note(noteAs, Megabytes);
+                Trial.ReadMemory(noteAs);
         }
     }
 }

@@ -1,6 +1,11 @@
+using System.Drawing;
+
 namespace Tarvello.Tools.Bench;
 
-/// <summary>From starting the process to its first picture, and to the home screen.</summary>
+/// <summary>
+/// From starting the process to its first picture, and to the home screen: for a new player, and for one who comes
+/// back to the data of an earlier run.
+/// </summary>
 internal sealed class StartUp() : Scenario("start")
 {
     private const int Launches = 5;
@@ -8,12 +13,32 @@ internal sealed class StartUp() : Scenario("start")
     private const string Loading = "loading screen";
     private const string HomeScreen = "home screen";
 
+    public override Size Window => new(1280, 800);
+
     public override IEnumerable<Finding> Measure()
     {
-        var readings = Try(Launches);
-        yield return new(FirstFrame, readings.Median(FirstFrame), "ms", Limit: 300);
-        yield return new(Loading, readings.Median(Loading), "ms");
-        yield return new(HomeScreen, readings.Median(HomeScreen), "ms", Limit: 2000);
+        var folder = Directory.CreateTempSubdirectory("tarvello-bench-returning-").FullName;
+        try
+        {
+            Trial.Start(this, GameMode.Klondike, folder);
+            var (fresh, returning) = (new List<(string, double)>(), new List<(string, double)>());
+            for (var i = 0; i < Launches; i++)
+            {
+                fresh.AddRange(Trial.Start(this, GameMode.Klondike));
+                returning.AddRange(Trial.Start(this, GameMode.Klondike, folder));
+            }
+
+            foreach (var (readings, player) in new[] { (new Readings(fresh), "new"), (new(returning), "returning") })
+            {
+                yield return new($"{FirstFrame}, {player} player", readings.Median(FirstFrame), "ms", Limit: 300);
+                yield return new($"{Loading}, {player} player", readings.Median(Loading), "ms");
+                yield return new($"{HomeScreen}, {player} player", readings.Median(HomeScreen), "ms", Limit: 300);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     public override async Task Play(Player player, GameMode mode)

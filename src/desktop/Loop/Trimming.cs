@@ -1,0 +1,45 @@
+using System.Runtime.InteropServices;
+
+namespace Tarvello.Desktop;
+
+/// <summary>
+/// Hands free memory back to the system. The collector keeps the room that the last burst of work took, several times
+/// what the app holds, and the C heap keeps what the drawing libraries freed; neither gives it back by itself. A trim
+/// is a full collection of a heap of a few megabytes, so it comes when the screen falls still, or now and then after
+/// much has been allocated.
+/// </summary>
+internal sealed unsafe class Trimming
+{
+    private const long WorthwhileWhenStill = 2 << 20;
+    private const long WorthwhileAnyTime = 8 << 20;
+
+    private static readonly TimeSpan Interval = TimeSpan.FromSeconds(2);
+
+    private readonly delegate* unmanaged<nuint, int> _trimCHeap = FindCHeapTrim();
+    private long _allocatedBefore;
+    private TimeSpan _lastLook;
+    private bool _wasStill;
+
+    /// <summary>Asked once for each turn of the loop.</summary>
+    public void Look(TimeSpan now, bool isStill)
+    {
+        var fellStill = isStill && !_wasStill;
+        _wasStill = isStill;
+        if (!fellStill && now - _lastLook < Interval)
+            return;
+        _lastLook = now;
+        if (GC.GetTotalAllocatedBytes() - _allocatedBefore < (fellStill ? WorthwhileWhenStill : WorthwhileAnyTime))
+            return;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (_trimCHeap is not null)
+            _trimCHeap(0);
+        _allocatedBefore = GC.GetTotalAllocatedBytes();
+    }
+
+    /// <summary>The GNU C library's, where there is one.</summary>
+    private static delegate* unmanaged<nuint, int> FindCHeapTrim() =>
+        NativeLibrary.TryLoad("libc.so.6", out var library) &&
+        NativeLibrary.TryGetExport(library, "malloc_trim", out var trim)
+            ? (delegate* unmanaged<nuint, int>)trim
+            : null;
+}
