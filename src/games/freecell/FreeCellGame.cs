@@ -30,6 +30,7 @@ public static class FreeCellGame
             ShownSeconds = 0,
             Play = stage => stage.OnNewGame(DealCause.Next),
             AsksForStandardScoring = false,
+            ScoringAnswer = MenuRules.EndCumulativeScoring,
             Reset = FreeCellRecords.Reset,
         },
         Settings = FreeCellRecords.Settings,

@@ -13,7 +13,15 @@ public static class PyramidGame
             HelpPage.Scoring(Tag.HELP_PYRAMID_MATCH, Tag.HELP_PYRAMID_ROWS, Tag.HELP_TIME_BONUS),
             HelpPage.Tips(Tag.TIP_THIRTEEN_TEXT, Tag.TIP_PAIRS_TEXT, Tag.HELP_PYRAMID_CLEAR_ALL),
         ],
-        Menu = new() { ShownSeconds = null, HasCalendar = false, HasDoubler = true, Reset = PyramidRecords.Reset },
+        Menu = new()
+        {
+            ShownSeconds = null,
+            HasCalendar = false,
+            HasDoubler = true,
+            ScoringAnswer = MenuRules.EndCumulativeScoring,
+            CalendarFollowsAnswer = false,
+            Reset = PyramidRecords.Reset,
+        },
         Logs = PyramidLog.Shared,
         Settings = PyramidRecords.Settings,
         Stats = PyramidRecords.Stats,

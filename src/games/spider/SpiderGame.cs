@@ -28,6 +28,8 @@ public static class SpiderGame
             ShownSeconds = 0,
             Play = DealUnlessBegun,
             HasStats = true,
+            ScoringAnswer = state =>
+                (state.isStandardSet, state.isCumulativeVegasSet, state.isOneCardSet) = (true, false, true),
             Reset = SpiderRecords.Reset,
         },
         Settings = SpiderRecords.Settings,

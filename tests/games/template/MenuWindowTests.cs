@@ -20,6 +20,25 @@ public class MenuWindowTests
         Assert.True(app.Stage.State.isStandardSet);
     }
 
+    /// <summary>Each game's menu answers the question in its own way; Pyramid's only ends cumulative scoring.</summary>
+    [Theory]
+    [InlineData(GameMode.Spider, true, false, true)]
+    [InlineData(GameMode.Pyramid, false, false, false)]
+    public void AGamesMenuHasItsOwnAnswerToTheScoringQuestion(
+        GameMode mode, bool isStandard, bool isCumulative, bool opensCalendar)
+    {
+        using var app = TestApp.Start().OpenTable(mode);
+        var (stage, state) = (app.Stage, app.Stage.State);
+        (state.isStandardSet, state.isCumulativeVegasSet) = (false, true);
+        var menu = stage.Description.Menu! with { ShownSeconds = null, HasCalendar = true };
+        stage.PopUps.Show(() => new MainMenuScreen(stage, menu), PopUpAnimator.Direction.Central);
+
+        app.Wait(1).Click(Tag.DAILY_CHALLENGE).Click("Ok").Wait(1);
+
+        Assert.Equal((isStandard, isCumulative), (state.isStandardSet, state.isCumulativeVegasSet));
+        Assert.Equal((opensCalendar, !opensCalendar), (app.Shows<CalendarScreen>(), app.Shows<MainMenuScreen>()));
+    }
+
     [Theory]
     [InlineData(GameMode.Spider, true)]
     [InlineData(GameMode.FreeCell, false)]

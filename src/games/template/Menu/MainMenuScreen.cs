@@ -19,7 +19,7 @@ public sealed class MainMenuScreen : WindowScreen
 
     /// <summary>The doubler applies, as it does unless today holds one cup or two.</summary>
     public bool IsShow2x =>
-        _rules.HasDoubler && new CalendarIOManager(_stage.Description).GetDayMedal(CalendarIOManager.Today) is 0 or > 2;
+        _rules.HasDoubler && new CalendarIOManager(_stage.Description).GetDayMedal(CalendarIOManager.Today) is not (1 or 2);
 
     private PopUpManager PopUps => _stage.PopUps;
 
@@ -85,8 +85,11 @@ public sealed class MainMenuScreen : WindowScreen
 
     private void OnOk()
     {
-        GameRuleChanges.SetValueScoring(0);
-        FromMenuToCalendar();
+        _rules.ScoringAnswer(_stage.State);
+        if (_rules.CalendarFollowsAnswer)
+            FromMenuToCalendar();
+        else
+            PopUps.Close();
     }
 
     private void FromMenuToCalendar()

@@ -19,6 +19,15 @@ public sealed record MenuRules
     /// <summary>The calendar opens only under standard scoring.</summary>
     public bool AsksForStandardScoring { get; init; } = true;
 
+    /// <summary>What agreeing to standard scoring for the calendar changes.</summary>
+    public Action<DealState> ScoringAnswer { get; init; } = state => state.isStandardSet = true;
+
+    /// <summary>The calendar opens once the player has agreed; otherwise only the question closes.</summary>
+    public bool CalendarFollowsAnswer { get; init; } = true;
+
+    /// <summary>Cumulative scoring is what keeps a game from the calendar.</summary>
+    public static void EndCumulativeScoring(DealState state) => state.isCumulativeVegasSet = false;
+
     /// <summary>Offered while the developer's objects are switched on.</summary>
     public DeveloperReset? Reset { get; init; }
 }
