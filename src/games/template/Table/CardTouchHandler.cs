@@ -18,12 +18,14 @@ internal sealed class CardTouchHandler(StageView view, ICardActions actions) : C
 
     public void OnPointerDown(PointerEvent pointer)
     {
+        if (!pointer.IsRepeat)
+            _beforeFirstPress = null;
         if (!view.IsInteractive)
             return;
         actions.OnClickAnywhere();
         var point = view.ToLocal(pointer.Position);
         var card = view.CardAt(point);
-        if (!pointer.IsRepeat || _beforeFirstPress is null)
+        if (_beforeFirstPress is null)
             _beforeFirstPress = new TableBefore(view.Game);
         else if (!_beforeFirstPress.LetsRepeatTouch(view.Game, card, view.BaseAt(point)))
             return;
