@@ -67,4 +67,17 @@ public sealed class LayoutTests : IDisposable
             Assert.All(lines, line => Assert.DoesNotContain(line[^1], "「"));
         }
     }
+
+    [Fact]
+    public void CaptionsThatShrinkTogetherKeepOneSize()
+    {
+        var captions = new SizeGroup();
+        Label Caption(string text) => _canvas.Add(new Label(text, Theme.Body) { Width = 200, SameSize = captions });
+        var (tight, roomy) = (Caption("Série de défaites"), Caption("Record"));
+        var alone = _canvas.Add(new Label("Record", Theme.Body) { Width = 200 });
+
+        Assert.InRange(tight.ShownSize, 1, Theme.Body.Size * 0.95f);
+        Assert.Equal(tight.ShownSize, roomy.ShownSize);
+        Assert.Equal(Theme.Body.Size, alone.ShownSize);
+    }
 }

@@ -18,6 +18,8 @@ public class Label(string text, TextStyle style) : Graphic
     private (string Text, Font Font, bool Spans) _laidOut;
     private TextLayout? _layout;
     private (TextLayout, Vector2, float, bool, bool, Align, bool, int) _typesetFor;
+    private (TextLayout, Vector2, float, bool, bool) _fitFor;
+    private float _fit;
     private Typeset? _typeset;
 
     public string Text { get; set => SetLayout(ref field, value); } = text;
@@ -36,6 +38,17 @@ public class Label(string text, TextStyle style) : Graphic
 
     /// <summary>When wrapping, breaks a word that is wider than a line instead of shrinking the text.</summary>
     public bool SplitWords { get; set => SetLayout(ref field, value); }
+
+    /// <summary>Labels that shrink together, so that a row of captions keeps one size.</summary>
+    public SizeGroup? SameSize
+    {
+        get;
+        set
+        {
+            field = value;
+            value?.Members.Add(this);
+        }
+    }
 
     /// <summary>Whether &lt;color=#rrggbb&gt;…&lt;/color&gt; colours a span.</summary>
     public bool Spans { get; set => SetLayout(ref field, value); } = true;
@@ -66,6 +79,8 @@ public class Label(string text, TextStyle style) : Graphic
             return _layout;
         }
     }
+
+    internal float OwnShare => Fit(Size) / Style.Size;
 
     /// <summary>The text of each line as it is shown, without markup.</summary>
     public IEnumerable<string> ShownLines => Lines((Size - Padding.Total).X, ShownSize).Select(line =>
@@ -100,18 +115,32 @@ public class Label(string text, TextStyle style) : Graphic
     private List<TextLayout.Line> Lines(float width, float size) =>
         Layout.Break(Wrap ? width / size : float.PositiveInfinity, SplitWords);
 
-    private Typeset Set(Vector2 outer)
+    /// <summary>The size at which the text alone would fit the rectangle.</summary>
+    private float Fit(Vector2 outer)
     {
-        var key = (Layout, outer, Style.Size, Wrap, SplitWords, TextAlign, ShadesEachLetter, ShownLetters);
-        if (_typeset is not null && _typesetFor == key)
-            return _typeset;
-
+        var key = (Layout, outer, Style.Size, Wrap, SplitWords);
+        if (_fitFor == key)
+            return _fit;
         var room = outer - Padding.Total;
         var size = Style.Size;
         var lines = Lines(room.X, size);
         while (size > Style.Size * SmallestFit && !Vector2.LessThanOrEqualAll(Extent(lines) * size, room + Vector2.One))
             lines = Lines(room.X, size *= ShrinkStep);
+        (_fitFor, _fit) = (key, size);
+        return size;
+    }
 
+    private Typeset Set(Vector2 outer)
+    {
+        var size = Fit(outer);
+        if (SameSize is { } group)
+            size = Math.Min(size, group.Share() * Style.Size);
+        var key = (Layout, outer, size, Wrap, SplitWords, TextAlign, ShadesEachLetter, ShownLetters);
+        if (_typeset is not null && _typesetFor == key)
+            return _typeset;
+
+        var room = outer - Padding.Total;
+        var lines = Lines(room.X, size);
         List<GlyphRun> runs = [];
         var top = Padding.Top + (room.Y - Extent(lines).Y * size) / 2;
         foreach (var line in lines)
@@ -161,4 +190,13 @@ public class Label(string text, TextStyle style) : Graphic
     private sealed record Typeset(float Size, List<GlyphRun> Runs);
 
     private sealed record GlyphRun(SKTextBlob Blob, Color? Color, SKRect Shaded);
+}
+
+/// <summary>Labels that are shown at the share of their size that the tightest of them needs.</summary>
+public sealed class SizeGroup
+{
+    internal List<Label> Members { get; } = [];
+
+    internal float Share() => Members.Where(static label => label.IsLive && label.Text != "")
+        .Select(static label => label.OwnShare).DefaultIfEmpty(1).Min();
 }

@@ -7,13 +7,14 @@ public sealed class StatsGroup : Box
     private const int MostColumnsInLandscape = 4;
     private const float UnplayedAlpha = 0.62f;
 
-    public StatsGroup(string titleTag, StatsSettings stats, int slot)
+    /// <param name="captions">The captions of every group of the screen, which keep one size.</param>
+    public StatsGroup(string titleTag, StatsSettings stats, int slot, SizeGroup captions)
         : base(Theme.Well)
     {
         (Name, Padding) = (titleTag, Theme.Gap);
         var rows = stats.Layout.Rows;
         var figures = new Grid(1, Theme.SmallGap).With(rows.Select(row =>
-            new Figure(row.Tag, (row.Format ?? (value => $"{value}"))(stats.Shown(slot, row.Type)))));
+            new Figure(row.Tag, (row.Format ?? (value => $"{value}"))(stats.Shown(slot, row.Type)), captions)));
         figures.Adapt(static (grid, portrait) =>
             grid.Columns = EvenColumns(grid.Children.Count, portrait ? MostColumnsInPortrait : MostColumnsInLandscape));
         if (stats[slot, StatsType.GamesPlayed] == 0)

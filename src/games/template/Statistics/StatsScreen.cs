@@ -38,7 +38,8 @@ public sealed class StatsScreen : WindowScreen
     {
         _stats.CalculateStats();
         _groups.DestroyChildren();
-        _groups.With(_stats.Layout.SlotTags.Select((title, slot) => new StatsGroup(title, _stats, slot)));
+        var captions = new SizeGroup();
+        _groups.With(_stats.Layout.SlotTags.Select((title, slot) => new StatsGroup(title, _stats, slot, captions)));
     }
 
     private void PopUpResetStats() => _popUps.ShowDialog(
