@@ -27,6 +27,7 @@ public sealed class UserServiceMockup : AbstractUserService
     public override void FetchLinkAppConfig(Action<LinkApp?, bool> onCompleted) => Report(new LinkApp(), onCompleted);
 
     // Looking the host's name up could ask a name server and hold the frame; the interfaces know the same addresses.
+    // Some systems lack the call that lists them, and a missing address is no fault.
     private static IPInfo? FindOwnAddress()
     {
         try
@@ -34,7 +35,8 @@ public sealed class UserServiceMockup : AbstractUserService
             var addresses = IPGlobalProperties.GetIPGlobalProperties().GetUnicastAddresses();
             return addresses.LastOrDefault() is { } last ? new IPInfo(last.Address.ToString()) : null;
         }
-        catch (NetworkInformationException)
+        catch (Exception exception) when (exception is NetworkInformationException or EntryPointNotFoundException
+                                              or PlatformNotSupportedException)
         {
             return null;
         }
