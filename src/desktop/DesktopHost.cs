@@ -25,7 +25,7 @@ internal static class DesktopHost
         using var display = Display.Connect();
         using var window = new GameWindow(options.Size);
         using var speaker = new Speaker();
-        var platform = new DesktopPlatform(options.DataFolder, window, speaker);
+        using var platform = new DesktopPlatform(options.DataFolder, window, speaker);
         using var runtime = new Runtime(platform, settings, options.Seed, ConsoleLog.Write);
         using var input = new InputRelay(runtime, window);
         var loop = new FrameLoop(runtime, window, input, frameDrawn);

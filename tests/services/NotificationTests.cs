@@ -31,16 +31,32 @@ public class NotificationTests
     }
 
     [Fact]
-    public void AReminderThatBroughtThePlayerBackIsCountedOnceAndOneWithNoNotifierIsLogged()
+    public void AClickedReminderIsCountedOnceAndWithdrawn()
     {
-        using var app = ServicesApp.Start(
-            standIns: """{ "NotificationsAreClicked": true, "Notifications": "Fails" }""");
+        using var app = ServicesApp.Start();
+        app.Runtime.SetPaused(true);
+        app.Platform.Now += TimeSpan.FromSeconds(61);
 
-        StayAway(app, seconds: 120);
+        app.Platform.Click(Assert.Single(app.Platform.Notifications).Id);
+        app.Runtime.SetPaused(false);
         StayAway(app, seconds: 5);
 
+        Assert.Empty(app.Platform.Notifications);
         Assert.Single(app.Events, "LocalNofification_InvokeApp");
-        Assert.Single(app.LogLines, line => line.StartsWith("Notification: "));
+    }
+
+    [Fact]
+    public void AReminderLeftUnclickedStaysAndCountsNothingAndOneWithNoNotifierIsLogged()
+    {
+        using var app = ServicesApp.Start();
+        StayAway(app, seconds: 120);
+        Assert.Single(app.Platform.Notifications);
+        Assert.DoesNotContain("LocalNofification_InvokeApp", app.Events);
+
+        using var failing = ServicesApp.Start(standIns: """{ "Notifications": "Fails" }""");
+        StayAway(failing, seconds: 120);
+        Assert.Empty(failing.Platform.Notifications);
+        Assert.Single(failing.LogLines, line => line.StartsWith("Notification: "));
     }
 
     /// <summary>No frames run while the window is minimised.</summary>

@@ -33,7 +33,8 @@ public sealed class TestPlatform : TimeProvider, IPlatform
 
     public List<Uri> Links { get; } = [];
 
-    public List<(string Title, string Text)> Notifications { get; } = [];
+    /// <summary>The notifications on the desktop, oldest first.</summary>
+    public List<(int Id, string Title, string Text)> Notifications { get; } = [];
 
     /// <summary>The shape asked for and not yet granted.</summary>
     public WindowShape? PendingShape { get; set; }
@@ -61,11 +62,18 @@ public sealed class TestPlatform : TimeProvider, IPlatform
 
     public void OpenLink(Uri link) => Links.Add(link);
 
-    public bool Notify(string title, string text)
+    public event Action<int>? NotificationClicked;
+
+    public bool Notify(int id, string title, string text)
     {
-        Notifications.Add((title, text));
+        Notifications.Add((id, title, text));
         return true;
     }
+
+    public void Withdraw(int id) => Notifications.RemoveAll(shown => shown.Id == id);
+
+    /// <summary>The player clicks a notification on the desktop.</summary>
+    public void Click(int id) => NotificationClicked?.Invoke(id);
 
     public void RequestShape(WindowShape shape) => PendingShape = shape;
 

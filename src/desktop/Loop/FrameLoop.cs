@@ -76,6 +76,7 @@ internal sealed unsafe class FrameLoop(
 
     private void TakeEvents()
     {
+        window.Answer();
         SDL_Event report;
         while (SDL_PollEvent(&report))
         {

@@ -5,9 +5,13 @@ using static SDL.SDL3;
 namespace Tarvello.Desktop;
 
 /// <summary>The real machine, as the engine sees it.</summary>
-internal sealed class DesktopPlatform(string dataFolder, GameWindow window, Speaker speaker) : IPlatform
+internal sealed class DesktopPlatform(string dataFolder, GameWindow window, Speaker speaker) : IPlatform, IDisposable
 {
     private const string FallbackLanguage = "en";
+
+    private Notifier? _notifier;
+
+    public event Action<int>? NotificationClicked;
 
     public string DataFolder => dataFolder;
 
@@ -44,11 +48,26 @@ internal sealed class DesktopPlatform(string dataFolder, GameWindow window, Spea
             Log.Warning($"The link was not opened: {SDL_GetError()}");
     }
 
-    public bool Notify(string title, string text) => Notifier.Show(title, text);
+    public bool Notify(int id, string title, string text) => Notifier.Show(id, title, text);
+
+    public void Withdraw(int id) => Notifier.Withdraw(id);
 
     public void RequestShape(WindowShape shape) => window.RequestShape(shape);
 
     public void SetFullscreen(bool fullscreen) => window.RequestFullscreen(fullscreen);
+
+    public void Dispose() => _notifier?.Dispose();
+
+    /// <summary>Made at the first notification, on whichever thread that comes.</summary>
+    private Notifier Notifier =>
+        LazyInitializer.EnsureInitialized(ref _notifier, () => Notifier.ForThisSystem(OnNotificationClicked));
+
+    /// <summary>As on a phone, a click on a notification brings the game back.</summary>
+    private void OnNotificationClicked(int id)
+    {
+        NotificationClicked?.Invoke(id);
+        window.Summon();
+    }
 
     private static unsafe string PreferredLanguage()
     {

@@ -23,6 +23,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private Size _pixels;
     private Rectangle _picture;
     private bool _isExposed = true;
+    private volatile bool _isSummoned;
 
     /// <param name="size">In the desktop's coordinates; by default, what looks like 1280x800 on it.</param>
     public GameWindow(Size? size)
@@ -51,6 +52,19 @@ internal sealed unsafe class GameWindow : IDisposable
     public string DrawnBy => _presenter.Description;
 
     public void Show() => SDL_ShowWindow(Handle);
+
+    /// <summary>Asks for the window in front, minimised or not. Safe from any thread; done by <see cref="Answer"/>.</summary>
+    public void Summon() => _isSummoned = true;
+
+    /// <summary>Carries out a summons, on the thread of the window.</summary>
+    public void Answer()
+    {
+        if (!_isSummoned)
+            return;
+        _isSummoned = false;
+        SDL_RestoreWindow(Handle);
+        SDL_RaiseWindow(Handle);
+    }
 
     /// <summary>Takes effect between frames, in <see cref="Fit"/>.</summary>
     public void RequestShape(WindowShape shape) => _wantedShape = shape;

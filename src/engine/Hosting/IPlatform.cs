@@ -24,8 +24,14 @@ public interface IPlatform
 
     void OpenLink(Uri link);
 
-    /// <summary>Shows a desktop notification; false where there is no notifier.</summary>
-    bool Notify(string title, string text);
+    /// <summary>Raised, on any thread, with the id of a shown notification that the player clicked.</summary>
+    event Action<int>? NotificationClicked;
+
+    /// <summary>Shows a desktop notification under the app's id for it; false where there is no notifier.</summary>
+    bool Notify(int id, string title, string text);
+
+    /// <summary>Takes a shown notification off the desktop.</summary>
+    void Withdraw(int id);
 
     /// <summary>
     /// Reshapes the window once, or frees it again. The new size arrives through <see cref="Runtime.Resize"/>.

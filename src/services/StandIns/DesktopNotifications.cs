@@ -4,24 +4,28 @@ namespace Tarvello.StandIns;
 
 /// <summary>
 /// Holds notifications until their time, for as long as the app runs, and then hands them to the desktop's notifier or,
-/// where there is none, to the log. No frames run while the window is minimised, so they fire on a timer's thread.
+/// where there is none, to the log. No frames run while the window is minimised, so they fire on a timer's thread, and
+/// the notifier reports a click on its own thread.
 /// </summary>
 internal sealed class DesktopNotifications : INotificationCenter, IDisposable
 {
     private readonly ConcurrentDictionary<int, NotificationStatus> _statuses = new();
+    private readonly ConcurrentDictionary<int, string> _channelOf = new();
     private readonly Dictionary<int, ITimer> _timers = [];
     private readonly HashSet<string> _channels = [];
-    private volatile NotificationIntent? _lastDelivered;
+    private IPlatform? _platform;
+    private volatile NotificationIntent? _lastClicked;
     private int _lastId;
 
-    public NotificationIntent? LastIntent => StandInSettings.Instance.NotificationsAreClicked ? _lastDelivered : null;
+    public NotificationIntent? LastIntent => _lastClicked;
 
     public void RegisterChannel(NotificationChannel channel) => _channels.Add(channel.Id);
 
     public int Send(string title, string text, DateTime fireTime, string channelId)
     {
-        var (id, platform, health) = (++_lastId, Runtime.Current.Platform, StandInSettings.Instance.Notifications);
+        var (id, platform, health) = (++_lastId, Listen(Runtime.Current.Platform), StandInSettings.Instance.Notifications);
         _statuses[id] = NotificationStatus.Scheduled;
+        _channelOf[id] = channelId;
         if (health == Health.Stalls || !_channels.Contains(channelId))
             return id;
 
@@ -33,8 +37,7 @@ internal sealed class DesktopNotifications : INotificationCenter, IDisposable
         {
             if (!_statuses.TryUpdate(id, NotificationStatus.Delivered, NotificationStatus.Scheduled))
                 return;
-            _lastDelivered = new NotificationIntent(id, channelId, Data: "");
-            if (health != Health.Working || !platform.Notify(title, text))
+            if (health != Health.Working || !platform.Notify(id, title, text))
                 Log.Info($"Notification: {title} / {text}");
         }
     }
@@ -43,13 +46,36 @@ internal sealed class DesktopNotifications : INotificationCenter, IDisposable
 
     public void CancelScheduled(int id) => Forget(id);
 
-    public void CancelDisplayed(int id) => Forget(id);
+    public void CancelDisplayed(int id)
+    {
+        _platform?.Withdraw(id);
+        Forget(id);
+    }
 
-    public void Dispose() => _timers.Keys.ToList().ForEach(Forget);
+    public void Dispose()
+    {
+        _timers.Keys.ToList().ForEach(Forget);
+        if (_platform is not null)
+            _platform.NotificationClicked -= OnClicked;
+    }
+
+    private IPlatform Listen(IPlatform platform)
+    {
+        if (_platform is null)
+            (_platform = platform).NotificationClicked += OnClicked;
+        return platform;
+    }
+
+    private void OnClicked(int id)
+    {
+        if (StatusOf(id) == NotificationStatus.Delivered && _channelOf.TryGetValue(id, out var channel))
+            _lastClicked = new NotificationIntent(id, channel, Data: "");
+    }
 
     private void Forget(int id)
     {
         _statuses.TryRemove(id, out _);
+        _channelOf.TryRemove(id, out _);
         if (_timers.Remove(id, out var timer))
             timer.Dispose();
     }

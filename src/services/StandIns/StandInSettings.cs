@@ -46,7 +46,4 @@ public sealed class StandInSettings : ScriptableSingleton<StandInSettings>
     public Health Share { get; set; }
 
     public Health Notifications { get; set; }
-
-    /// <summary>Desktop notifiers report no clicks; this counts every delivered reminder as clicked.</summary>
-    public bool NotificationsAreClicked { get; set; }
 }

@@ -1,0 +1,100 @@
+using System.Collections.Concurrent;
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Tarvello.Desktop;
+
+/// <summary>
+/// Notifications through the system's own program. The texts are arguments: no shell or script reads them. On Linux
+/// that program waits while its notification is shown and names the action that the player clicked, which the desktop's
+/// notification service reports; interrupted, it takes the notification away.
+/// </summary>
+internal sealed partial class CommandNotifier(Action<int> clicked) : Notifier
+{
+    /// <summary>The action of a click on the notification itself, rather than on a button of it.</summary>
+    private const string DefaultAction = "default";
+
+    private const int Interrupt = 2;
+
+    private readonly ConcurrentDictionary<int, Process> _shown = new();
+
+    public override bool Show(int id, string title, string text)
+    {
+        if (Command(title, text) is not [var name, .. var arguments] || SystemPrograms.Find(name) is not { } program)
+            return false;
+        _ = Task.Run(() => Log.Guard(() => Wait(id, program, arguments)));
+        return true;
+    }
+
+    public override void Withdraw(int id)
+    {
+        if (_shown.TryRemove(id, out var process) && OperatingSystem.IsLinux())
+            _ = Signal(process.Id, Interrupt);
+    }
+
+    /// <summary>The notifications that are still shown stay, without an answer to a click.</summary>
+    public override void Dispose()
+    {
+        foreach (var process in _shown.Values)
+        {
+            try
+            {
+                process.Kill();
+            }
+            catch (Exception exception) when (exception is InvalidOperationException or ObjectDisposedException)
+            {
+                // It has just ended by itself.
+            }
+        }
+
+        _shown.Clear();
+    }
+
+    private void Wait(int id, string program, string[] arguments)
+    {
+        var start = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        arguments.ToList().ForEach(start.ArgumentList.Add);
+        try
+        {
+            using var process = Process.Start(start)!;
+            _shown[id] = process;
+            var complaint = process.StandardError.ReadToEndAsync();
+            var answer = process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            _shown.TryRemove(id, out _);
+            if (answer.Split('\n', StringSplitOptions.TrimEntries).Contains(DefaultAction))
+                clicked(id);
+            else if (process.ExitCode != 0)
+                Log.Warning($"The notification was not shown: {complaint.Result.Trim()}");
+        }
+        catch (Win32Exception exception)
+        {
+            Log.Warning($"The notification was not shown: {exception.Message}");
+        }
+    }
+
+    private static string[] Command(string title, string text)
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            return
+            [
+                "notify-send", "--app-name=Tarvello", "--icon=tarvello", $"--action={DefaultAction}={GameWindow.Title}",
+                "--", title, EscapeMarkup(text),
+            ];
+        }
+
+        const string Script = "on run argv\ndisplay notification (item 2 of argv) with title (item 1 of argv)\nend run";
+        return OperatingSystem.IsMacOS() ? ["osascript", "-e", Script, "--", title, text] : [];
+    }
+
+    private static string EscapeMarkup(string text) => text.Replace("&", "&amp;").Replace("<", "&lt;");
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Signal(int process, int signal);
+}
