@@ -7,6 +7,7 @@ public static class KlondikeGame
         Name = "Klondike",
         ShowsSolutions = true,
         HasStatsButton = true,
+        SwitchWithholdsAutoComplete = true,
         IdleHint = IdleHint.ShowMove,
         Logs = new GameLog
         {

@@ -22,6 +22,9 @@ public sealed record GameDescription
     /// <summary>The HUD's bar has a button of its own for the statistics, besides the new-game menu's.</summary>
     public bool HasStatsButton { get; init; }
 
+    /// <summary>Touching the auto-complete switch keeps the offer back until an undo or the next deal.</summary>
+    public bool SwitchWithholdsAutoComplete { get; init; }
+
     /// <summary>The first deal of a run goes out all at once, so the game opens without a wait.</summary>
     public bool OpensAtOnce { get; init; }
 

@@ -49,10 +49,7 @@ public sealed class AutoComplete(StageManager stage)
         _isAllowed = true;
     }
 
-    /// <summary>
-    /// Follows the player's switch in the middle of a deal. A switch that was touched keeps the offer back until an
-    /// undo or the next deal, even when it is on again.
-    /// </summary>
+    /// <summary>Keeps the offer back, or lets it come again, in the middle of a deal.</summary>
     internal void Allow(bool allow)
     {
         _isAllowed = allow;

@@ -303,7 +303,11 @@ public abstract class StageManager : GameHooks, ICardActions
 
     public override void UseMagic() => Wand.Use();
 
-    public override void ResetAllowAutoComplete(bool allow) => AutoComplete.Allow(allow);
+    public override void ResetAllowAutoComplete(bool allow)
+    {
+        if (Description.SwitchWithholdsAutoComplete)
+            AutoComplete.Allow(allow);
+    }
 
     public override void OnGameCompleted() => Ending.Win();
 

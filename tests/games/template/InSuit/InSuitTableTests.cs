@@ -97,6 +97,18 @@ public class InSuitTableTests
         app.Click(Tag.AUTO_COMPLETE).Find<ResultWindowScreen>();
     }
 
+    [Theory]
+    [InlineData(Russian, true)]
+    [InlineData(Australian, false)]
+    public void OnlyAustralianWithholdsTheOfferOnceItsSwitchIsTouched(GameMode mode, bool isOffered)
+    {
+        using var app = At(Rules(mode, "JH QS KH|KS|JS QH", home: "10H KD KC 10S")).Wait(1);
+
+        app.Click("Settings").Click(Tag.VIEWING_AUTO_COMPLETE).Click(Tag.VIEWING_AUTO_COMPLETE).Press(Key.Escape).Wait(1);
+
+        Assert.Equal(isOffered, app.CanClick(Tag.AUTO_COMPLETE));
+    }
+
     [Fact]
     public void AnAutoCompleteThatOnlyShiftsCardsAboutHandsTheTableBack()
     {
