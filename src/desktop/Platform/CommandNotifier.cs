@@ -10,7 +10,8 @@ namespace Tarvello.Desktop;
 /// that program waits while its notification is shown and names the action that the player clicked, which the desktop's
 /// notification service reports; interrupted, it takes the notification away.
 /// </summary>
-internal sealed partial class CommandNotifier(Action<int> clicked) : Notifier
+/// <param name="find">Finds a program of the system by its name.</param>
+internal sealed partial class CommandNotifier(Action<int> clicked, Func<string, string?>? find = null) : Notifier
 {
     /// <summary>The action of a click on the notification itself, rather than on a button of it.</summary>
     private const string DefaultAction = "default";
@@ -21,7 +22,7 @@ internal sealed partial class CommandNotifier(Action<int> clicked) : Notifier
 
     public override bool Show(int id, string title, string text)
     {
-        if (Command(title, text) is not [var name, .. var arguments] || SystemPrograms.Find(name) is not { } program)
+        if (Command(title, text) is not [var name, .. var arguments] || (find ?? SystemPrograms.Find)(name) is not { } program)
             return false;
         _ = Task.Run(() => Log.Guard(() => Wait(id, program, arguments)));
         return true;
@@ -53,30 +54,38 @@ internal sealed partial class CommandNotifier(Action<int> clicked) : Notifier
 
     private void Wait(int id, string program, string[] arguments)
     {
-        var start = new ProcessStartInfo(program)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        arguments.ToList().ForEach(start.ArgumentList.Add);
         try
         {
-            using var process = Process.Start(start)!;
-            _shown[id] = process;
-            var complaint = process.StandardError.ReadToEndAsync();
-            var answer = process.StandardOutput.ReadToEnd();
-            process.WaitForExit();
-            _shown.TryRemove(id, out _);
-            if (answer.Split('\n', StringSplitOptions.TrimEntries).Contains(DefaultAction))
-                clicked(id);
-            else if (process.ExitCode != 0)
-                Log.Warning($"The notification was not shown: {complaint.Result.Trim()}");
+            var complaint = Run(id, program, arguments);
+            // A notify-send older than its actions refuses them: it can still show the notification, unclickable.
+            if (complaint is not null && arguments.FirstOrDefault(IsAction) is { } action)
+                complaint = Run(id, program, [.. arguments.Where(argument => argument != action)]);
+            if (complaint is not null)
+                Log.Warning($"The notification was not shown: {complaint}");
         }
         catch (Win32Exception exception)
         {
             Log.Warning($"The notification was not shown: {exception.Message}");
         }
     }
+
+    /// <summary>Shows the notification until it closes, and answers what the program said if it failed.</summary>
+    private string? Run(int id, string program, string[] arguments)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+        arguments.ToList().ForEach(start.ArgumentList.Add);
+        using var process = Process.Start(start)!;
+        _shown[id] = process;
+        var complaint = process.StandardError.ReadToEndAsync();
+        var answer = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        _shown.TryRemove(id, out _);
+        if (answer.Split('\n', StringSplitOptions.TrimEntries).Contains(DefaultAction))
+            clicked(id);
+        return process.ExitCode == 0 ? null : complaint.Result.Trim();
+    }
+
+    private static bool IsAction(string argument) => argument.StartsWith("--action=", StringComparison.Ordinal);
 
     private static string[] Command(string title, string text)
     {

@@ -1,0 +1,57 @@
+using System.Collections.Concurrent;
+using Tarvello.Desktop;
+
+namespace Tarvello.Tests.Desktop;
+
+/// <summary>The notifier's program is a script here, which writes down how it was called and answers as told.</summary>
+public sealed class CommandNotifierTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("notifier-").FullName;
+    private readonly ConcurrentQueue<int> _clicked = new();
+
+    private string Calls => Path.Combine(_folder, "calls");
+
+    [Theory]
+    [InlineData("echo default", 1, new[] { 7 })]
+    [InlineData("[ \"$1\" = --app-name=Tarvello ] && case \"$*\" in *--action=*) exit 1;; esac", 2, new int[0])]
+    public void AClickIsReportedAndAProgramWithoutActionsStillShowsTheNotification(
+        string answer, int calls, int[] clicked)
+    {
+        using var notifier = Notifier(answer);
+
+        Assert.True(notifier.Show(7, "Title", "Text"));
+
+        Assert.True(SpinWait.SpinUntil(() => CallsMade().Length == calls, TimeSpan.FromSeconds(10)));
+        Assert.Contains("-- Title Text", CallsMade()[^1]);
+        Assert.Equal(calls == 1, CallsMade()[^1].Contains("--action=default="));
+        Thread.Sleep(200);
+        Assert.Equal(clicked, _clicked);
+    }
+
+    [Fact]
+    public void AWithdrawnNotificationIsClosedByItsProgram()
+    {
+        using var notifier = Notifier($"trap 'echo closed >> {Calls}; exit 0' INT; sleep 10 & wait");
+        notifier.Show(3, "Title", "Text");
+        Assert.True(SpinWait.SpinUntil(() => CallsMade().Length == 1, TimeSpan.FromSeconds(10)));
+
+        Thread.Sleep(200);
+        notifier.Withdraw(3);
+
+        Assert.True(SpinWait.SpinUntil(() => CallsMade() is [_, "closed"], TimeSpan.FromSeconds(10)));
+        Assert.Empty(_clicked);
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private CommandNotifier Notifier(string answer)
+    {
+        var program = Path.Combine(_folder, "notify-send");
+        File.WriteAllText(program, $"#!/bin/sh\necho \"$@\" >> {Calls}\n{answer}\n");
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        return new CommandNotifier(_clicked.Enqueue, name => name == "notify-send" ? program : null);
+    }
+
+    private string[] CallsMade() => File.Exists(Calls) ? File.ReadAllLines(Calls) : [];
+}
