@@ -16,7 +16,7 @@ public class ResultChestTests
         table.ShowChest();
         app.ScreenshotBothWays("chest-shut").Click(Tag.OPEN).Wait(0.5f).ScreenshotBothWays("chest-open");
         Assert.Equal([(Coin, "450")], Tiles(app));
-        Assert.False(app.CanClick("Close"));
+        Assert.True(app.CanClick("Close"));
         Assert.Equal(1000, Balances.Coin);
 
         var claim = app.Runtime.Scenes.Find(Tag.CLAIM)!.WorldPosition;
@@ -51,6 +51,28 @@ public class ResultChestTests
         Assert.Equal(1, table.ChestsClosed);
         app.Click("Close").Wait(1);
         Assert.Equal((1000 + 2 * FirstPrize, 2), (Balances.Coin, table.ChestsClosed));
+    }
+
+    [Fact]
+    public void TheChestClosesAtAnyMomentAndKeepsWhatWasWon()
+    {
+        using var app = TestApp.Start(stored: RewardTable.Veteran);
+        var table = RewardTable.Open(app);
+        table.ShowChest();
+        app.Click(Tag.OPEN).Click(Tag.DOUBLE_CLAIM).DismissAd().Click("Close").DismissAd().Wait(1);
+        Assert.Equal((1000 + FirstPrize, 1), (Balances.Coin, table.ChestsClosed));
+
+        // An ad that takes its time, behind a loading dialog that has given up before the request.
+        app.OpenCashGate().StandIns.RewardedAds = StandIns.Health.Stalls;
+        table.ShowChest(ResultChestType.DailyChallenge);
+        app.Click(Tag.OPEN);
+        DialogManager.Instance.GetDialog<ADLoadingDialog>().Deactivate();
+        app.Click("Close").DismissAd();
+        Assert.Equal((2, 0), (table.ChestsClosed, Balances.CashInt));
+
+        app.StandIns.RewardedAds = StandIns.Health.Working;
+        app.WatchAd().Wait(1);
+        Assert.Equal((200, 2), (Balances.CashInt, table.ChestsClosed));
     }
 
     [Fact]

@@ -28,6 +28,8 @@ public sealed class ResultChestUI : Node
     private Action? _gameUICloseCallBack;
     private ResultChestType _resultChestType;
     private IncomePack _currentPack = new();
+    private bool _isClosed;
+    private bool _isOwed;
 
     public ResultChestUI()
     {
@@ -55,6 +57,7 @@ public sealed class ResultChestUI : Node
     {
         (_gameUICloseCallBack, _resultChestType) = (closeCallBack, resultType);
         (_cashNotice.Active, _gemNotice.Active, _panel.Active, _btnClose.Active) = (false, false, true, true);
+        (_isClosed, _isOwed) = (false, false);
         _btnOpenChest.ShowsAdMark = NeedsAd;
         _chest.Reset(IsDaily ? "chest-gold" : SDKManager.CanRedeem ? "chest-silver" : "chest-wood");
         Active = true;
@@ -76,10 +79,11 @@ public sealed class ResultChestUI : Node
         StaticModule.CoinGet(position);
     }
 
+    /// <summary>Works at any moment, even while an ad is on its way. A prize that is on show is paid first.</summary>
     private void OnClickClose()
     {
-        if (_ad.IsWaiting)
-            return;
+        if (_isOwed)
+            Pay("ResultChest");
         if (SolitaireGlobal.CanShowAD())
         {
             StaticModule.ResultClickClose();
@@ -95,7 +99,7 @@ public sealed class ResultChestUI : Node
             return;
         StaticModule.ResultClickOpenChest();
         if (NeedsAd)
-            _ad.Watch("EndChest", OpenCashChest);
+            _ad.Watch("EndChest", OpenCashChestLate);
         else if (SDKManager.CanRedeem)
             OpenCashChest();
         else
@@ -110,18 +114,33 @@ public sealed class ResultChestUI : Node
 
     private void OpenCashChest()
     {
-        // The gate can close while the ad plays.
-        Reveal(!SDKManager.CanRedeem ? Income.GetNormalEndLevelOnlyCoinPack()
-            : IsDaily ? Income.GetDailyLevelPack()
-            : Income.GetNormalEndLevelPack());
+        Reveal(CashPack());
         Pay("ResultChest");
     }
 
+    /// <summary>An ad that was watched to its end pays, even if the player has closed the chest meanwhile.</summary>
+    private void OpenCashChestLate()
+    {
+        if (!_isClosed)
+        {
+            OpenCashChest();
+            return;
+        }
+
+        var pack = CashPack();
+        Income.NormalCounterPlus();
+        PayUnseen(pack, "ResultChest");
+    }
+
+    // The gate can close while the ad plays.
+    private IncomePack CashPack() => !SDKManager.CanRedeem ? Income.GetNormalEndLevelOnlyCoinPack()
+        : IsDaily ? Income.GetDailyLevelPack()
+        : Income.GetNormalEndLevelPack();
+
     private void Reveal(IncomePack pack)
     {
-        _currentPack = pack;
+        (_currentPack, _isOwed) = (pack, true);
         Income.NormalCounterPlus();
-        _btnClose.Active = false;
         _chest.Open(pack.IncomeList);
     }
 
@@ -138,6 +157,12 @@ public sealed class ResultChestUI : Node
         StaticModule.ResultClickOpenChest();
         _ad.Watch("EndChest_Double", () =>
         {
+            if (_isClosed)
+            {
+                PayUnseen(_currentPack, "ResultChest_Double");
+                return;
+            }
+
             _chest.ShowPrizes(_currentPack.IncomeList);
             Income.DoubleIncomePack(_currentPack);
             Pay("ResultChest_Double");
@@ -146,9 +171,17 @@ public sealed class ResultChestUI : Node
 
     private void Pay(string position)
     {
+        _isOwed = false;
         ReportCoins(_currentPack, position);
         Income.AddPackReward(_currentPack, PayDelay);
         _buttons.Show(_otherObjs);
+    }
+
+    /// <summary>Pays what a late ad earned, over a chest that is no longer shown.</summary>
+    private static void PayUnseen(IncomePack pack, string position)
+    {
+        ReportCoins(pack, position);
+        Income.AddPackReward(pack);
     }
 
     private void OnClickThanks()
@@ -186,6 +219,7 @@ public sealed class ResultChestUI : Node
 
     private void Finish()
     {
+        _isClosed = true;
         Active = false;
         _gameUICloseCallBack?.Invoke();
     }
