@@ -55,6 +55,14 @@ public static class TableActions
 
         public TestApp TapStock() => app.Tap(app.Table.Stock);
 
+        /// <summary>Draw one follows a solution's draw of several cards a card at a time.</summary>
+        public TestApp TapStock(int times)
+        {
+            for (var tap = 0; tap < times; tap++)
+                app.TapStock();
+            return app;
+        }
+
         public TestApp Drag(string card, string onto) => app.Drag(app.Table.Card(card), app.Table.Card(onto).Pile);
 
         public TestApp Drag(Card card, Pile onto)
@@ -74,6 +82,8 @@ public static class TableActions
                 var played = app.Game.History.Count;
                 if (step.IsMove)
                     app.Drag(app.Table.FindCard(step.IdFrom)!, app.Table.FindPile(step.IdTo)!);
+                else if (step.IsDraw && app.Game.DrawCount == 1)
+                    app.TapStock(times: step.DrawCount);
                 else
                     app.TapStock();
                 Assert.True(app.Game.History.Count > played, $"{step} was not played:\n{app.Table}");

@@ -12,6 +12,8 @@ public static class Catalog
     [
         new KlondikeSet(drawCount: 1),
         new KlondikeSet(drawCount: 3),
+        new KlondikeSet(drawCount: 1, onePass: true),
+        new KlondikeSet(drawCount: 3, onePass: true),
         new EasySet(),
         new TutorialSet(),
         new FreeCellSet(),

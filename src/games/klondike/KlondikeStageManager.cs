@@ -13,12 +13,20 @@ public sealed class KlondikeStageManager(DealState state) : FoundationStageManag
     private const float ColumnLength = 2.85f;
     private const float FromDeckInterval = 0.1f;
 
+    // Draws before a deal whose solution keeps within the passes of Vegas scoring turns up; about 1 in 7 at draw three.
+    private const int MostDraws = 100;
+
     protected override int? Variant => DrawCount;
 
     protected override float AutoCompleteInterval =>
         Solitaire.AutoCompletesFromDeck ? FromDeckInterval : base.AutoCompleteInterval;
 
-    protected override string DealFile => $"deals/klondike-{DrawCount}.txt";
+    /// <summary>Without a pass after the first, a deal comes from a file of deals that are won in one.</summary>
+    protected override string DealFile => DeckTurnLimit == 0
+        ? OnePassFile(DrawCount)
+        : $"deals/klondike-{DrawCount}.txt";
+
+    private int? DeckTurnLimit => FoundationSolitaire.DeckTurnLimitOf(Scoring);
 
     /// <summary>A guide level has no deck line to store, so the one that is due stands in for a missing deal.</summary>
     protected override Deal? StoredDeal
@@ -95,9 +103,37 @@ public sealed class KlondikeStageManager(DealState state) : FoundationStageManag
         base.OnDisabled();
     }
 
-    /// <summary>Draw one can follow any solution, a card at a time; draw three only its own.</summary>
-    protected override bool Suits(Deal deal) =>
-        DrawCount == 1 || deal.ReadSolution().Any(step => step.DrawCount == DrawCount);
+    /// <summary>
+    /// Draw one can follow any solution, a card at a time; draw three only its own. Neither may turn the waste back
+    /// more often than the scoring allows.
+    /// </summary>
+    protected override bool Suits(Deal deal)
+    {
+        var solution = deal.ReadSolution();
+        var recycles = solution.Count(step => step.Action == ContractCommand.State.ReverseDeck);
+        return (DrawCount == 1 || solution.Any(step => step.DrawCount == DrawCount))
+            && (DeckTurnLimit is not { } limit || recycles <= limit);
+    }
+
+    /// <summary>A deal is offered as winnable only with a solution that the table can play.</summary>
+    protected override Deal DrawDeal()
+    {
+        for (var draw = 1; ; draw++)
+        {
+            var deal = base.DrawDeal();
+            if (Suits(deal))
+                return deal;
+            if (draw == MostDraws)
+                return SolutionAsset.Draw(OnePassFile(DrawCount), Rng.Source);
+        }
+    }
+
+    /// <summary>
+    /// A day's deal is won at draw three in one pass, so its solution holds under either draw count and any scoring.
+    /// </summary>
+    protected override Deal DrawChallengeDeal() => SolutionAsset.Draw(OnePassFile(drawCount: 3), Rng.Source);
+
+    private static string OnePassFile(int drawCount) => $"deals/klondike-{drawCount}-one-pass.txt";
 
     protected override Solitaire CreateSolitaire(Deal deal)
     {

@@ -138,19 +138,41 @@ public class KlondikeFlowTests
     }
 
     [Theory]
-    [InlineData(GameMode.Klondike3, GameMode.Klondike, true)]
-    [InlineData(GameMode.Klondike, GameMode.Klondike3, false)]
-    public void ADaysSolutionIsOfferedInTheOtherDrawCountOnlyIfItCanBeFollowed(GameMode first, GameMode then, bool can)
+    [InlineData(GameMode.Klondike3, GameMode.Klondike)]
+    [InlineData(GameMode.Klondike, GameMode.Klondike3)]
+    public void ADaysSolutionIsOfferedAndFollowedUnderEitherDrawCount(GameMode first, GameMode then)
     {
         using var app = KlondikeApp.Start(first);
         app.Click("Daily").Click(Tag.PLAY).WaitForTable().Click("Home").OpenTable(then);
-        Assert.Equal(can, app.Click("Daily").Click(Tag.PLAY).WaitForTable().CanClick("Solution"));
-        if (!can)
-            return;
+        Assert.True(app.Click("Daily").Click(Tag.PLAY).WaitForTable().CanClick("Solution"));
+
         app.Stage.Solution.OnComplete80();
-        Assert.All(app.Game.History, played => Assert.True(played.Step.DrawCount <= 1));
+        var drawCount = then == GameMode.Klondike ? 1 : 3;
+        Assert.All(app.Game.History, played => Assert.True(played.Step.DrawCount <= drawCount));
         app.PlayByHand(app.Stage.Deal.ReadSolution().Where(step => step.IsMove).TakeLast(5));
         Assert.True(app.Game.Logic.IsComplete);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Klondike, false)]
+    [InlineData(GameMode.Klondike3, false)]
+    [InlineData(GameMode.Klondike3, true)]
+    public void AWinningDealIsWonWithinThePassesThatTheScoringAllows(GameMode mode, bool isCumulative)
+    {
+        using var app = KlondikeApp.Start(mode);
+        (app.Stage.State.isStandardSet, app.Stage.State.isVegasSet) = (false, !isCumulative);
+        app.Stage.State.isCumulativeVegasSet = isCumulative;
+        var limit = isCumulative ? 0 : 2;
+
+        for (var deal = 0; deal < 20; deal++)
+        {
+            app.Click("New").Click(Tag.WINNING_DEAL).WaitForTable();
+            Assert.True(app.Game.DeckTurnLimit == limit && app.CanClick("Solution"));
+            Assert.InRange(app.Stage.Deal.ReadSolution().Count(step => step == ContractCommand.Recycle), 0, limit);
+        }
+
+        app.Click("Solution").Wait(2).Click("X3").WaitUntil(() => app.Shows("DONE"), seconds: 60);
+        Assert.True(app.Game.Logic.IsComplete && app.Game.CountDeckTurn <= limit);
     }
 
     [Fact]

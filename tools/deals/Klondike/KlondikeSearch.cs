@@ -3,8 +3,9 @@ using SolitaireKlondike;
 namespace Tarvello.Tools.Deals;
 
 /// <summary>Klondike as a careful player sees it: uncover cards, use up the stock, and never bury a low card.</summary>
-public sealed class KlondikeSearch(IReadOnlyList<Card> deck, int drawCount)
-    : SolitaireSearch<FoundationSolitaire>(() => Deal(deck, drawCount))
+public sealed class KlondikeSearch(
+    IReadOnlyList<Card> deck, int drawCount, ScoringMode scoring = ScoringMode.Standard)
+    : SolitaireSearch<FoundationSolitaire>(() => Deal(deck, drawCount, scoring))
 {
     private const int FaceUpCost = 5;
     private const int DeckCost = 16;

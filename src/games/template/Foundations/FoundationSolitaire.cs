@@ -23,14 +23,17 @@ public class FoundationSolitaire(FoundationLogic logic, ScoringMode scoring, Sco
     /// <summary>Under draw one, auto-complete need not wait for the stock and the waste to be used up.</summary>
     public bool AutoCompletesFromDeck { get; set; }
 
-    public override int? DeckTurnLimit => Scoring switch
+    public override int? DeckTurnLimit => DeckTurnLimitOf(Scoring);
+
+    public bool CanAutoComplete => Logic.IsCommunityHasAllOpenCard && (FinishesDeck || !Logic.DeckCards.Any());
+
+    /// <summary>The passes through the stock that a scoring mode allows after the first; null for no limit.</summary>
+    public static int? DeckTurnLimitOf(ScoringMode scoring) => scoring switch
     {
         ScoringMode.Standard => null,
         ScoringMode.Vegas => VegasDeckTurnLimit,
         _ => 0,
     };
-
-    public bool CanAutoComplete => Logic.IsCommunityHasAllOpenCard && (FinishesDeck || !Logic.DeckCards.Any());
 
     private int HomePayment => Scoring == ScoringMode.Standard ? HiPayment : LowPayment;
 

@@ -132,7 +132,7 @@ public sealed class GameEnding(StageManager stage)
 
         // A challenge that comes here was lost, and is tried again.
         if (outcome.ChallengeDay is { } day)
-            stage.StartChallenge(day, Calendar.GetDayChallenge(day, stage.DrawDeal));
+            stage.StartChallenge(day, Calendar.GetDayChallenge(day, stage.DrawChallengeDeal));
         else
             stage.OnNewGame(DealCause.Next);
     }

@@ -115,7 +115,7 @@ public sealed class GameFlowDispatcher(StageManager stage) : IHUDActions, ICalen
         stage.OnNewGame(DealCause.Next);
     }
 
-    public Deal DrawChallengeDeal() => stage.DrawDeal();
+    public Deal DrawChallengeDeal() => stage.DrawChallengeDeal();
 
     public void FromCalendarToGame(DateOnly day, Deal deal) => stage.StartChallenge(day, deal);
 

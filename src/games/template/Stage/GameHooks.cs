@@ -22,6 +22,9 @@ public abstract class GameHooks(GameDescription description, DealState state) : 
     /// <summary>A fresh deal for an ordinary game or a new day of the calendar.</summary>
     protected internal virtual Deal DrawDeal() => SolutionAsset.Draw(DealFile, Rng.Source);
 
+    /// <summary>The deal of a calendar day that is opened for the first time. A day keeps it for every variant.</summary>
+    protected internal virtual Deal DrawChallengeDeal() => DrawDeal();
+
     /// <summary>The content path of the file that <see cref="DrawDeal"/> draws from.</summary>
     protected virtual string DealFile => $"deals/{Description.Name.ToLowerInvariant()}.txt";
 
