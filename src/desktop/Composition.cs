@@ -18,6 +18,7 @@ public static class Composition
     {
         runtime.MakeCurrent();
         ConfigAsset.CheckSettings(LogSetting.Format);
+        LocalizationManager.CheckEnglish();
 
         GameRegistry.Register(KlondikeGame.CreateModule());
         GameRegistry.Register(RussianGame.CreateModule());

@@ -5,6 +5,8 @@ public sealed class ResourceTests
     [Fact]
     public void EveryPictureLoadsAndDrawsSomething()
     {
+        // A picture that cannot be read is an error in the app's log, which fails the test.
+        using var app = TestApp.Bare(out _);
         var files = Directory.GetFiles(Content.Folder, "*.svg", SearchOption.AllDirectories);
         Assert.NotEmpty(files);
         Assert.All(files, file =>
@@ -36,6 +38,18 @@ public sealed class ResourceTests
     }
 
     [Fact]
-    public void AMissingFileIsReportedWithItsPath() =>
-        Assert.Contains("art/nowhere.svg", Assert.Throws<ContentException>(Art.Named("nowhere").Preload).Message);
+    public void AMissingPictureOrSoundIsReportedOnceAndStoodInFor()
+    {
+        using var app = new TestApp { Settings = """{ "ImageSettings": { "BackNames": ["lost"] } }""" }
+            .ExpectError("art/cards/backs/lost.svg")
+            .ExpectError("sounds/lost.wav");
+        app.Launch().WaitUntilReady();
+        var clip = new AudioClip("sounds/lost");
+
+        app.Open(GameMode.Klondike).Wait(3).ScreenshotBothWays("card-back-missing");
+        Assert.Equal(clip.Samples.Length, clip.Samples.Length);
+
+        Assert.Single(app.LogLines, line => line.Contains("backs/lost"));
+        Assert.Single(app.LogLines, line => line.Contains("sounds/lost"));
+    }
 }

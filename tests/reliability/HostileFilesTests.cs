@@ -48,6 +48,20 @@ public sealed class HostileFilesTests
         Assert.Contains("not a regular file", error);
     }
 
+    [Fact]
+    public void AFolderThatTakesNoWritesIsToldToThePlayerOnce()
+    {
+        using var app = new TestApp();
+        Directory.CreateDirectory(Path.Combine(app.Platform.DataFolder, "preferences.json.tmp"));
+        string Notice() => Tag.PROGRESS_NOT_SAVED.Localized(app.Platform.DataFolder);
+
+        app.Launch().WaitUntil(() => app.Shows(Notice())).ScreenshotBothWays("progress-not-saved");
+        app.Wait(10);
+        App.Instance.CurrencyModel.Coin += 5;
+
+        Assert.False(app.Wait(3).Shows(Notice()));
+    }
+
     private sealed class Scratch : IDisposable
     {
         private readonly string _folder = Directory.CreateTempSubdirectory("tarvello-files-").FullName;

@@ -16,6 +16,7 @@ public static class BootScene
         new Sound(),
         new SoundManager(),
         new FloatingWindow(),
+        new UnsavedNotice(),
 
         // Shell
         new DeviceOrientationHandler(),

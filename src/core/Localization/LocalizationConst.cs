@@ -393,6 +393,8 @@ public static class LocalizationConst
     public const string BONUS_IS_COMING_SOON = "bonus_is_coming_soon";
     public const string PLAY_GAMES_FOR_MORE = "play_games_for_more";
     public const string VIDEO_IS_NOT_READY = "video_is_not_ready";
+    public const string PROGRESS_NOT_SAVED = "progress_not_saved";
+    public const string DEALS_UNREADABLE = "deals_unreadable";
 
     // Check-in and free gift
     public const string DAILY_REWARD_TITLE = "daily_reward_title";

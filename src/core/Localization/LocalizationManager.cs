@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Xml.Linq;
 
 namespace Tarvello;
@@ -6,6 +7,9 @@ namespace Tarvello;
 public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
 {
     private const string English = LocalizationModel.EnglishLanguageCode;
+
+    // By the file's time too, so that a file replaced while the process runs is read again.
+    private static readonly ConcurrentDictionary<(string, DateTime), IReadOnlyDictionary<string, string>> Files = new();
 
     public LocalizationModel Model { get; private set; } = null!;
 
@@ -33,18 +37,37 @@ public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
     public static bool HasFile(string code) => Config.GetLanguage(code) is not null && IsFileName(code)
         && Content.Exists(PathOf(code));
 
+    /// <summary>Reads English, which stands in for every other language, before anything is shown.</summary>
+    /// <exception cref="ContentException">Its file is missing or broken.</exception>
+    public static void CheckEnglish() => Read(PathOf(English));
+
     private static string PathOf(string code) => $"languages/strings-{code}.xml";
 
     // The code comes from the stored preferences, so it must not be able to name another folder.
     private static bool IsFileName(string code) => code.Split('-') is { Length: <= 2 } parts
         && parts.All(static part => part.Length > 0 && part.All(char.IsAsciiLetter));
 
-    private XElement ReadFile(string code)
+    private static IReadOnlyDictionary<string, string> Read(string path) => Files.GetOrAdd(
+        (path, File.GetLastWriteTimeUtc(Path.Combine(Content.Folder, path))),
+        static key => Content.Load(key.Item1, static file => LocalizationModel.ReadTexts(XElement.Parse(File.ReadAllText(file)))));
+
+    private IReadOnlyDictionary<string, string> ReadFile(string code)
     {
         code = code.ToLowerInvariant();
 
         var found = Model.IsReadSuccess = IsFileName(code) && Content.Exists(PathOf(code));
         LDebug.Log("Localization", $"Load data file {code} {(found ? "success" : "failed")} ");
-        return Content.Load(PathOf(found ? code : English), static file => XElement.Parse(File.ReadAllText(file)));
+        if (!found)
+            return Read(PathOf(English));
+        try
+        {
+            return Read(PathOf(code));
+        }
+        catch (ContentException exception)
+        {
+            Log.Error($"{exception.Message}; English stands in for it.");
+            Model.IsReadSuccess = false;
+            return Read(PathOf(English));
+        }
     }
 }

@@ -10,7 +10,7 @@ public sealed class LocalizationModel
     public const string CurrentLangSaveKey = "CurrentLangSaveKey";
     public const string UnsetText = "(unset tag)";
 
-    private Dictionary<string, string> _texts = [];
+    private IReadOnlyDictionary<string, string> _texts = new Dictionary<string, string>();
 
     public event Action<string>? OnLanguageChangedEvent;
 
@@ -28,11 +28,11 @@ public sealed class LocalizationModel
     /// <summary>How the loaded texts' language writes numbers and counted words.</summary>
     public LanguageFormat Format { get; private set; } = LanguageFormat.English;
 
-    public void SetLanguage(string code, XElement root, Language? language)
+    public void SetLanguage(string code, IReadOnlyDictionary<string, string> texts, Language? language)
     {
         (CurrentLanguageCode, CurrentLanguage) = (code, language);
         Storage.Instance.SetString(CurrentLangSaveKey, code);
-        LoadTexts(root);
+        LoadTexts(texts);
         OnLanguageChangedEvent?.Invoke(code);
     }
 
@@ -43,12 +43,16 @@ public sealed class LocalizationModel
         return args.IsEmpty ? text : string.Format(Format, text, args);
     }
 
-    internal void LoadTexts(XElement root)
+    internal void LoadTexts(IReadOnlyDictionary<string, string> texts)
     {
-        _texts = root.Elements().ToDictionary(
-            static entry => (string)entry.Attribute("name")!,
-            static entry => (string)entry.Attribute("text")!);
+        _texts = texts;
         Format = LanguageFormat.From(
             IsReadSuccess ? CurrentLanguageCode : EnglishLanguageCode, tag => _texts.GetValueOrDefault(tag));
     }
+
+    /// <summary>The texts of a language file by their tags.</summary>
+    /// <exception cref="InvalidDataException">An entry lacks its tag or text, or a tag comes twice.</exception>
+    internal static Dictionary<string, string> ReadTexts(XElement root) => root.Elements().ToDictionary(
+        static entry => (string?)entry.Attribute("name") ?? throw new InvalidDataException("An entry has no name."),
+        static entry => (string?)entry.Attribute("text") ?? throw new InvalidDataException("An entry has no text."));
 }

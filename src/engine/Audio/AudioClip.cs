@@ -8,7 +8,21 @@ public sealed class AudioClip(string path)
 {
     public const int SampleRate = 44100;
 
-    private readonly Lazy<short[]> _samples = new(() => Content.Load(path + ".wav", Decode));
+    /// <summary>What a missing or broken clip plays, once it has been reported: a twentieth of a second of silence.</summary>
+    private static readonly short[] Silence = new short[SampleRate / 20];
+
+    private readonly Lazy<short[]> _samples = new(() =>
+    {
+        try
+        {
+            return Content.Load(path + ".wav", Decode);
+        }
+        catch (ContentException exception)
+        {
+            Log.Error($"{exception.Message}; it plays as silence.");
+            return Silence;
+        }
+    });
 
     /// <summary>The resource path, without its extension.</summary>
     public string Path => path;

@@ -15,6 +15,8 @@ public sealed class Sprite
     // The SVG reader keeps shared tables that it does not guard.
     private static readonly Lock SvgReader = new();
 
+    private static readonly Vector2 StandInSize = new(100, 140);
+
     private readonly Lazy<SKPicture> _picture;
 
     private Sprite(string name, Func<SKPicture> record) => (Name, _picture) = (name, new Lazy<SKPicture>(record));
@@ -28,9 +30,12 @@ public sealed class Sprite
 
     private SKPicture Picture => _picture.Value;
 
-    /// <summary>An SVG file of the content folder, named without its extension and read when first needed.</summary>
+    /// <summary>
+    /// An SVG file of the content folder, named without its extension and read when first needed. One that is missing
+    /// or broken is reported once and drawn as a plain grey panel.
+    /// </summary>
     public static Sprite Load(string path, bool opaque = false) => Files.GetOrAdd(
-        path, _ => new Sprite(path, () => Content.Load(path + ".svg", ReadSvg)) { IsOpaque = opaque });
+        path, _ => new Sprite(path, () => ReadOrStandIn(path)) { IsOpaque = opaque });
 
     /// <summary>A picture drawn by code, with y down from its top left corner.</summary>
     public static Sprite Painted(string name, Vector2 size, Action<SKCanvas> paint) =>
@@ -81,6 +86,23 @@ public sealed class Sprite
         name,
         new Vector2(image.Width, image.Height),
         canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
+
+    private static SKPicture ReadOrStandIn(string path)
+    {
+        try
+        {
+            return Content.Load(path + ".svg", ReadSvg);
+        }
+        catch (ContentException exception)
+        {
+            Log.Error($"{exception.Message}; it is drawn as a plain panel.");
+            return Record(StandInSize, static canvas =>
+            {
+                using var paint = new SKPaint { Color = new SKColor(0x9A, 0xA0, 0xA6) };
+                canvas.DrawRect(SKRect.Create(StandInSize.X, StandInSize.Y), paint);
+            });
+        }
+    }
 
     private static SKPicture ReadSvg(string file)
     {

@@ -73,6 +73,9 @@ public sealed class Preferences : IDisposable
         _values = _values.SetItem(key, value);
     }
 
+    /// <summary>The last write failed, and nothing since has reached the disk.</summary>
+    public bool CannotSave => _writer.IsFailing;
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public void DeleteKey(string key) => _values = _values.Remove(key);

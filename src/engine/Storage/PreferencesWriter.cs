@@ -15,7 +15,9 @@ internal sealed class PreferencesWriter(PreferencesFile file, Action<string> war
     private readonly ManualResetEventSlim _closed = new(false, spinCount: 0);
     private ImmutableDictionary<string, object>? _pending;
     private Thread? _thread;
-    private bool _failing;
+    private volatile bool _failing;
+
+    public bool IsFailing => _failing;
 
     public void Submit(ImmutableDictionary<string, object> snapshot)
     {

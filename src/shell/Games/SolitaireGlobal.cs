@@ -33,6 +33,9 @@ public static class SolitaireGlobal
         (model.Score, model.Time, model.Moves) = (score, time, moves);
     }
 
+    /// <summary>Leaves the table for the home screen, with nothing to report.</summary>
+    public static void ExitToHome() => SceneElementManager.Instance.Resolve<Level>()!.ExitToHome();
+
     public static void ChangeToGameEndState() => InGame.StateModel.CurrentState = InGameState.End;
 
     public static void ChangeToGamePlayingState() => InGame.StateModel.CurrentState = InGameState.Playing;

@@ -6,6 +6,9 @@ namespace Tarvello.Games;
 /// </summary>
 public abstract class StageManager : GameHooks, ICardActions
 {
+    /// <summary>Deals tried before a table is given up for damage: a damaged file is seldom damaged in one line only.</summary>
+    private const int DealAttempts = 10;
+
     private readonly DealStore _store;
     private DealCause? _request = DealCause.Launch;
     private bool _isUnderWay;
@@ -131,6 +134,35 @@ public abstract class StageManager : GameHooks, ICardActions
     /// <summary>The game to play when none is given: the saved one at launch, or else a fresh one.</summary>
     protected virtual Opening ChooseGame(DealCause cause) =>
         (cause == DealCause.Launch ? Resume() : null) ?? Open(DrawDeal());
+
+    /// <summary>
+    /// Deals the game chosen, or another where its deal is damaged. When no deal can be read, the player is told so and
+    /// taken home.
+    /// </summary>
+    private void DealSoundly(DealCause cause)
+    {
+        HashSet<string> told = [];
+        for (var attempt = 0; attempt < DealAttempts; attempt++)
+        {
+            try
+            {
+                Begin(attempt == 0 ? ChooseGame(cause) : Open(DrawDeal()), cause);
+                return;
+            }
+            catch (Exception exception) when (IsDamage(exception))
+            {
+                if (told.Add(exception.Message))
+                    Log.Error($"A deal of {Description.Name} is damaged and another is dealt: {exception.Message}");
+            }
+        }
+
+        (_request, Phase) = (null, StagePhase.Ended);
+        FloatingWindow.Instance.Show(Tag.DEALS_UNREADABLE.Localized());
+        SolitaireGlobal.ExitToHome();
+    }
+
+    private static bool IsDamage(Exception exception) => exception is ContentException or FormatException
+        or ArgumentException or IndexOutOfRangeException or InvalidOperationException or OverflowException;
 
     /// <summary>The game that the last run left, if there is one.</summary>
     protected Opening? Resume() => _store.Resume();
@@ -339,7 +371,9 @@ public abstract class StageManager : GameHooks, ICardActions
     protected override void OnTick()
     {
         if (_request is { } cause)
-            Begin(ChooseGame(cause), cause);
+            DealSoundly(cause);
+        if (Solitaire is null)
+            return;
         if (Phase == StagePhase.Dealing && !View.IsMoving)
         {
             Phase = StagePhase.Playing;

@@ -1,0 +1,81 @@
+namespace Tarvello.Tests.Reliability;
+
+/// <summary>Tests that break a shipped file for a while, and so run alone.</summary>
+[CollectionDefinition(nameof(ShippedContent), DisableParallelization = true)]
+public sealed class ShippedContent;
+
+/// <summary>Shipped files that cannot be read, met by the real start-up and the real tables.</summary>
+[Collection(nameof(ShippedContent))]
+public sealed class DamagedContentTests
+{
+    private const string DamagedLine = "1:1:0:1*garbage";
+
+    [Theory]
+    [InlineData("config/PlayerLevelConfig.json", "{ \"All\": [")]
+    [InlineData("languages/strings-en.xml", "<resources><string name=")]
+    public void UnreadableContentStopsTheStartInOneLineNamingTheFile(string path, string damage)
+    {
+        using var broken = new Damage(path, damage);
+        using var app = new TestApp();
+
+        var refusal = Assert.Throws<ContentException>(app.Launch);
+
+        Assert.Contains(path, refusal.Message);
+    }
+
+    [Theory]
+    [InlineData(GameMode.FreeCell, "deals/freecell.txt")]
+    [InlineData(GameMode.Spider, "deals/spider-1.txt")]
+    [InlineData(GameMode.Klondike, "deals/Klondike/Stage/8.json")]
+    public void ADamagedDealIsLoggedOnceAndAnotherIsDealt(GameMode mode, string path)
+    {
+        var good = Content.ReadText(path).Split('\n').Take(mode == GameMode.FreeCell ? 2 : 1);
+        using var broken = new Damage(path, path.EndsWith(".json", StringComparison.Ordinal)
+            ? "[\"0K\", 7]"
+            : string.Join('\n', [DamagedLine, .. mode == GameMode.FreeCell ? [""] : Array.Empty<string>(), .. good, .. good]));
+        using var app = Players.New(stored: [("PassGuide", 1), ("Klondike_PassGuideLevelCount", 2)]).ExpectError("damaged");
+
+        app.Open(mode).Wait(3);
+
+        Assert.NotEmpty(app.Game.Data.Cards);
+        Assert.Single(app.LogLines, line => line.Contains("damaged") || line.Contains(path));
+    }
+
+    [Fact]
+    public void AModeWithNoGoodDealSaysSoAndGoesHome()
+    {
+        using var broken = new Damage("deals/freecell.txt", $"{DamagedLine}\n\n{DamagedLine}\n\n");
+        using var app = Players.New().ExpectError("damaged");
+
+        app.Unlock(GameMode.FreeCell).DismissPopUps().Click($"{GameMode.FreeCell}").Wait(1);
+
+        Assert.True(app.Shows(Tag.DEALS_UNREADABLE.Localized()));
+        app.Screenshot("deals-unreadable").WaitUntilReady();
+        Assert.InRange(app.LogLines.Count(line => line.Contains("damaged")), 1, 10);
+    }
+
+    /// <summary>
+    /// Breaks a file of the content folder until disposed. Its time is set far back meanwhile, so that a run that dies
+    /// midway leaves a file that the next build replaces.
+    /// </summary>
+    private sealed class Damage : IDisposable
+    {
+        private readonly string _file;
+        private readonly byte[] _original;
+        private readonly DateTime _written;
+
+        public Damage(string path, string damage)
+        {
+            _file = Path.Combine(Content.Folder, path);
+            (_original, _written) = (File.ReadAllBytes(_file), File.GetLastWriteTimeUtc(_file));
+            File.WriteAllText(_file, damage);
+            File.SetLastWriteTimeUtc(_file, new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        }
+
+        public void Dispose()
+        {
+            File.WriteAllBytes(_file, _original);
+            File.SetLastWriteTimeUtc(_file, _written);
+        }
+    }
+}
