@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 
 namespace Tarvello.Tools.Server;
 
@@ -10,6 +11,8 @@ public sealed class LoopbackServer : IDisposable
 
     /// <summary>Far more than any request of the game, and little enough to hold for many at once.</summary>
     public const int LargestBody = 64 << 10;
+
+    private const int LargestDropped = 16 << 20;
 
     private readonly HttpListener _listener;
     private readonly Func<Request, Response> _answer;
@@ -65,17 +68,21 @@ public sealed class LoopbackServer : IDisposable
         }
     }
 
-    /// <summary>The body as text, or null when it is larger than any request should be.</summary>
+    /// <summary>
+    /// The body as text, or null when it is larger than any request should be. The rest of a large body is read and
+    /// dropped, up to a point, so that its sender hears the refusal instead of a broken connection.
+    /// </summary>
     private static async Task<string?> ReadBodyAsync(HttpListenerRequest asked)
     {
-        if (asked.ContentLength64 > LargestBody)
-            return null;
-        using var body = new StreamReader(asked.InputStream);
-        var buffer = new char[LargestBody + 1];
+        var body = new byte[LargestBody + 1];
         var length = 0;
-        for (int read; length < buffer.Length && (read = await body.ReadAsync(buffer.AsMemory(length))) > 0;)
+        for (int read; length < body.Length && (read = await asked.InputStream.ReadAsync(body.AsMemory(length))) > 0;)
             length += read;
-        return length > LargestBody ? null : new string(buffer, 0, length);
+        if (length <= LargestBody)
+            return Encoding.UTF8.GetString(body, 0, length);
+        for (long dropped = 0; dropped < LargestDropped && await asked.InputStream.ReadAsync(body) is > 0 and var read;)
+            dropped += read;
+        return null;
     }
 
     private async Task ServeAsync(HttpListenerContext context)
