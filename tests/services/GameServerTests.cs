@@ -238,5 +238,7 @@ public class GameServerTests
         Assert.Empty(Player.LinkApp!.allData);
         Assert.Null(app.Platform.Secrets.Read("user_token"));
         Assert.DoesNotContain("Network_LoginFailed", app.Events);
+        // Two launches, and each opens home once, however long its full bar waits for the remote values.
+        Assert.Equal(2, app.LogLines.Count(line => line.Contains("Completed loading")));
     }
 }

@@ -53,8 +53,12 @@ public sealed class LoadingScene : Node
         if (!_isWaiting)
             return;
         _passTime += Clock.Delta;
-        if (_isFull && OpenGameSceneWhenSettled())
+        if (_isFull)
+        {
+            OpenGameSceneWhenSettled();
             return;
+        }
+
         var workPart = _workerStation?.CompletionPercentage ?? 0;
         _screen.Bar.UpdateProgress(Math.Min(1, Math.Max(workPart, TimePart)));
         if (Clock.Frame % FramesADot == 0)
@@ -129,13 +133,13 @@ public sealed class LoadingScene : Node
         OpenGameSceneWhenSettled();
     }
 
-    private bool OpenGameSceneWhenSettled()
+    /// <summary>Once only: the bar, full and no longer fed, stays still.</summary>
+    private void OpenGameSceneWhenSettled()
     {
-        if (!BackendRemoteConfigManager.HasSettled && TimePart < 1)
-            return false;
+        if (!_isWaiting || (!BackendRemoteConfigManager.HasSettled && TimePart < 1))
+            return;
         _isWaiting = false;
         LDebug.Log("Completed loading ----------------||||||||--------------");
         SceneManager.LoadScene(SceneManager.GameSceneName);
-        return true;
     }
 }
