@@ -19,6 +19,31 @@ public class HudTests
     }
 
     [Fact]
+    public void TheLargestStoredFiguresEachFitTheirPlace()
+    {
+        using var app = KlondikeApp.Start().TapStock();
+        app.Game.Counters.Restore(score: int.MaxValue, seconds: int.MaxValue, moves: int.MaxValue);
+        foreach (var (size, shape) in new[] { (TestApp.Landscape, "landscape"), (TestApp.Portrait, "portrait") })
+        {
+            app.Resize(size).Step(2).Screenshot($"hud-extremes-{shape}");
+            var counters = app.Stage.Hud.StatusBar.Children.Where(counter => counter.IsLive).ToList();
+            var spans = counters.Select(counter => (
+                From: counter.ToWorld(new Vector2(-counter.Size.X / 2, 0)).X,
+                To: counter.ToWorld(new Vector2(counter.Size.X / 2, 0)).X)).ToList();
+            Assert.Equal(3, counters.Count);
+            Assert.All(spans.Zip(spans.Skip(1)), pair => Assert.True(pair.First.To <= pair.Second.From + 0.5f, shape));
+            foreach (var counter in counters)
+            {
+                foreach (var figure in counter.FindAll<Label>())
+                {
+                    var drawn = figure.WidthOf(figure.LetterCount);
+                    Assert.True(drawn <= figure.Size.X + 0.5f && figure.Size.X < counter.Size.X, $"{figure.Text}, {shape}");
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void TheNewGameMenuClosesWithoutActingAndItsDealsNameTheirMode()
     {
         using var app = KlondikeApp.Start();

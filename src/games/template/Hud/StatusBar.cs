@@ -6,6 +6,9 @@ public sealed class StatusBar : Row
     public const float BarHeight = 120;
 
     private const float CounterWidth = 240;
+
+    /// <summary>A text wider than this shrinks, so that the largest figures stay apart.</summary>
+    private const float RoomForText = CounterWidth - Theme.SmallGap;
     private const int MaxMoves = 999;
     private const int CounterLimit = 100_000;
     private const int SecondsInDay = 86_400;
@@ -52,8 +55,8 @@ public sealed class StatusBar : Row
         {
             (Name, Width, _format) = (name, CounterWidth, format);
             var words = Phrase.From(() => tag.Localized("").Trim(' ', ':', '\uff1a')).Upper();
-            Add(new Text(words, Theme.Caption.In(Theme.White.Fade(0.72f))));
-            _figure = Add(new Label(format(0), Theme.Heading.OnFelt));
+            Add(new Text(words, Theme.Caption.In(Theme.White.Fade(0.72f))) { MaxWidth = RoomForText });
+            _figure = Add(new Label(format(0), Theme.Heading.OnFelt) { MaxWidth = RoomForText });
         }
 
         public int Value
