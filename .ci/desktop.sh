@@ -1,0 +1,34 @@
+# What .ci/play and .ci/remind share, sourced in the scratch folder with $program set. A Windows program (.exe) runs
+# under Wine, with a prefix of its own there.
+
+run=("$program")
+if [[ $program == *.exe ]]; then
+  # The only difference from Windows itself: Wine's memory cannot take the runtime's write-xor-execute pages.
+  export WINEPREFIX=$PWD/wine WINEDEBUG=-all DOTNET_EnableWriteXorExecute=0
+  run=(/usr/lib/wine/wine64 "$program")
+  started=$(date +%s%N)
+  /usr/lib/wine/wine64 wineboot --init 2>/dev/null
+  echo "ok: Wine made its prefix in $((($(date +%s%N) - started) / 1000000)) ms"
+fi
+
+# Ends whatever Wine still runs.
+end_wine() {
+  [[ $program != *.exe ]] || /usr/lib/wine/wineserver -k
+}
+
+fail() {
+  echo "FAILED: $1" >&2
+  cat log >&2
+  exit 1
+}
+
+# Waits for a shown window of that name and answers its id. A search can fail while other windows come and go.
+find_window() {
+  local found
+  for _ in {1..120}; do
+    found=$(xdotool search --onlyvisible --name "$1" 2>/dev/null | head -1) || true
+    [[ -z $found ]] || { echo "$found"; return 0; }
+    sleep 0.5
+  done
+  return 1
+}
