@@ -56,4 +56,17 @@ public class CheckinTests
         using var app = Players.New(stored: (DayIndexKey, lastDay)).Relaunch();
         Assert.Equal(1200, app.Click(Tag.CLAIM).Coins);
     }
+
+    [Fact]
+    public void ACheckInThatSeemsAheadOfTheClockWaitsNoLongerThanADay()
+    {
+        var now = new DateTime(2026, 6, 17, 12, 0, 0);
+        var tomorrow = (long)(now.AddDays(1) - DateTime.UnixEpoch).TotalSeconds;
+        using var app = Players.New(now: now, stored: ("LastShowTimeKey", tomorrow));
+        var checkin = App.Instance.GetSystem<CheckinSystem>();
+        Assert.False(checkin.NeedShowToday());
+
+        app.Platform.Now = now.AddHours(13);
+        Assert.True(checkin.NeedShowToday());
+    }
 }
