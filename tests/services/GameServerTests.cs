@@ -72,6 +72,7 @@ public class GameServerTests
         Assert.Equal(Player.Token, served.RequestsTo(Endpoints.PushToken)[0].Authorization);
 
         var pushToken = WireJson.Read<BackendToken>(served.PayloadTo(Endpoints.PushToken)!)!.token;
+        app.Runtime.Preferences.Flush();
         var written = Directory.GetFiles(Path.Combine(app.Platform.DataFolder, "analytics")).Select(File.ReadAllText)
             .Append(File.ReadAllText(Path.Combine(app.Platform.DataFolder, "preferences.json")));
         foreach (var secret in new[] { Player.Token, pushToken, served.Server.Key })
