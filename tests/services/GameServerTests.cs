@@ -189,6 +189,20 @@ public class GameServerTests
     }
 
     [Fact]
+    public void APushTokenReplyReachesTheLogOnlyAsItsVerdict()
+    {
+        using var served = new ServedApp();
+        served.Tamper = (request, response) => request.Path.StartsWith(Endpoints.PushToken)
+            ? served.Server.Sealed("""{"success":true,"echo":"what the server was sent, in a form of its own"}""")
+            : response;
+
+        var app = served.Launch();
+
+        Assert.Contains(app.LogLines, line => line.EndsWith("""PostBackendUserToken response:{"success":true}"""));
+        Assert.DoesNotContain(app.LogLines, line => line.Contains("in a form of its own"));
+    }
+
+    [Fact]
     public void ATokenKeptAmongThePreferencesMovesToTheSecretStore()
     {
         using var served = new ServedApp();

@@ -67,11 +67,12 @@ public static class BackendMessageManager
         var payload = WireJson.Write(new BackendToken(userToken));
         HaldenNetworkManager.Instance.Post(Endpoints.PushToken, payload, (isError, text) =>
         {
-            // A server may well echo what it was sent, which the log masks.
-            LDebug.Log($"PostBackendUserToken response:{text}");
+            // A server may well echo what it was sent, so the log shows only the verdict as read, never the reply.
+            var verdict = isError ? null : WireJson.Read<BackendTokenCallBack>(text);
+            LDebug.Log($"PostBackendUserToken response:{(isError ? text : verdict is null ? "" : WireJson.Write(verdict))}");
             if (isError)
                 LDebug.LogError(nameof(PostBackendUserToken), "The server did not take the token.");
-            else if (WireJson.Read<BackendTokenCallBack>(text) is { } verdict)
+            else if (verdict is not null)
                 callBack?.Invoke(verdict.success);
             else
                 LDebug.Log("[Exception]PostBackendUserToken ex:The reply is not the expected JSON.");
