@@ -69,6 +69,17 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void ALineNeverBeginsWithADash()
+    {
+        const string text = "Побед в любых играх: 4, каждая — не дольше 4 мин";
+        foreach (var width in new[] { 300f, 340f, 380f, 420f, 460f, 500f })
+        {
+            var lines = _canvas.Add(new Label(text, Theme.Body) { Wrap = true, Width = width }).ShownLines.ToList();
+            Assert.All(lines, line => Assert.False(line.TrimStart().StartsWith('—'), $"\"{line}\" at {width}"));
+        }
+    }
+
+    [Fact]
     public void CaptionsThatShrinkTogetherKeepOneSize()
     {
         var captions = new SizeGroup();

@@ -7,7 +7,8 @@ namespace Tarvello.Engine;
 /// a run of kanji or katakana with the kana that follow it, so that neither a word ("クリア") nor a verb and its
 /// ending ("当たります") is cut. Between any two of its letters a line may still end where a phrase is too long,
 /// except before a mark that never begins a line (small kana, ー, closing brackets, 。、) or after one that never
-/// ends it (opening brackets).
+/// ends it (opening brackets). A dash set off by spaces, as Russian and French write it, stays at the end of the line
+/// before it.
 /// </summary>
 internal static class LineBreaks
 {
@@ -19,6 +20,8 @@ internal static class LineBreaks
 
     // Full stops and closing marks end a phrase.
     private const string EndOfPhrase = "、。，．！？：；）」』】〕〉》］｝〙〗";
+
+    private const string Dashes = "—–";
 
     private const int FirstUnspacedScript = 0x2E80;
 
@@ -49,7 +52,7 @@ internal static class LineBreaks
         if (second == Kind.Space)
             return Chance.None;
         if (first == Kind.Space)
-            return Chance.Word;
+            return IsIn(Dashes, letter) ? Chance.None : Chance.Word;
         if (IsIn(NeverBeginLine, letter) || IsIn(NeverEndLine, before)
             || Math.Max(before.Value, letter.Value) < FirstUnspacedScript)
             return Chance.None;

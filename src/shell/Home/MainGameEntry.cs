@@ -75,7 +75,7 @@ public sealed class MainGameEntry : PoolAbstractObject
         var hasRecords = Item.PlayTime > 0;
         _textBestScore.Text = hasRecords ? Figures.Count(Item.BestScore) : NoRecord;
         _textShortestTime.Text = hasRecords ? DataFormater.ToTimeString(Item.ShortestConsumeTime) : NoRecord;
-        _textShortestStep.Text = hasRecords ? $"{Item.ShortestStep}" : NoRecord;
+        _textShortestStep.Text = hasRecords ? Figures.Count(Item.ShortestStep) : NoRecord;
 
         var earned = MathF.Round(SolitaireGlobal.GetDailyChallengeProgress(Item.Data.Mode) * Medals);
         foreach (var (index, medal) in _medals.Index())

@@ -67,13 +67,13 @@ public class WindowTests
         using var app = KlondikeApp.Start();
         new CalendarIOManager(KlondikeGame.Description).PutWinCalendarGame(CalendarIOManager.Today);
         app.Stage.Stats.UpdateStats(3, StatsType.GamesPlayed, 3);
-        app.Stage.Stats.Record(new GameOutcome(IsWin: true, Slot: 3, Score: 208, Seconds: 754, Moves: 131, null));
+        app.Stage.Stats.Record(new GameOutcome(IsWin: true, Slot: 3, Score: 12208, Seconds: 754, Moves: 131, null));
 
         app.Click("New").Click(Tag.STATS).ScreenshotBothWays("statistics");
-        Assert.Equal(["208", "3", "1", "33%", "12:34", "1", "0", "1"], Figures(app, Tag.VEGAS_THREE));
+        Assert.Equal(["12,208", "3", "1", "33%", "12:34", "1", "0", "1"], Figures(app, Tag.VEGAS_THREE));
 
         app.Click(Tag.RESET_STATS).Click("Cancel").Wait(0.5f);
-        Assert.Equal("208", Figures(app, Tag.VEGAS_THREE).First());
+        Assert.Equal("12,208", Figures(app, Tag.VEGAS_THREE).First());
 
         app.Click(Tag.RESET_STATS).Click("OK").Wait(0.5f);
         Assert.Equal(["0", "0", "0", "0%", "00:00", "0", "0", "0"], Figures(app, Tag.VEGAS_THREE));

@@ -15,7 +15,7 @@ public sealed class StatusBar : Row
 
     private readonly Counter _score = new("Score", Tag.SCORE_X, StringsConvert.ConvertToComaFormat);
     private readonly Counter _time = new("Time", Tag.TIME_X, seconds => $"{seconds / 60:D2}:{seconds % 60:D2}");
-    private readonly Counter _moves = new("Moves", Tag.MOVES_X, moves => $"{moves}");
+    private readonly Counter _moves = new("Moves", Tag.MOVES_X, StringsConvert.ConvertToComaFormat);
 
     public StatusBar()
     {
