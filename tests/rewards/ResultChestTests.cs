@@ -62,17 +62,18 @@ public class ResultChestTests
         app.Click(Tag.OPEN).Click(Tag.DOUBLE_CLAIM).DismissAd().Click("Close").DismissAd().Wait(1);
         Assert.Equal((1000 + FirstPrize, 1), (Balances.Coin, table.ChestsClosed));
 
-        // An ad that takes its time, behind a loading dialog that has given up before the request.
+        // An ad that keeps the player waiting: the wait closes, and then the chest, and no ad comes after them.
         app.OpenCashGate().StandIns.RewardedAds = StandIns.Health.Stalls;
         table.ShowChest(ResultChestType.DailyChallenge);
-        app.Click(Tag.OPEN);
-        DialogManager.Instance.GetDialog<ADLoadingDialog>().Deactivate();
+        app.Click(Tag.OPEN).Wait(3).ScreenshotBothWays("chest-waiting-for-an-ad").Click("Close").Wait(1);
+        Assert.False(app.Shows<ADLoadingDialog>());
         app.Click("Close").DismissAd();
         Assert.Equal((2, 0), (table.ChestsClosed, Balances.CashInt));
 
         app.StandIns.RewardedAds = StandIns.Health.Working;
-        app.WatchAd().Wait(1);
-        Assert.Equal((200, 2), (Balances.CashInt, table.ChestsClosed));
+        app.Wait(35);
+        Assert.False(app.ShowsAd);
+        Assert.Equal((0, 2), (Balances.CashInt, table.ChestsClosed));
     }
 
     [Fact]

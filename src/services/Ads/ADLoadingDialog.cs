@@ -1,7 +1,8 @@
 namespace Tarvello;
 
 /// <summary>
-/// Shown while a rewarded request waits for an ad. Its bar fills in half a minute, and then it closes itself.
+/// Shown while a rewarded request waits for an ad. Its bar fills in half a minute, and then it closes itself. The player
+/// may stop waiting sooner, and is then refused as if no ad had come.
 /// </summary>
 public sealed class ADLoadingDialog : SheetDialog
 {
@@ -17,6 +18,7 @@ public sealed class ADLoadingDialog : SheetDialog
     public ADLoadingDialog()
         : base(title: null, closable: false)
     {
+        Panel.AddCloseButton(GiveUp);
         var disc = new Box(Theme.Teal, BoxStyle.Pill) { new Icon("video", Theme.White, Theme.IconSize * 1.5f) };
         Body.Add(new Row(Theme.WideGap)
         {
@@ -30,6 +32,9 @@ public sealed class ADLoadingDialog : SheetDialog
         });
         OnOpen += Restart;
     }
+
+    /// <summary>Answers the waiting request when the player closes the dialog, and only then.</summary>
+    public Action? OnGiveUp { get; set; }
 
     /// <summary>Bars a second: brisk at first, then slower, to be full after thirty seconds.</summary>
     private float Speed => _timeSum switch
@@ -50,6 +55,14 @@ public sealed class ADLoadingDialog : SheetDialog
         _progressBar.UpdateProgress(_progressValue);
         if (_progressValue >= 1)
             Deactivate();
+    }
+
+    private void GiveUp()
+    {
+        var giveUp = OnGiveUp;
+        OnGiveUp = null;
+        Deactivate();
+        giveUp?.Invoke();
     }
 
     private void Restart()

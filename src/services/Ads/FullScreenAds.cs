@@ -53,7 +53,8 @@ public static class FullScreenAds
 
         /// <summary>
         /// Answers true when the player has earned the reward. With no ad loaded it waits half a minute for one behind
-        /// the loading dialog, and then lets an interstitial earn the reward.
+        /// the loading dialog, and then lets an interstitial earn the reward. A player who closes the dialog is refused
+        /// at once, and no ad follows.
         /// </summary>
         public static void ShowRewardAndRetry(string pos, Action<bool>? callBack)
         {
@@ -65,13 +66,31 @@ public static class FullScreenAds
             }
 
             StaticModule.RewardLoading();
+            var polling = Runtime.State<Polling>();
+            var request = ++polling.Request;
             LoadingDialog.Activate();
-            Runtime.State<Polling>().MoreRewardADTryCount = 0;
+            LoadingDialog.OnGiveUp = () =>
+            {
+                if (polling.Request != request)
+                    return;
+                polling.Request++;
+                callBack?.Invoke(false);
+            };
+            polling.MoreRewardADTryCount = 0;
             SDKManager.CheckMoreRewardADStateAsync(pos, callBack, PollMilliseconds);
         }
 
-        public static void CheckMoreRewardADStateAsync(string pos, Action<bool>? callBack, int waitTime) =>
-            Clock.After(Wait.RealSeconds(waitTime / 1000f), () => Poll(pos, callBack, waitTime));
+        /// <summary>One wait and poll of the request in progress; a request that the player has given up stops.</summary>
+        public static void CheckMoreRewardADStateAsync(string pos, Action<bool>? callBack, int waitTime)
+        {
+            var polling = Runtime.State<Polling>();
+            var request = polling.Request;
+            Clock.After(Wait.RealSeconds(waitTime / 1000f), () =>
+            {
+                if (polling.Request == request)
+                    Poll(pos, callBack, waitTime);
+            });
+        }
 
         public static int GetShowADInterCount() => Storage.Instance.GetInt(InterCountKey, 0);
 
@@ -84,8 +103,17 @@ public static class FullScreenAds
 
     private static void Poll(string pos, Action<bool>? callBack, int waitTime)
     {
-        var polls = ++Runtime.State<Polling>().MoreRewardADTryCount;
-        if (SDKManager.IsRewardedAdReady())
+        var polling = Runtime.State<Polling>();
+        var polls = ++polling.MoreRewardADTryCount;
+        var isReady = SDKManager.IsRewardedAdReady();
+        if (isReady || polls >= MaxPolls)
+        {
+            // The wait is over, and the dialog can no longer give the request up.
+            polling.Request++;
+            LoadingDialog.OnGiveUp = null;
+        }
+
+        if (isReady)
         {
             StaticModule.RewardLoadingYes();
             SDKManager.ShowRewardedAd(earned =>
@@ -131,5 +159,8 @@ public static class FullScreenAds
     private sealed class Polling
     {
         public int MoreRewardADTryCount { get; set; }
+
+        /// <summary>Counts the waits begun and ended, so that a poll of one that is over does nothing.</summary>
+        public int Request { get; set; }
     }
 }
