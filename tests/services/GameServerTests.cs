@@ -235,6 +235,9 @@ public class GameServerTests
         // Six seconds, or eight for a player who cannot redeem; the bar takes a few frames to catch up.
         var waited = (SDKManager.CanRedeem ? 6 : 8) * Clock.FramesPerSecond;
         Assert.InRange(frames, waited, waited + 10);
+
+        // The frames run on a clock of their own, faster than a loaded machine may carry the request to the server.
+        Assert.True(SpinWait.SpinUntil(() => served.RequestsTo(Endpoints.GuestLogin).Count > 0, TimeSpan.FromSeconds(10)));
         Assert.Single(served.RequestsTo(Endpoints.GuestLogin));
         Assert.Empty(served.RequestsTo("game/"));
     }
