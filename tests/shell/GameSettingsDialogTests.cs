@@ -71,7 +71,7 @@ public sealed class GameSettingsDialogTests : IDisposable
     [Fact]
     public void ResetScoresEmptiesBothCumulativeTotals()
     {
-        OpenSettings(GameMode.Klondike);
+        OpenSettings(GameMode.Klondike, scoring: 2);
         var deal = SolitaireGlobal.Deal;
         (deal.scoreComulativeVegasOne, deal.scoreComulativeVegasThree) = (-52, 148);
         _stage.Calls.Clear();
@@ -80,6 +80,18 @@ public sealed class GameSettingsDialogTests : IDisposable
 
         Assert.Equal((0, 0), (deal.scoreComulativeVegasOne, deal.scoreComulativeVegasThree));
         Assert.Equal(["close", "score 0"], _stage.Calls);
+    }
+
+    /// <summary>The reset zeroes the running score too, so only a deal that counts on from the totals offers it.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void OnlyCumulativeScoringOffersToResetTheTotals(int scoring, bool offered)
+    {
+        OpenSettings(GameMode.Klondike, scoring);
+
+        Assert.Equal(offered, _app.CanClick(Tag.RESET_SCORES));
     }
 
     [Fact]
@@ -95,11 +107,12 @@ public sealed class GameSettingsDialogTests : IDisposable
         Assert.Equal(["store", "close", "pop-up"], _stage.Calls);
     }
 
-    private TestApp OpenSettings(GameMode mode)
+    private TestApp OpenSettings(GameMode mode, int scoring = 0)
     {
         GameRegistry.Register(
             new GameModule("Listening", [mode], _ => new Canvas { new BackGround() }.With(_stage), () => 0));
         _app.Open(mode);
+        GameRuleChanges.SetValueScoring(scoring);
         SolitaireGlobal.ShowGameSettingDialog();
         return _app.Wait(0.3f);
     }

@@ -27,7 +27,10 @@ public sealed class GameRuleChanges(Action<bool> answered)
             Deal.isOneCardSet = oneCardSet;
     }
 
-    /// <summary>Confirms setting the cumulative Vegas totals back to nothing.</summary>
+    /// <summary>
+    /// Confirms setting the cumulative Vegas totals back to nothing. The running deal's score starts again from nothing
+    /// too, which is why only a deal under cumulative scoring offers it.
+    /// </summary>
     public static void OnOk()
     {
         (Deal.scoreComulativeVegasOne, Deal.scoreComulativeVegasThree) = (0, 0);

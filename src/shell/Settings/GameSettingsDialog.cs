@@ -82,7 +82,9 @@ public sealed class GameSettingsDialog : SheetDialog
         If(items, layout, Link(Tag.LAYOUTS, "layout", OnVisualLayout)),
         If(items, clearAllMode, Switch(Tag.CLEAR_ALL_MODE, "cards", () => Switches.IsClearAllMode, OnClearAllMode)),
         _scoring is null ? null : Choice(Tag.SCORING_TITLE, _scoring, GameRuleChanges.ScoringMode, _rules.OnScoring),
-        _scoring is null ? null : Link(Tag.RESET_SCORES, "restart", GameRuleChanges.OnOk));
+        _scoring is null || !SolitaireGlobal.Deal.isCumulativeVegasSet
+            ? null
+            : Link(Tag.RESET_SCORES, "restart", GameRuleChanges.OnOk));
 
     private void RefreshUI()
     {
