@@ -58,7 +58,7 @@ public class LanguageFormatTests
         using var app = InLanguage("ru");
         var day = new DateOnly(2026, 12, 28);
         Assert.Equal(
-            "2 000 монет\n6,00 купюры\n1 крист.",
+            "2 000 монет\n6,00 купюры\n1 кристалл",
             Spaced(Tag.LUCKY_WHEEL_TOP_PRIZE_X.Localized(2000, CurrencyType.Cash.Value(600), 1)));
         Assert.Equal(
             ["1 игровая купюра", "3 игровые купюры", "11 игровых купюр", "28 декабря", "Декабрь 2026"],
