@@ -47,9 +47,15 @@ public sealed class DamagedContentTests
         using var broken = new Damage("deals/freecell.txt", $"{DamagedLine}\n\n{DamagedLine}\n\n");
         using var app = Players.New().ExpectError("damaged");
 
-        app.Unlock(GameMode.FreeCell).DismissPopUps().Click($"{GameMode.FreeCell}").Wait(1);
+        var notice = Tag.DEALS_UNREADABLE.Localized();
 
-        Assert.True(app.Shows(Tag.DEALS_UNREADABLE.Localized()));
+        // Home opens its pop-ups again on the way back; the notice stays readable over them.
+        app.Unlock(GameMode.FreeCell).DismissPopUps().Click($"{GameMode.FreeCell}");
+        app.WaitUntil(() => Dialog.Top is not null).Wait(3);
+
+        var label = app.Runtime.Scenes.LiveNodes.OfType<Label>().Single(label => label.Text == notice);
+        var drawnIn = label.Lineage().OfType<Canvas>().First();
+        Assert.True(drawnIn.SortingOrder > Dialog.Top!.SortingOrder, "The notice is drawn under a pop-up.");
         app.Screenshot("deals-unreadable").WaitUntilReady();
         Assert.InRange(app.LogLines.Count(line => line.Contains("damaged")), 1, 10);
     }

@@ -7,6 +7,9 @@ public sealed class FloatingWindow : MonoSingleton<FloatingWindow>
     private const float FadeTime = Theme.Brisk;
     private const float WaitTime = 2;
 
+    /// <summary>Long enough to read a sentence that the player did not ask for, over whatever opens meanwhile.</summary>
+    public const float ReadingSeconds = 6;
+
     private readonly Label _text = new("", Theme.Body.In(Theme.White)) { Wrap = true, SplitWords = true };
     private readonly Box _mainPanel = new(Theme.Bar with { Border = Theme.White.Fade(0.16f), BorderWidth = 3 });
 

@@ -3,8 +3,6 @@ namespace Tarvello;
 /// <summary>Tells the player once in a run, in a long toast, that the data folder takes no writes.</summary>
 public sealed class UnsavedNotice : Node
 {
-    private const float ReadingSeconds = 6;
-
     private bool _told;
 
     protected override void OnTick()
@@ -12,6 +10,6 @@ public sealed class UnsavedNotice : Node
         if (_told || !Runtime.Current.Preferences.CannotSave)
             return;
         _told = true;
-        FloatingWindow.Instance.Show(Tag.PROGRESS_NOT_SAVED.Localized(Runtime.Current.Platform.DataFolder), ReadingSeconds);
+        FloatingWindow.Instance.Show(Tag.PROGRESS_NOT_SAVED.Localized(Runtime.Current.Platform.DataFolder), FloatingWindow.ReadingSeconds);
     }
 }

@@ -157,8 +157,8 @@ public abstract class StageManager : GameHooks, ICardActions
         }
 
         (_request, Phase) = (null, StagePhase.Ended);
-        FloatingWindow.Instance.Show(Tag.DEALS_UNREADABLE.Localized());
         SolitaireGlobal.ExitToHome();
+        FloatingWindow.Instance.Show(Tag.DEALS_UNREADABLE.Localized(), FloatingWindow.ReadingSeconds);
     }
 
     private static bool IsDamage(Exception exception) => exception is ContentException or FormatException
