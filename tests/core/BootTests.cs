@@ -85,7 +85,7 @@ public class BootTests
               "GameConfg": {},
               "GameSettings": { "IsSoundSet": false, "isSound": false },
               "LogSetting": {},
-              "LocalizationConfig": { "LanguageList": [{ "LangaugeCode": "en", "LangaugeText": "", "Fonts": "" }] }
+              "LocalizationConfig": { "LanguageList": [{ "LanguageName": "English", "LangaugeCode": "en", "LangaugeText": "", "Fonts": "" }] }
             }
             """);
 

@@ -13,6 +13,7 @@ public sealed class DamagedContentTests
     [Theory]
     [InlineData("config/PlayerLevelConfig.json", "{ \"All\": [")]
     [InlineData("languages/strings-en.xml", "<resources><string name=")]
+    [InlineData("config/GameModeConfig.json", "{ \"All\": [{}] }")]
     public void UnreadableContentStopsTheStartInOneLineNamingTheFile(string path, string damage)
     {
         using var broken = new Damage(path, damage);

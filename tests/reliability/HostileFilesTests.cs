@@ -17,6 +17,8 @@ public sealed class HostileFilesTests
     [InlineData("""{"CheckinConfig":{"All":[]}}""", "CheckinConfig.All needs at least 7 items, not 0")]
     [InlineData("""{"LevelIncomeConfig":{"All":[{},{},{}]}}""", "LevelIncomeConfig.All[0].Datas")]
     [InlineData("""{"GameConfig":{"FreeTimeGiftGap":-1}}""", "GameConfig.FreeTimeGiftGap needs at least 1, not -1")]
+    [InlineData("""{"GameModeConfig":{"All":[{}]}}""", "GameModeConfig.All[0] lacks Mode")]
+    [InlineData("""{"GameModeConfig":{"All":[{"Mode":"Spider","DisplayNameLocalizationTag":null}]}}""", "GameModeConfig.All[0].DisplayNameLocalizationTag")]
     public void ABadSettingsFileIsRefusedInOneLine(string settings, string reason)
     {
         using var scratch = new Scratch();
@@ -45,7 +47,7 @@ public sealed class HostileFilesTests
         var (exitCode, error) = scratch.Start([], app => scratch.Fifo(Path.Combine(app.Platform.DataFolder, "preferences.json")));
 
         Assert.Equal(CommandLine.CannotStart, exitCode);
-        Assert.Contains("not a regular file", error);
+        Assert.Contains("preferences.json cannot be read: it is not a regular file", error);
     }
 
     [Fact]

@@ -61,6 +61,22 @@ public class CurrencyBarTests
         Assert.Equal("12.05", app.Wait(3).Find<CashTextBar>().Figure.Text);
     }
 
+    /// <summary>A balance edited out of its range is read as the nearest from which a prize cannot overflow.</summary>
+    [Theory]
+    [InlineData(1_000_000_000_000, 999_999_999, "999,999,999")]
+    [InlineData(-5, 0, "0")]
+    public void ABalanceOutOfRangeIsReadAsTheNearestAndToldOnce(long stored, int read, string shown)
+    {
+        using var app = TestApp.Start(stored: ("CoinCountKey", stored));
+
+        Balances.Coin += 500;
+        Balances.Coin -= 500;
+
+        Assert.Equal(read, Balances.Coin);
+        Assert.Equal(shown, app.Wait(4).Find<CoinTextBar>().Figure.Text);
+        Assert.Single(app.LogLines, line => line.Contains($"CoinCountKey was {stored} and is read as {read}"));
+    }
+
     [Fact]
     public void ABurstWithNoWayToGoStillReportsItsFirstAndLastArrival()
     {

@@ -80,6 +80,33 @@ public static class ConfigAsset
         return null;
     }
 
+    /// <summary>
+    /// The first object, by its path, that leaves out a value which its record cannot do without, one that has neither
+    /// a default nor room for null, as a list's row given as <c>{}</c> does; null when none does.
+    /// </summary>
+    private static string? Omission(JsonTypeInfo format, JsonNode? node, string path)
+    {
+        if (node is JsonArray items && format.ElementType is { } element)
+        {
+            var rows = format.Options.GetTypeInfo(element);
+            return items.Select((item, index) => Omission(rows, item, $"{path}[{index}]"))
+                .FirstOrDefault(omission => omission is not null);
+        }
+
+        if (node is not JsonObject members || format.Kind != JsonTypeInfoKind.Object)
+            return null;
+        var left = format.Properties.FirstOrDefault(member =>
+            member.AssociatedParameter is { HasDefaultValue: false, IsMemberInitializer: false, IsNullable: false } &&
+            !members.Any(given => given.Key.Equals(member.Name, StringComparison.OrdinalIgnoreCase)));
+        if (left is not null)
+            return $"{path} lacks {left.Name}";
+        return members
+            .Select(member => FormatOf(format, member.Key) is { } inner
+                ? Omission(inner, member.Value, $"{path}.{member.Key}")
+                : null)
+            .FirstOrDefault(omission => omission is not null);
+    }
+
     private static (double Size, string Unit)? Measure(object? value) => value switch
     {
         null => (0, " item"),
@@ -93,10 +120,18 @@ public static class ConfigAsset
     {
         var name = asset.Type.Name;
         if (Runtime.Current.Settings.Section(name) is not { } overrides)
-            return ReadShipped(name, shipped => shipped.Deserialize(asset));
+        {
+            return ReadShipped(name, shipped => Omission(asset, shipped, name) is { } omission
+                ? throw new InvalidDataException(omission)
+                : shipped.Deserialize(asset));
+        }
+
+        var merged = Merge(ReadShipped(name, static shipped => shipped), overrides);
+        if (Omission(asset, merged, name) is { } missing)
+            throw new StartUpException($"The configuration {missing}.");
         try
         {
-            return Merge(ReadShipped(name, static shipped => shipped), overrides).Deserialize(asset);
+            return merged.Deserialize(asset);
         }
         catch (JsonException exception)
         {

@@ -49,6 +49,7 @@ internal sealed class ConfigSections
     GenerationMode = JsonSourceGenerationMode.Metadata,
     IncludeFields = true,
     PropertyNameCaseInsensitive = true,
+    RespectNullableAnnotations = true,
     UseStringEnumConverter = true)]
 [JsonSerializable(typeof(ConfigSections))]
 internal sealed partial class ConfigJson : JsonSerializerContext;

@@ -74,7 +74,7 @@ internal sealed class PreferencesFile(string folder) : IDisposable
         catch (Exception exception) when (IsDiskFault(exception))
         {
             // The file may be sound, and playing on would replace it with an empty one.
-            throw new StartUpException($"The preferences cannot be read: {exception.Message}", exception);
+            throw new StartUpException($"The preferences {path} cannot be read: {exception.Message}", exception);
         }
     }
 

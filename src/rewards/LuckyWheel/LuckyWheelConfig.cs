@@ -21,9 +21,10 @@ public sealed class LuckyWheelConfig : ScriptableSingleton<LuckyWheelConfig>
         luckyWheelRewardDatas.Find(row => (roll -= row.rate) <= 0) ?? luckyWheelRewardDatas[^1];
 }
 
+/// <summary>A segment of the wheel. A row names only the prizes that it gives.</summary>
 /// <param name="cashPer">Percent of the day's cash amount.</param>
 /// <param name="gemPer">Percent of the day's gem amount.</param>
 /// <param name="rate">The chance in percent.</param>
 /// <param name="posID">The segment, counted anticlockwise from the top of the wheel at rest.</param>
 public sealed record LuckyWheelRewardData(
-    int id, int coin, int cashPer, int gemPer, int rate, bool highestReward, int posID);
+    int id, int rate, int posID, int coin = 0, int cashPer = 0, int gemPer = 0, bool highestReward = false);

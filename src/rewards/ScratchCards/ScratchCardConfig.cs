@@ -13,7 +13,8 @@ public sealed class ScratchCardConfig : ScriptableSingleton<ScratchCardConfig>
 }
 
 /// <summary>A playing card and the prize that three of it win.</summary>
-public sealed record ScratchCardRewardData(IncomePackItem item, CardSuit cardSuit, CardRank cardRank, CardFace cardFace)
+public sealed record ScratchCardRewardData(
+    IncomePackItem item, CardSuit cardSuit, CardRank cardRank, CardFace cardFace = CardFace.Face_0)
 {
     private const int RanksPerSuit = 13;
 
