@@ -137,32 +137,33 @@ public abstract class StageManager : GameHooks, ICardActions
 
     /// <summary>
     /// Deals the game chosen, or another where its deal is damaged. When no deal can be read, the player is told so and
-    /// taken home.
+    /// taken home. Only reading a deal may fail here: a fault in dealing a sound one is no damage, and is not hidden.
     /// </summary>
     private void DealSoundly(DealCause cause)
     {
         HashSet<string> told = [];
         for (var attempt = 0; attempt < DealAttempts; attempt++)
         {
+            Opening opening;
             try
             {
-                Begin(attempt == 0 ? ChooseGame(cause) : Open(DrawDeal()), cause);
-                return;
+                opening = attempt == 0 ? ChooseGame(cause) : Open(DrawDeal());
             }
-            catch (Exception exception) when (IsDamage(exception))
+            catch (Exception exception) when (exception is ContentException or FormatException)
             {
                 if (told.Add(exception.Message))
                     Log.Error($"A deal of {Description.Name} is damaged and another is dealt: {exception.Message}");
+                continue;
             }
+
+            Begin(opening, cause);
+            return;
         }
 
         (_request, Phase) = (null, StagePhase.Ended);
         SolitaireGlobal.ExitToHome();
         FloatingWindow.Instance.Show(Tag.DEALS_UNREADABLE.Localized(), FloatingWindow.ReadingSeconds);
     }
-
-    private static bool IsDamage(Exception exception) => exception is ContentException or FormatException
-        or ArgumentException or IndexOutOfRangeException or InvalidOperationException or OverflowException;
 
     /// <summary>The game that the last run left, if there is one.</summary>
     protected Opening? Resume() => _store.Resume();
