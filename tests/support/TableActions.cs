@@ -17,6 +17,10 @@ public static class TableActions
         public string LitCards => string.Join(' ', app.Table.Cards
             .Where(card => app.Stage.View.ItemOf(card).IsHighlighted).Select(card => card.Code).Order());
 
+        /// <summary>Turns the auto-complete switch of the settings off and on again, and goes back to the table.</summary>
+        public TestApp TouchAutoCompleteSwitch() => app.Click("Settings")
+            .Click(Tag.VIEWING_AUTO_COMPLETE).Click(Tag.VIEWING_AUTO_COMPLETE).Press(Key.Escape).Wait(1);
+
         /// <summary>Starts a mode from home and waits for its deal.</summary>
         public TestApp OpenTable(GameMode mode) => app.Open(mode).WaitForTable();
 

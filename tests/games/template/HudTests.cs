@@ -111,16 +111,19 @@ public class HudTests
             app.ScreenshotBothWays("hud-auto-complete");
     }
 
+    /// <summary>Touching the switch hides no offer by itself, and holds back the next one until an undo.</summary>
     [Fact]
-    public void TurningAutoCompleteOffAndOnKeepsTheOfferBackUntilAnUndo()
+    public void TurningAutoCompleteOffAndOnKeepsTheNextOfferBackUntilAnUndo()
     {
-        using var app = KlondikeApp.At("KH|KS QH", home: "KD JH KC QS").Tap("QH").Wait(1);
+        using (var shown = KlondikeApp.At("KH|KS QH", home: "KD JH KC QS").Wait(1))
+            Assert.True(shown.TouchAutoCompleteSwitch().CanClick(Tag.AUTO_COMPLETE));
 
-        app.Click("Settings").Click(Tag.VIEWING_AUTO_COMPLETE).Click(Tag.VIEWING_AUTO_COMPLETE).Press(Key.Escape).Wait(1);
-        Assert.False(app.CanClick(Tag.AUTO_COMPLETE));
+        using var later = KlondikeApp.At("KH|[QH] KS", home: "KD JH KC QS").Wait(1);
+        later.TouchAutoCompleteSwitch().Tap("KS").Wait(1);
+        Assert.False(later.CanClick(Tag.AUTO_COMPLETE));
 
-        app.Click("Undo").Wait(1);
-        Assert.True(app.CanClick(Tag.AUTO_COMPLETE));
+        later.Click("Undo").Wait(1).Tap("KS").Wait(1);
+        Assert.True(later.CanClick(Tag.AUTO_COMPLETE));
     }
 
     [Fact]

@@ -49,10 +49,14 @@ public sealed class AutoComplete(StageManager stage)
         _isAllowed = true;
     }
 
-    /// <summary>Keeps the offer back, or lets it come again, in the middle of a deal.</summary>
+    /// <summary>
+    /// Keeps a later offer back, or lets it come again, in the middle of a deal. An offer already on the table stays.
+    /// </summary>
     internal void Allow(bool allow)
     {
         _isAllowed = allow;
+        if (!allow)
+            return;
         Withdraw();
         if (stage.IsInPlay)
             Check();

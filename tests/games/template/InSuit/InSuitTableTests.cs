@@ -97,16 +97,20 @@ public class InSuitTableTests
         app.Click(Tag.AUTO_COMPLETE).Find<ResultWindowScreen>();
     }
 
+    /// <summary>Touching the switch hides no offer by itself; in Australian it holds back the next one of the deal.</summary>
     [Theory]
     [InlineData(Russian, true)]
     [InlineData(Australian, false)]
-    public void OnlyAustralianWithholdsTheOfferOnceItsSwitchIsTouched(GameMode mode, bool isOffered)
+    public void OnlyAustralianWithholdsALaterOfferOnceItsSwitchIsTouched(GameMode mode, bool isOfferedLater)
     {
-        using var app = At(Rules(mode, "JH QS KH|KS|JS QH", home: "10H KD KC 10S")).Wait(1);
+        using (var shown = At(Rules(mode, "JH QS KH|KS|JS QH", home: "10H KD KC 10S")).Wait(1))
+            Assert.True(shown.TouchAutoCompleteSwitch().CanClick(Tag.AUTO_COMPLETE));
 
-        app.Click("Settings").Click(Tag.VIEWING_AUTO_COMPLETE).Click(Tag.VIEWING_AUTO_COMPLETE).Press(Key.Escape).Wait(1);
+        using var app = At(Rules(mode, "[JH] QS KH|KS|JS QH", home: "10H KD KC 10S")).Wait(1);
+        Assert.False(app.CanClick(Tag.AUTO_COMPLETE));
+        app.TouchAutoCompleteSwitch().Tap("QS").Wait(1);
 
-        Assert.Equal(isOffered, app.CanClick(Tag.AUTO_COMPLETE));
+        Assert.Equal(isOfferedLater, app.CanClick(Tag.AUTO_COMPLETE));
     }
 
     [Fact]
