@@ -42,23 +42,40 @@ public sealed class DamagedContentTests
         Assert.Single(app.LogLines, line => line.Contains("damaged") || line.Contains(path));
     }
 
-    [Fact]
-    public void AModeWithNoGoodDealSaysSoAndGoesHome()
+    [Theory]
+    [InlineData(GameMode.FreeCell, "deals/freecell.txt", $"{DamagedLine}\n\n{DamagedLine}\n\n")]
+    [InlineData(GameMode.Spider, "deals/spider-1.txt", "\n")]
+    [InlineData(GameMode.Russian, "deals/russian.txt", $"{DamagedLine}\n\n")]
+    public void AModeWithNoGoodDealSaysSoAndGoesHome(GameMode mode, string path, string damage)
     {
-        using var broken = new Damage("deals/freecell.txt", $"{DamagedLine}\n\n{DamagedLine}\n\n");
+        using var broken = new Damage(path, damage);
         using var app = Players.New().ExpectError("damaged");
 
         var notice = Tag.DEALS_UNREADABLE.Localized();
 
         // Home opens its pop-ups again on the way back; the notice stays readable over them.
-        app.Unlock(GameMode.FreeCell).DismissPopUps().Click($"{GameMode.FreeCell}");
+        app.Unlock(mode).DismissPopUps().Click($"{mode}");
         app.WaitUntil(() => Dialog.Top is not null).Wait(3);
 
         var label = app.Runtime.Scenes.LiveNodes.OfType<Label>().Single(label => label.Text == notice);
         var drawnIn = label.Lineage().OfType<Canvas>().First();
         Assert.True(drawnIn.SortingOrder > Dialog.Top!.SortingOrder, "The notice is drawn under a pop-up.");
-        app.Screenshot("deals-unreadable").WaitUntilReady();
-        Assert.InRange(app.LogLines.Count(line => line.Contains("damaged")), 1, 10);
+        Assert.True(app.Wait(2.5f).Shows(notice), "The notice is gone before it can be read.");
+        if (mode == GameMode.FreeCell)
+            app.Screenshot("deals-unreadable");
+        Assert.InRange(app.WaitUntilReady().LogLines.Count(line => line.Contains("damaged")), 1, 10);
+    }
+
+    [Fact]
+    public void ADamagedTutorialIsLoggedOnceAndAnotherDealIsDealt()
+    {
+        using var broken = new Damage("deals/Klondike/Stage/Guide/0.json", "[\"0K\", 7]");
+        using var app = Players.New().ExpectError("damaged");
+
+        app.Open(GameMode.Klondike, takeTutorial: true).Wait(3);
+
+        Assert.NotEmpty(app.Game.Data.Cards);
+        Assert.Single(app.LogLines, line => line.Contains("Guide/0.json"));
     }
 
     /// <summary>

@@ -18,6 +18,7 @@ public sealed class HostileFilesTests
     [InlineData("""{"LevelIncomeConfig":{"All":[{},{},{}]}}""", "LevelIncomeConfig.All[0].Datas")]
     [InlineData("""{"GameConfig":{"FreeTimeGiftGap":-1}}""", "GameConfig.FreeTimeGiftGap needs at least 1, not -1")]
     [InlineData("""{"GameModeConfig":{"All":[{}]}}""", "GameModeConfig.All[0] lacks Mode")]
+    [InlineData("""{"PlayerLevelConfig":{"All":[null]}}""", "PlayerLevelConfig.All[0] is null")]
     [InlineData("""{"GameModeConfig":{"All":[{"Mode":"Spider","DisplayNameLocalizationTag":null}]}}""", "GameModeConfig.All[0].DisplayNameLocalizationTag")]
     public void ABadSettingsFileIsRefusedInOneLine(string settings, string reason)
     {

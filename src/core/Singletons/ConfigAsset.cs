@@ -81,15 +81,17 @@ public static class ConfigAsset
     }
 
     /// <summary>
-    /// The first object, by its path, that leaves out a value which its record cannot do without, one that has neither
-    /// a default nor room for null, as a list's row given as <c>{}</c> does; null when none does.
+    /// The first place, by its path, where a list holds a null row or an object leaves out a value that its record
+    /// cannot do without: one that has neither a default nor room for null, as in a row given as <c>{}</c>. Null when
+    /// there is none.
     /// </summary>
     private static string? Omission(JsonTypeInfo format, JsonNode? node, string path)
     {
         if (node is JsonArray items && format.ElementType is { } element)
         {
             var rows = format.Options.GetTypeInfo(element);
-            return items.Select((item, index) => Omission(rows, item, $"{path}[{index}]"))
+            return items.Select((item, index) => (Item: item, Path: $"{path}[{index}]"))
+                .Select(row => row.Item is null ? $"{row.Path} is null" : Omission(rows, row.Item, row.Path))
                 .FirstOrDefault(omission => omission is not null);
         }
 

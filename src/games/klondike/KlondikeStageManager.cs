@@ -93,7 +93,7 @@ public sealed class KlondikeStageManager(DealState state) : FoundationStageManag
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        if (KlondikeGuide.TutorialDeal is not null)
+        if (KlondikeGuide.IsTutorialDue)
             OnNewGame(DealCause.Next);
     }
 

@@ -32,8 +32,11 @@ internal sealed class KlondikeGuide
         Tutorial,
     }
 
+    /// <summary>Whether the player has accepted the tutorial and not yet played it; its deal is not read for this.</summary>
+    public static bool IsTutorialDue => Due == Form.Tutorial;
+
     /// <summary>The tutorial's deal, while the tutorial is due.</summary>
-    public static Deal? TutorialDeal => Due == Form.Tutorial
+    public static Deal? TutorialDeal => IsTutorialDue
         ? new Deal(CustomStageLoader.GetKlondikeDetailGuideStageData(TutorialLesson.Number))
         : null;
 

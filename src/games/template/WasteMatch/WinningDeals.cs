@@ -17,7 +17,9 @@ public sealed class WinningDeals(WasteMatchGame game)
     private DataWinningMode Drawn(int layout)
     {
         var names = Files[layout].ToList();
-        return Load(names[Rng.Source.Next(names.Count)]);
+        return names.Count > 0
+            ? Load(names[Rng.Source.Next(names.Count)])
+            : throw new ContentException(game.DataFolder, $"holds no deal of layout {layout}");
     }
 
     private static Card[] Shuffled(Deal deal)

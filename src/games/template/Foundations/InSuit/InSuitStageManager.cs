@@ -43,7 +43,8 @@ public abstract class InSuitStageManager(GameDescription description, DealState 
     protected override void OnTick()
     {
         base.OnTick();
-        Hud.SetButtonCompleteAside(View.ToWorld(((InSuitView)View).FreePlace));
+        if (Phase != StagePhase.Ended)
+            Hud.SetButtonCompleteAside(View.ToWorld(((InSuitView)View).FreePlace));
     }
 
     protected override void OnTableChanged()
