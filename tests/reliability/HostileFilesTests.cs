@@ -20,6 +20,7 @@ public sealed class HostileFilesTests
     [InlineData("""{"GameModeConfig":{"All":[{}]}}""", "GameModeConfig.All[0] lacks Mode")]
     [InlineData("""{"PlayerLevelConfig":{"All":[null]}}""", "PlayerLevelConfig.All[0] is null")]
     [InlineData("""{"GameModeConfig":{"All":[{"Mode":"Spider","DisplayNameLocalizationTag":null}]}}""", "GameModeConfig.All[0].DisplayNameLocalizationTag")]
+    [InlineData("""{"PlayerLevelConfig":{"All":[{"MaxLevel":1,"NeedPassLevel":0}]}}""", "PlayerLevelConfig.All[0].NeedPassLevel needs at least 1, not 0")]
     public void ABadSettingsFileIsRefusedInOneLine(string settings, string reason)
     {
         using var scratch = new Scratch();

@@ -26,6 +26,22 @@ public class CurrencyBarTests
     }
 
     [Theory]
+    [InlineData(1, 2147483647)]
+    [InlineData(0, 0)]
+    [InlineData(-1, -1)]
+    public void AGainArrivesWithinItsPhasesWhateverTheirPace(int step, float stepDuration)
+    {
+        var pace = $$"""{ "Duration": 0.5, "Step": {{step}}, "StepDuration": {{stepDuration}} }""";
+        var rows = string.Join(",", ((string[])["Slow", "Medium1", "Medium2", "Fast"])
+            .Select(type => pace.Replace("{", $$"""{ "Type": "{{type}}", """)));
+        using var app = TestApp.Start(settings: $$"""{ "NumberDisplayerConfig": { "IntSpeedDatas": [{{rows}}] } }""");
+
+        Balances.Coin += 500;
+
+        Assert.Equal("1,500", app.Wait(3).Find<CoinTextBar>().Figure.Text);
+    }
+
+    [Theory]
     [InlineData(0.3f, -150, "1,350")]
     [InlineData(0.3f, -900, "600")]
     [InlineData(1.2f, -150, "1,350")]

@@ -41,6 +41,17 @@ public class LuckyWheelTests
     }
 
     [Fact]
+    public void AMostSpinsToFillTheMeterBelowTheLeastCountsAsTheLeast()
+    {
+        using var app = Players.New(settings: """{"LuckyWheelConfig":{"luckyValueFillNeedLotteryCountMax":1}}""");
+        Rows[0] = Rows[0] with { rate = 0 };
+        for (var spin = 0; spin < 5; spin++)
+            Model.LuckyWheelLuckyValue += LuckyWheelLottery.Settle(LuckyWheelLottery.Draw());
+
+        Assert.Equal(1, Model.LuckyWheelLuckyValue, tolerance: 0.001);
+    }
+
+    [Fact]
     public void ATicketSpinCannotBeInterruptedAndPaysWhatThePointerShows()
     {
         using var app = Players.WithCash((TicketsKey, 2)).Wait(0.5f).ScreenshotBothWays("wheel-entry");

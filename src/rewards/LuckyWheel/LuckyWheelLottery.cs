@@ -65,10 +65,12 @@ public static class LuckyWheelLottery
     private static float GetRewardLuckyValue()
     {
         var least = Config.luckyValueFillNeedLotteryCountMin;
+
+        // A most below the least is taken as the least, rather than leaving the wheel unable to settle a spin.
         var need = Math.Clamp(
             least + Config.luckyValueFillNeedLotteryCountAdd * Model.LuckyWheelGetHighestRewardCount,
             least,
-            Config.luckyValueFillNeedLotteryCountMax);
+            Math.Max(least, Config.luckyValueFillNeedLotteryCountMax));
         var (spins, missing) = (Model.LuckyWheelLotteryForLuckyCount, 1 - Model.LuckyWheelLuckyValue);
         if (spins <= 1)
             return Rng.Range(FirstLuckMin, FirstLuckMax);

@@ -6,6 +6,8 @@ namespace Tarvello;
 public abstract class NumberDisplayer<T>(string format, T slowStretch, T largeGain) : Component
     where T : struct, INumber<T>
 {
+    private const float Frame = 1f / Clock.FramesPerSecond;
+
     private T _number;
 
     /// <summary>The value that the text stands for, or is counting towards.</summary>
@@ -50,10 +52,11 @@ public abstract class NumberDisplayer<T>(string format, T slowStretch, T largeGa
     private IEnumerable<Wait> Phase(T current, T end, DisplaySpeedType type)
     {
         var speed = SpeedOf(type);
-        for (var timer = 0f; timer < speed.Duration && speed.Step <= end - current; timer += speed.StepDuration)
+        // A tick takes a frame at least and never outlasts the phase, so that the figure arrives whatever the pace.
+        for (var timer = 0f; timer < speed.Duration && speed.Step <= end - current; timer += Math.Max(speed.StepDuration, Frame))
         {
             ChangeDirect(current += speed.Step);
-            yield return speed.StepDuration;
+            yield return Math.Min(speed.StepDuration, speed.Duration - timer);
             Node.Get<NumberScaleAnim>()?.FuncScale();
         }
 

@@ -15,4 +15,4 @@ public sealed class PlayerLevelConfig : ScriptableSingleton<PlayerLevelConfig>
 
 /// <param name="MaxLevel">The band's first level.</param>
 /// <param name="NeedPassLevel">The wins from one of its levels to the next.</param>
-public sealed record PlayerUpgradeData(int MaxLevel, int NeedPassLevel);
+public sealed record PlayerUpgradeData(int MaxLevel, [property: AtLeast(1)] int NeedPassLevel);
