@@ -19,6 +19,8 @@ public sealed class HostileFilesTests
     [InlineData("""{"GameConfig":{"FreeTimeGiftGap":-1}}""", "GameConfig.FreeTimeGiftGap needs at least 1, not -1")]
     [InlineData("""{"GameModeConfig":{"All":[{}]}}""", "GameModeConfig.All[0] lacks Mode")]
     [InlineData("""{"PlayerLevelConfig":{"All":[null]}}""", "PlayerLevelConfig.All[0] is null")]
+    [InlineData("""{"GameSettings":{"calendarRankLevelUp":[1,2,3,4]}}""", "calendarRankLevelUp takes at most 3 items, not 4")]
+    [InlineData("""{"HeadIconConfig":{"MaleHeads":[{"ID":1,"Icon":"x"}]}}""", "HeadIconConfig.MaleHeads[0].ID repeats the portrait ID 1")]
     [InlineData("""{"GameModeConfig":{"All":[{"Mode":"Spider","DisplayNameLocalizationTag":null}]}}""", "GameModeConfig.All[0].DisplayNameLocalizationTag")]
     [InlineData("""{"PlayerLevelConfig":{"All":[{"MaxLevel":1,"NeedPassLevel":0}]}}""", "PlayerLevelConfig.All[0].NeedPassLevel needs at least 1, not 0")]
     public void ABadSettingsFileIsRefusedInOneLine(string settings, string reason)

@@ -26,8 +26,12 @@ public static class ConfigAsset
         JsonTypeInfo[] assets = [.. ConfigJson.Default.ConfigSections.Properties.Select(FormatOf), .. otherAssets];
         foreach (var asset in assets)
         {
-            if (Load(asset) is { } loaded && Lack(asset, loaded, asset.Type.Name) is { } lack)
+            if (Load(asset) is not { } loaded)
+                continue;
+            if (Lack(asset, loaded, asset.Type.Name) is { } lack)
                 throw new StartUpException($"The configuration {lack}.");
+            if (loaded is IConsistentConfig { Disagreement: { } disagreement })
+                throw new StartUpException($"The configuration {asset.Type.Name}.{disagreement}.");
         }
 
         var settings = Runtime.Current.Settings;
@@ -69,10 +73,16 @@ public static class ConfigAsset
         {
             var memberValue = member.Get!(value);
             var memberPath = $"{path}.{member.Name}";
-            var least = member.AttributeProvider?.GetCustomAttributes(typeof(AtLeastAttribute), true)
-                .Cast<AtLeastAttribute>().FirstOrDefault()?.Least;
-            if (least is { } needed && Measure(memberValue) is var (size, unit) && size < needed)
-                return $"{memberPath} needs at least {needed}{(unit.Length > 0 && needed != 1 ? unit + "s" : unit)}, not {size}";
+            var least = Bound<AtLeastAttribute>(member)?.Least;
+            var most = Bound<AtMostAttribute>(member)?.Most;
+            if (Measure(memberValue) is var (size, unit))
+            {
+                if (size < least)
+                    return $"{memberPath} needs at least {Amount(least.Value, unit)}, not {size}";
+                if (size > most)
+                    return $"{memberPath} takes at most {Amount(most.Value, unit)}, not {size}";
+            }
+
             if (Lack(format.Options.GetTypeInfo(member.PropertyType), memberValue, memberPath) is { } lack)
                 return lack;
         }
@@ -108,6 +118,13 @@ public static class ConfigAsset
                 : null)
             .FirstOrDefault(omission => omission is not null);
     }
+
+    private static T? Bound<T>(JsonPropertyInfo member)
+        where T : Attribute =>
+        member.AttributeProvider?.GetCustomAttributes(typeof(T), true).Cast<T>().FirstOrDefault();
+
+    private static string Amount(double count, string unit) =>
+        $"{count}{(unit.Length > 0 && count != 1 ? unit + "s" : unit)}";
 
     private static (double Size, string Unit)? Measure(object? value) => value switch
     {

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Tarvello;
 
 public enum HeadSex
@@ -12,7 +14,7 @@ public enum HeadSex
 public sealed record HeadIconData(int ID, string Icon);
 
 /// <summary>The catalogue of player portraits.</summary>
-public sealed class HeadIconConfig : ScriptableSingleton<HeadIconConfig>
+public sealed class HeadIconConfig : ScriptableSingleton<HeadIconConfig>, IConsistentConfig
 {
     private List<HeadIconData> _allHeadIcons = [];
     private Dictionary<int, HeadIconData> _idToData = [];
@@ -39,6 +41,23 @@ public sealed class HeadIconConfig : ScriptableSingleton<HeadIconConfig>
     }
 
     public HeadIconData GetDataByID(int id) => _idToData[id];
+
+    /// <summary>A portrait whose ID an earlier one of any kind has taken.</summary>
+    [JsonIgnore]
+    public string? Disagreement
+    {
+        get
+        {
+            HashSet<int> taken = [];
+            (string Name, List<HeadIconData> Heads)[] kinds =
+                [(nameof(DefaultHeadIcons), DefaultHeadIcons), (nameof(MaleHeads), MaleHeads), (nameof(FemaleHeads), FemaleHeads)];
+            return kinds
+                .SelectMany(kind => kind.Heads.Select((head, index) => (Path: $"{kind.Name}[{index}]", head.ID)))
+                .Where(head => !taken.Add(head.ID))
+                .Select(head => $"{head.Path}.ID repeats the portrait ID {head.ID}")
+                .FirstOrDefault();
+        }
+    }
 
     protected override void HandleOnEnable()
     {

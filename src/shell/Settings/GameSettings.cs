@@ -56,6 +56,7 @@ public sealed class GameSettings : ScriptableSingleton<GameSettings>
 
     /// <summary>The cups that a month of daily challenges needs for bronze, silver and gold.</summary>
     [AtLeast(3)]
+    [AtMost(3)]
     public int[] calendarRankLevelUp { get; set; } = [10, 20, 28];
 
     /// <summary>The store link that follows a shared score; empty when it is not set up.</summary>
