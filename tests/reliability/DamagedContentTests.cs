@@ -46,7 +46,8 @@ public sealed class DamagedContentTests
     [InlineData(GameMode.FreeCell, "deals/freecell.txt", $"{DamagedLine}\n\n{DamagedLine}\n\n")]
     [InlineData(GameMode.Spider, "deals/spider-1.txt", "\n")]
     [InlineData(GameMode.Russian, "deals/russian.txt", $"{DamagedLine}\n\n")]
-    public void AModeWithNoGoodDealSaysSoAndGoesHome(GameMode mode, string path, string damage)
+    [InlineData(GameMode.Golf, "deals/GolfRelaxed/Data", null)]
+    public void AModeWithNoGoodDealSaysSoAndGoesHome(GameMode mode, string path, string? damage)
     {
         using var broken = new Damage(path, damage);
         using var app = Players.New().ExpectError("damaged");
@@ -74,32 +75,49 @@ public sealed class DamagedContentTests
 
         app.Open(GameMode.Klondike, takeTutorial: true).Wait(3);
 
-        Assert.NotEmpty(app.Game.Data.Cards);
+        // The deal that stands in is played freely, not as the tutorial.
+        Assert.Null(app.Stage.Gate);
+        Assert.DoesNotContain("Guide_Klondike_Begin", app.Events);
+        Assert.True(app.TapStock().Wait(1).Game.CanUndo);
         Assert.Single(app.LogLines, line => line.Contains("Guide/0.json"));
     }
 
     /// <summary>
-    /// Breaks a file of the content folder until disposed. Its time is set far back meanwhile, so that a run that dies
-    /// midway leaves a file that the next build replaces.
+    /// Breaks a file of the content folder until disposed, or with no damage takes the file or folder away. A broken
+    /// file's time is set far back meanwhile, so that a run that dies midway leaves a file that the next build replaces.
     /// </summary>
     private sealed class Damage : IDisposable
     {
-        private readonly string _file;
-        private readonly byte[] _original;
+        private readonly string _path;
+        private readonly byte[] _original = [];
         private readonly DateTime _written;
 
-        public Damage(string path, string damage)
+        public Damage(string path, string? damage)
         {
-            _file = Path.Combine(Content.Folder, path);
-            (_original, _written) = (File.ReadAllBytes(_file), File.GetLastWriteTimeUtc(_file));
-            File.WriteAllText(_file, damage);
-            File.SetLastWriteTimeUtc(_file, new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+            _path = Path.Combine(Content.Folder, path);
+            if (damage is null)
+            {
+                Directory.Move(_path, Aside);
+                return;
+            }
+
+            (_original, _written) = (File.ReadAllBytes(_path), File.GetLastWriteTimeUtc(_path));
+            File.WriteAllText(_path, damage);
+            File.SetLastWriteTimeUtc(_path, new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         }
+
+        private string Aside => _path + ".aside";
 
         public void Dispose()
         {
-            File.WriteAllBytes(_file, _original);
-            File.SetLastWriteTimeUtc(_file, _written);
+            if (Directory.Exists(Aside))
+            {
+                Directory.Move(Aside, _path);
+                return;
+            }
+
+            File.WriteAllBytes(_path, _original);
+            File.SetLastWriteTimeUtc(_path, _written);
         }
     }
 }

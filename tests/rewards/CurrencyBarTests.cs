@@ -29,6 +29,9 @@ public class CurrencyBarTests
     [InlineData(1, 2147483647)]
     [InlineData(0, 0)]
     [InlineData(-1, -1)]
+    [InlineData(0, 1e-9f)]
+    [InlineData(-1, 1e-9f)]
+    [InlineData(1, 1e-9f)]
     public void AGainArrivesWithinItsPhasesWhateverTheirPace(int step, float stepDuration)
     {
         var pace = $$"""{ "Duration": 0.5, "Step": {{step}}, "StepDuration": {{stepDuration}} }""";

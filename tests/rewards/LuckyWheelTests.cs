@@ -45,9 +45,12 @@ public class LuckyWheelTests
     {
         using var app = Players.New(settings: """{"LuckyWheelConfig":{"luckyValueFillNeedLotteryCountMax":1}}""");
         Rows[0] = Rows[0] with { rate = 0 };
-        for (var spin = 0; spin < 5; spin++)
-            Model.LuckyWheelLuckyValue += LuckyWheelLottery.Settle(LuckyWheelLottery.Draw());
+        void Spin() => Model.LuckyWheelLuckyValue += LuckyWheelLottery.Settle(LuckyWheelLottery.Draw());
+        for (var spin = 0; spin < 4; spin++)
+            Spin();
+        Assert.True(Model.LuckyWheelLuckyValue < 0.999f, "The meter filled before the least spins.");
 
+        Spin();
         Assert.Equal(1, Model.LuckyWheelLuckyValue, tolerance: 0.001);
     }
 

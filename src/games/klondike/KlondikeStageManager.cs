@@ -16,6 +16,9 @@ public sealed class KlondikeStageManager(DealState state) : FoundationStageManag
     // Draws before a deal whose solution keeps within the passes of Vegas scoring turns up; about 1 in 7 at draw three.
     private const int MostDraws = 100;
 
+    /// <summary>Whether the tutorial's deal is on the table. One that cannot be read gives way to an ordinary deal.</summary>
+    private bool _dealsTutorial;
+
     protected override int? Variant => DrawCount;
 
     protected override float AutoCompleteInterval =>
@@ -48,8 +51,14 @@ public sealed class KlondikeStageManager(DealState state) : FoundationStageManag
 
     protected override Opening ChooseGame(DealCause cause)
     {
+        _dealsTutorial = false;
         if (KlondikeGuide.TutorialDeal is { } tutorial)
-            return Open(tutorial);
+        {
+            var opening = Open(tutorial);
+            _dealsTutorial = true;
+            return opening;
+        }
+
         if (cause == DealCause.Launch && Resume() is { } resumed)
             return resumed;
         var isChosen = cause == DealCause.Chosen;
@@ -74,7 +83,7 @@ public sealed class KlondikeStageManager(DealState state) : FoundationStageManag
 
     protected override void ReportBegin(Reports occasion)
     {
-        if (!Guide.TryBegin())
+        if (!Guide.TryBegin(_dealsTutorial))
             base.ReportBegin(occasion);
     }
 

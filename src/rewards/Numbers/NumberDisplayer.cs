@@ -52,8 +52,9 @@ public abstract class NumberDisplayer<T>(string format, T slowStretch, T largeGa
     private IEnumerable<Wait> Phase(T current, T end, DisplaySpeedType type)
     {
         var speed = SpeedOf(type);
-        // A tick of no length counts as a frame, and none outlasts the phase, so that the figure arrives whatever the pace.
-        var tick = speed.StepDuration > 0 ? speed.StepDuration : Frame;
+        // A tick too short to wait for still takes a frame, and counts as one; none outlasts the phase. So the figure
+        // arrives whatever the pace.
+        var tick = speed.StepDuration >= Frame / 2 ? speed.StepDuration : Frame;
         for (var timer = 0f; timer < speed.Duration && speed.Step <= end - current; timer += tick)
         {
             ChangeDirect(current += speed.Step);

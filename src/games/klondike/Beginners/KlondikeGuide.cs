@@ -69,9 +69,10 @@ internal sealed class KlondikeGuide
     }
 
     /// <summary>Reports a game that begins as part of the guide. False for any other.</summary>
-    public bool TryBegin()
+    /// <param name="isTutorialDealt">False where the tutorial is due but another deal stands in for it.</param>
+    public bool TryBegin(bool isTutorialDealt)
     {
-        _form = _stage.ChallengeDay is null ? Due : Form.None;
+        _form = _stage.ChallengeDay is not null || (Due == Form.Tutorial && !isTutorialDealt) ? Form.None : Due;
         if (_form == Form.Level)
             SolitaireGlobal.SolitaireGameGuideLevelBegin(LevelIndex);
         else if (_form == Form.Tutorial)

@@ -3,10 +3,13 @@ namespace Tarvello.Games;
 /// <summary>Chooses the order of a deal's cards: from the game's winning-deal records, or by shuffling.</summary>
 public sealed class WinningDeals(WasteMatchGame game)
 {
-    private ILookup<int, string> Files => field ??= Directory.GetFiles(Path.Combine(Content.Folder, game.DataFolder))
+    /// <summary>The file names by layout; none where the folder is missing.</summary>
+    private ILookup<int, string> Files => field ??= (Directory.Exists(Folder) ? Directory.GetFiles(Folder) : [])
         .Select(path => Path.GetFileName(path))
         .Order(StringComparer.Ordinal)
         .ToLookup(DataWinningMode.ModeOf);
+
+    private string Folder => Path.Combine(Content.Folder, game.DataFolder);
 
     public int Count => Files.Sum(files => files.Count());
 
