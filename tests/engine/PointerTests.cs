@@ -63,7 +63,7 @@ public sealed class PointerTests : IDisposable
 
         for (var clicks = 1; clicks <= 4; clicks++)
         {
-            _app.Runtime.Pointer.Press(Screen.ToPixels(Vector2.Zero), isRepeat: clicks > 1);
+            _app.Runtime.Pointer.Press(Screen.ToPixels(Vector2.Zero), clicks);
             _app.ReleaseAt(Vector2.Zero);
         }
 

@@ -91,7 +91,7 @@ internal sealed class Mischief(TestApp app, Random random, CardSense cards)
         pointer.Press(pixels);
         pointer.Release(pixels);
         app.Step(random.Pick([0, 1, 6, 12]));
-        pointer.Press(pixels, isRepeat: random.Next(2) == 0);
+        pointer.Press(pixels, clicks: random.Next(2) == 0 ? 2 : 1);
         pointer.Release(pixels);
         return Tell(what, app.Step());
     }

@@ -76,11 +76,18 @@ public static class PlayerActions
         }
 
         /// <summary>Two presses that the desktop counts as one double click.</summary>
-        public TestApp DoubleClick(Vector2 world)
+        public TestApp DoubleClick(Vector2 world) => app.QuickClicks(world, 2);
+
+        /// <summary>Presses in one place, each too soon after the last for the desktop to count them apart.</summary>
+        public TestApp QuickClicks(Vector2 world, int times)
         {
-            app.Click(world);
-            app.Runtime.Pointer.Press(Screen.ToPixels(world), isRepeat: true);
-            return app.Step().ReleaseAt(world);
+            for (var clicks = 1; clicks <= times; clicks++)
+            {
+                app.Runtime.Pointer.Press(Screen.ToPixels(world), clicks);
+                app.Step().ReleaseAt(world);
+            }
+
+            return app;
         }
 
         public TestApp Type(string text)

@@ -16,33 +16,10 @@ internal sealed unsafe class InputRelay(Runtime runtime, GameWindow window) : ID
 
     public void Pass(in SDL_Event report)
     {
-        var (pointer, button) = (runtime.Pointer, report.button);
+        if (PassPointer(runtime.Pointer, report, window.ToPicture))
+            return;
         switch (report.Type)
         {
-            case SDL_EVENT_MOUSE_MOTION:
-                pointer.Move(window.ToPicture(report.motion.x, report.motion.y));
-                break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN when button.Button == SDLButton.SDL_BUTTON_LEFT:
-                pointer.Press(window.ToPicture(button.x, button.y), isRepeat: button.clicks > 1);
-                break;
-            case SDL_EVENT_MOUSE_BUTTON_UP when button.Button == SDLButton.SDL_BUTTON_LEFT:
-                pointer.Release(window.ToPicture(button.x, button.y));
-                if (button.which == SDL_TOUCH_MOUSEID)
-                    pointer.Leave();
-                break;
-            case SDL_EVENT_MOUSE_WHEEL:
-                pointer.Wheel(report.wheel.y);
-                break;
-            case SDL_EVENT_WINDOW_MOUSE_LEAVE:
-                pointer.Leave();
-                break;
-            case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_UP:
-                pointer.Touches = Math.Max(pointer.Touches + (report.Type == SDL_EVENT_FINGER_DOWN ? 1 : -1), 0);
-                break;
-            case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_FINGER_CANCELED:
-                pointer.Touches = 0;
-                pointer.Cancel();
-                break;
             case SDL_EVENT_KEY_DOWN when IsPaste(report.key):
                 runtime.Keyboard.Type(runtime.Platform.Clipboard);
                 break;
@@ -79,6 +56,42 @@ internal sealed unsafe class InputRelay(Runtime runtime, GameWindow window) : ID
     }
 
     public void Dispose() => SDL_DestroyCursor(_hand);
+
+    /// <summary>Hands the pointer's part of a report to it, and answers whether there was one.</summary>
+    /// <param name="toPicture">From the window's coordinates to the picture's pixels.</param>
+    internal static bool PassPointer(Pointer pointer, in SDL_Event report, Func<float, float, Vector2> toPicture)
+    {
+        var button = report.button;
+        switch (report.Type)
+        {
+            case SDL_EVENT_MOUSE_MOTION:
+                pointer.Move(toPicture(report.motion.x, report.motion.y));
+                return true;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when button.Button == SDLButton.SDL_BUTTON_LEFT:
+                pointer.Press(toPicture(button.x, button.y), button.clicks);
+                return true;
+            case SDL_EVENT_MOUSE_BUTTON_UP when button.Button == SDLButton.SDL_BUTTON_LEFT:
+                pointer.Release(toPicture(button.x, button.y));
+                if (button.which == SDL_TOUCH_MOUSEID)
+                    pointer.Leave();
+                return true;
+            case SDL_EVENT_MOUSE_WHEEL:
+                pointer.Wheel(report.wheel.y);
+                return true;
+            case SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                pointer.Leave();
+                return true;
+            case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_UP:
+                pointer.Touches = Math.Max(pointer.Touches + (report.Type == SDL_EVENT_FINGER_DOWN ? 1 : -1), 0);
+                return true;
+            case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_FINGER_CANCELED:
+                pointer.Touches = 0;
+                pointer.Cancel();
+                return true;
+            default:
+                return false;
+        }
+    }
 
     // AltGr arrives as Control with Alt on some systems, and types a character.
     private static bool IsPaste(SDL_KeyboardEvent key) =>

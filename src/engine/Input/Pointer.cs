@@ -43,11 +43,14 @@ public sealed class Pointer
 
     public void Move(Vector2 pixels) => _reports.Enqueue(() => MoveTo(_runtime.Viewport.ToWorld(pixels)));
 
-    /// <param name="isRepeat">The desktop counts this press as part of a double click.</param>
-    public void Press(Vector2 pixels, bool isRepeat = false)
+    /// <param name="clicks">
+    /// How many quick presses in one place the desktop has counted, this one included. They pair off into double
+    /// clicks: only the second of each pair is a repeat, so the third starts afresh.
+    /// </param>
+    public void Press(Vector2 pixels, int clicks = 1)
     {
         Move(pixels);
-        _reports.Enqueue(() => GoDown(isRepeat));
+        _reports.Enqueue(() => GoDown(isRepeat: clicks % 2 == 0));
     }
 
     public void Release(Vector2 pixels)

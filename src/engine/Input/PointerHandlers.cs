@@ -2,7 +2,7 @@ namespace Tarvello.Engine;
 
 /// <summary>A moment of the pointer's life, in world space.</summary>
 /// <param name="Delta">The way since the last event of this drag.</param>
-/// <param name="IsRepeat">The press is a later one of a double click.</param>
+/// <param name="IsRepeat">The press is the second of a double click.</param>
 public readonly record struct PointerEvent(
     Vector2 Position, Vector2 PressPosition, Vector2 Delta = default, bool IsRepeat = false);
 

@@ -93,7 +93,7 @@ public class KeysAndClicksTests
 
     /// <summary>
     /// A double click acts as one click where its first press moved or uncovered what lies under the pointer, and as
-    /// two where it only shook a card or drew from the stock.
+    /// two where it only shook a card or drew from the stock. A third press is a click of its own.
     /// </summary>
     [Theory]
     [InlineData(GameMode.Klondike, "[5C] AS|6H", "", "AS", 1)]
@@ -119,6 +119,11 @@ public class KeysAndClicksTests
         var two = After((app, place) => app.Click(place).Wait(1).Click(place));
         Assert.NotEqual(one, two);
         Assert.Equal(clicks == 1 ? one : two, After((app, place) => app.DoubleClick(place)));
+
+        // A third quick press is the first of another pair, which the second's guard does not reach.
+        Assert.Equal(
+            After((app, place) => app.DoubleClick(place).Wait(1).Click(place)),
+            After((app, place) => app.QuickClicks(place, 3)));
     }
 
     /// <summary>What a player sees and hears after one action at a table where there is an undo to take.</summary>

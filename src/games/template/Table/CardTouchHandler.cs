@@ -114,8 +114,8 @@ internal sealed class CardTouchHandler(StageView view, ICardActions actions) : C
 }
 
 /// <summary>
-/// Where every card lay when a double click began. Its later presses may act as clicks, but never on a card that an
-/// earlier one has moved or uncovered, which the player had not seen when they started to click.
+/// Where every card lay when a double click began. Its second press may act as a click, but never on a card that the
+/// first has moved or uncovered, which the player had not seen when they started to click.
 /// </summary>
 internal sealed class TableBefore(Solitaire game)
 {
