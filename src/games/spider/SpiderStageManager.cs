@@ -55,7 +55,7 @@ public sealed class SpiderStageManager(DealState state) :
         State.CarriedScore = Solitaire.Counters.Score;
     }
 
-    protected override Deal DrawDeal() => Rng.Source.AnyButLast(SpiderDeals.Of(State.numberOfSuitSpider));
+    protected override Deal DrawDeal() => Rng.Pick(SpiderDeals.Of(State.numberOfSuitSpider));
 
     protected override Solitaire CreateSolitaire(Deal deal) =>
         new SpiderSolitaire(SpiderLogic.Deal(SpiderDeck.Read(deal.DeckLine)), State.CarriedScore);

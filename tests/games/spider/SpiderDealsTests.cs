@@ -27,6 +27,17 @@ public class SpiderDealsTests
     }
 
     [Fact]
+    public void EveryShippedDealComesUpTheLastOneToo()
+    {
+        using var app = SpiderApp.Start(suits: 2);
+        var last = SpiderDeals.Of(2).Count - 1;
+
+        var draws = Enumerable.Range(0, 3000).Select(_ => app.Stage.DrawDeal().Index).TakeWhile(index => index != last);
+
+        Assert.InRange(draws.Count(), 0, 2999);
+    }
+
+    [Fact]
     public void TheSearchProvesAFourSuitDeal()
     {
         var deal = SpiderDeals.Of(4)[0];
