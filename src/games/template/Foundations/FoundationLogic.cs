@@ -121,6 +121,9 @@ public abstract class FoundationLogic(Data data) : Logic(data)
     /// <summary>May the card, with its run, be put on this column?</summary>
     protected abstract bool Accepts(Pile column, Card card);
 
+    /// <summary>Does the card lie where its column would have taken it, on the card that it builds on?</summary>
+    protected virtual bool Follows(Card card, Card under) => false;
+
     protected override bool Fits(Card card, Pile target) => target.Kind switch
     {
         PileKind.Tableau => Accepts(target, card),
@@ -143,8 +146,10 @@ public abstract class FoundationLogic(Data data) : Logic(data)
         if (!Accepts(column, card))
             return false;
         var isInTableau = card.Pile.Kind == PileKind.Tableau;
+
+        // A gap helps a card that leaves something behind, and that does not already lie on the card it follows.
         if (column.Top is not { } top)
-            return card.IsKing && !(isInTableau && card.Below is null);
+            return !isInTableau || (card.Below is { } under && !Follows(card, under));
 
         // Hopping between two cards of one rank gains nothing, unless it frees the first for its foundation.
         return !isInTableau || card.Below is not { IsOpened: true } below ||

@@ -49,7 +49,10 @@ public class InSuitRulesTests
     }
 
     [Theory]
-    [InlineData(Russian, "[2C] 9D 4S", "", "", null)]
+    [InlineData(Russian, "[2C] 9D 4S", "", "", "9D to Tableau 1")]
+    [InlineData(Russian, "9D 4S", "", "", "4S to Tableau 1")]
+    [InlineData(Russian, "9D 8D", "", "", null)]
+    [InlineData(Australian, "[2C] 9D 4S", "", "", null)]
     [InlineData(Russian, "[2C] KD 4S", "", "", "KD to Tableau 1")]
     [InlineData(Russian, "[2C] 7H 4S|8H|AD", "", "", "AD to Foundation 1")]
     [InlineData(Australian, "AD", "AS", "", "AS to Foundation 3")]

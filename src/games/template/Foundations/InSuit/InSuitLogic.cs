@@ -13,4 +13,6 @@ public abstract class InSuitLogic(Data data) : FoundationLogic(data)
 
     protected sealed override bool Accepts(Pile column, Card card) =>
         column.Top is { } top ? card.PrecedesInSuit(top) : CanPutCardToCommunityBase(card);
+
+    protected sealed override bool Follows(Card card, Card under) => under.IsOpened && card.PrecedesInSuit(under);
 }
