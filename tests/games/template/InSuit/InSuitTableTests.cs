@@ -54,12 +54,10 @@ public class InSuitTableTests
         Assert.Equal(before, $"{app.Click("Undo").AssertTableMatchesModel().Table}");
     }
 
-    [Theory]
-    [InlineData(Russian)]
-    [InlineData(Australian)]
-    public void ThePlayerWhoHasBeenThroughTheStockIsRemindedOfTheWandEveryEightSeconds(GameMode mode)
+    [Fact]
+    public void ThePlayerWhoHasBeenThroughTheStockIsRemindedOfTheWandEveryEightSeconds()
     {
-        using var app = Start(mode);
+        using var app = Start(Australian);
         var reminders = 0;
         app.Stage.magicRemindAction += () => reminders++;
         app.Wait(20);
@@ -67,11 +65,46 @@ public class InSuitTableTests
 
         while (!app.Table.Stock.IsEmpty)
             app.TapStock();
-        app.TapStock().Wait(8.5f).ScreenshotBothWays($"{mode}-empty-stock");
+        app.TapStock().Wait(8.5f).ScreenshotBothWays("AustralianPatience-empty-stock");
         Assert.Equal(1, reminders);
         app.PlayByHand(app.Stage.Deal.ReadSolution().Take(1)).Wait(7.5f);
         Assert.Equal(1, reminders);
         app.Wait(1);
+        Assert.Equal(2, reminders);
+    }
+
+    /// <summary>Where the Australian stock lies, the Russian table has only its cloth.</summary>
+    [Fact]
+    public void TheRussianTableHasNoStockToShowOrToTap()
+    {
+        using var app = Start(Australian);
+        var there = app.PlaceOf(app.Table.Stock);
+        app.Click("Home").OpenTable(Russian).Click(there).Wait(0.5f).Click(there).Wait(1);
+
+        Assert.False(app.Stage.View.Layout.Shows(app.Table.Stock) || app.Stage.View.BaseOf(app.Table.Stock).Active);
+        Assert.Equal((0, false, 0), (app.Game.Counters.Moves, app.Game.CanUndo, app.Game.CountDeckTurn));
+        app.ScreenshotBothWays("Russian-table");
+    }
+
+    /// <summary>Every ten has a king on it, and every queen lies face down.</summary>
+    [Fact]
+    public void ARussianPlayerWithoutAUsefulMoveIsRemindedOfTheWandEveryEightSeconds()
+    {
+        var reminders = 0;
+        using (var free = Start(Russian))
+        {
+            free.Stage.magicRemindAction += () => reminders++;
+            free.PlayByHand(free.Stage.Deal.ReadSolution().Take(1)).Wait(20);
+        }
+
+        Assert.Equal(0, reminders);
+        const string stuck = "[10H] KS|[10D] KH|[10C] KD|[10S] KC|[QC] [QS] [QH] JS|[QD] JC|JH JD";
+        using var app = At(Rules(Russian, stuck, home: "9H 9D 9C 9S"));
+        Assert.Null(app.Game.Logic.GetHint(Rng.Source));
+        app.Stage.magicRemindAction += () => reminders++;
+        app.Tap("JD").Wait(8.5f);
+        Assert.Equal(1, reminders);
+        app.Wait(8);
         Assert.Equal(2, reminders);
     }
 

@@ -4,7 +4,9 @@ namespace Tarvello.Games;
 /// A table for columns that can grow to hold most of the deck. A wide window gives them its whole height.
 /// </summary>
 /// <param name="tallFactor">How many cards' worth of spacing a long column shares out in a tall window.</param>
-public sealed class InSuitView(int tallFactor, Sprite emptyColumn) : FoundationView(ColumnLength, emptyColumn)
+/// <param name="hasStock">Without one, the table shows no stock and no waste, and nothing there takes a tap.</param>
+public sealed class InSuitView(int tallFactor, Sprite emptyColumn, bool hasStock = true)
+    : FoundationView(ColumnLength, emptyColumn)
 {
     private const float ColumnLength = 4;
 
@@ -61,6 +63,18 @@ public sealed class InSuitView(int tallFactor, Sprite emptyColumn) : FoundationV
         var (open, closed) = OffSetChildCard(column.Count + 1, Screen.Size, tallFactor);
         return (open / grid.CardSize.Y, closed / grid.CardSize.Y);
     };
+
+    protected override void PlaceReserveInRow(TableLayout layout, TableGrid grid)
+    {
+        if (hasStock)
+            base.PlaceReserveInRow(layout, grid);
+    }
+
+    protected override void PlaceReserveOnRail(TableLayout layout, TableGrid grid)
+    {
+        if (hasStock)
+            base.PlaceReserveOnRail(layout, grid);
+    }
 
     /// <summary>The fan never reaches past the free column beside the waste.</summary>
     protected override Vector2 FanOn(TableGrid grid) =>
