@@ -23,6 +23,12 @@ public sealed record StatsLayout
     /// <summary>The titles of the slots that are shown, slot 0 first.</summary>
     public IReadOnlyList<string> SlotTags { get; init; } = [Tag.STANDARD_ONE, Tag.STANDARD_THREE];
 
+    /// <summary>The slot under each title, where the titles do not simply name the first slots in order.</summary>
+    public IReadOnlyList<int>? ShownSlots { get; init; }
+
+    /// <summary>Each title that is shown, with its slot.</summary>
+    public IEnumerable<(string Tag, int Slot)> Shown => SlotTags.Select((tag, i) => (tag, ShownSlots?[i] ?? i));
+
     /// <summary>The length of the stored arrays.</summary>
     public int SlotCount { get; init; } = 6;
 

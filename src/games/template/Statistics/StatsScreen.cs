@@ -39,7 +39,7 @@ public sealed class StatsScreen : WindowScreen
         _stats.CalculateStats();
         _groups.DestroyChildren();
         var captions = new SizeGroup();
-        _groups.With(_stats.Layout.SlotTags.Select((title, slot) => new StatsGroup(title, _stats, slot, captions)));
+        _groups.With(_stats.Layout.Shown.Select(it => new StatsGroup(it.Tag, _stats, it.Slot, captions)));
     }
 
     private void PopUpResetStats() => _popUps.ShowDialog(

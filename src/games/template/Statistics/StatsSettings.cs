@@ -62,7 +62,7 @@ public sealed class StatsSettings
     /// <summary>Brings the values that follow from others up to date, in the slots that are shown.</summary>
     public void CalculateStats()
     {
-        for (var slot = 0; slot < Layout.SlotTags.Count; slot++)
+        foreach (var (_, slot) in Layout.Shown)
         {
             // A reset in the middle of a game can leave more wins than games.
             var (played, won) = (this[slot, GamesPlayed], this[slot, GamesWon]);

@@ -108,6 +108,23 @@ public class InSuitTableTests
         Assert.Equal(2, reminders);
     }
 
+    /// <summary>Neither game draws three cards at a time; both have three ways of scoring.</summary>
+    [Theory]
+    [InlineData(Russian, "Russian_")]
+    [InlineData(Australian, "AustralianPatience_")]
+    public void TheStatisticsNameTheScoringsAndNoDrawCount(GameMode mode, string prefix)
+    {
+        const string vegas = """{"settings":{"isStandardSet":false,"isVegasSet":true}}""";
+        using var app = Start(mode, (prefix + "Setting", vegas));
+        app.Stage.Stats.Record(new GameOutcome(IsWin: true, app.Stage.StatsSlot, Score: 135, Seconds: 200, Moves: 90, null));
+
+        app.Click("New").Click(Tag.STATS).ScreenshotBothWays($"{mode}-statistics");
+
+        var groups = app.Find<StatsScreen>().FindAll<StatsGroup>().ToList();
+        Assert.Equal([Tag.STANDARD_MODE, Tag.SCORING_VEGAS, Tag.SCORING_CUMULATIVE], groups.Select(group => group.Name));
+        Assert.Equal("135", groups[1].FindAll<Figure>().First().Value.Text);
+    }
+
     [Theory]
     [InlineData(false, 4)]
     [InlineData(true, 2)]

@@ -9,6 +9,13 @@ public static class InSuitGame
         SwapsAdsForResult = false,
         Reports = Reports.Abandon | Reports.MenuAds,
         Calendar = new CalendarRules { HasCollection = false },
+
+        // Neither game draws three cards at a time, so the slots of draw three stay empty.
+        Stats = new StatsLayout
+        {
+            SlotTags = [Tag.STANDARD_MODE, Tag.SCORING_VEGAS, Tag.SCORING_CUMULATIVE],
+            ShownSlots = [0, 2, 4],
+        },
         Sounds = new GameSounds
         {
             Recycle = PlayRecycle,
