@@ -63,7 +63,7 @@ public sealed class KlondikeStageManager(DealState state) : FoundationStageManag
             return resumed;
         var isChosen = cause == DealCause.Chosen;
         if (!isChosen && KlondikeGuide.CheckGuideLevel() is { } level)
-            return Open(level);
+            return OpenLevel(level);
 
         var easy = isChosen ? null : EasyDeals.Next;
         var deal = easy ?? DrawDeal();
@@ -71,6 +71,18 @@ public sealed class KlondikeStageManager(DealState state) : FoundationStageManag
             $"InitSolitaire easyLevelFlag:{easy is not null},randomOrWinningFlag:{isChosen}," +
             $"normalLevelIndex:{deal.Index}");
         return Open(deal);
+    }
+
+    /// <summary>
+    /// A guide level keeps its moves and time, but its score is a standard one: under Vegas scoring the level starts
+    /// from that mode's own score, as its restart does.
+    /// </summary>
+    private Opening OpenLevel(Deal level)
+    {
+        var opening = Open(level);
+        if (Scoring != ScoringMode.Standard && opening.Game.Counters is var counters)
+            counters.Restore(counters.Rules.StartScore, counters.Seconds, counters.Moves);
+        return opening;
     }
 
     protected override bool AutoCompleteStep()

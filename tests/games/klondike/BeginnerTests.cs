@@ -129,6 +129,24 @@ public class BeginnerTests
         Assert.True(bests is { ShortestStep: > 110, ShortestConsumeTime: > 180 }, "No whole deal could beat these.");
     }
 
+    /// <summary>The first level has its stock used up, which cumulative Vegas scoring does not turn back.</summary>
+    [Theory]
+    [InlineData(Tag.SCORING_VEGAS, 0, false)]
+    [InlineData(Tag.SCORING_CUMULATIVE, 100, true)]
+    public void AGuideLevelTakesTheScoringThatThePlayerChooses(string scoring, int score, bool isLocked)
+    {
+        using var app = TestApp.Start().OpenTable(GameMode.Klondike);
+        app.Stage.State.scoreComulativeVegasOne = 100;
+        var table = $"{app.Table}";
+        Assert.Equal(360, app.Game.Counters.Score);
+
+        app.Click("Settings").Click(scoring).Click("Ok").WaitForTable();
+
+        Assert.Equal(table, $"{app.Table}");
+        Assert.Equal((score, 120, 240), (app.Game.Counters.Score, app.Game.Counters.Moves, app.Game.Counters.Seconds));
+        Assert.Equal(isLocked ? PileMarks.Lock : PileMarks.Recycle, app.Stage.View.BaseOf(app.Table.Stock).Sprite);
+    }
+
     [Fact]
     public void AnEasyDealComesBackUntilItIsWonAndOnlyAChosenDealStepsAside()
     {
