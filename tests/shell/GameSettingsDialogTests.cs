@@ -68,20 +68,6 @@ public sealed class GameSettingsDialogTests : IDisposable
         Assert.Equal((scoring, calls), (GameRuleChanges.ScoringMode, string.Join(", ", _stage.Calls)));
     }
 
-    [Fact]
-    public void ResetScoresEmptiesBothCumulativeTotals()
-    {
-        OpenSettings(GameMode.Klondike, scoring: 2);
-        var deal = SolitaireGlobal.Deal;
-        (deal.scoreComulativeVegasOne, deal.scoreComulativeVegasThree) = (-52, 148);
-        _stage.Calls.Clear();
-
-        _app.Click(Tag.RESET_SCORES);
-
-        Assert.Equal((0, 0), (deal.scoreComulativeVegasOne, deal.scoreComulativeVegasThree));
-        Assert.Equal(["close", "score 0"], _stage.Calls);
-    }
-
     /// <summary>The reset zeroes the running score too, so only a deal that counts on from the totals offers it.</summary>
     [Theory]
     [InlineData(0, false)]

@@ -255,6 +255,8 @@ public static class LocalizationConst
     public const string AVE_ROWS_GAME = "ave_rows_game";
     public const string RESET = "reset";
     public const string RESET_SCORES = "reset_scores";
+    public const string RESET_SCORES_DES = "reset_scores_des";
+    public const string SCORES_RESET = "scores_reset";
     public const string RESET_STATS = "reset_stats";
     public const string RESET_ALL_STATS = "reset_all_stats";
     public const string DELETE_ALL_STATS = "delete_all_stats";

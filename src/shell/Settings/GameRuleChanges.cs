@@ -27,15 +27,29 @@ public sealed class GameRuleChanges(Action<bool> answered)
             Deal.isOneCardSet = oneCardSet;
     }
 
+    /// <summary>Asks before both cumulative Vegas totals are set back to nothing, which cannot be taken back.</summary>
+    public static void PopUpScoringReset()
+    {
+        GameSettingActions.PlaySound();
+        SolitaireGlobal.PopUpManagerShowDialog(
+            Tag.RESET_SCORES.Localized(),
+            Tag.RESET_SCORES_DES.Localized(),
+            [
+                new(Tag.RESET.Localized(), AcceptColor, OnOk),
+                new(Tag.CANCEL.Localized(), DeclineColor, OnCancel) { IsSafeClose = true },
+            ]);
+    }
+
     /// <summary>
-    /// Confirms setting the cumulative Vegas totals back to nothing. The running deal's score starts again from nothing
-    /// too, which is why only a deal under cumulative scoring offers it.
+    /// Sets the cumulative Vegas totals back to nothing. The running deal's score starts again from nothing too, which
+    /// is why only a deal under cumulative scoring offers it.
     /// </summary>
     public static void OnOk()
     {
         (Deal.scoreComulativeVegasOne, Deal.scoreComulativeVegasThree) = (0, 0);
         SolitaireGlobal.PopUpManagerClose();
         SolitaireGlobal.HUDControllerSetScore(0);
+        FloatingWindow.Instance.Show(Tag.SCORES_RESET.Localized());
     }
 
     public static void OnCancel() => SolitaireGlobal.PopUpManagerClose();

@@ -84,7 +84,7 @@ public sealed class GameSettingsDialog : SheetDialog
         _scoring is null ? null : Choice(Tag.SCORING_TITLE, _scoring, GameRuleChanges.ScoringMode, _rules.OnScoring),
         _scoring is null || !SolitaireGlobal.Deal.isCumulativeVegasSet
             ? null
-            : Link(Tag.RESET_SCORES, "restart", GameRuleChanges.OnOk));
+            : Command(Tag.RESET_SCORES, "restart", GameRuleChanges.PopUpScoringReset));
 
     private void RefreshUI()
     {

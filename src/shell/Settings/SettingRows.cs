@@ -19,6 +19,10 @@ public static class SettingRows
 
     public static SoftButton Link(string tag, string icon, Action open) => Silent(ListRow.Link(tag, icon, open));
 
+    /// <summary>A row that does something where it is, and so leads nowhere.</summary>
+    public static SoftButton Command(string tag, string icon, Action run) =>
+        Silent(new SoftButton(tag, run, new ListRow(tag, icon)));
+
     public static SoftButton Switch(string tag, string icon, Func<bool> isOn, Action flip)
     {
         var face = new SwitchScript();

@@ -219,6 +219,35 @@ public class KlondikeFlowTests
         Assert.Equal(start, $"{app.Relaunch().OpenTable(GameMode.Klondike3).Table}");
     }
 
+    /// <summary>Only the reset answer zeroes the totals; the question and the settings stay in their places till then.</summary>
+    [Theory]
+    [InlineData(Tag.RESET, 0, 0)]
+    [InlineData(Tag.CANCEL, -52, 148)]
+    [InlineData("Escape", -52, 148)]
+    public void ResetScoresAsksBeforeEmptyingBothCumulativeTotals(string answer, int one, int three)
+    {
+        const string cumulative = """
+            {"settings":{"isStandardSet":false,"isComulativeVegasSet":true,
+            "scoreComulativeVegasOne":-52,"scoreComulativeVegasThree":148}}
+            """;
+        using var app = KlondikeApp.Start(stored: ("Klondike_Setting", cumulative))
+            .Click("Settings").Wait(0.3f).Click(Tag.RESET_SCORES).Wait(0.5f);
+        var deal = SolitaireGlobal.Deal;
+        Assert.True(app.Shows<DialogWindowScreen>());
+        Assert.Equal((-52, 148, -52), (deal.scoreComulativeVegasOne, deal.scoreComulativeVegasThree, Score(app)));
+        app.ScreenshotBothWays("reset-scores");
+
+        _ = answer == "Escape" ? app.Press(Key.Escape) : app.Click(answer.Localized());
+        app.Wait(0.5f);
+
+        Assert.Equal((one, three, one), (deal.scoreComulativeVegasOne, deal.scoreComulativeVegasThree, Score(app)));
+        Assert.Equal(answer == Tag.RESET, app.Shows(Tag.SCORES_RESET.Localized()));
+        Assert.False(app.Shows<DialogWindowScreen>());
+        Assert.IsType<GameSettingsDialog>(Dialog.Top);
+
+        static int Score(TestApp app) => app.Stage.Solitaire.Counters.Score;
+    }
+
     [Fact]
     public void CumulativeVegasCarriesAWinIntoTheNextDeal()
     {

@@ -15,5 +15,6 @@ public static class ResultButtonIniter
 
     private static Button Build(ResultButtonData data) =>
         new Button(Skins.ElementAtOrDefault(data.Color) ?? Theme.Plain, Phrase.Fixed(data.Name), data.Callback)
-            .Named(data.Name);
+            .Named(data.Name)
+            .Also(button => button.IsSafeClose = data.IsSafeClose);
 }
