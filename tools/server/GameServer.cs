@@ -24,21 +24,33 @@ public sealed class GameServer : IDisposable
     /// <summary>Room for the game's own ids, with a suffix, and far from a size that could hurt.</summary>
     public const int LongestDeviceId = 128;
 
+    /// <summary>The most that is kept of any other text a player sends: a place name, a referrer, a push token.</summary>
+    public const int LongestText = 256;
+
+    /// <summary>
+    /// Sign-ins a minute from one address: a household's players and their retries, and far too few to fill the
+    /// accounts.
+    /// </summary>
+    public const int SignInsPerMinute = 30;
+
     public const int MostAccountsByDefault = 10_000;
 
     private const string KeyAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
     private const int TokenDigits = 40;
 
-    private readonly ConcurrentDictionary<string, Account> _byDevice = new();
+    private readonly Dictionary<string, Account> _byDevice = [];
     private readonly ConcurrentDictionary<string, Account> _byToken = new();
     private readonly LoopbackServer _http;
     private long _lastUserId = 1000;
 
     /// <param name="mostAccounts">Past this many players, new ones are turned away, so memory stays bounded.</param>
-    public GameServer(int mostAccounts = MostAccountsByDefault)
+    /// <param name="signInsPerMinute">How many sign-ins one client address may make in a minute.</param>
+    public GameServer(int mostAccounts = MostAccountsByDefault, int signInsPerMinute = SignInsPerMinute)
     {
         MostAccounts = mostAccounts;
-        _http = new LoopbackServer(request => Intercept(request, Answer(request)));
+        _http = new LoopbackServer(
+            request => Intercept(request, Answer(request)),
+            new ServerLimits(signInsPerMinute) { CountedPaths = new HashSet<string> { "/" + Endpoints.GuestLogin } });
     }
 
     public int MostAccounts { get; }
@@ -52,7 +64,14 @@ public sealed class GameServer : IDisposable
     /// <summary>Sees every request with its proper response, on any thread, and decides what is really sent.</summary>
     public Func<Request, Response, Response> Intercept { get; set; } = static (_, response) => response;
 
-    public int AccountCount => _byDevice.Count;
+    public int AccountCount
+    {
+        get
+        {
+            lock (_byDevice)
+                return _byDevice.Count;
+        }
+    }
 
     /// <summary>Settings that point the game here, as a non-organic install with the promotion icon on.</summary>
     public JsonObject GameSettings() => new()
@@ -87,6 +106,8 @@ public sealed class GameServer : IDisposable
 
     private static bool IsFitDeviceId(string id) => id.Length is > 0 and <= LongestDeviceId && !id.Any(char.IsControl);
 
+    private static bool IsFitText(string? text) => text is null || text.Length <= LongestText;
+
     private Response Answer(Request request) => (request.Method, request.Path) switch
     {
         ("GET", IpLookup1) => Locate("Sample City"),
@@ -98,11 +119,15 @@ public sealed class GameServer : IDisposable
             request, _ => Sealed($"[{string.Join(',', SampleApps.At(Address).Select(WireJson.Write))}]")),
         ("POST", Endpoints.Referrer) => ForAccount(request, account => Accept<Referral>(request, referral =>
         {
+            if (!IsFitText(referral.refer_user))
+                return Response.Refusal(HttpStatusCode.BadRequest);
             account.Referrer = referral.refer_user;
             return Sealed("{}");
         })),
         ("POST", Endpoints.PushToken) => ForAccount(request, account => Accept<BackendToken>(request, push =>
         {
+            if (!IsFitText(push.token))
+                return Response.Refusal(HttpStatusCode.BadRequest);
             account.PushToken = push.token;
             return Sealed(WireJson.Write(new BackendTokenCallBack(!string.IsNullOrEmpty(push.token))));
         })),
@@ -121,18 +146,24 @@ public sealed class GameServer : IDisposable
 
     private Response SignIn(User guest)
     {
-        if (!IsFitDeviceId(guest.device_id))
+        if (!IsFitDeviceId(guest.device_id) || !IsFitText(guest.city) || !IsFitText(guest.country))
             return Response.Refusal(HttpStatusCode.BadRequest);
-        if (_byDevice.TryGetValue(guest.device_id, out var known))
-            return Sealed(WireJson.Write(known.User));
-        if (_byDevice.Count >= MostAccounts)
-            return Response.Refusal(HttpStatusCode.ServiceUnavailable);
 
-        var id = Interlocked.Increment(ref _lastUserId);
-        var token = RandomNumberGenerator.GetHexString(TokenDigits, lowercase: true);
-        var account = _byDevice.GetOrAdd(guest.device_id, _ =>
-            new Account(guest with { user_id = id, username = $"Guest{id}", token = token }));
-        _byToken.TryAdd(account.User.token, account);
+        // One lock, so that the count of accounts and the accounts themselves never disagree.
+        Account account;
+        lock (_byDevice)
+        {
+            if (!_byDevice.TryGetValue(guest.device_id, out account!))
+            {
+                if (_byDevice.Count >= MostAccounts)
+                    return Response.Refusal(HttpStatusCode.ServiceUnavailable);
+                var id = ++_lastUserId;
+                var token = RandomNumberGenerator.GetHexString(TokenDigits, lowercase: true);
+                account = new Account(guest with { user_id = id, username = $"Guest{id}", token = token });
+                _byDevice.Add(guest.device_id, account);
+                _byToken.TryAdd(token, account);
+            }
+        }
         return Sealed(WireJson.Write(account.User));
     }
 
