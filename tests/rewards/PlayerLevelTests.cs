@@ -9,6 +9,12 @@ public class PlayerLevelTests
 
     private static int OpenModes => App.Instance.GetSystem<GameModeSystem>().ItemList.Count(mode => mode.IsUnlock);
 
+    private static int AllModes => GameModeConfig.Instance.All.Count;
+
+    /// <summary>What the configuration opens by the given level, so that a new mode changes no test.</summary>
+    private static int ModesOpenAt(int level) =>
+        GameModeConfig.Instance.All.Count(row => row.IsDefault || row.UnlockLevel <= level);
+
     [Theory]
     [InlineData(1, 10)]
     [InlineData(3, 4)]
@@ -28,13 +34,13 @@ public class PlayerLevelTests
         for (var i = 0; i < 9; i++)
             Level.PassLevel();
         app.Wait(2);
-        Assert.Equal((1, 8), (Level.CurrentLevel, OpenModes));
+        Assert.Equal((1, ModesOpenAt(1)), (Level.CurrentLevel, OpenModes));
 
         app.Relaunch().Wait(1.5f);
         Assert.True(app.Shows("Level 2"));
         Assert.Contains("level-up", app.Platform.Sounds);
         app.Relaunch().Wait(1.5f);
-        Assert.Equal((2, 0, 9), (Level.CurrentLevel, Level.CurrentNum, OpenModes));
+        Assert.Equal((2, 0, ModesOpenAt(2)), (Level.CurrentLevel, Level.CurrentNum, OpenModes));
     }
 
     [Fact]
@@ -51,16 +57,19 @@ public class PlayerLevelTests
     }
 
     [Fact]
-    public void ADozenWinsOpenEveryMode()
+    public void EachLevelOpensItsModesUntilAllAreOpen()
     {
         using var app = Players.New();
-        for (var i = 0; i < 12; i++)
+        var lastToOpen = GameModeConfig.Instance.All.Max(row => row.UnlockLevel);
+        Assert.True(OpenModes < AllModes);
+        for (var wins = 0; Level.CurrentLevel < lastToOpen; wins++)
         {
-            Assert.True(OpenModes < 12);
+            Assert.True(wins < 100);
+            Assert.Equal(ModesOpenAt(Level.CurrentLevel), OpenModes);
             Level.PassLevel();
             Level.DisplayCompleted();
         }
 
-        Assert.Equal((5, 12), (Level.CurrentLevel, OpenModes));
+        Assert.Equal(AllModes, OpenModes);
     }
 }
