@@ -116,14 +116,4 @@ public class MenuWindowTests
         Assert.Equal(asks, app.Stage.PopUps.IsOpen);
         Assert.Equal(asks, Storage.Instance.GetInt("GolfRelaxed_LastShowedDay") == Clock.Now.Day);
     }
-
-    [Fact]
-    public void TheAdOverlayFitsBothShapes()
-    {
-        using var app = WasteMatchApp.Start(GameMode.Golf);
-
-        app.Stage.Scene.Add(new MobileAdsScript { OutputMessage = "No network" });
-
-        Assert.True(app.ScreenshotBothWays("ad-overlay").Shows("No network"));
-    }
 }

@@ -1,10 +1,10 @@
 using System.Runtime.CompilerServices;
 
-namespace SolitaireGolfRelaxed;
+namespace Tarvello.DevTools;
 
 /// <summary>
-/// A developer's overlay for trying an ad network by hand. None is connected to it, since the game's ads go through
-/// the shell: its buttons do nothing, and the events that it is handed are only logged.
+/// A developer's overlay for trying an ad network by hand, over any table. None is connected to it, since the game's
+/// ads go through the shell: its buttons do nothing, and the events that it is handed are only logged.
 /// </summary>
 public sealed class MobileAdsScript : Node
 {
@@ -29,7 +29,7 @@ public sealed class MobileAdsScript : Node
             "Request\nInterstitial", "Show\nInterstitial", "Destroy\nInterstitial");
         AddColumn(RightColumn, "Request\nRewarded Video", "Show\nRewarded Video");
         Place(_message, new Vector2(RightColumn, MessageRow), MessageSize);
-        Add(new FPSDisplay());
+        Add(new FpsHud());
     }
 
     public string OutputMessage { set => _message.Text = value; }
