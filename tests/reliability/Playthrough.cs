@@ -51,6 +51,7 @@ internal sealed partial record Playthrough(JsonObject Values, IReadOnlyList<stri
         foreach (var key in RareKeys)
             values.TryAdd(key, 1);
         values.TryAdd("OwedRewardKey", """[{"Coin":0,"Gem":0,"Cash":0,"Luck":0}]""");
+        values.TryAdd("OwedChestKey", """{"Type":0,"Prizes":[{"Type":1,"Count":450}]}""");
         var keys = values.GroupBy(entry => Dates().Replace(entry.Key, "")).Select(days => days.MaxBy(entry => (
             IsNew: !older.ContainsKey(entry.Key),
             IsUsed: $"{entry.Value}" != "0",

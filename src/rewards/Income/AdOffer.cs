@@ -6,7 +6,8 @@ public sealed class AdOffer
     public bool IsWaiting { get; private set; }
 
     /// <param name="earned">Runs only if the player watches the ad to its end.</param>
-    public void Watch(string placement, Action earned)
+    /// <param name="missed">Runs otherwise.</param>
+    public void Watch(string placement, Action earned, Action? missed = null)
     {
         if (IsWaiting)
             return;
@@ -16,6 +17,8 @@ public sealed class AdOffer
             IsWaiting = false;
             if (wasWatched)
                 earned();
+            else
+                missed?.Invoke();
         });
     }
 }

@@ -65,6 +65,18 @@ public sealed class ResultChestUI : Node
         _panel.Punch(0.05f);
     }
 
+    /// <summary>Shows a chest that an earlier run left owed, open on its prizes if it had been opened.</summary>
+    /// <inheritdoc cref="Init(Action?, ResultChestType)"/>
+    public void Init(Action? closeCallBack, OwedChest owed)
+    {
+        Init(closeCallBack, owed.Type);
+        if (owed.Prizes is not { } prizes)
+            return;
+        (_currentPack, _isOwed) = (new IncomePack(prizes), true);
+        _chest.Open(prizes);
+        _buttons.Show(_claimObjs);
+    }
+
     protected override void OnEnabled()
     {
         if (SolitaireGlobal.CanShowAD())
@@ -84,6 +96,10 @@ public sealed class ResultChestUI : Node
     {
         if (_isOwed)
             Pay("ResultChest");
+
+        // A shut chest is turned down, unless the ad that opens it is still to answer.
+        else if (!_ad.IsWaiting)
+            OwedChest.Settle();
         if (SolitaireGlobal.CanShowAD())
         {
             StaticModule.ResultClickClose();
@@ -99,7 +115,7 @@ public sealed class ResultChestUI : Node
             return;
         StaticModule.ResultClickOpenChest();
         if (NeedsAd)
-            _ad.Watch("EndChest", OpenCashChestLate);
+            _ad.Watch("EndChest", OpenCashChestLate, SettleIfClosed);
         else if (SDKManager.CanRedeem)
             OpenCashChest();
         else
@@ -132,6 +148,12 @@ public sealed class ResultChestUI : Node
         PayUnseen(pack, "ResultChest");
     }
 
+    private void SettleIfClosed()
+    {
+        if (_isClosed)
+            OwedChest.Settle();
+    }
+
     // The gate can close while the ad plays.
     private IncomePack CashPack() => !SDKManager.CanRedeem ? Income.GetNormalEndLevelOnlyCoinPack()
         : IsDaily ? Income.GetDailyLevelPack()
@@ -141,6 +163,7 @@ public sealed class ResultChestUI : Node
     {
         (_currentPack, _isOwed) = (pack, true);
         Income.NormalCounterPlus();
+        OwedChest.Reveal(_resultChestType, pack);
         _chest.Open(pack.IncomeList);
     }
 
@@ -174,6 +197,7 @@ public sealed class ResultChestUI : Node
         _isOwed = false;
         ReportCoins(_currentPack, position);
         Income.AddPackReward(_currentPack, PayDelay);
+        OwedChest.Settle();
         _buttons.Show(_otherObjs);
     }
 
@@ -182,6 +206,7 @@ public sealed class ResultChestUI : Node
     {
         ReportCoins(pack, position);
         Income.AddPackReward(pack);
+        OwedChest.Settle();
     }
 
     private void OnClickThanks()

@@ -58,7 +58,9 @@ internal sealed class HomeShowingState : MachineState<Home>
 
     private void ShowOnePopUp()
     {
-        if (Counters.FirstEnterHome)
+        if (OwedChest.FromLastRun() is { } chest)
+            DialogManager.Instance.GetDialog<OwedChestDialog>().Show(chest);
+        else if (Counters.FirstEnterHome)
             OfferNewPlayerReward();
         else if (App.Instance.GetSystem<LuckyWheelSystem>() is var wheel && wheel.NeedShowGuide())
             wheel.ShowGuide();

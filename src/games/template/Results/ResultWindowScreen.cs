@@ -34,7 +34,7 @@ public sealed class ResultWindowScreen : RewardWindow
             Line(Tag.TIME, "timer", outcome.Seconds, StatsType.ShortestTime, ConvertToMinutesSeconds, _newRecord),
             Line(Tag.MOVES, "moves", outcome.Moves, StatsType.Moves, ConvertToComaFormat),
         });
-        if (outcome.IsWin || game.RewardsLoss)
+        if (outcome.EarnsChest(game))
         {
             game.Logs.RewardOffered?.Invoke();
             OfferReward(outcome.IsWin);

@@ -85,6 +85,8 @@ public sealed class GameEnding(StageManager stage)
     {
         var outcome = Close(won);
         stage.Stats.Record(outcome);
+        if (outcome.EarnsChest(stage.Description))
+            OwedChest.Earn(outcome.ChestType);
         return outcome;
     }
 

@@ -7,4 +7,12 @@ public sealed record GameOutcome(bool IsWin, int Slot, int Score, int Seconds, i
 {
     /// <summary>The win beat the slot's shortest time, or is its first.</summary>
     public bool IsBestTime { get; init; }
+
+    /// <summary>A won challenge pays from the daily chest.</summary>
+    public ResultChestType ChestType => IsWin && ChallengeDay is not null
+        ? ResultChestType.DailyChallenge
+        : ResultChestType.NormalLevel;
+
+    /// <summary>The result window offers a chest after a win, and after a loss in a game that rewards one.</summary>
+    public bool EarnsChest(GameDescription game) => IsWin || game.RewardsLoss;
 }
