@@ -108,13 +108,36 @@ public class ScratchCardTests
         Assert.Equal(prize.Count, App.Instance.CurrencyModel.GetHoldCurrency(prize.Type));
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, 3)]
+    [InlineData(true, 3)]
+    public void ACardLeftHalfScratchedPaysItsPrizeAtTheNextLaunch(bool bought, int strokes)
+    {
+        using var app = Players.WithCash();
+        DialogManager.Instance.GetDialog<ScratchCardDialog>().ShowAsync();
+        var first = bought ? Scratch(app.Wait(1)) : new IncomePackItem(CurrencyType.Cash, 0);
+        if (bought)
+            app.Click(Tag.CLAIM).Click(Tag.SCRATCH_ANOTHER_ONE).WatchAd();
+        var prize = Winner(app.Wait(1));
+        Rub(app, strokes).KillAndRelaunch().KillAndRelaunch();
+
+        var owed = prize.Type == first.Type ? prize.Count + first.Count : prize.Count;
+        Assert.Equal(owed, App.Instance.CurrencyModel.GetHoldCurrency(prize.Type));
+    }
+
     /// <summary>Rubs the whole foil off, and answers the prize of the card that lay there three times.</summary>
     private static IncomePackItem Scratch(TestApp app)
     {
-        var cells = app.Find<ScratchCardBoard>().FindAll<Grid>().Single().FindAll<ScratchCardCardItem>();
-        var winner = cells.CountBy(cell => cell.Data!).Single(card => card.Value == 3).Key;
+        var winner = Winner(app);
         Rub(app, strokes: 8).Wait(0.3f);
-        return winner.item;
+        return winner;
+    }
+
+    private static IncomePackItem Winner(TestApp app)
+    {
+        var cells = app.Find<ScratchCardBoard>().FindAll<Grid>().Single().FindAll<ScratchCardCardItem>();
+        return cells.CountBy(cell => cell.Data!).Single(card => card.Value == 3).Key.item;
     }
 
     private static TestApp Rub(TestApp app, int strokes)

@@ -14,6 +14,9 @@ public sealed class ScratchCardDialog : SheetDialog
     private readonly Row _scratchAgainObj;
     private ScratchCardRewardData _rewardData = null!;
 
+    /// <summary>The prize under the foil of a card that the player owns, until the result dialog takes it over.</summary>
+    private OwedPayment? _underFoil;
+
     public ScratchCardDialog()
         : base(Tag.LUCKY_SCRATCH_TITLE, closable: false)
     {
@@ -32,6 +35,7 @@ public sealed class ScratchCardDialog : SheetDialog
     {
         StaticModule.ScratchCardViewMain();
         Activate();
+        Own();
         RefreshPayTableBtn(true);
         After(ReadySeconds, () =>
         {
@@ -64,6 +68,12 @@ public sealed class ScratchCardDialog : SheetDialog
         DisableScratch();
     }
 
+    private void Own()
+    {
+        _underFoil?.Pay();
+        _underFoil = OwedPayment.Promise(new IncomePack(_rewardData.item));
+    }
+
     private void RefreshAllCards()
     {
         _rewardData = ScratchCardDraw.DrawWinner(ScratchCardDraw.CashPack());
@@ -80,10 +90,11 @@ public sealed class ScratchCardDialog : SheetDialog
     private void ScratchCardComplete()
     {
         DisableScratch();
-        var uncovered = OwedPayment.Promise(new IncomePack(_rewardData.item));
+        var uncovered = _underFoil;
+        _underFoil = null;
         ShowResultCardAnim(() =>
         {
-            uncovered.Withdraw();
+            uncovered?.Withdraw();
             DialogManager.Instance.GetDialog<ScratchCardResultDialog>().Show(_rewardData);
             Deactivate();
         });
@@ -111,6 +122,7 @@ public sealed class ScratchCardDialog : SheetDialog
         StaticModule.ScratchCardAgainYes();
         _ad.Watch(Placement, () =>
         {
+            Own();
             RefreshPayTableBtn(true);
             SureScratch(true);
         });
