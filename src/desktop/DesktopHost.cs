@@ -26,18 +26,29 @@ internal static class DesktopHost
         using var window = new GameWindow(options.Size);
         using var speaker = new Speaker();
         using var platform = new DesktopPlatform(options.DataFolder, window, speaker);
-        using var runtime = new Runtime(platform, settings, options.Seed, ConsoleLog.Write);
+        using var logFile = new LogFile(options.DataFolder);
+        using var runtime = new Runtime(platform, settings, options.Seed, new GameLog(logFile).Write);
+        logFile.Hold();
         using var input = new InputRelay(runtime, window);
         var loop = new FrameLoop(runtime, window, input, frameDrawn);
 
-        window.Fit(runtime);
-        compose(runtime);
-        signals.Listen();
-        loop.ShowFirstFrame();
-        Log.Info($"The first frame is up, drawn {window.DrawnBy}.");
+        try
+        {
+            window.Fit(runtime);
+            compose(runtime);
+            signals.Listen();
+            loop.ShowFirstFrame();
+            Log.Info($"The first frame is up, drawn {window.DrawnBy}.");
 
-        window.SetIcon(icon);
-        speaker.Open();
-        loop.Run(until: () => signals.Received);
+            window.SetIcon(icon);
+            speaker.Open();
+            loop.Run(until: () => signals.Received);
+        }
+        catch (Exception exception) when (exception is not (StartUpException or ContentException))
+        {
+            // Logged while the log file is still open, so that a player can send it.
+            Log.Exception(exception);
+            throw;
+        }
     }
 }

@@ -53,6 +53,60 @@ public sealed class CommandLineTests
         Assert.Equal("tarvello: The settings file absent.json does not exist.", OnlyErrorLine());
     }
 
+    [Theory]
+    [InlineData("--size big", CommandLine.BadUsage)]
+    [InlineData("--settings absent.json", CommandLine.CannotStart)]
+    public void EveryRefusalIsAlsoShownToWhoeverReadsNoStandardError(string arguments, int refusal)
+    {
+        List<Refusal> shown = [];
+        var exitCode = CommandLine.Run(
+            arguments.Split(' '), _output, _error, options => SettingsFile.Load(options.SettingsPath!), shown.Add);
+
+        Assert.Equal(refusal, exitCode);
+        Assert.Equal(OnlyErrorLine(), $"tarvello: {Assert.Single(shown).Reason}");
+        Assert.Null(RefusalBox.For(errorIsTerminal: true));
+        Assert.NotNull(RefusalBox.For(errorIsTerminal: false));
+    }
+
+    [Fact]
+    public void ARefusalSpeaksThePlayersLanguageWhereItsTextsCanBeRead()
+    {
+        var folder = Directory.CreateTempSubdirectory("tarvello-refusal-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "preferences.json"), """{ "CurrentLangSaveKey": "fr" }""");
+            using var first = Preferences.Open(folder, _ => { });
+            List<Refusal> shown = [];
+
+            CommandLine.Run(["--data-dir", folder], _output, _error, Play, shown.Add);
+            CommandLine.Run(["--data-dir", folder, "--settings", "absent.json"], _output, _error, Play, shown.Add);
+
+            Assert.Equal(
+                [
+                    ("Tarvello ne peut pas démarrer", $"Tarvello est déjà ouvert sur le dossier de données {folder}."),
+                    ("Tarvello ne peut pas démarrer", "The settings file absent.json does not exist."),
+                ],
+                shown.Select(refusal => refusal.InPlayersWords()));
+
+            // A stored choice that cannot be read leaves the desktop's language, here English.
+            File.WriteAllText(Path.Combine(folder, "preferences.json"), "{");
+            Assert.Equal(
+                ("Tarvello cannot start", $"Tarvello is already running on the data folder {folder}."),
+                shown[0].InPlayersWords());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        static void Play(LaunchOptions options)
+        {
+            if (options.SettingsPath is { } path)
+                SettingsFile.Load(path);
+            Preferences.Open(options.DataFolder, _ => { }).Dispose();
+        }
+    }
+
     private int Run(string arguments) => CommandLine.Run(
         arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries), _output, _error, options => _played = options);
 

@@ -34,12 +34,34 @@ public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
     }
 
     /// <summary>Whether a language, or a region's variant of one ("po-pt"), is offered and has texts.</summary>
-    public static bool HasFile(string code) => Config.GetLanguage(code) is not null && IsFileName(code)
-        && Content.Exists(PathOf(code));
+    public static bool HasFile(string code) => Config.GetLanguage(code) is not null && Ships(code);
+
+    /// <summary>Whether the content has a file of texts for the code, offered or not.</summary>
+    public static bool Ships(string code) => IsFileName(code) && Content.Exists(PathOf(code));
 
     /// <summary>Reads English, which stands in for every other language, before anything is shown.</summary>
     /// <exception cref="ContentException">Its file is missing or broken.</exception>
     public static void CheckEnglish() => Read(PathOf(English));
+
+    /// <summary>
+    /// A text of a language, or of English where that has no file, read without an app, as when the app cannot start.
+    /// Null where the file cannot be read or lacks the tag.
+    /// </summary>
+    public static string? TextWithoutApp(string code, string tag, params object[] args)
+    {
+        code = Ships(code) ? code : English;
+        try
+        {
+            var texts = Read(PathOf(code));
+            return texts.TryGetValue(tag, out var text)
+                ? string.Format(LanguageFormat.From(code, texts.GetValueOrDefault), text, args)
+                : null;
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+    }
 
     private static string PathOf(string code) => $"languages/strings-{code}.xml";
 
@@ -55,7 +77,7 @@ public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
     {
         code = code.ToLowerInvariant();
 
-        var found = Model.IsReadSuccess = IsFileName(code) && Content.Exists(PathOf(code));
+        var found = Model.IsReadSuccess = Ships(code);
         LDebug.Log("Localization", $"Load data file {code} {(found ? "success" : "failed")} ");
         if (!found)
             return Read(PathOf(English));

@@ -1,7 +1,7 @@
 namespace Tarvello;
 
 /// <summary>Chooses the language of a first launch from the desktop's.</summary>
-internal static class SystemLanguage
+public static class SystemLanguage
 {
     public static string Detect()
     {
@@ -15,7 +15,7 @@ internal static class SystemLanguage
     /// The language of a desktop locale, "pt" or "pt-PT". A region keeps its own texts where they exist ("po-pt");
     /// elsewhere it gets its language's.
     /// </summary>
-    internal static (string Name, string Code) Describe(string locale, Func<string, bool> hasFile)
+    public static (string Name, string Code) Describe(string locale, Func<string, bool> hasFile)
     {
         var parts = locale.Split('-', '_');
         var (name, code) = Describe(parts[0].ToLowerInvariant());

@@ -14,9 +14,16 @@ internal static class CommandLine
     private const int LargestSide = 8192;
 
     /// <summary>Plays, unless the arguments are wrong or ask for help or the version. Answers the exit code.</summary>
-    public static int Run(string[] arguments, TextWriter output, TextWriter error, Action<LaunchOptions> play)
+    /// <param name="tell">Also shown each refusal, after its line on standard error.</param>
+    public static int Run(
+        string[] arguments, TextWriter output, TextWriter error, Action<LaunchOptions> play, Action<Refusal>? tell = null)
     {
-        var parsed = Describe(play).Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        var folder = LaunchOptions.DefaultDataFolder;
+        var parsed = Describe(options =>
+        {
+            folder = options.DataFolder;
+            play(options);
+        }).Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors is [var mistake, ..])
             return Refuse($"{mistake.Message} See tarvello --help.", BadUsage);
         try
@@ -30,12 +37,15 @@ internal static class CommandLine
         }
         catch (Exception exception) when (exception is StartUpException or ContentException)
         {
-            return Refuse(exception.Message, CannotStart);
+            return Refuse(exception.Message, CannotStart, exception as StartUpException);
         }
 
-        int Refuse(string reason, int exitCode)
+        int Refuse(string reason, int exitCode, StartUpException? cause = null)
         {
-            error.WriteLine($"tarvello: {reason.ReplaceLineEndings(" ")}");
+            reason = reason.ReplaceLineEndings(" ");
+            error.WriteLine($"tarvello: {reason}");
+            error.Flush();
+            tell?.Invoke(new Refusal(reason, folder, cause));
             return exitCode;
         }
     }

@@ -69,7 +69,8 @@ internal sealed class DesktopPlatform(string dataFolder, GameWindow window, Spea
         window.Summon();
     }
 
-    private static unsafe string PreferredLanguage()
+    /// <summary>The desktop's first language, "pt" or "pt-BR"; English where it names none.</summary>
+    public static unsafe string PreferredLanguage()
     {
         int count;
         var locales = SDL_GetPreferredLocales(&count);

@@ -29,7 +29,11 @@ internal sealed class PreferencesFile(string folder) : IDisposable
         }
         catch (IOException exception) when (IsSharingViolation(exception))
         {
-            throw new StartUpException($"Tarvello is already running on the data folder {folder}.", exception);
+            throw new StartUpException($"Tarvello is already running on the data folder {folder}.", exception)
+            {
+                Tag = "already_running",
+                Arguments = [folder],
+            };
         }
         catch (Exception exception) when (IsDiskFault(exception))
         {

@@ -1,0 +1,32 @@
+using System.Text;
+
+namespace Tarvello.Desktop;
+
+/// <summary>
+/// Writes warnings and errors, and every line when TARVELLO_LOG is "all", to standard error and to the log file.
+/// </summary>
+internal sealed class GameLog(LogFile file)
+{
+    private static readonly LogLevel Threshold =
+        Environment.GetEnvironmentVariable("TARVELLO_LOG") == "all" ? LogLevel.Info : LogLevel.Warning;
+
+    /// <summary>
+    /// Paths and texts reach standard error as the system writes them, whatever the console's code page or the
+    /// locale. A Windows console keeps its own writer, which speaks to it in its own terms.
+    /// </summary>
+    public static void WriteUtf8()
+    {
+        if (!OperatingSystem.IsWindows() || Console.IsErrorRedirected)
+            Console.SetError(new StreamWriter(Console.OpenStandardError(), new UTF8Encoding(false)) { AutoFlush = true });
+    }
+
+    public void Write(LogEntry entry)
+    {
+        if (entry.Level < Threshold)
+            return;
+        var level = entry.Level.ToString().ToLowerInvariant();
+        var line = $"{DateTime.Now:HH:mm:ss.fff} {level}: {entry.Message}\n{entry.StackTrace}".TrimEnd();
+        Console.Error.WriteLine(line);
+        file.Write(line);
+    }
+}
