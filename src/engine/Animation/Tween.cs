@@ -22,6 +22,9 @@ public sealed class Tween : Activity
             Show(1);
     }
 
+    /// <summary>The time to its end, its delay included; a loop has none.</summary>
+    public float SecondsLeft => _loops ? float.PositiveInfinity : _seconds - _elapsed;
+
     /// <summary>What it moves; a new tween replaces its node's old one on the same channel.</summary>
     internal string? Channel { get; }
 

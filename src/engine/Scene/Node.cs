@@ -289,6 +289,12 @@ public class Node : Behaviour, IEnumerable
 
     internal void Forget(Component component) => _components?.Remove(component);
 
+    /// <summary>The tweens under way in this node and below it that will end within so many seconds; never a loop.</summary>
+    public IEnumerable<Tween> TweensEndingWithin(float seconds) => this.Subtree(liveOnly: true)
+        .SelectMany(static node => node._activities ?? [])
+        .OfType<Tween>()
+        .Where(tween => tween.IsRunning && tween.SecondsLeft <= seconds);
+
     internal void Own(Activity activity)
     {
         _activities ??= [];

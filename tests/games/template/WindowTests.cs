@@ -40,6 +40,38 @@ public class WindowTests
         Assert.IsType<StatsScreen>(Assert.Single(app.Stage.PopUps.FindAll<WindowScreen>()));
     }
 
+    /// <summary>
+    /// A click on a window's button, or Escape, at every frame while the window comes in goes nowhere; the first click
+    /// after that answers. The result comes in with its faces, and a shell dialog with its pop.
+    /// </summary>
+    [Theory]
+    [InlineData(true, Tag.REWARDS_TIME)]
+    [InlineData(false, "Close")]
+    public void AWindowAnswersNothingUntilItHasComeIn(bool won, string button)
+    {
+        using var app = won ? KlondikeApp.At("KS", home: "KH KD KC QS") : KlondikeApp.Start();
+        Node window = won ? app.Tap("KS").Click("SkipDance").Find<ResultWindowScreen>()
+            : app.Click("Settings").Find<GameSettingsDialog>();
+        Func<bool> answered = won ? app.Shows<ResultChestUI> : () => !((GameSettingsDialog)window).IsShown;
+        var target = window.Subtree().OfType<Clickable>().First(clickable => clickable.Name == button);
+
+        var (entrance, frames) = (window.TweensEndingWithin(2).ToList(), 0);
+        while (entrance.Exists(tween => tween.IsRunning))
+        {
+            _ = (frames++ % 3) switch
+            {
+                0 => app.Press(Key.Escape),
+                1 => app.PressAt(target.WorldPosition),
+                _ => app.ReleaseAt(target.WorldPosition),
+            };
+            Assert.False(answered(), $"The window answered {frames} frames after it opened.");
+        }
+
+        Assert.InRange(frames, 6, 90);
+        app.ReleaseAt(target.WorldPosition).Click(target.WorldPosition).Wait(0.5f);
+        Assert.True(answered());
+    }
+
     [Fact]
     public void TheResultShowsTheDealBesideTheBestsAndItsCloseButtonLeadsToTheChest()
     {
