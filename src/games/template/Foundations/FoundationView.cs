@@ -16,9 +16,13 @@ public class FoundationView(float columnLength, Sprite emptyColumn) : StageView
     {
         var columns = Data.Tableau.Count;
         var withTopRow = room.Grid(columns, TableGrid.Row + columnLength);
-        var withRails = room.Grid(columns + 2 * TableGrid.Rail, Data.Foundations.Count * TableGrid.RailRow);
+        var rails = HasReserve ? 2 : 1;
+        var withRails = room.Grid(columns + rails * TableGrid.Rail, Data.Foundations.Count * TableGrid.RailRow);
         return withRails.CardSize.X > withTopRow.CardSize.X ? WithRails(withRails) : WithTopRow(withTopRow);
     }
+
+    /// <summary>Whether the table shows a reserve; one without it gives the columns the reserve's room.</summary>
+    protected virtual bool HasReserve => true;
 
     protected override Sprite? MarkOf(Pile pile) => pile.Kind == PileKind.Tableau ? emptyColumn : base.MarkOf(pile);
 
@@ -51,7 +55,8 @@ public class FoundationView(float columnLength, Sprite emptyColumn) : StageView
         var layout = new TableLayout(grid)
             .Place(Data.Foundations, i => new PilePlace(grid.At(firstFoundation + i, 0)))
             .Place(Data.Tableau, i => grid.Column(i, TableGrid.Row, StepsOn(grid)));
-        PlaceReserveInRow(layout, grid);
+        if (HasReserve)
+            PlaceReserveInRow(layout, grid);
         return layout;
     }
 
@@ -60,7 +65,8 @@ public class FoundationView(float columnLength, Sprite emptyColumn) : StageView
         var layout = new TableLayout(grid)
             .Place(Data.Foundations, i => new PilePlace(grid.ByHand(0, i * TableGrid.RailRow)))
             .Place(Data.Tableau, i => grid.Column(TableGrid.Rail + i, 0, StepsOn(grid)));
-        PlaceReserveOnRail(layout, grid);
+        if (HasReserve)
+            PlaceReserveOnRail(layout, grid);
         return layout;
     }
 

@@ -64,17 +64,7 @@ public sealed class InSuitView(int tallFactor, Sprite emptyColumn, bool hasStock
         return (open / grid.CardSize.Y, closed / grid.CardSize.Y);
     };
 
-    protected override void PlaceReserveInRow(TableLayout layout, TableGrid grid)
-    {
-        if (hasStock)
-            base.PlaceReserveInRow(layout, grid);
-    }
-
-    protected override void PlaceReserveOnRail(TableLayout layout, TableGrid grid)
-    {
-        if (hasStock)
-            base.PlaceReserveOnRail(layout, grid);
-    }
+    protected override bool HasReserve => hasStock;
 
     /// <summary>The fan never reaches past the free column beside the waste.</summary>
     protected override Vector2 FanOn(TableGrid grid) =>
