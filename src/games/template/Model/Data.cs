@@ -34,6 +34,7 @@ public sealed class Data
     public IReadOnlyList<Pile> Cells { get; }
     public Pile Stock => _stock ?? throw new InvalidOperationException("This game has no stock.");
     public Pile Waste => _waste ?? throw new InvalidOperationException("This game has no waste.");
+    public bool HasStock => _stock is not null;
     public bool HasWaste => _waste is not null;
 
     /// <summary>Every card, in the order in which it was dealt.</summary>

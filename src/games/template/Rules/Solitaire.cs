@@ -29,8 +29,12 @@ public abstract class Solitaire(Logic logic, ScoreRules scoreRules)
     public virtual int? DeckTurnLimit => 0;
 
     public bool HasDeckTurn => DeckTurnLimit is not { } limit || CountDeckTurn < limit;
-    public virtual bool CanDraw => Data.HasWaste && !Data.Stock.IsEmpty;
-    public virtual bool CanRecycle => Data.HasWaste && Data.Stock.IsEmpty && HasDeckTurn;
+
+    /// <summary>A stock with cards in it can be drawn from, wherever <see cref="Draw"/> sends them.</summary>
+    public virtual bool CanDraw => Data.HasStock && !Data.Stock.IsEmpty;
+
+    /// <summary>Only a waste goes back into the stock, as often as <see cref="DeckTurnLimit"/> allows.</summary>
+    public virtual bool CanRecycle => Data.HasStock && Data.HasWaste && Data.Stock.IsEmpty && HasDeckTurn;
 
     /// <summary>The draw that a tap on the stock makes now, named by the cards that it really yields.</summary>
     public ContractCommand NextDraw => ContractCommand.Draw(Math.Min(DrawCount, Data.Stock.Count));
@@ -123,6 +127,7 @@ public abstract class Solitaire(Logic logic, ScoreRules scoreRules)
             commands.Uncover(source);
     }
 
+    /// <summary>Turns cards from the stock onto the waste. A stock that deals elsewhere says where here alone.</summary>
     protected virtual void Draw(int count, CommandBuilder commands) =>
         commands.Deal(Data.Stock, Data.Waste, count, faceUp: true);
 
