@@ -4,11 +4,30 @@ namespace Tarvello.Tools.Bench;
 /// <param name="Limit">The most that the value may be; none for a figure that is only of interest.</param>
 internal sealed record Finding(string Name, double Value, string Unit, double? Limit = null)
 {
-    public const string Header = "| figure | measured | at most | |\n|---|--:|--:|---|";
+    public const string Header = "| figure | measured | the peer's | ratio | at most | |\n|---|--:|--:|--:|--:|---|";
 
-    public bool Holds => !(Value > Limit);
+    /// <summary>The same figure of the program measured beside this one.</summary>
+    public double? Peer { get; init; }
 
-    public override string ToString() => Limit is null
-        ? $"| {Name} | {Value:F1} {Unit} | | |"
-        : $"| {Name} | {Value:F1} {Unit} | {Limit} {Unit} | {(Holds ? "holds" : "**missed**")} |";
+    /// <summary>The value over the peer's, as the median of the rounds' ratios.</summary>
+    public double? Ratio { get; init; }
+
+    /// <summary>The most that <see cref="Ratio"/> may be.</summary>
+    public double? RatioLimit { get; init; }
+
+    public bool Holds => !(Value > Limit) && !(Ratio > RatioLimit);
+
+    public override string ToString()
+    {
+        var peer = Peer is { } value ? $"{value:F1} {Unit}" : "";
+        var ratio = Ratio is { } times ? $"{times:F2}x" : "";
+        var limit = (Limit, RatioLimit) switch
+        {
+            ({ } most, _) => $"{most} {Unit}",
+            (_, { } most) => $"{most:F1}x",
+            _ => "",
+        };
+        var verdict = Limit is null && RatioLimit is null ? "" : Holds ? "holds" : "**missed**";
+        return $"| {Name} | {Value:F1} {Unit} | {peer} | {ratio} | {limit} | {verdict} |";
+    }
 }

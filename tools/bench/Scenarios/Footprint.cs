@@ -34,10 +34,8 @@ internal sealed class Footprint() : Scenario("memory")
         var growth = readings.Median(LateDeals) - readings.Median(EarlyDeals);
         yield return new(Home, readings.Median(Home), "MB", Limit: 60);
         yield return new(OneTable, readings.Median(OneTable), "MB", Limit: 65);
-        yield return new(AllModes, readings.Median(AllModes), "MB", Limit: 90);
+        yield return new(AllModes, readings.Median(AllModes), "MB", Limit: 55);
         yield return new($"growth over {Deals} deals and {readings.Median(Played):F0} minutes", growth, "MB", Ripple);
-        if (Peer.Command is not null)
-            yield return new("the peer's memory, settled", Peer.Memory(), "MB");
     }
 
     public override async Task Play(Player player, GameMode mode)

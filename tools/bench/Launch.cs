@@ -1,0 +1,83 @@
+using System.Diagnostics;
+
+namespace Tarvello.Tools.Bench;
+
+/// <summary>
+/// A program started from a command line and watched from outside, together with any processes that it starts: the
+/// time since it was started, its memory and its processor time.
+/// </summary>
+internal sealed class Launch : IDisposable
+{
+    private static readonly double TicksPerSecond = 100;
+
+    private readonly Process _process;
+    private readonly long _started;
+
+    private Launch(string command, IReadOnlyDictionary<string, string> environment)
+    {
+        var start = new ProcessStartInfo("/bin/sh", ["-c", $"exec {command}"]) { RedirectStandardError = true };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        _started = Stopwatch.GetTimestamp();
+        _process = Process.Start(start)!;
+        _process.ErrorDataReceived += (_, _) => { };
+        _process.BeginErrorReadLine();
+    }
+
+    public TimeSpan Age => Stopwatch.GetElapsedTime(_started);
+
+    /// <summary>Proportional memory, in megabytes.</summary>
+    public double Memory => Family().Sum(Bench.Memory.Of);
+
+    /// <summary>The most memory that has been resident at once, in megabytes.</summary>
+    public double PeakResident => Family().Sum(Bench.Memory.PeakOf);
+
+    /// <summary>Processor time of every thread so far.</summary>
+    public TimeSpan ProcessorTime => TimeSpan.FromSeconds(Family().Sum(Ticks) / TicksPerSecond);
+
+    public static Launch Start(string command, IReadOnlyDictionary<string, string>? environment = null) =>
+        new(command, environment ?? new Dictionary<string, string>());
+
+    /// <summary>Waits until the program has had the given time since its start.</summary>
+    public void WaitUntil(TimeSpan age)
+    {
+        if (age > Age)
+            Thread.Sleep(age - Age);
+    }
+
+    /// <summary>The share of one core that the program used while the action lasted.</summary>
+    public double ProcessorShare(Action action)
+    {
+        var (before, start) = (ProcessorTime, Stopwatch.GetTimestamp());
+        action();
+        return 100 * (ProcessorTime - before) / Stopwatch.GetElapsedTime(start);
+    }
+
+    /// <summary>Asks the program to quit, as the desktop would at logging out, and makes sure that it has.</summary>
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+            Process.Start("kill", ["-TERM", $"{_process.Id}"]).WaitForExit();
+        if (!_process.WaitForExit(TimeSpan.FromSeconds(10)))
+            _process.Kill(entireProcessTree: true);
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+
+    private static double Ticks(int process)
+    {
+        // The name, in brackets, may hold spaces; the times are the 14th and 15th fields.
+        var stat = File.ReadAllText($"/proc/{process}/stat");
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return double.Parse(fields[11]) + double.Parse(fields[12]);
+    }
+
+    private IEnumerable<int> Family() => Family(_process.Id).ToList();
+
+    private static IEnumerable<int> Family(int process) => File
+        .ReadAllText($"/proc/{process}/task/{process}/children")
+        .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+        .Select(int.Parse)
+        .SelectMany(Family)
+        .Prepend(process);
+}

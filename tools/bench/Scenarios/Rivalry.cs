@@ -1,0 +1,228 @@
+using System.Diagnostics;
+using System.Drawing;
+
+namespace Tarvello.Tools.Bench;
+
+/// <summary>
+/// The shipped program against another, named by the command line in TARVELLO_BENCH_PEER, in the same display and in
+/// turns, round by round, so that both meet the same load. Both are watched from outside: what they show is read from
+/// the screen, their memory and processor time from the system. The peer's figures are those of its dealt table.
+/// </summary>
+internal sealed class Rivalry() : Scenario("peer")
+{
+    private const int Rounds = 5;
+
+    /// <summary>A picture that differs from the settled one in fewer samples than this is drawn; a moving hand or a
+    /// ticking clock differs in some.</summary>
+    private const double Settled = 0.01;
+
+    /// <summary>A picture that differs from home in more samples than this shows something else.</summary>
+    private const double Elsewhere = 0.25;
+
+    private static readonly TimeSpan Look = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan MemoryAge = TimeSpan.FromSeconds(6);
+    private static readonly TimeSpan Sampling = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan Press = TimeSpan.FromSeconds(0.1);
+    private static readonly TimeSpan Glance = TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan MotionStep = TimeSpan.FromSeconds(1.0 / 60);
+
+    /// <summary>Where the drawn program's first column of cards holds a face-up card, as shares of its window.</summary>
+    private static readonly PointF PeerCard = new(0.07f, 0.5f);
+    private static readonly PointF KlondikeCard = new(0.175f, 0.41f);
+
+    /// <summary>Klondike's tile on the home screen.</summary>
+    private static readonly PointF KlondikeTile = new(0.19f, 0.22f);
+
+    private const string PeerDealt = "peer: dealt table";
+    private const string PeerMemory = "peer: memory";
+    private const string PeerPeak = "peer: peak";
+    private const string PeerIdle = "peer: idle";
+    private const string PeerDrag = "peer: drag";
+    private const string Home = "home fully drawn, new player";
+    private const string Table = "first frame of a Klondike table, returning player clicking at home";
+    private const string Memory = "memory in a dealt Klondike, 6 s after the start";
+    private const string Peak = "peak resident memory by then";
+    private const string Hand = "processor, the tutorial's hand moving at home";
+    private const string Drag = "processor, dragging a card about";
+
+    private static string Game => Path.Combine(AppContext.BaseDirectory, "..", "tarvello", "tarvello");
+
+    public override Size Window => new(1280, 800);
+
+    public override IEnumerable<Finding> Measure()
+    {
+        if (Environment.GetEnvironmentVariable("TARVELLO_BENCH_PEER") is not { Length: > 0 } peer)
+            yield break;
+        var scratch = Directory.CreateTempSubdirectory("tarvello-bench-peer-").FullName;
+        var rounds = new List<Dictionary<string, double>>();
+        try
+        {
+            var (returning, peerHome) = (Path.Combine(scratch, "returning"), Path.Combine(scratch, "peer"));
+            Directory.CreateDirectory(peerHome);
+            Directory.CreateDirectory(returning);
+            Trial.Start(this, GameMode.Klondike, returning);
+            using var screen = new ScreenReader();
+            var peerEnvironment = new Dictionary<string, string> { ["HOME"] = peerHome };
+            _ = PlayPeer(screen, peer, peerEnvironment).ToList();
+            var home = ReturningHome(screen, returning, scratch);
+            for (var i = 0; i < Rounds; i++)
+            {
+                var round = new Dictionary<string, double>();
+                foreach (var (name, value) in PlayPeer(screen, peer, peerEnvironment))
+                    round[name] = value;
+                foreach (var (name, value) in PlayNew(screen, scratch))
+                    round[name] = value;
+                foreach (var (name, value) in PlayReturning(screen, returning, scratch, home))
+                    round[name] = value;
+                rounds.Add(round);
+            }
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+
+        yield return Against(rounds, Home, PeerDealt, "ms", ratioLimit: 1.0);
+        yield return Against(rounds, Table, PeerDealt, "ms", ratioLimit: 1.3);
+        yield return Against(rounds, Memory, PeerMemory, "MB", ratioLimit: 1.0);
+        yield return Against(rounds, Peak, PeerPeak, "MB", ratioLimit: 1.0);
+        yield return Against(rounds, Hand, PeerIdle, "% of a core", limit: 1);
+        yield return Against(rounds, Drag, PeerDrag, "% of a core", ratioLimit: 1.0);
+    }
+
+    /// <summary>Leaves behind a player who has opened Klondike once, and taken today's reward.</summary>
+    public override async Task Play(Player player, GameMode mode)
+    {
+        await player.Open(mode);
+        await player.UntilDealt();
+        App.Instance.GetSystem<CheckinSystem>().PlusCheckinDay();
+    }
+
+    private static Finding Against(
+        List<Dictionary<string, double>> rounds, string name, string peer, string unit, double? limit = null,
+        double? ratioLimit = null)
+    {
+        static double Median(IEnumerable<double> values) => values.Order().ToList() is var sorted
+            ? sorted[(sorted.Count - 1) / 2]
+            : 0;
+        var ratio = rounds.TrueForAll(round => round[peer] > 0)
+            ? Median(rounds.Select(round => round[name] / round[peer]))
+            : (double?)null;
+        return new Finding(name, Median(rounds.Select(round => round[name])), unit, limit)
+        {
+            Peer = Median(rounds.Select(round => round[peer])),
+            Ratio = ratio,
+            RatioLimit = ratioLimit,
+        };
+    }
+
+    private static IEnumerable<(string, double)> PlayPeer(
+        ScreenReader screen, string command, Dictionary<string, string> environment)
+    {
+        using var peer = Launch.Start(command, environment);
+        var seen = Watch(screen, peer, until: _ => peer.Age > MemoryAge);
+        yield return (PeerMemory, peer.Memory);
+        yield return (PeerPeak, peer.PeakResident);
+        yield return (PeerDealt, SettledAt(seen).TotalMilliseconds);
+        yield return (PeerIdle, peer.ProcessorShare(() => Thread.Sleep(Sampling)));
+        yield return (PeerDrag, peer.ProcessorShare(() => DragAbout(screen, seen[^1].Window, PeerCard)));
+    }
+
+    private static IEnumerable<(string, double)> PlayNew(ScreenReader screen, string scratch)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(scratch, $"{Guid.NewGuid()}")).FullName;
+        using var game = Launch.Start(GameCommand(folder));
+        var seen = Watch(screen, game, until: _ => game.Age > Look);
+        yield return (Home, SettledAt(seen).TotalMilliseconds);
+        yield return (Hand, game.ProcessorShare(() => Thread.Sleep(Sampling)));
+    }
+
+    private static IEnumerable<(string, double)> PlayReturning(
+        ScreenReader screen, string returning, string scratch, uint[] home)
+    {
+        var folder = Copy(returning, scratch);
+        using var game = Launch.Start(GameCommand(folder));
+        var seen = Watch(screen, game, until: picture => ScreenReader.Difference(picture, home) < Settled);
+        var window = seen[^1].Window;
+        screen.Press(Within(window, KlondikeTile));
+        Thread.Sleep(Press);
+        screen.Release(Within(window, KlondikeTile));
+        var table = Watch(screen, game, until: picture => ScreenReader.Difference(picture, home) > Elsewhere);
+        yield return (Table, table[^1].Age.TotalMilliseconds);
+        game.WaitUntil(MemoryAge);
+        yield return (Memory, game.Memory);
+        yield return (Peak, game.PeakResident);
+        yield return (Drag, game.ProcessorShare(() => DragAbout(screen, window, KlondikeCard)));
+    }
+
+    /// <summary>The settled home screen of a returning player, against which each round's is recognised.</summary>
+    private static uint[] ReturningHome(ScreenReader screen, string returning, string scratch)
+    {
+        using var game = Launch.Start(GameCommand(Copy(returning, scratch)));
+        var seen = Watch(screen, game, until: _ => game.Age > Look);
+        return seen[^1].Picture;
+    }
+
+    private static string GameCommand(string folder) =>
+        $"'{Game}' --data-dir '{folder}' --size 1280x800 --seed 1";
+
+    private static string Copy(string folder, string scratch)
+    {
+        var copy = Directory.CreateDirectory(Path.Combine(scratch, $"{Guid.NewGuid()}")).FullName;
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(folder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        return copy;
+    }
+
+    private static Point Within(Rectangle window, PointF share) =>
+        new(window.X + (int)(window.Width * share.X), window.Y + (int)(window.Height * share.Y));
+
+    /// <summary>The moment of the first picture close to the last one.</summary>
+    private static TimeSpan SettledAt(List<Sighting> seen) =>
+        seen.First(sighting => ScreenReader.Difference(sighting.Picture, seen[^1].Picture) < Settled).Age;
+
+    /// <summary>Every new picture of the window, until one answers the condition or the program is gone.</summary>
+    private static List<Sighting> Watch(ScreenReader screen, Launch program, Func<uint[], bool> until)
+    {
+        List<Sighting> seen = [];
+        for (var deadline = program.Age + TimeSpan.FromSeconds(30); program.Age < deadline;)
+        {
+            var age = program.Age;
+            if (screen.FindWindow() is { } window && screen.Read(window) is { } picture)
+            {
+                if (seen is [] || ScreenReader.Difference(seen[^1].Picture, picture) > 0)
+                    seen.Add(new Sighting(age, window, picture));
+                if (until(picture))
+                    return seen;
+            }
+        }
+
+        throw new TimeoutException("The program did not show what was expected of it.");
+    }
+
+    /// <summary>Holds a card and moves it in circles, a step a frame, for a while.</summary>
+    private static void DragAbout(ScreenReader screen, Rectangle window, PointF card)
+    {
+        var held = Within(window, card);
+        screen.Move(held);
+        Thread.Sleep(Glance);
+        screen.Press(held);
+        var start = Stopwatch.GetTimestamp();
+        for (var step = 0; Stopwatch.GetElapsedTime(start) < Sampling; step++)
+        {
+            var angle = step * MathF.Tau / 120;
+            screen.Move(new Point(held.X + (int)(120 * MathF.Sin(angle)), held.Y + (int)(60 - 60 * MathF.Cos(angle))));
+            Thread.Sleep(MotionStep);
+        }
+
+        screen.Move(held);
+        screen.Release(held);
+    }
+
+    private sealed record Sighting(TimeSpan Age, Rectangle Window, uint[] Picture);
+}
