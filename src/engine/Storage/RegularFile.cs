@@ -23,10 +23,18 @@ public static class RegularFile
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         if (stream.Length > largestBytes)
             throw new IOException($"it is larger than {largestBytes / 1024} KB");
-        var bytes = new byte[largestBytes + 1];
-        var length = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-        if (length > largestBytes)
-            throw new IOException($"it is larger than {largestBytes / 1024} KB");
+
+        // Room for what the file holds and a byte more, which shows whether it has grown since; it grows again only
+        // while it keeps growing, so that a small file never costs the largest.
+        var bytes = new byte[stream.Length + 1];
+        var length = 0;
+        while ((length += stream.ReadAtLeast(bytes.AsSpan(length), bytes.Length - length, false)) == bytes.Length)
+        {
+            if (length > largestBytes)
+                throw new IOException($"it is larger than {largestBytes / 1024} KB");
+            Array.Resize(ref bytes, (int)Math.Min(2L * bytes.Length, largestBytes + 1L));
+        }
+
         return new UTF8Encoding(false).GetString(bytes, 0, length).TrimStart('\uFEFF');
     }
 
