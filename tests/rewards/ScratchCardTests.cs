@@ -126,6 +126,20 @@ public class ScratchCardTests
         Assert.Equal(owed, App.Instance.CurrencyModel.GetHoldCurrency(prize.Type));
     }
 
+    [Fact]
+    public void ACardStillInFlightPaysItsPrizeAtTheNextLaunch()
+    {
+        using var app = KlondikeApp.Start(stored: ("PassLevel_GameStaticSaverKey", 10)).OpenCashGate();
+        var cards = App.Instance.GetSystem<ScratchCardSystem>();
+        while (!app.Events.Contains("ScratchCard_Triger"))
+            cards.ShowScratchCard(Vector2.Zero);
+        app.Wait(0.9f).KillAndRelaunch().KillAndRelaunch();
+
+        int Of(ScratchCardRewardData row, CurrencyType type) => row.item.Type == type ? row.item.Count : 0;
+        Assert.Contains(ScratchCardConfig.Instance.rewards, row => row.item.Count > 0
+            && app.Balances == (1000 + Of(row, CurrencyType.Coin), Of(row, CurrencyType.Gem), Of(row, CurrencyType.Cash)));
+    }
+
     /// <summary>Rubs the whole foil off, and answers the prize of the card that lay there three times.</summary>
     private static IncomePackItem Scratch(TestApp app)
     {

@@ -73,6 +73,22 @@ public class UnclaimedPrizeTests
     }
 
     [Fact]
+    public void ACheckInAndAGiftKilledBeforeTheirClaimAreOfferedAgainAndPayOnce()
+    {
+        using var app = Players.New("""{ "FreeTimeGiftConfig": { "RewardList": [70] } }""").Relaunch();
+        app.Find<CheckinDialog>();
+        app.KillAndRelaunch().Click(Tag.CLAIM).Wait(1);
+        Assert.Equal(1200, app.Coins);
+        Assert.False(app.KillAndRelaunch().Shows<CheckinDialog>());
+
+        app.Quit().Platform.Now += TimeSpan.FromHours(1);
+        app.Launch().WaitUntilReady().Click("FreeGift").Wait(8).Click("Gift 2").Wait(1);
+        Assert.True(app.CanClick(Tag.CLAIM));
+        app.KillAndRelaunch().Click("FreeGift").Wait(8).Click("Gift 1").Click(Tag.CLAIM).KillAndRelaunch();
+        Assert.Equal((1270, false), (app.Coins, App.Instance.GetSystem<FreeTimeGiftSystem>().IsGiftReady));
+    }
+
+    [Fact]
     public void AChallengesChestBehindTheCashGateComesBackUntilItsAdIsWatched()
     {
         using var app = FreeCellApp.At(

@@ -14,6 +14,9 @@ public sealed class ScratchCardDialog : SheetDialog
     private readonly Row _scratchAgainObj;
     private ScratchCardRewardData _rewardData = null!;
 
+    /// <summary>The winner of a card that is on its way to the player, drawn when the card was earned.</summary>
+    private ScratchCardRewardData? _earned;
+
     /// <summary>The prize under the foil of a card that the player owns, until the result dialog takes it over.</summary>
     private OwedPayment? _underFoil;
 
@@ -31,11 +34,16 @@ public sealed class ScratchCardDialog : SheetDialog
         OnOpen += OpenLogic;
     }
 
+    /// <summary>Draws the winner of a card that the player has just earned, and owes its prize from then on.</summary>
+    public void Earn() => Own(_earned = ScratchCardDraw.DrawWinner(ScratchCardDraw.CashPack()));
+
     public void ShowAsync()
     {
         StaticModule.ScratchCardViewMain();
+        var isOwned = _earned is not null;
         Activate();
-        Own();
+        if (!isOwned)
+            Own(_rewardData);
         RefreshPayTableBtn(true);
         After(ReadySeconds, () =>
         {
@@ -68,15 +76,16 @@ public sealed class ScratchCardDialog : SheetDialog
         DisableScratch();
     }
 
-    private void Own()
+    private void Own(ScratchCardRewardData card)
     {
         _underFoil?.Pay();
-        _underFoil = OwedPayment.Promise(new IncomePack(_rewardData.item));
+        _underFoil = OwedPayment.Promise(new IncomePack(card.item));
     }
 
     private void RefreshAllCards()
     {
-        _rewardData = ScratchCardDraw.DrawWinner(ScratchCardDraw.CashPack());
+        _rewardData = _earned ?? ScratchCardDraw.DrawWinner(ScratchCardDraw.CashPack());
+        _earned = null;
         _board.Deal(ScratchCardDraw.CreateAllCardData(_rewardData));
     }
 
@@ -122,7 +131,7 @@ public sealed class ScratchCardDialog : SheetDialog
         StaticModule.ScratchCardAgainYes();
         _ad.Watch(Placement, () =>
         {
-            Own();
+            Own(_rewardData);
             RefreshPayTableBtn(true);
             SureScratch(true);
         });

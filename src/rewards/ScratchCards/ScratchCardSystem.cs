@@ -11,6 +11,7 @@ public sealed class ScratchCardSystem : TolSystem
         RefreshStageData();
         if (!CanShow())
             return;
+        DialogManager.Instance.GetDialog<ScratchCardDialog>().Earn();
         DialogManager.Instance.GetDialog<ScratchCardAnimDialog>().ShowAsync(worldPosition);
         StaticModule.ScratchCardTriger();
         RefreshShowScratchCardCount();
