@@ -79,6 +79,23 @@ public sealed class LayoutTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("2 000 монет\n6,00 купюры\n9 кристаллов", "9 кристаллов")]
+    [InlineData("Il vous manque 43,50 pour atteindre ce montant", "43,50 pour")]
+    [InlineData("Chance de gagner\u00a0: +77,4\u00a0% à chaque tour", "+77,4\u00a0% à")]
+    [InlineData("Выиграйте любые 35 игр за день", "35 игр")]
+    [InlineData("Билеты в колесе удачи 1", "удачи 1")]
+    [InlineData("カードを山札に10,000枚まで戻します", "10,000枚")]
+    [InlineData("ゲーム 1,000,000", "ゲーム")]
+    public void AFigureKeepsItsWordOnItsLine(string text, string together)
+    {
+        foreach (var width in new[] { 160f, 200f, 240f, 280f, 320f })
+        {
+            var lines = _canvas.Add(new Label(text, Theme.Body) { Wrap = true, Width = width }).ShownLines.ToList();
+            Assert.True(lines.Any(line => line.Contains(together)), $"{string.Join(" / ", lines)} at {width}");
+        }
+    }
+
     [Fact]
     public void CaptionsThatShrinkTogetherKeepOneSize()
     {

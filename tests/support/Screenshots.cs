@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Tarvello.Tests;
@@ -6,6 +7,7 @@ namespace Tarvello.Tests;
 public static class Screenshots
 {
     private const float SmallestShareOfSize = 0.65f;
+    private const char FirstUnspacedScript = '\u2E80';
 
     private static readonly (int Width, int Height) Large = (2560, 1440);
 
@@ -98,5 +100,31 @@ public static class Screenshots
         : label.Text.Contains(@"\n") ? "spells out a line break"
         : !label.Style.Font.Covers(label.Text) ? "lacks a glyph"
         : label.Text != "" && label.ShownSize < label.Style.Size * SmallestShareOfSize ? "is squeezed"
+        : PartsAFigure(label) is { } line ? $"parts a figure from its word after \"{line}\""
         : null;
+
+    /// <summary>A wrapped line that ends in a figure whose word went on to the next line, or a short one left alone.</summary>
+    private static string? PartsAFigure(Label label)
+    {
+        var text = Regex.Replace(label.Text, "<color=[^>]*>|</color>", "");
+        var (lines, at) = (label.ShownLines.ToList(), 0);
+        for (var k = 0; k < lines.Count - 1; k++)
+        {
+            if (text.IndexOf(lines[k], at, StringComparison.Ordinal) is not (>= 0 and var found))
+                return null;
+            at = found + lines[k].Length;
+            var wrapped = text[at..].TrimStart(' ') is var rest && rest != "" && rest[0] != '\n';
+            var (last, next) = (lines[k].Split(' ')[^1], lines[k + 1].Split(' '));
+            // Where a word would break between letters instead, as in Japanese, the figure goes alone.
+            var unspaced = lines[k][^1] >= FirstUnspacedScript;
+            if (wrapped && (IsCount(last) || (next.Length == 1 && IsFigure(next[0]) && next[0].Length <= 3 && !unspaced)))
+                return lines[k];
+        }
+
+        return null;
+    }
+
+    private static bool IsFigure(string word) => word.Any(char.IsDigit) && !word.Any(char.IsLetter);
+
+    private static bool IsCount(string word) => IsFigure(word) && (char.IsDigit(word[^1]) || word[^1] == '%');
 }

@@ -14,6 +14,7 @@ internal sealed class TextLayout
     private const float ShortestPhraseLine = 0.35f;
 
     private readonly List<Letter> _letters = [];
+    private readonly bool[] _tiedToFigures;
 
     /// <param name="spans">Reads &lt;color=#rrggbb&gt; and &lt;/color&gt; as markup.</param>
     public TextLayout(string text, Font font, bool spans)
@@ -40,6 +41,8 @@ internal sealed class TextLayout
                 rest = rest[length..];
             }
         }
+
+        _tiedToFigures = LineBreaks.TiedToFigures([.. _letters.Select(static letter => letter.Rune)]);
     }
 
     public IReadOnlyList<Letter> Letters => _letters;
@@ -52,7 +55,7 @@ internal sealed class TextLayout
     public List<Line> Break(float width, bool splitWords = false)
     {
         List<Line> lines = [];
-        var (start, lastWord, lastLetter, used) = (0, 0, 0, 0f);
+        var (start, lastWord, lastLetter, lastTie, used) = (0, 0, 0, 0, 0f);
         for (var i = 0; i < _letters.Count; i++)
         {
             if (_letters[i].Rune.Value == '\n')
@@ -62,13 +65,16 @@ internal sealed class TextLayout
             }
 
             var chance = i > start ? LineBreaks.Before(_letters[i - 1].Rune, _letters[i].Rune) : LineBreaks.Chance.None;
+            if (chance == LineBreaks.Chance.Word && _tiedToFigures[i])
+                (lastTie, chance) = (i, LineBreaks.Chance.None);
             if (chance == LineBreaks.Chance.Word)
                 lastWord = i;
             if (chance != LineBreaks.Chance.None)
                 lastLetter = i;
             var wordFills = lastWord > start && Advance(start, lastWord) >= width * ShortestPhraseLine;
+            // A figure parts from its word sooner than a word from itself ("ゲーム内マネー / 1,000").
             var at = wordFills ? lastWord
-                : lastLetter > start ? lastLetter
+                : lastLetter > start ? (lastLetter > lastWord && lastTie > start ? lastTie : lastLetter)
                 : lastWord > start ? lastWord
                 : splitWords ? i : start;
             if (used + _letters[i].Glyph.Advance > width + 1e-3f && !_letters[i].IsSpace && at > start)
