@@ -19,7 +19,7 @@ public class RewardDialogTests
 
         dialog.Show(new IncomePack(new(Coin, 20), new(Gem, 3), new(Cash, 32)), 0.05f, () => claims++);
         app.Press(Key.Escape).ScreenshotBothWays("reward-dialog");
-        Assert.Equal(["+20", "+0.32", "+3", "+5.00%"], Rows());
+        Assert.Equal(["+20", "+0.32", "+3", "+5.0%"], Rows());
         var claim = dialog.FindAll<Button>().Single();
         app.Click(claim);
         claim.Click();

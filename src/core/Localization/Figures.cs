@@ -5,6 +5,9 @@ namespace Tarvello;
 /// <summary>Numbers as the current language writes them.</summary>
 public static class Figures
 {
+    /// <summary>Stands for a record that is not set yet.</summary>
+    public const string NoRecord = "–";
+
     public static LanguageFormat Format =>
         LocalizationManager.IsQuiting ? LanguageFormat.English : LocalizationManager.Instance.Model.Format;
 

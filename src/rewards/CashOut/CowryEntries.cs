@@ -16,7 +16,8 @@ public abstract class CowryEntry : PoolAbstractObject
 
     protected Image Picture { get; } = new Image().Sized(PictureWidth, EntryHeight - Theme.WideGap);
 
-    protected Text Price { get; } = new(Phrase.Fixed(""), Theme.Heading) { TextAlign = Align.Start };
+    // A long amount takes a second line rather than a smaller size than the rows beside it.
+    protected Text Price { get; } = new(Phrase.Fixed(""), Theme.Heading) { TextAlign = Align.Start, Wrap = true };
 
     protected Column Figures { get; } = new(Theme.SmallGap / 2);
 

@@ -4,7 +4,7 @@ namespace Tarvello;
 public sealed class ClaimButtons : Row
 {
     public ClaimButtons(Action claim, Action claimDouble)
-        : base(Theme.Gap) => this.With(
+        : base(Theme.Gap) => Button.OneSize(this.With(
         Button.Secondary(Tag.CLAIM, claim).Growing(),
-        Button.Primary(Tag.DOUBLE_CLAIM, claimDouble, "video").Growing());
+        Button.Primary(Tag.DOUBLE_CLAIM, claimDouble, "video").Growing()));
 }

@@ -43,7 +43,7 @@ public sealed class CommonRewardDialog : SheetDialog
 
         if (luckyExp > 0)
         {
-            var percent = "+" + Figures.Percent(luckyExp * 100, decimals: 2);
+            var percent = "+" + Figures.Percent(luckyExp * 100, decimals: LuckyWheelDialog.LuckDecimals);
             _prizes.Add(new ResultRewardItem()).ShowPicture(Art.Named("rewards/luck"), percent);
         }
     }

@@ -7,6 +7,9 @@ public sealed class LuckyWheelDialog : SheetDialog
     private const string InterstitialPlacement = "Lucky Wheel";
     private const float PictureSize = 96;
 
+    /// <summary>The meter and the luck that a prize adds to it are written alike.</summary>
+    public const int LuckDecimals = 1;
+
     private readonly AdOffer _ad = new();
     private readonly PrizeWheel _wheel = new();
     private readonly Meter _imgLuckyValueProgress = new() { Color = Theme.Green };
@@ -94,7 +97,7 @@ public sealed class LuckyWheelDialog : SheetDialog
     private void RefreshLuckyValueProgress()
     {
         _imgLuckyValueProgress.CurrentPercentage = Model.LuckyWheelLuckyValue;
-        _textLuckyValueProgress.Text = Figures.Percent(Model.LuckyWheelLuckyValue * 100, decimals: 1);
+        _textLuckyValueProgress.Text = Figures.Percent(Model.LuckyWheelLuckyValue * 100, LuckDecimals);
     }
 
     private void OnClickChouJiangWithIcon()

@@ -73,9 +73,10 @@ public sealed class PrizeWheel : Node
             CurrencyType.Cash.Value(Count(CurrencyType.Cash)),
             Count(CurrencyType.Gem));
         var style = Theme.Caption with { Font = Theme.Black, Color = Theme.GoldInk };
+        // The text breaks its own lines, one for each prize, and the whole of it shrinks to the slice.
         return new Column
         {
-            new Text(text, style) { Wrap = true, Width = DiscDiameter / 4 },
+            new Text(text, style) { Width = DiscDiameter / 4 },
             new Image(Art.Named("cups/crown")).Sized(Theme.RowHeight * 0.75f),
         };
     }

@@ -20,10 +20,12 @@ public sealed class HomeGameUI : ElementUI<Home>
 
     protected override void OnCreated()
     {
+        // A long name makes every name smaller, never only its own.
+        var names = new SizeGroup();
         foreach (var item in App.Instance.GetSystem<GameModeSystem>().ItemList)
         {
             var entry = _entryParent.Add(PoolAbstractObject.Create<MainGameEntry>());
-            entry.SetData(item);
+            entry.SetData(item, names);
             entry.OnClickEntry += OnClickEntry;
             _entries.Add(entry);
         }

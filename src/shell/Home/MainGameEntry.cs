@@ -11,7 +11,6 @@ public sealed class MainGameEntry : PoolAbstractObject
     private const float IconSize = EntryHeight - 2 * Inset;
     private const int Medals = 3;
     private const int LastGuidedWin = 1;
-    private const string NoRecord = "–";
 
     private readonly Image _modeIcon = new Image().Sized(IconSize);
     private readonly Shine _shine = new();
@@ -61,8 +60,10 @@ public sealed class MainGameEntry : PoolAbstractObject
 
     public GameModeItem Item { get; private set; } = null!;
 
-    public void SetData(GameModeItem item)
+    /// <param name="names">The names of all the modes, which keep one size.</param>
+    public void SetData(GameModeItem item, SizeGroup names)
     {
+        _textGameMode.SameSize = names;
         (Item, Name, _modeIcon.Sprite) = (item, $"{item.Data.Mode}", item.Data.Icon);
         _textGameMode.Phrase = item.Data.DisplayNameLocalizationTag;
         _unlockLevel.Phrase = Phrase.Of(Tag.HOME_LEVEL_X, item.Data.UnlockLevel);
@@ -73,9 +74,9 @@ public sealed class MainGameEntry : PoolAbstractObject
     public void Refresh()
     {
         var hasRecords = Item.PlayTime > 0;
-        _textBestScore.Text = hasRecords ? Figures.Count(Item.BestScore) : NoRecord;
-        _textShortestTime.Text = hasRecords ? DataFormater.ToTimeString(Item.ShortestConsumeTime) : NoRecord;
-        _textShortestStep.Text = hasRecords ? Figures.Count(Item.ShortestStep) : NoRecord;
+        _textBestScore.Text = hasRecords ? Figures.Count(Item.BestScore) : Figures.NoRecord;
+        _textShortestTime.Text = hasRecords ? DataFormater.ToTimeString(Item.ShortestConsumeTime) : Figures.NoRecord;
+        _textShortestStep.Text = hasRecords ? Figures.Count(Item.ShortestStep) : Figures.NoRecord;
 
         var earned = MathF.Round(SolitaireGlobal.GetDailyChallengeProgress(Item.Data.Mode) * Medals);
         foreach (var (index, medal) in _medals.Index())

@@ -13,9 +13,17 @@ public static class SettingRows
         return section;
     }
 
-    /// <summary>Tiles in one row, or no row when there are none.</summary>
-    public static Row? SideBySide(params Node?[] tiles) =>
-        tiles.OfType<Node>().Any() ? new Row(Theme.SmallGap).With(tiles.OfType<Node>()) : null;
+    /// <summary>Tiles in one row, whose captions keep one size, or no row when there are none.</summary>
+    public static Row? SideBySide(params Node?[] tiles)
+    {
+        if (!tiles.OfType<Node>().Any())
+            return null;
+        var row = new Row(Theme.SmallGap).With(tiles.OfType<Node>());
+        var captions = new SizeGroup();
+        foreach (var caption in row.FindAll<Label>())
+            caption.SameSize = captions;
+        return row;
+    }
 
     public static SoftButton Link(string tag, string icon, Action open) => Silent(ListRow.Link(tag, icon, open));
 

@@ -48,8 +48,19 @@ public class Button : SoftButton
         new(Theme.Plain, label, onClick, icon);
 
     /// <summary>Buttons side by side, equally wide.</summary>
+    /// <summary>Buttons side by side, whose words keep one size.</summary>
     public static Row Pair(params IEnumerable<Node> buttons) =>
-        new Row(Theme.Gap).With(buttons.Select(button => button.Growing()));
+        OneSize(new Row(Theme.Gap).With(buttons.Select(button => button.Growing())));
+
+    /// <summary>Lets the words of the buttons in a row shrink together, where one is too long for its room.</summary>
+    public static T OneSize<T>(T row)
+        where T : Node
+    {
+        var words = new SizeGroup();
+        foreach (var button in row.Children.OfType<Button>())
+            button.Label.SameSize = words;
+        return row;
+    }
 
     protected override void ShowState()
     {

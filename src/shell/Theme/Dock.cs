@@ -16,6 +16,9 @@ public sealed class Dock : Box
     {
         (Height, Hittable, Padding, Margin) = (BarHeight, true, Theme.SmallGap, Theme.Gap);
         Add(_buttons.With(buttons));
+        var words = new SizeGroup();
+        foreach (var button in _buttons.Children.OfType<DockButton>())
+            button.Label.SameSize = words;
         this.Adapt((_, portrait) =>
         {
             Anchor = portrait ? Anchor.AcrossBottom : Anchor.Bottom;

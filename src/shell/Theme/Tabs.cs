@@ -13,6 +13,9 @@ public sealed class Tabs : Box
         (Height, Padding) = (Theme.RowHeight - Theme.SmallGap, Inset);
         _buttons = [.. labels.Select(Tab)];
         Add(new Row(Inset).At(Anchor.Fill).With(_buttons));
+        var names = new SizeGroup();
+        foreach (var name in this.FindAll<Label>())
+            name.SameSize = names;
         Attach(new ToggleGroup(_buttons)).OnToggleChange += Choose;
         foreach (var button in _buttons)
             button.Clicked += () => button.IsOn = button == _buttons[Selected];

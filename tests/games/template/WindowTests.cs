@@ -108,7 +108,7 @@ public class WindowTests
         Assert.Equal("12,208", Figures(app, Tag.VEGAS_THREE).First());
 
         app.Click(Tag.RESET_STATS).Click("OK").Wait(0.5f);
-        Assert.Equal(["0", "0", "0", "0%", "00:00", "0", "0", "0"], Figures(app, Tag.VEGAS_THREE));
+        Assert.Equal(["0", "0", "0", "0%", "–", "0", "0", "0"], Figures(app, Tag.VEGAS_THREE));
         Assert.Equal(["1"], Figures(app, Tag.CROWNS));
         Assert.Equal(0, app.Relaunch().OpenTable(GameMode.Klondike).Stage.Stats[3, StatsType.GamesWon]);
     }

@@ -7,6 +7,7 @@ public sealed class CollectionWindowScreen : WindowScreen
 {
     private const int MonthsShown = 6;
     private const float MedalSize = 168;
+    private const int TitleLines = 2;
 
     private readonly CalendarRanking _ranking = new(GameSettings.Instance.calendarRankLevelUp);
     private readonly PopUpManager _popUps;
@@ -31,10 +32,13 @@ public sealed class CollectionWindowScreen : WindowScreen
     {
         var (info, month) = (_ranking.GetMonthRankingData(data), data.Month);
         var title = Phrase.From(() => Tag.MONTH_YEAR_X.Localized(month.ShortName, month.YearText)).Upper();
+        var titleStyle = Theme.Note with { Font = Theme.Black, Color = Theme.Ink };
+
+        // Every title has the room of two lines, so that a month that wraps leaves the medals in one row.
         var content = new Column(Theme.SmallGap / 2)
         {
             new Image(Picture(info.Medal)).Sized(MedalSize),
-            new Text(title, Theme.Note with { Font = Theme.Black, Color = Theme.Ink }) { Wrap = true },
+            new Text(title, titleStyle) { Wrap = true, Height = titleStyle.Size * Label.LineHeight * TitleLines },
             new Text(Phrase.Of(Tag.CUPS_X, info.Earn), Theme.Caption),
         };
         var tile = new Box(Theme.Well) { content }.At(Anchor.Fill).Padded(Theme.Gap);

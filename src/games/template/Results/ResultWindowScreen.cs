@@ -8,6 +8,9 @@ public sealed class ResultWindowScreen : RewardWindow
     private const float ColumnWidth = 156;
     private const float RecordDelay = 0.5f;
 
+    // On the edge of the time's row, over its figure, as a mark on a card: the row keeps all its room for its words.
+    private static readonly Insets RecordPlace = new(Top: -Theme.Gap, Right: ColumnWidth + Theme.Gap + Theme.Radius);
+
     private readonly Badge _newRecord = Badge.Alert(Tag.NEW_RECORD);
     private readonly GameDescription _game;
 
@@ -15,13 +18,14 @@ public sealed class ResultWindowScreen : RewardWindow
     public ResultWindowScreen(GameDescription game, GameOutcome outcome, StatsSettings stats, Action done)
         : base(outcome.IsWin ? Tag.YOU_WON : Tag.OUT_OF_MOVES, ResultChestType.NormalLevel, done)
     {
-        ListRow Line(string tag, string icon, int now, StatsType type, Func<int, string> format, params Node[] marks)
+        ListRow Line(string tag, string icon, int now, StatsType type, Func<int, string> format)
         {
             var best = stats.Shown(outcome.Slot, type);
             var ink = outcome.IsWin && now == best ? Theme.Teal : Theme.Ink;
             var nowCell = Cell(new Label(format(now), Theme.Heading.In(ink))).Named("Now");
-            var bestCell = Cell(new Label(format(best), Theme.Strong.In(Theme.Quiet))).Named("Best");
-            return new ListRow(tag, icon, [.. marks, nowCell, bestCell]);
+            var bestCell = Cell(new Label(Best(stats, outcome.Slot, type, format), Theme.Strong.In(Theme.Quiet)))
+                .Named("Best");
+            return new ListRow(tag, icon, nowCell, bestCell);
         }
 
         _game = game;
@@ -31,7 +35,8 @@ public sealed class ResultWindowScreen : RewardWindow
         {
             heads.Padded(Insets.Symmetric(Theme.Radius, 0)),
             Line(Tag.SCORE, "star", outcome.Score, StatsType.TopScore, ConvertToComaFormat),
-            Line(Tag.TIME, "timer", outcome.Seconds, StatsType.ShortestTime, ConvertToMinutesSeconds, _newRecord),
+            Line(Tag.TIME, "timer", outcome.Seconds, StatsType.ShortestTime, ConvertToMinutesSeconds)
+                .With(_newRecord.Float(Anchor.TopRight, RecordPlace)),
             Line(Tag.MOVES, "moves", outcome.Moves, StatsType.Moves, ConvertToComaFormat),
         });
         if (outcome.EarnsChest(game))

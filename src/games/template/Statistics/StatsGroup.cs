@@ -14,7 +14,7 @@ public sealed class StatsGroup : Box
         (Name, Padding) = (titleTag, Theme.Gap);
         var rows = stats.Layout.Rows;
         var figures = new Grid(1, Theme.SmallGap).With(rows.Select(row =>
-            new Figure(row.Tag, (row.Format ?? StringsConvert.ConvertToComaFormat)(stats.Shown(slot, row.Type)), captions)));
+            new Figure(row.Tag, StringsConvert.Best(stats, slot, row.Type, row.Format), captions)));
         figures.Adapt(static (grid, portrait) =>
             grid.Columns = EvenColumns(grid.Children.Count, portrait ? MostColumnsInPortrait : MostColumnsInLandscape));
         if (stats[slot, StatsType.GamesPlayed] == 0)

@@ -34,6 +34,9 @@ public sealed class StatsSettings
     public int Shown(int slot, StatsType type) =>
         type == Moves && this[slot, type] == Layout.NoMoves ? 0 : this[slot, type];
 
+    /// <summary>Whether a best that only a win sets (the time, the fewest moves) has been set.</summary>
+    public bool HasBest(int slot, StatsType type) => type is not (ShortestTime or Moves) || Shown(slot, type) > 0;
+
     public bool IsBestTime(int slot, int seconds) => IsLeast(slot, ShortestTime, seconds);
 
     /// <summary>Counts a deal as played, at the player's first action in it.</summary>
