@@ -8,14 +8,15 @@ public class WordingTests
     /// <summary>The words that the glossary's words replaced, which must not come back.</summary>
     public static readonly TheoryData<string, string[]> Replaced = new()
     {
-        { "fr", ["déplacement", "l’autre couleur", @"\bÉchange\b"] },
-        { "sp", ["volte", "movimiento", @"\bsac(a|ar|ada)\b", @"\bbono\b", @"^Canje$"] },
+        { "fr", ["déplacement", "l’autre couleur", @"\bÉchange\b", "^Magie$", "Carte prix"] },
+        { "sp", ["volte", "movimiento", @"\bsac(a|ar|ada)\b", @"\bbono\b", @"^Canje$", "^Magia$"] },
         { "po", ["brinquedo", "mentirinha", @"\bPegar\b", "resgat", "move-se", "movem-se", @"\bMonte (no|as|num)\b",
-            "configurações", @"\b(Novo jogo|este jogo|Jogo com|Jogo aleatório)\b"] },
+            "configurações", @"\b(Novo jogo|este jogo|Jogo com|Jogo aleatório)\b", "^Mágica$",
+            @"\bem dinheiro\b(?!\s+do jogo)"] },
         { "ru", [@"\bВернуть\b", "^Колоды?$", @"ряд\w* (одной масти|переносится)", "(переносимый|длинный|Смешанный) ряд",
-            "Свободная ячейка", "Сквозной"] },
-        { "jp", ["[0-9]組", "配り(?!ます)", "おもちゃ"] },
-        { "in", [@"\bgame\b", "pengaturan", "Penilaian", "seorang raja"] },
+            "Свободная ячейка", "Сквозной", "^Магия$", @"(красн|чёрн)\w* \d"] },
+        { "jp", ["[0-9]組", "配り(?!ます)", "おもちゃ", "^魔法$"] },
+        { "in", [@"\bgame\b", "pengaturan", "Penilaian", "seorang raja", "^Sihir$"] },
     };
 
     [Theory]
@@ -47,7 +48,7 @@ public class WordingTests
         Assert.All(app.Find<HomeCowryUI>().FindAll<CowryOutEntry>(), row => Assert.Contains("Retirer", row.FindAll<Label>().Select(label => label.Text)));
 
         app.Click("Games").OpenTable(GameMode.Klondike);
-        Assert.True(app.Shows("Nouvelle") && !app.Shows("Nouveau"));
+        Assert.True(app.Shows("Nouvelle partie") && !app.Shows("Nouveau"));
     }
 
     private static Dictionary<string, string> Texts(string code) => XElement

@@ -77,7 +77,7 @@ public class LuckyWheelTests
     public void TooFewCoinsOrARefusedAdSpinNothingAndAWatchedAdCostsNothing()
     {
         using var app = Players.WithCash((TicketsKey, 1), ("CoinCountKey", 9), (LuckKey, 1f));
-        Assert.True(app.Click("LuckyWheel").Click(Tag.LOTTERY).Shows("Coin is not enough"));
+        Assert.True(app.Click("LuckyWheel").Click(Tag.LOTTERY).Shows("Not enough coins"));
         Assert.Equal((9, 1), (app.Coins, Model.LuckyWheelLotteryCount));
 
         Model.LuckyWheelLotteryCount = 0;

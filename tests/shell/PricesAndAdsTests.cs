@@ -37,7 +37,7 @@ public class PricesAndAdsTests
     }
 
     [Theory]
-    [InlineData(150, "Magic", "yes")]
+    [InlineData(150, "Wand", "yes")]
     [InlineData(149, "No, thanks", "no")]
     public void TheWandIsOfferedAtItsPriceOrForAnAdAndTheOfferTakesNothing(
         int coins, string button, string answer)
