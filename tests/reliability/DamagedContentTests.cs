@@ -68,6 +68,18 @@ public sealed class DamagedContentTests
     }
 
     [Fact]
+    public void ADealShippedWithoutItsSolutionIsNotCalledWinnable()
+    {
+        const string path = "deals/freecell.txt";
+        var decks = Content.ReadText(path).Split('\n').Where((_, line) => line % 2 == 0).Take(3);
+        using var stripped = new Damage(path, string.Concat(decks.Select(deck => $"{deck.TrimEnd('\r')}\n\n")));
+        using var app = Players.New().OpenTable(GameMode.FreeCell);
+
+        Assert.True(app.Click("New").Click(Tag.WINNING_DEAL).WaitForTable().Shows("Random deal"));
+        Assert.False(app.Shows("Winnable deal"));
+    }
+
+    [Fact]
     public void ADamagedTutorialIsLoggedOnceAndAnotherDealIsDealt()
     {
         using var broken = new Damage("deals/Klondike/Stage/Guide/0.json", "[\"0K\", 7]");

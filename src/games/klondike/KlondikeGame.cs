@@ -5,6 +5,9 @@ public static class KlondikeGame
     public static GameDescription Description { get; } = new()
     {
         Name = "Klondike",
+
+        // The easy deals, the tutorial and the guide levels carry no solution; the tests win each of them.
+        DealsAreProven = true,
         ShowsSolutions = true,
         HasStatsButton = true,
         SwitchWithholdsAutoComplete = true,

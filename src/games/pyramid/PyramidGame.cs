@@ -5,6 +5,9 @@ public static class PyramidGame
     public static GameDescription Description { get; } = new()
     {
         Name = "Pyramid",
+
+        // The solver finds a win for each arrangement before it is dealt.
+        DealsAreProven = true,
         Reports = Reports.All | Reports.StockHint,
         Sounds = new GameSounds { Draw = PlayDraw, Recycle = PlayDraw },
         HelpPages =

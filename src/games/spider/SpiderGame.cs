@@ -5,6 +5,9 @@ public static class SpiderGame
     public static GameDescription Description { get; } = new()
     {
         Name = "Spider",
+
+        // A deal ships only after its solution has won it; the solutions stay with the tests.
+        DealsAreProven = true,
         HasWand = false,
         OpensAtOnce = true,
         DanceIsAnEffect = true,

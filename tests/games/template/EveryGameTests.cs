@@ -19,6 +19,7 @@ public class EveryGameTests
         app.Platform.Sounds.Clear();
         app.Click("New").Click(Tag.WINNING_DEAL).WaitForTable();
         Assert.Single(app.Platform.Sounds, "deal");
+        Assert.True(app.Shows("Winnable deal"));
     }
 
     [Theory]

@@ -16,6 +16,12 @@ public sealed record GameDescription
 
     public bool HasWand { get; init; } = true;
 
+    /// <summary>
+    /// Every deal that is not asked for as random is known to be winnable, though it may carry no solution: the game
+    /// proves it as it deals, or it was proven before it shipped. A deal that carries its solution needs no such word.
+    /// </summary>
+    public bool DealsAreProven { get; init; }
+
     /// <summary>The player can watch a deal's solution.</summary>
     public bool ShowsSolutions { get; init; }
 

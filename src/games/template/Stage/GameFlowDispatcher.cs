@@ -3,8 +3,11 @@ namespace Tarvello.Games;
 /// <summary>The switchboard between a table and the screens around it: HUD, calendar and settings.</summary>
 public sealed class GameFlowDispatcher(StageManager stage) : IHUDActions, ICalendarActions
 {
+    /// <summary>Only a deal with a proof is called winnable; a mere shuffle is random, whatever the player chose.</summary>
     public string ModeTag =>
-        stage.ChallengeDay is not null ? Tag.CHALLENGE : stage.State.randomDeal ? Tag.RANDOM : Tag.WINNING;
+        stage.ChallengeDay is not null ? Tag.CHALLENGE
+        : stage.State.randomDeal || !(stage.Description.DealsAreProven || stage.Deal is { HasSolution: true }) ? Tag.RANDOM
+        : Tag.WINNING;
 
     public bool CanUndo => stage.CanUndo;
     public bool HasSolution => stage.Solution.IsAvailable;

@@ -41,6 +41,9 @@ public sealed record WasteMatchGame(GameDescription Description, IReadOnlyList<M
     public static GameDescription Describe(string name, params string[] layoutTags) => new()
     {
         Name = name,
+
+        // Every table is dealt from a recorded win.
+        DealsAreProven = true,
         RewardsLoss = false,
         Reports = (Reports.All | Reports.StockHint) & ~Reports.Challenge,
 

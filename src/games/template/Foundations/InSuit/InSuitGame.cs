@@ -6,6 +6,9 @@ public static class InSuitGame
     public static GameDescription Describe(string name) => new()
     {
         Name = name,
+
+        // Every deal ships with its solution, but a game resumed from its layout alone no longer holds it.
+        DealsAreProven = true,
         SwapsAdsForResult = false,
         Reports = Reports.Abandon | Reports.MenuAds,
         Calendar = new CalendarRules { HasCollection = false },
