@@ -22,6 +22,22 @@ public partial class StorageTests
     }
 
     [Fact]
+    public void ADamagedRecordIsTakenFromTheFileBeforeWhereThatOneIsSound()
+    {
+        var app = new TestApp { Program = _ => { } };
+        File.WriteAllText(Path.Combine(app.Platform.DataFolder, "preferences.json"), """{"Tally": "{\"Cou", "Other": "{\"Cou"}""");
+        File.WriteAllText(
+            Path.Combine(app.Platform.DataFolder, "preferences.json.bak"), """{"Tally": "{\"Count\":3}", "Other": "{\"Count\":-3}"}""");
+        using var _ = app.Launch();
+
+        Assert.Equal(3, Storage.Instance.GetRecord("Tally", TallyJson.Default.Tally)?.Count);
+        Assert.Null(Storage.Instance.GetRecord("Other", TallyJson.Default.Tally, tally => tally.Count >= 0));
+        Assert.Contains(app.LogLines, line => line.Contains("Tally is damaged and is read from preferences.json.bak"));
+        Assert.Contains(app.LogLines, line => line.Contains("Other is damaged and is ignored"));
+        Assert.Equal("""{"Count":3}""", Storage.Instance.GetString("Tally"));
+    }
+
+    [Fact]
     public void LoginDaysCountOnceACalendarDayAlsoWhenTheClockGoesBack()
     {
         using var app = TestApp.Start(now: new DateTime(2026, 3, 9, 23, 0, 0));

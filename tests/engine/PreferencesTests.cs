@@ -34,11 +34,16 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(int.MinValue, reopened.GetInt("int"));
         Assert.Equal("{\"名\":\"😀\n\"}", reopened.GetString("text"));
         Assert.Equal(floats, floats.Select(value => reopened.GetFloat($"float {value}")));
+        Assert.False(reopened.HasKey("gone") || reopened.HasKey("nan"));
+        Assert.Empty(_warnings);
+
+        // A value read as another kind is read as the default, and told once for each key.
         Assert.Equal(7, reopened.GetInt("float -0.1", 7));
         Assert.Equal(7, reopened.GetFloat("text", 7));
         Assert.Equal("none", reopened.GetString("int", "none"));
-        Assert.False(reopened.HasKey("gone") || reopened.HasKey("nan"));
-        Assert.Empty(_warnings);
+        Assert.Equal("none", reopened.GetString("int", "none"));
+        Assert.Equal(3, _warnings.Count);
+        Assert.All(_warnings, warning => Assert.Contains("cannot be read and is read as", warning));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FilePath));
     }
@@ -125,6 +130,70 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal((4102444800, long.MaxValue), (store.GetLong("time"), store.GetLong("vast")));
         Assert.Equal(4, _warnings.Count);
         Assert.All(_warnings, warning => Assert.Contains("out of range", warning));
+    }
+
+    [Fact]
+    public void AValueThatCannotBeReadIsTakenFromTheFileBeforeUntilItIsWrittenAgain()
+    {
+        File.WriteAllText(FilePath, """{"a": [1], "b": "two", "c": 3, "d": null, "e": {"x": 1}}""");
+        File.WriteAllText(FilePath + ".bak", """{"a": 1, "b": 2, "c": 4, "d": "four", "e": 5.5, "f": 6}""");
+
+        using (var store = Open())
+        {
+            Assert.Equal([1, 2, 3], new[] { "a", "b", "c" }.Select(key => store.GetInt(key)));
+            Assert.Equal(("four", 5.5f, 0), (store.GetString("d"), store.GetFloat("e"), store.GetInt("f")));
+            Assert.Equal(["a", "b", "c", "d", "e"], store.Keys);
+            store.DeleteKey("a");
+            Assert.Equal(-1, store.GetInt("a", -1));
+            store.SetInt("b", 20);
+        }
+
+        Assert.Equal(4, _warnings.Count);
+        Assert.All(_warnings, warning => Assert.EndsWith("from preferences.json.bak.", warning));
+        using var reopened = Open();
+        Assert.Equal((-1, 20, "four"), (reopened.GetInt("a", -1), reopened.GetInt("b"), reopened.GetString("d")));
+    }
+
+    /// <summary>
+    /// A draft is written afresh, whatever a stranger left in its place: a link is never followed, and an open file
+    /// never shares its mode.
+    /// </summary>
+    [Theory]
+    [InlineData("preferences.json")]
+    [InlineData("user_token.secret")]
+    public void ADraftLeftInPlaceLendsTheFileNeitherItsModeNorItsLink(string name)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var elsewhere = Path.Combine(Directory.CreateTempSubdirectory("tarvello-elsewhere-").FullName, "theirs");
+        File.WriteAllText(elsewhere, "theirs");
+        var path = Path.Combine(_folder, name);
+        var leftover = File.Create(path + ".tmp");
+        leftover.Dispose();
+        File.SetUnixFileMode(path + ".tmp", UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherRead);
+        Save("first");
+
+        File.Delete(path + ".tmp");
+        File.CreateSymbolicLink(path + ".tmp", elsewhere);
+        Save("second");
+
+        Assert.Equal("theirs", File.ReadAllText(elsewhere));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Contains("second", File.ReadAllText(path));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        Directory.Delete(Path.GetDirectoryName(elsewhere)!, recursive: true);
+
+        void Save(string value)
+        {
+            if (name.EndsWith(".secret", StringComparison.Ordinal))
+            {
+                new SecretFile(_folder).Write("user_token", value);
+                return;
+            }
+
+            using var store = Open();
+            store.SetString("token", value);
+        }
     }
 
     [Fact]

@@ -11,6 +11,7 @@ public sealed class HostileFilesTests
     [InlineData("""{"GameConfig":{"SupportEmail":"\ud800"}}""", "no valid Unicode at GameConfig.SupportEmail")]
     [InlineData("/dev/zero", "not a regular file")]
     [InlineData("fifo", "not a regular file")]
+    [InlineData("folder", "settings.json is a folder, not a file")]
     [InlineData("""{"ImageSettings":{"BackNames":[]}}""", "ImageSettings.BackNames needs at least 1 item, not 0")]
     [InlineData("""{"ImageSettings":{"BackgroundNames":[]}}""", "ImageSettings.BackgroundNames")]
     [InlineData("""{"ImageSettings":{"FaceNames":[]}}""", "ImageSettings.FaceNames")]
@@ -30,9 +31,10 @@ public sealed class HostileFilesTests
         {
             "/dev/zero" => settings,
             "fifo" => scratch.Fifo("settings.json"),
+            "folder" => scratch.Folder("settings.json"),
             _ => scratch.Write("settings.json", settings),
         };
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
             return;
 
         var (exitCode, error) = scratch.Start(["--settings", path]);
@@ -54,18 +56,25 @@ public sealed class HostileFilesTests
         Assert.Contains("preferences.json cannot be read: it is not a regular file", error);
     }
 
-    [Fact]
-    public void AFolderThatTakesNoWritesIsToldToThePlayerOnce()
+    [Theory]
+    [InlineData("preferences.json.tmp")]
+    [InlineData("preferences.json")]
+    public void AFolderThatTakesNoWritesIsToldToThePlayerOnce(string obstacle)
     {
         using var app = new TestApp();
-        Directory.CreateDirectory(Path.Combine(app.Platform.DataFolder, "preferences.json.tmp"));
+        var path = Path.Combine(app.Platform.DataFolder, obstacle);
+        Directory.CreateDirectory(path);
         string Notice() => Tag.PROGRESS_NOT_SAVED.Localized(app.Platform.DataFolder);
 
-        app.Launch().WaitUntil(() => app.Shows(Notice())).ScreenshotBothWays("progress-not-saved");
+        app.Launch().WaitUntil(() => app.Shows(Notice()));
+        if (obstacle != "preferences.json")
+            app.ScreenshotBothWays("progress-not-saved");
         app.Wait(10);
         App.Instance.CurrencyModel.Coin += 5;
 
         Assert.False(app.Wait(3).Shows(Notice()));
+        if (obstacle == "preferences.json")
+            Assert.Single(app.LogLines, line => line.Contains($"{path} is a folder, so progress cannot be saved"));
     }
 
     private sealed class Scratch : IDisposable
@@ -78,6 +87,8 @@ public sealed class HostileFilesTests
             File.WriteAllText(path, text);
             return path;
         }
+
+        public string Folder(string name) => Directory.CreateDirectory(Path.Combine(_folder, name)).FullName;
 
         public string Fifo(string name)
         {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarvello.Tests.Rewards;
 
 public class CurrencyBarTests
@@ -94,6 +96,41 @@ public class CurrencyBarTests
         Assert.Equal(read, Balances.Coin);
         Assert.Equal(shown, app.Wait(4).Find<CoinTextBar>().Figure.Text);
         Assert.Single(app.LogLines, line => line.Contains($"CoinCountKey was {stored} and is read as {read}"));
+    }
+
+    /// <summary>
+    /// A balance that no number can be read from costs nothing that the file before it kept, and is told once either way.
+    /// </summary>
+    [Theory]
+    [InlineData("1e308", null, 999_999_999, "CoinCountKey is out of range")]
+    [InlineData("\"abc\"", null, 1000, "CoinCountKey cannot be read and is read as 1000")]
+    [InlineData("[1,2,3]", null, 1000, "CoinCountKey cannot be read and is read as 1000")]
+    [InlineData("true", null, 1000, "CoinCountKey cannot be read and is read as 1000")]
+    [InlineData("null", null, 1000, "CoinCountKey cannot be read and is read as 1000")]
+    [InlineData("2.5", null, 1000, "CoinCountKey cannot be read and is read as 1000")]
+    [InlineData("\"abc\"", "998600", 998_600, "CoinCountKey cannot be read and is read as 998600 from preferences.json.bak")]
+    [InlineData("[1,2,3]", "998600", 998_600, "is read as 998600 from preferences.json.bak")]
+    [InlineData("null", "998600", 998_600, "is read as 998600 from preferences.json.bak")]
+    [InlineData("true", "\"also damaged\"", 1000, "CoinCountKey cannot be read and is read as 1000")]
+    public void ABalanceThatCannotBeReadIsToldAndTakenFromTheFileBefore(
+        string stored, string? before, int read, string warning)
+    {
+        var app = new TestApp();
+        var folder = app.Platform.DataFolder;
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "preferences.json"), $$"""{"CoinCountKey": {{stored}}, "Other": 1}""");
+        if (before is not null)
+            File.WriteAllText(Path.Combine(folder, "preferences.json.bak"), $$"""{"CoinCountKey": {{before}}}""");
+        using var _ = app.Launch().WaitUntilReady();
+
+        Assert.Equal(read, Balances.Coin);
+        Assert.Equal(read.ToString("N0", CultureInfo.InvariantCulture), app.Wait(1).Find<CoinTextBar>().Figure.Text);
+        Assert.Contains(app.LogLines, line => line.Contains(warning));
+        Assert.Single(app.LogLines, line => line.Contains("CoinCountKey cannot be read") || line.Contains("number CoinCountKey"));
+
+        // What was taken from the file before is the player's again, and stays so.
+        app.Relaunch();
+        Assert.Equal(read, Balances.Coin);
     }
 
     [Fact]

@@ -71,14 +71,23 @@ public sealed class Storage
         var text = GetString(key);
         if (text.Length == 0)
             return null;
-        if (Parse(text, format) is { } record && isValid?.Invoke(record) != false)
+        if (Sound(text, format, isValid) is { } record)
             return record;
+        if (_store.Restore(key, earlier => Sound(earlier, format, isValid) is not null) is { } restored)
+        {
+            Log.Warning($"The stored record {key} is damaged and is read from {Preferences.BackupName}.");
+            return Sound(restored, format, isValid);
+        }
+
         Log.Warning($"The stored record {key} is damaged and is ignored.");
         return null;
     }
 
     public void SetRecord<T>(string key, JsonTypeInfo<T> format, T record) =>
         SetString(key, JsonSerializer.Serialize(record, format));
+
+    private static T? Sound<T>(string text, JsonTypeInfo<T> format, Func<T, bool>? isValid)
+        where T : class => Parse(text, format) is { } record && isValid?.Invoke(record) != false ? record : null;
 
     private static T? Parse<T>(string text, JsonTypeInfo<T> format)
         where T : class

@@ -3,9 +3,10 @@ using System.Collections.Immutable;
 namespace Tarvello.Engine;
 
 /// <summary>
-/// The player's stored integers, floats and texts. It belongs to the frame thread. An absent key and a value of another
-/// kind both read as the default, except that a whole number too large for the size asked for reads as the nearest
-/// one that fits, and is told.
+/// The player's stored integers, floats and texts. It belongs to the frame thread. An absent key reads as the default.
+/// A value that cannot be read as the kind asked for reads as the same key's value in the file before the last save,
+/// where that one can, and otherwise as the default; either is told once. A whole number too large for the size
+/// asked for reads as the nearest one that fits, and is told.
 /// </summary>
 public sealed class Preferences : IDisposable
 {
@@ -18,13 +19,22 @@ public sealed class Preferences : IDisposable
     private ImmutableDictionary<string, object> _values;
     private ImmutableDictionary<string, object> _committed;
 
-    private Preferences(PreferencesFile file, ImmutableDictionary<string, object> values, Action<string> warn)
+    // Stored keys whose values could not be read at all, and the values of the file before that differ.
+    private ImmutableHashSet<string> _unreadable;
+    private ImmutableDictionary<string, object> _earlier;
+
+    private Preferences(PreferencesFile file, PreferencesFile.Contents contents, Action<string> warn)
     {
         _file = file;
         _writer = new PreferencesWriter(file, warn);
         _warn = warn;
-        _values = _committed = values;
+        _values = _committed = contents.Stored.Values;
+        _unreadable = contents.Stored.Unreadable;
+        _earlier = contents.Earlier;
     }
+
+    /// <summary>The file before the last save, which mends what damage has struck since.</summary>
+    public const string BackupName = PreferencesFile.BackupName;
 
     public IEnumerable<string> Keys => _values.Keys.Order(StringComparer.Ordinal);
 
@@ -44,33 +54,64 @@ public sealed class Preferences : IDisposable
         }
     }
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        _values.GetValueOrDefault(key) is int whole ? whole : (int)Nearest(key, int.MinValue, int.MaxValue, defaultValue);
+    public int GetInt(string key, int defaultValue = 0) => _values.GetValueOrDefault(key) is int whole
+        ? whole
+        : (int)Read(key, defaultValue, stored => Nearest(key, stored, int.MinValue, int.MaxValue));
 
     /// <summary>Reads a whole number of 64 bits, also one stored as a 32-bit integer.</summary>
-    public long GetLong(string key, long defaultValue = 0) =>
-        _values.GetValueOrDefault(key) is int whole ? whole : Nearest(key, long.MinValue, long.MaxValue, defaultValue);
+    public long GetLong(string key, long defaultValue = 0) => _values.GetValueOrDefault(key) is int whole
+        ? whole
+        : Read(key, defaultValue, stored => Nearest(key, stored, long.MinValue, long.MaxValue));
 
-    public float GetFloat(string key, float defaultValue = 0) => Get(key, defaultValue);
+    /// <summary>JSON knows one kind of number, so a whole one reads as a float too.</summary>
+    public float GetFloat(string key, float defaultValue = 0) => Read(key, defaultValue, static stored => stored switch
+    {
+        float real => real,
+        int whole => whole,
+        long large => large,
+        _ => (float?)null,
+    });
 
-    public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
+    public string GetString(string key, string defaultValue = "") =>
+        _values.GetValueOrDefault(key) as string ?? Read(key, defaultValue, static stored => stored as string);
 
-    public void SetInt(string key, int value) => _values = _values.SetItem(key, value);
+    /// <summary>
+    /// For a stored text that its reader finds damaged: the same key's text in the file before the last save, if it
+    /// differs and the reader accepts it. That one then takes the damaged one's place.
+    /// </summary>
+    public string? Restore(string key, Func<string, bool> isSound)
+    {
+        if (_earlier.GetValueOrDefault(key) is not string earlier || !isSound(earlier))
+            return null;
+        _values = _values.SetItem(key, earlier);
+        Forget(key);
+        return earlier;
+    }
+
+    public void SetInt(string key, int value) => Put(key, value);
 
     /// <summary>Stores what fits in 32 bits as an integer, so that <see cref="GetInt"/> reads it too.</summary>
-    public void SetLong(string key, long value) =>
-        _values = value is >= int.MinValue and <= int.MaxValue
-            ? _values.SetItem(key, (int)value)
-            : _values.SetItem(key, value);
+    public void SetLong(string key, long value)
+    {
+        if (value is >= int.MinValue and <= int.MaxValue)
+            Put(key, (int)value);
+        else
+            Put(key, value);
+    }
 
     /// <summary>JSON has no form for infinities and NaN, so they leave the key absent.</summary>
-    public void SetFloat(string key, float value) =>
-        _values = float.IsFinite(value) ? _values.SetItem(key, value) : _values.Remove(key);
+    public void SetFloat(string key, float value)
+    {
+        if (float.IsFinite(value))
+            Put(key, value);
+        else
+            DeleteKey(key);
+    }
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        _values = _values.SetItem(key, value);
+        Put(key, value);
     }
 
     /// <summary>The last write failed, and nothing since has reached the disk.</summary>
@@ -78,9 +119,17 @@ public sealed class Preferences : IDisposable
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public void DeleteKey(string key) => _values = _values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        _values = _values.Remove(key);
+        Forget(key);
+    }
 
-    public void DeleteAll() => _values = _values.Clear();
+    public void DeleteAll()
+    {
+        _values = _values.Clear();
+        (_unreadable, _earlier) = ([], []);
+    }
 
     /// <summary>Ends a frame: its changes will reach the disk together, shortly, from another thread.</summary>
     public void Commit()
@@ -103,22 +152,78 @@ public sealed class Preferences : IDisposable
         _file.Dispose();
     }
 
-    /// <summary>JSON knows one kind of number, so a float that holds a whole number is read as one too.</summary>
-    private long Nearest(string key, long smallest, long largest, long defaultValue)
+    private void Put(string key, object value)
     {
-        var stored = _values.GetValueOrDefault(key) switch
+        _values = _values.SetItem(key, value);
+        Forget(key);
+    }
+
+    /// <summary>A value written or deleted since the start makes the damage that was found there history.</summary>
+    private void Forget(string key)
+    {
+        if (_unreadable.IsEmpty && _earlier.IsEmpty)
+            return;
+        _unreadable = _unreadable.Remove(key);
+        _earlier = _earlier.Remove(key);
+    }
+
+    /// <summary>The stored value as the kind asked for; else the earlier file's, or the default, and one warning.</summary>
+    private T Read<T>(string key, T defaultValue, Func<object, T?> asKind)
+        where T : struct
+    {
+        var stored = _values.GetValueOrDefault(key);
+        if (stored is not null && asKind(stored) is { } value)
+            return value;
+        if (stored is null && !_unreadable.Contains(key))
+            return defaultValue;
+        if (_earlier.GetValueOrDefault(key) is { } earlier && asKind(earlier) is { } restored)
         {
+            Put(key, earlier);
+            Tell(key, $"is read as {restored} from {BackupName}");
+            return restored;
+        }
+
+        Tell(key, $"is read as {defaultValue}");
+        return defaultValue;
+    }
+
+    private string Read(string key, string defaultValue, Func<object, string?> asKind)
+    {
+        if (!_values.ContainsKey(key) && !_unreadable.Contains(key))
+            return defaultValue;
+        if (_earlier.GetValueOrDefault(key) is { } earlier && asKind(earlier) is { } restored)
+        {
+            Put(key, earlier);
+            Tell(key, $"is read from {BackupName}");
+            return restored;
+        }
+
+        Tell(key, "is read as its default");
+        return defaultValue;
+    }
+
+    private void Tell(string key, string outcome)
+    {
+        if (_told.Add(key))
+            _warn($"The stored value {key} cannot be read and {outcome}.");
+    }
+
+    /// <summary>JSON knows one kind of number, so a float that holds a whole number is read as one too.</summary>
+    private long? Nearest(string key, object stored, long smallest, long largest)
+    {
+        var number = stored switch
+        {
+            int whole => whole,
             long large => (decimal)large,
             float real when real == MathF.Round(real) => (decimal)Math.Clamp((double)real, -1e20, 1e20),
+            double wide when wide == Math.Round(wide) => (decimal)Math.Clamp(wide, -1e20, 1e20),
             _ => (decimal?)null,
         };
-        if (stored is not { } number)
-            return defaultValue;
-        var nearest = (long)Math.Clamp(number, smallest, largest);
-        if (nearest != number && _told.Add(key))
+        if (number is not { } known)
+            return null;
+        var nearest = (long)Math.Clamp(known, smallest, largest);
+        if (nearest != known && _told.Add(key))
             _warn($"The stored number {key} is out of range and is read as {nearest}.");
         return nearest;
     }
-
-    private T Get<T>(string key, T defaultValue) => _values.GetValueOrDefault(key) is T value ? value : defaultValue;
 }

@@ -9,19 +9,21 @@ namespace Tarvello.Engine;
 internal sealed class PreferencesFile(string folder) : IDisposable
 {
     public const string Name = "preferences.json";
+    public const string BackupName = Name + ".bak";
+
+    /// <summary>What the start reads: the file, and the values of the one before it that differ from its own.</summary>
+    public sealed record Contents(StoredValues Stored, ImmutableDictionary<string, object> Earlier);
 
     /// <summary>Many times what years of play store, and still little enough to hold twice.</summary>
     private const int LargestBytes = 256 << 20;
 
-    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
     private readonly string _path = Path.Combine(folder, Name);
     private FileStream? _lock;
 
-    private string BackupPath => _path + ".bak";
+    private string BackupPath => Path.Combine(folder, BackupName);
 
     /// <exception cref="StartUpException">Another instance uses the folder, or the file may not be read.</exception>
-    public ImmutableDictionary<string, object> Load(Action<string> warn)
+    public Contents Load(Action<string> warn)
     {
         try
         {
@@ -40,7 +42,12 @@ internal sealed class PreferencesFile(string folder) : IDisposable
             warn($"The data folder {folder} cannot be written: {exception.Message}");
         }
 
-        return Read(_path, warn) ?? Read(BackupPath, warn) ?? ImmutableDictionary<string, object>.Empty;
+        // Nothing can replace a folder, so every save will fail, and the player is told so.
+        if (Directory.Exists(_path))
+            warn($"The preferences file {_path} is a folder, so progress cannot be saved.");
+        if (Read(_path, warn) is { } stored)
+            return new Contents(stored, EarlierThan(stored));
+        return new Contents(Read(BackupPath, warn) ?? StoredValues.Empty, []);
     }
 
     /// <summary>Replaces the file in one step, so that a kill at any moment leaves a whole one.</summary>
@@ -48,7 +55,7 @@ internal sealed class PreferencesFile(string folder) : IDisposable
     {
         TakeLock();
         var draft = _path + ".tmp";
-        using (var stream = OpenPrivately(draft, FileMode.Create))
+        using (var stream = PrivateFile.CreateAfresh(draft))
         {
             PreferencesJson.Write(stream, values);
             stream.Flush(flushToDisk: true);
@@ -62,7 +69,26 @@ internal sealed class PreferencesFile(string folder) : IDisposable
 
     public void Dispose() => _lock?.Dispose();
 
-    private static ImmutableDictionary<string, object>? Read(string path, Action<string> warn)
+    /// <summary>The values of the file before, where they differ from the ones read: damage may have struck since.</summary>
+    private ImmutableDictionary<string, object> EarlierThan(StoredValues stored)
+    {
+        if (!File.Exists(BackupPath))
+            return [];
+        try
+        {
+            var earlier = PreferencesJson.Read(RegularFile.ReadText(BackupPath, LargestBytes)).Values;
+            return earlier.Where(pair => !pair.Value.Equals(stored.Values.GetValueOrDefault(pair.Key)))
+                .Where(pair => stored.Values.ContainsKey(pair.Key) || stored.Unreadable.Contains(pair.Key))
+                .ToImmutableDictionary();
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException || IsDiskFault(exception))
+        {
+            // The file before serves only to mend damage, which then reads as its default.
+            return [];
+        }
+    }
+
+    private static StoredValues? Read(string path, Action<string> warn)
     {
         if (!File.Exists(path))
             return null;
@@ -96,14 +122,6 @@ internal sealed class PreferencesFile(string folder) : IDisposable
         }
     }
 
-    private static FileStream OpenPrivately(string path, FileMode mode)
-    {
-        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = FileShare.None };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = OwnerOnly;
-        return new FileStream(path, options);
-    }
-
     private static bool IsDiskFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     private static bool IsSharingViolation(IOException exception)
@@ -118,7 +136,7 @@ internal sealed class PreferencesFile(string folder) : IDisposable
         if (OperatingSystem.IsWindows())
             Directory.CreateDirectory(folder);
         else
-            Directory.CreateDirectory(folder, OwnerOnly | UnixFileMode.UserExecute);
-        _lock ??= OpenPrivately(Path.Combine(folder, "preferences.lock"), FileMode.OpenOrCreate);
+            Directory.CreateDirectory(folder, PrivateFile.OwnerOnly | UnixFileMode.UserExecute);
+        _lock ??= PrivateFile.Open(Path.Combine(folder, "preferences.lock"), FileMode.OpenOrCreate);
     }
 }

@@ -16,7 +16,6 @@ public interface ISecretStore
 /// </summary>
 public class SecretFile(string folder) : ISecretStore
 {
-    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const int LongestSecret = 4096;
 
     public string? Read(string name)
@@ -48,11 +47,8 @@ public class SecretFile(string folder) : ISecretStore
             }
 
             var draft = path + ".tmp";
-            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows())
-                options.UnixCreateMode = OwnerOnly;
             Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(draft, options))
+            using (var stream = PrivateFile.CreateAfresh(draft))
                 stream.Write(Encode(value));
             File.Move(draft, path, overwrite: true);
         }

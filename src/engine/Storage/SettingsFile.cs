@@ -33,7 +33,9 @@ public sealed class SettingsFile
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            var reason = File.Exists(path) ? $"cannot be read: {exception.Message}" : "does not exist.";
+            var reason = Directory.Exists(path) ? "is a folder, not a file."
+                : File.Exists(path) ? $"cannot be read: {exception.Message}"
+                : "does not exist.";
             throw new StartUpException($"The settings file {path} {reason}", exception);
         }
     }
