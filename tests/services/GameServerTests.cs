@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using Tarvello.Models;
 using Tarvello.Tools.Server;
 
@@ -110,9 +113,11 @@ public class GameServerTests
     [InlineData("undecryptable")]
     [InlineData("no envelope")]
     [InlineData("wrong record")]
+    [InlineData("redirected")]
     public void ABrokenServerCostsOneOfflineLoginAndNoStoredData(string fault)
     {
         using var served = new ServedApp();
+        using var redirector = new Redirector(served.Server.Address);
         var app = served.Launch();
         var promoted = Storage.Instance.GetString("MoreGameLinkAppKey", "");
         var token = Player.Token;
@@ -130,9 +135,11 @@ public class GameServerTests
         };
         if (fault == "refused")
             served.Settings["NetworkSetting"]!["ApiHost"] = "http://127.0.0.1:1/";
+        if (fault == "redirected")
+            served.Settings["NetworkSetting"]!["ApiHost"] = redirector.Address;
         if (fault != "wrong record")
             app.ExpectError(nameof(BackendMessageManager.PostBackendUserToken));
-        if (fault is "refused" or "silent" or "500" or "truncated" or "oversized")
+        if (fault is "refused" or "silent" or "500" or "truncated" or "oversized" or "redirected")
             app.ExpectError("NetWork error");
         if (fault is "silent" or "500" or "truncated" or "oversized")
             app.ExpectError("FetchIP");
@@ -148,6 +155,12 @@ public class GameServerTests
         Assert.True(SDKManager.CanRedeem);
         Assert.Equal(promoted, Storage.Instance.GetString("MoreGameLinkAppKey", ""));
         Assert.Equal(token, app.Platform.Secrets.Read("user_token"));
+        if (fault == "redirected")
+        {
+            // Followed, the redirect would have carried the sealed sign-in to the server it names.
+            Assert.Empty(served.RequestsTo(Endpoints.GuestLogin).Concat(served.RequestsTo("game/")));
+            Assert.Contains(app.LogLines, line => line.Contains("HTTP 307 Temporary Redirect, which is not followed"));
+        }
     }
 
     [Theory]
@@ -169,12 +182,18 @@ public class GameServerTests
         Assert.Equal(token, served.RequestsTo(Endpoints.GameConfig)[0].Authorization);
     }
 
-    [Fact]
-    public void AnEchoedTokenIsMaskedInTheLogHoweverTheReplyQuotesIt()
+    [Theory]
+    [InlineData(
+        "tok/en+1234==",
+        """{"error":"bad token tok\/en+1234==","quoted":"\u0074ok\/en\u002b1234==","link":"?t=tok%2Fen%2B1234%3D%3D"}""",
+        """bad token ***","quoted":"***","link":"?t=***"}""")]
+    [InlineData(
+        "tok/en+1234== 5678-second-half",
+        """{"error":"bad token tok\/en+1234==","scheme":"tok/en+1234==","credentials":"5678-second-half"}""",
+        """bad token ***","scheme":"***","credentials":"***"}""")]
+    public void AnEchoedTokenIsMaskedInTheLogHoweverTheReplyQuotesIt(string token, string echo, string masked)
     {
         using var served = new ServedApp();
-        const string token = "tok/en+1234==";
-        const string echo = """{"error":"bad token tok\/en+1234==","quoted":"\u0074ok\/en\u002b1234==","link":"?t=tok%2Fen%2B1234%3D%3D"}""";
         served.Tamper = (request, response) => request.Path == Endpoints.GuestLogin
             ? served.Server.Sealed($$"""{"user_id":7,"token":"{{token}}"}""")
             : Response.Text(echo, HttpStatusCode.Forbidden);
@@ -185,7 +204,27 @@ public class GameServerTests
 
         var lines = app.LogLines.Where(line => line.Contains("bad token")).ToList();
         Assert.NotEmpty(lines);
-        Assert.All(lines, line => Assert.Contains("""bad token ***","quoted":"***","link":"?t=***"}""", line));
+        Assert.All(lines, line => Assert.Contains(masked, line));
+    }
+
+    /// <summary>A login that the server grants without a token leaves the player the one that the last login gave.</summary>
+    [Theory]
+    [InlineData("""{"user_id":7,"token":null}""")]
+    [InlineData("""{"user_id":7,"token":""}""")]
+    [InlineData("""{"user_id":7}""")]
+    public void ALoginWithoutATokenKeepsTheStoredOne(string reply)
+    {
+        using var served = new ServedApp();
+        var app = served.Launch();
+        var token = Player.Token;
+        served.Tamper = (request, response) => request.Path == Endpoints.GuestLogin ? served.Server.Sealed(reply) : response;
+
+        served.Launch();
+
+        Assert.Equal(7, Player.User?.user_id);
+        Assert.Equal(token, app.Platform.Secrets.Read("user_token"));
+        Assert.Equal(token, served.RequestsTo(Endpoints.GameConfig)[0].Authorization);
+        Assert.DoesNotContain("Network_LoginFailed", app.Events);
     }
 
     [Fact]
@@ -258,5 +297,46 @@ public class GameServerTests
         Assert.DoesNotContain("Network_LoginFailed", app.Events);
         // Two launches, and each opens home once, however long its full bar waits for the remote values.
         Assert.Equal(2, app.LogLines.Count(line => line.Contains("Completed loading")));
+    }
+
+    /// <summary>Answers every request with a redirect that keeps its method and body, to the same path elsewhere.</summary>
+    private sealed class Redirector : IDisposable
+    {
+        private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+        private readonly string _elsewhere;
+
+        public Redirector(string elsewhere)
+        {
+            _elsewhere = elsewhere;
+            _listener.Start();
+            _ = Task.Run(AnswerAsync);
+        }
+
+        public string Address => $"http://{_listener.LocalEndpoint}/";
+
+        public void Dispose() => _listener.Dispose();
+
+        private async Task AnswerAsync()
+        {
+            while (true)
+            {
+                using var client = await _listener.AcceptTcpClientAsync();
+                var stream = client.GetStream();
+                var reader = new StreamReader(stream, Encoding.ASCII);
+                var target = (await reader.ReadLineAsync())?.Split(' ')[1].TrimStart('/');
+                var length = 0;
+                while (await reader.ReadLineAsync() is { Length: > 0 } header)
+                {
+                    if (header.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase))
+                        length = int.Parse(header["Content-Length:".Length..], CultureInfo.InvariantCulture);
+                }
+
+                // The whole request is read, so that closing the connection cannot cut the answer short.
+                await reader.ReadBlockAsync(new char[length]);
+
+                var answer = $"HTTP/1.1 307 Temporary Redirect\r\nLocation: {_elsewhere}{target}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n";
+                await stream.WriteAsync(Encoding.ASCII.GetBytes(answer));
+            }
+        }
     }
 }

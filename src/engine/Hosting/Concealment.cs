@@ -19,15 +19,20 @@ internal sealed class Concealment
     private ImmutableHashSet<string> _secrets = [];
     private volatile Regex? _pattern;
 
+    /// <summary>
+    /// Masks the secret, and each of its words on its own too: a peer that reads it as a header may split it there,
+    /// and quote the words apart.
+    /// </summary>
     public void Add(string secret)
     {
-        if (secret.Length < ShortestSecret)
-            return;
+        var words = secret.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).Prepend(secret)
+            .Where(static word => word.Length >= ShortestSecret);
         lock (_gate)
         {
-            if (_secrets.Contains(secret))
+            var secrets = _secrets.Union(words);
+            if (secrets.Count == _secrets.Count)
                 return;
-            _secrets = _secrets.Add(secret);
+            _secrets = secrets;
 
             // The longest first, so that a secret that holds another is masked whole.
             var alternatives = _secrets.OrderByDescending(static text => text.Length).Select(PatternOf);

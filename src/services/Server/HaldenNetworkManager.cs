@@ -33,7 +33,8 @@ public sealed class HaldenNetworkManager : MonoSingleton<HaldenNetworkManager>
     {
         var address = WithGameId(isRealUrl ? url : Configs.apiHost + url);
         LDebug.Log(address);
-        Courier.Send(new HttpErrand(address, Timeout, MaxReplyBytes, isRealUrl ? null : user_token), outcome =>
+        var errand = new HttpErrand(address, Timeout, MaxReplyBytes, isRealUrl ? null : user_token, MayRedirect: isRealUrl);
+        Courier.Send(errand, outcome =>
         {
             if (outcome.Error is not null)
                 LDebug.Log(ErrorTitle, "Make sure INTERNET available or you may lose data");
@@ -64,7 +65,7 @@ public sealed class HaldenNetworkManager : MonoSingleton<HaldenNetworkManager>
     public IEnumerable<Wait> GetFile(string url, Action<bool, string?, byte[]?> actionResult)
     {
         HttpOutcome? outcome = null;
-        Courier.Send(new HttpErrand(url, FileTimeout, MaxFileBytes), ended => outcome = ended);
+        Courier.Send(new HttpErrand(url, FileTimeout, MaxFileBytes, MayRedirect: true), ended => outcome = ended);
         yield return Wait.Until(() => outcome is not null);
         actionResult(outcome!.Error is not null, outcome.Error, outcome.Error is null ? outcome.Body : null);
     }

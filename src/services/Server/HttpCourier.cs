@@ -4,8 +4,12 @@ using System.Text;
 namespace Tarvello;
 
 /// <summary>A GET, or a POST when it has a JSON body.</summary>
+/// <param name="MayRedirect">
+/// Whether a redirect is followed. The game server's requests carry the account, and none of its addresses redirects,
+/// so a redirect there is a failure rather than a way to carry the account elsewhere.
+/// </param>
 internal sealed record HttpErrand(
-    string Url, TimeSpan Timeout, int MaxBytes, string? Token = null, string? Body = null);
+    string Url, TimeSpan Timeout, int MaxBytes, string? Token = null, string? Body = null, bool MayRedirect = false);
 
 /// <summary>How a request ended. A refusal has an error and a body too.</summary>
 internal sealed record HttpOutcome(string? Error, byte[] Body)
@@ -17,18 +21,25 @@ internal sealed record HttpOutcome(string? Error, byte[] Body)
 internal sealed class HttpCourier : IDisposable
 {
     private const int FirstErrorStatus = 400;
+    private const int FirstRedirectStatus = 300;
 
-    private readonly Lazy<HttpClient> _client = new(static () =>
-        new HttpClient(new SocketsHttpHandler { UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan });
+    private readonly Lazy<HttpClient> _client = new(() => Client(redirects: false));
+    private readonly Lazy<HttpClient> _redirectingClient = new(() => Client(redirects: true));
 
     public void Send(HttpErrand errand, Action<HttpOutcome> done) =>
         Runtime.Current.InBackground(quitting => SendAsync(errand, quitting), done);
 
     public void Dispose()
     {
-        if (_client.IsValueCreated)
-            _client.Value.Dispose();
+        foreach (var client in new[] { _client, _redirectingClient }.Where(static client => client.IsValueCreated))
+            client.Value.Dispose();
     }
+
+    private static HttpClient Client(bool redirects) =>
+        new(new SocketsHttpHandler { UseCookies = false, AllowAutoRedirect = redirects })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
 
     private static HttpRequestMessage Build(HttpErrand errand, Uri link)
     {
@@ -52,13 +63,15 @@ internal sealed class HttpCourier : IDisposable
         try
         {
             using var request = Build(errand, link);
-            using var reply = await _client.Value.SendAsync(
+            var client = errand.MayRedirect ? _redirectingClient : _client;
+            using var reply = await client.Value.SendAsync(
                 request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             await reply.Content.LoadIntoBufferAsync(errand.MaxBytes, deadline.Token);
             var status = (int)reply.StatusCode;
-            return new HttpOutcome(
-                status >= FirstErrorStatus ? $"HTTP {status} {reply.ReasonPhrase}" : null,
-                await reply.Content.ReadAsByteArrayAsync(deadline.Token));
+            var error = status >= FirstErrorStatus ? $"HTTP {status} {reply.ReasonPhrase}"
+                : status >= FirstRedirectStatus ? $"HTTP {status} {reply.ReasonPhrase}, which is not followed"
+                : null;
+            return new HttpOutcome(error, await reply.Content.ReadAsByteArrayAsync(deadline.Token));
         }
         catch (OperationCanceledException) when (!quitting.IsCancellationRequested)
         {

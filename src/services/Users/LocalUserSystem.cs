@@ -101,11 +101,14 @@ public sealed class LocalUserSystem : TolSystem
 
     /// <param name="isStandIn">
     /// True for the offline login after a failed one, which keeps the stored token: the server may answer next time.
+    /// A server's login without a token keeps it too, since it gives nothing to take its place; the offline service,
+    /// when it is the one configured, forgets it.
     /// </param>
     private void Accept(User newUser, bool isStandIn)
     {
-        LocalUser.SetUser(newUser, keepsToken: isStandIn);
-        if (newUser.IsFetchFormService)
+        var isTokenless = newUser.IsFetchFormService && newUser.token.Length == 0;
+        LocalUser.SetUser(newUser, keepsToken: isStandIn || isTokenless);
+        if (newUser.IsFetchFormService && !isTokenless)
             HaldenNetworkManager.Instance.user_token = newUser.token;
         _onGuestLoginCompleted?.Invoke();
         var awaiting = _awaitingSignIn ?? [];
