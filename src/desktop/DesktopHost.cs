@@ -10,6 +10,8 @@ internal static class DesktopHost
     /// <exception cref="StartUpException">The settings, the display or the data folder cannot be used.</exception>
     public static void Play(LaunchOptions options, Action<Runtime> compose, Action<TimeSpan>? frameDrawn = null)
     {
+        SessionBus.KeepFromStarting();
+
         // The first picture to be read also starts the drawing libraries, which can go on while the window opens, and
         // so can the reading of the first screens' art.
         var icon = Sprite.Load("art/brand/icon");

@@ -15,8 +15,7 @@ internal sealed class Keyring(SecretFile fallback) : ISecretStore
     /// <summary>A locked keyring may ask the player to unlock it; past this the file serves instead.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    private bool _isAbsent = Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS") is null
-        || SystemPrograms.Find(Tool) is null;
+    private bool _isAbsent = !SessionBus.IsRunning || SystemPrograms.Find(Tool) is null;
 
     public string? Read(string name)
     {
