@@ -3,8 +3,8 @@
 
 run=("$program")
 if [[ $program == *.exe ]]; then
-  # The only difference from Windows itself: Wine's memory cannot take the runtime's write-xor-execute pages.
-  export WINEPREFIX=$PWD/wine WINEDEBUG=-all DOTNET_EnableWriteXorExecute=0
+  # A prefix of its own, made here, as a new player's would be.
+  export WINEPREFIX=$PWD/wine WINEDEBUG=-all
   run=(/usr/lib/wine/wine64 "$program")
   started=$(date +%s%N)
   /usr/lib/wine/wine64 wineboot --init 2>/dev/null
