@@ -1,3 +1,5 @@
+using SolitairePyramid;
+
 namespace Tarvello.Tests.Shell;
 
 public class PlayCycleTests
@@ -8,7 +10,8 @@ public class PlayCycleTests
     public void ATableIsKeptWhileThePlayerIsHomeAndDealsAnewOnlyForAnotherVariant()
     {
         using var app = TestApp.Start();
-        var game = PlainStage.Register(GameMode.Pyramid, GameMode.PyramidRelaxed);
+        var game = PlainStage.Register(
+            PyramidGame.CreateModule().Preset, GameMode.Pyramid, GameMode.PyramidRelaxed);
         var stage = PlainStage.Open(app, GameMode.PyramidRelaxed);
         Assert.Equal((InGameState.Playing, 5), (app.Find<InGame>().StateModel.CurrentState, game.Deal.stockRuns));
 

@@ -8,9 +8,15 @@ public sealed class PlainStage : StageManagerBase
     public int Undos { get; private set; }
 
     /// <summary>Puts a plain game in the place of the real one for some modes.</summary>
-    public static GameModule Register(params GameMode[] modes)
+    public static GameModule Register(params GameMode[] modes) => Register(preset: null, modes);
+
+    public static GameModule Register(Action<DealState, GameMode>? preset, params GameMode[] modes)
     {
-        var game = new GameModule($"{modes[0]}", modes, _ => BuildTable(), () => 0) { ReportsReopening = true };
+        var game = new GameModule($"{modes[0]}", modes, _ => BuildTable(), () => 0)
+        {
+            Preset = preset,
+            ReportsReopening = true,
+        };
         GameRegistry.Register(game);
         return game;
     }

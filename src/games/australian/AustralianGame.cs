@@ -12,5 +12,6 @@ public static class AustralianGame
     };
 
     public static GameModule CreateModule() =>
-        Description.CreateModule([GameMode.AustralianPatience], state => new AustralianStageManager(state));
+        Description.CreateModule(
+            [GameMode.AustralianPatience], state => new AustralianStageManager(state), InSuitGame.DrawOne);
 }

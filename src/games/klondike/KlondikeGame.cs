@@ -33,5 +33,8 @@ public static class KlondikeGame
     };
 
     public static GameModule CreateModule() =>
-        Description.CreateModule([GameMode.Klondike, GameMode.Klondike3], state => new KlondikeStageManager(state));
+        Description.CreateModule(
+            [GameMode.Klondike, GameMode.Klondike3],
+            state => new KlondikeStageManager(state),
+            (state, mode) => state.isOneCardSet = mode == GameMode.Klondike);
 }

@@ -2,6 +2,9 @@ namespace SolitairePyramid;
 
 public static class PyramidGame
 {
+    private const int StockRuns = 3;
+    private const int RelaxedStockRuns = 5;
+
     public static GameDescription Description { get; } = new()
     {
         Name = "Pyramid",
@@ -32,7 +35,10 @@ public static class PyramidGame
     };
 
     public static GameModule CreateModule() =>
-        Description.CreateModule([GameMode.Pyramid, GameMode.PyramidRelaxed], state => new PyramidStageManager(state));
+        Description.CreateModule(
+            [GameMode.Pyramid, GameMode.PyramidRelaxed],
+            state => new PyramidStageManager(state),
+            (state, mode) => state.stockRuns = mode == GameMode.PyramidRelaxed ? RelaxedStockRuns : StockRuns);
 
     private static void PlayDraw() => Sound.Instance.DrawCard();
 }

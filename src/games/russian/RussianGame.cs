@@ -13,5 +13,5 @@ public static class RussianGame
     };
 
     public static GameModule CreateModule() =>
-        Description.CreateModule([GameMode.Russian], state => new RussianStageManager(state));
+        Description.CreateModule([GameMode.Russian], state => new RussianStageManager(state), InSuitGame.DrawOne);
 }

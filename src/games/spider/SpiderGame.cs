@@ -41,7 +41,14 @@ public static class SpiderGame
     };
 
     public static GameModule CreateModule() => Description.CreateModule(
-        [GameMode.Spider, GameMode.Spider2Suits, GameMode.Spider4Suits], state => new SpiderStageManager(state));
+        [GameMode.Spider, GameMode.Spider2Suits, GameMode.Spider4Suits],
+        state => new SpiderStageManager(state),
+        (state, mode) => state.numberOfSuitSpider = mode switch
+        {
+            GameMode.Spider2Suits => 2,
+            GameMode.Spider4Suits => 4,
+            _ => 1,
+        });
 
     private static void DealUnlessBegun(StageManager stage)
     {

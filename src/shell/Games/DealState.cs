@@ -88,28 +88,4 @@ public sealed class DealState
 
     /// <summary>What tells the modes of one game apart.</summary>
     internal (bool, int, int) Variant => (isOneCardSet, stockRuns, numberOfSuitSpider);
-
-    /// <summary>Applies the presets that make the game play a mode.</summary>
-    public void Preset(GameMode mode)
-    {
-        isOneCardSet = mode switch
-        {
-            GameMode.Klondike or GameMode.AustralianPatience or GameMode.Russian => true,
-            GameMode.Klondike3 => false,
-            _ => isOneCardSet,
-        };
-        numberOfSuitSpider = mode switch
-        {
-            GameMode.Spider => 1,
-            GameMode.Spider2Suits => 2,
-            GameMode.Spider4Suits => 4,
-            _ => numberOfSuitSpider,
-        };
-        stockRuns = mode switch
-        {
-            GameMode.Pyramid => 3,
-            GameMode.PyramidRelaxed => 5,
-            _ => stockRuns,
-        };
-    }
 }

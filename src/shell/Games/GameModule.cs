@@ -15,6 +15,11 @@ public sealed class GameModule(
 
     public IReadOnlyList<GameMode> Modes => modes;
 
+    /// <summary>
+    /// Sets the deal's state for the mode about to be dealt, where one game plays several: Spider's suits, say.
+    /// </summary>
+    public Action<DealState, GameMode>? Preset { get; init; }
+
     /// <summary>Whether coming back to the table is reported as the begin of a game.</summary>
     public bool ReportsReopening { get; init; }
 

@@ -1,6 +1,9 @@
 namespace Tarvello;
 
-/// <summary>The games that have made themselves known. The shell refers to none by name.</summary>
+/// <summary>
+/// The games that have made themselves known, each with what the shell must know of it. The shell names a mode only
+/// for what is its own: Klondike's tutorial, the missions' names of the modes and the counts of levels passed.
+/// </summary>
 public static class GameRegistry
 {
     private static Games Registered => Runtime.State<Games>();

@@ -56,7 +56,8 @@ public static class SolitaireGlobal
 
     public static void GameStartChangeSetting()
     {
-        Deal.Preset(nowGameMode);
+        if (GameRegistry.Find(nowGameMode) is { Preset: { } preset } game)
+            preset(game.Deal, nowGameMode);
         Log.Info($"GameStartChangeSetting SolitaireSpider numberOfSuit:{Deal.numberOfSuitSpider}");
     }
 

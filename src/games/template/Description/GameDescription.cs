@@ -82,9 +82,13 @@ public sealed record GameDescription
     public string Key(string record) => $"{Name}_{record}";
 
     /// <summary>The game as the shell registers it. Its stage is made when it is first opened.</summary>
-    public GameModule CreateModule(IReadOnlyList<GameMode> modes, Func<DealState, StageManager> createStage) =>
+    /// <param name="preset">What makes the game play one of its modes, if it has several.</param>
+    public GameModule CreateModule(
+        IReadOnlyList<GameMode> modes, Func<DealState, StageManager> createStage,
+        Action<DealState, GameMode>? preset = null) =>
         new(Name, modes, module => createStage(module.Deal).Scene, () => CalendarScreen.GetCalendarProgress(this))
         {
+            Preset = preset,
             ReportsReopening = Reports.HasFlag(Reports.Reopening),
         };
 }

@@ -26,6 +26,9 @@ public static class InSuitGame
         },
     };
 
+    /// <summary>Neither game draws three: the draw count, which picks the statistics' slot, is one whatever a record says.</summary>
+    public static void DrawOne(DealState state, GameMode mode) => state.isOneCardSet = true;
+
     /// <param name="writeWandLine">One game always logs the wand's line, the other only while debugging.</param>
     public static GameLog Logs(Action<string> writeWandLine) => new()
     {
