@@ -1,4 +1,5 @@
 using Tarvello.DevTools;
+using Tarvello.Games;
 
 namespace Tarvello.Tests.DevTools;
 
@@ -42,6 +43,29 @@ public sealed class DebugConsoleTests : IDisposable
         Assert.True(App.Instance.GetSystem<FreeTimeGiftSystem>().IsGiftReady);
 
         Assert.Equal(1000, _app.Click("Delete all Local data").Relaunch().Coins);
+    }
+
+    /// <summary>
+    /// At a table of either shape the button covers nothing of the HUD, and only the games that keep a frame-time
+    /// readout show one.
+    /// </summary>
+    [Theory]
+    [InlineData(GameMode.Klondike, true)]
+    [InlineData(GameMode.Spider, true)]
+    [InlineData(GameMode.FreeCell, false)]
+    [InlineData(GameMode.Pyramid, false)]
+    public void TheButtonLeavesTheHudInViewAndOnlySomeGamesShowTheFrameTime(GameMode mode, bool showsFrameTime)
+    {
+        _app.OpenTable(mode);
+        var button = _app.Find<DebugConsoleControl>().FindAll<Clickable>().First(node => node.Name == "debug");
+        foreach (var size in new[] { TestApp.Landscape, TestApp.Portrait })
+        {
+            _app.Resize(size).Wait(1).Screenshot($"{mode}-debug-{(size == TestApp.Portrait ? "portrait" : "landscape")}");
+            var covered = _app.Find<HUDController>().Subtree(liveOnly: true)
+                .FirstOrDefault(node => node is Label or Clickable && node.WorldBounds.Overlaps(button.WorldBounds));
+            Assert.True(covered is null, $"The button covers {(covered as Label)?.Text ?? covered?.Name} in {size}.");
+            Assert.Equal(showsFrameTime, _app.Shows<FPSDisplay>());
+        }
     }
 
     [Fact]

@@ -6,8 +6,6 @@ public sealed class DebugConsoleControl : MonoSingleton<DebugConsoleControl>
     private const int HidingTouches = 3;
     private const float HidingSeconds = 5;
 
-    // Clear of the home button that every table has in the corner.
-    private const float ButtonLeft = 130;
 
     private readonly DebugConsole _debugConsole = new();
     private readonly Node _openButton;
@@ -16,8 +14,13 @@ public sealed class DebugConsoleControl : MonoSingleton<DebugConsoleControl>
 
     public DebugConsoleControl()
     {
-        _openButton = new Node { Skin.Button("                debug", SwitchDebug) }.Padded(new Insets(ButtonLeft));
-        Add(new Canvas(Skin.SortingOrder) { _openButton.At(Anchor.TopLeft).Chrome(), _debugConsole.Hidden() });
+        // Where a table leaves room, clear of its home button and title: beside the dock in landscape, above it in
+        // portrait, where the dock spans the window.
+        _openButton = new Node { Skin.Button("                debug", SwitchDebug) }.Adapt(static (it, portrait) =>
+            it.Float(Anchor.BottomLeft, new Insets(
+                Left: Theme.Gap, Bottom: portrait ? Dock.BarHeight + Theme.WideGap * 2 : Theme.Gap)));
+        // Over the console, which it closes again.
+        Add(new Canvas(Skin.SortingOrder) { _debugConsole.Hidden(), _openButton.Chrome() });
     }
 
     public void SwitchDebug() => Switch(needToPause: Runtime.Keyboard.IsDown(Key.LeftAlt));

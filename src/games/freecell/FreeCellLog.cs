@@ -9,6 +9,7 @@ internal static class FreeCellLog
         Undoing = Undoing,
         Conjuring = Conjuring,
         WindowOpened = WindowOpened,
+        ShowsFrameTime = false,
     };
 
     public static void Loading(bool hasSettings)

@@ -10,6 +10,7 @@ internal static class PyramidLog
         WindowOpened = WindowOpened,
         WindowClosed = window => Log.Info($"windowsCount {window.Name}"),
         TracesScreen = true,
+        ShowsFrameTime = false,
     };
 
     public static void Magic(Match match)

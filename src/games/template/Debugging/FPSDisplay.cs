@@ -4,7 +4,7 @@ namespace Tarvello.Games;
 
 /// <summary>
 /// A developer's aid: the real time that a frame takes, smoothed. It sits where the HUD leaves room: beside the dock in
-/// landscape, and at the start of the counters' row in portrait.
+/// landscape, across from the developer console's button, and at the start of the counters' row in portrait.
 /// </summary>
 public sealed class FPSDisplay : Label
 {
@@ -23,7 +23,7 @@ public sealed class FPSDisplay : Label
             if (portrait)
                 it.Float(Anchor.TopLeft, new Insets(Left: Theme.Gap, Top: StatusBar.BarHeight * 1.5f - size / 2));
             else
-                it.Float(Anchor.BottomLeft, new Insets(Left: Theme.Gap, Bottom: Theme.Gap));
+                it.Float(Anchor.BottomRight, new Insets(Right: Theme.Gap, Bottom: Theme.Gap));
         });
 
     protected override void OnEnabled() => _frame.Restart();

@@ -39,6 +39,9 @@ public sealed record GameLog
     /// <summary>The game keeps a <see cref="ScreenLog"/>.</summary>
     public bool TracesScreen { get; init; }
 
+    /// <summary>Where the developer's objects are on, the table shows a <see cref="FPSDisplay"/>.</summary>
+    public bool ShowsFrameTime { get; init; } = true;
+
     public static void WriteLeftForCalendar() => Log.Info("OnBreakGameReturnToCalendarClose.....");
 
     public static void WriteUndo() => Log.Info($"executedCommands {typeof(CommandGroup)}");

@@ -28,7 +28,9 @@ public abstract class StageManager : GameHooks, ICardActions
             new PopUpManager(description, Stats, Flow));
         Scene.Add(new SplashScreen(description));
         if (GameConfig.Instance.DebugObjectsOpen)
-            Scene.With(new FPSDisplay()).Attach(new DebugGame(this));
+            Scene.Attach(new DebugGame(this));
+        if (GameConfig.Instance.DebugObjectsOpen && description.Logs.ShowsFrameTime)
+            Scene.Add(new FPSDisplay());
         if (description.Logs.TracesScreen)
             Scene.Attach(new ScreenLog());
         view.Listen(this);
