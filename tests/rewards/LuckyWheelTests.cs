@@ -96,6 +96,26 @@ public class LuckyWheelTests
         using var app = Players.WithCash((TicketsKey, 2), (LuckKey, 1f), ("LuckyWheelLotteryForLuckyCountKey", 5));
         app.Click("LuckyWheel").Click(Tag.LOTTERY).Wait(seconds).KillAndRelaunch();
         Assert.Equal(900 + 2000, app.Coins);
+
+        // The forced top prize empties the meter and starts the spins over, so the next spin is no top prize for sure.
+        Assert.Equal((0, 0, 1), (Model.LuckyWheelLuckyValue, Model.LuckyWheelLotteryForLuckyCount,
+            Model.LuckyWheelGetHighestRewardCount));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFirstSpinCutShortStillFillsTheMeterOnce(bool kill)
+    {
+        using var app = Players.WithCash((TicketsKey, 2));
+        app.Click("LuckyWheel").Click(Tag.LOTTERY).Wait(1);
+        var luck = Model.LuckyWheelLuckyValue;
+        if (kill)
+            app.KillAndRelaunch();
+        else
+            app.Relaunch();
+        Assert.Equal(0, luck);
+        Assert.InRange(Model.LuckyWheelLuckyValue, 0.6f, 0.8f);
     }
 
     [Fact]

@@ -55,15 +55,6 @@ public sealed class LuckyWheelDialog : SheetDialog
 
     protected override void OnDisabled() => Model.OnLuckyWheelLuckyValueChanged -= RefreshLuckyValueProgress;
 
-    // A spin that the window's closing cuts short still counts for the luck meter. Its prize is owed already.
-    protected override void OnQuit()
-    {
-        if (_prize is not { } prize)
-            return;
-        var addLucky = LuckyWheelLottery.Settle(prize);
-        Model.LuckyWheelLuckyValue += addLucky;
-    }
-
     private static Box Well(string picture, Node content) => new Box(Theme.Well)
     {
         new Row(Theme.Gap) { new Image(Art.Named(picture)).Sized(PictureSize), content.Growing() }.At(Anchor.Fill),
@@ -94,8 +85,11 @@ public sealed class LuckyWheelDialog : SheetDialog
             + $"topPrizes:{Model.LuckyWheelGetHighestRewardCount}");
     }
 
+    // The meter keeps what it showed while the wheel turns, though the spin that fills or empties it is settled.
     private void RefreshLuckyValueProgress()
     {
+        if (_prize is not null)
+            return;
         _imgLuckyValueProgress.CurrentPercentage = Model.LuckyWheelLuckyValue;
         _textLuckyValueProgress.Text = Figures.Percent(Model.LuckyWheelLuckyValue * 100, LuckDecimals);
     }
@@ -130,18 +124,22 @@ public sealed class LuckyWheelDialog : SheetDialog
     {
         (_maskBeginLottery.Active, _chouJiangByADFlag) = (true, byAd);
         var prize = _prize = LuckyWheelLottery.Draw();
-        var won = OwedPayment.Promise(LuckyWheelLottery.PackOf(prize, _incomePack));
+
+        // The spin is settled, and its prize owed with the luck it adds, in the frame that draws it, so that a game
+        // closed or killed while the wheel turns neither loses that luck nor leaves a full meter to win the top again.
+        var addLucky = LuckyWheelLottery.Settle(prize);
+        var won = OwedPayment.Promise(LuckyWheelLottery.PackOf(prize, _incomePack), addLucky);
         _wheel.WheelRotate(prize.posID, () =>
         {
             won.Withdraw();
-            LotteryEnd(prize);
+            LotteryEnd(prize, addLucky);
         });
     }
 
-    private void LotteryEnd(LuckyWheelRewardData prize)
+    private void LotteryEnd(LuckyWheelRewardData prize, float addLucky)
     {
         (_maskBeginLottery.Active, _prize) = (false, null);
-        ShowRewardUI(prize, LuckyWheelLottery.Settle(prize));
+        ShowRewardUI(prize, addLucky);
     }
 
     private void ShowRewardUI(LuckyWheelRewardData prize, float addLucky)
