@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
+using Svg;
+using Svg.Model;
 using Svg.Skia;
 
 namespace Tarvello.Engine;
@@ -14,6 +16,14 @@ public sealed class Sprite
 
     // The SVG reader keeps shared tables that it does not guard.
     private static readonly Lock SvgReader = new();
+
+    // A picture draws from itself alone: it follows references within the file and to data: addresses, and nothing it
+    // names elsewhere, on the disk or the network, is fetched.
+    private static readonly SvgParameters SelfContained = new(null, null, null, new SvgDocumentLoadOptions
+    {
+        ProcessingMode = SvgProcessingMode.SecureStatic,
+        ExternalResources = SvgExternalResourcePolicy.SameDocumentAndDataOnly,
+    });
 
     private static readonly Vector2 StandInSize = new(100, 140);
 
@@ -31,8 +41,8 @@ public sealed class Sprite
     private SKPicture Picture => _picture.Value;
 
     /// <summary>
-    /// An SVG file of the content folder, named without its extension and read when first needed. One that is missing
-    /// or broken is reported once and drawn as a plain grey panel.
+    /// An SVG file of the content folder, named without its extension and read when first needed. One that is missing,
+    /// broken or too deep or large to draw is reported once and drawn as a plain grey panel.
     /// </summary>
     public static Sprite Load(string path, bool opaque = false) => Files.GetOrAdd(
         path, _ => new Sprite(path, () => ReadOrStandIn(path)) { IsOpaque = opaque });
@@ -91,7 +101,7 @@ public sealed class Sprite
     {
         try
         {
-            return Content.Load(path + ".svg", ReadSvg);
+            return Content.Load(path + ".svg", file => ReadSvg(path + ".svg", file));
         }
         catch (ContentException exception)
         {
@@ -104,12 +114,21 @@ public sealed class Sprite
         }
     }
 
-    private static SKPicture ReadSvg(string file)
+    private static SKPicture ReadSvg(string path, string file)
     {
+        var bytes = File.ReadAllBytes(file);
+        if (SvgCheck.Outside(bytes) is [var first, ..] outside)
+        {
+            var others = outside.Count > 1 ? $" and {outside.Count - 1:N0} more" : "";
+            Log.Warning($"The resource {path} refers to {first}{others} outside itself, which it is drawn without.");
+        }
+
         lock (SvgReader)
         {
             using var svg = new SKSvg();
-            if (svg.Load(file) is not { CullRect.IsEmpty: false } picture)
+            svg.Settings.EnableBrokenImagePlaceholders = false;
+            using var stream = new MemoryStream(bytes, writable: false);
+            if (svg.Load(stream, SelfContained, null) is not { CullRect.IsEmpty: false } picture)
                 throw new InvalidDataException("It draws nothing.");
 
             // The reader disposes its picture, so keep one of our own.

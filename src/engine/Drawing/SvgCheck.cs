@@ -1,0 +1,158 @@
+using System.Text.RegularExpressions;
+using System.Xml;
+
+namespace Tarvello.Engine;
+
+/// <summary>
+/// Looks through an SVG file before it is drawn: for what it refers to outside itself, which is never fetched, and for
+/// nesting or references that would take the reader too long to follow.
+/// </summary>
+internal static partial class SvgCheck
+{
+    /// <summary>Far more than any shipped picture, whose deepest nests six elements and whose largest has 162.</summary>
+    public const int DeepestNesting = 32;
+
+    public const int MostElementsDrawn = 20_000;
+
+    private const int LongestReference = 80;
+
+    /// <summary>What the file names outside itself, each shortened for a log line.</summary>
+    /// <exception cref="InvalidDataException">It nests too deep or would draw too many elements.</exception>
+    /// <exception cref="XmlException">It is no XML.</exception>
+    public static IReadOnlyList<string> Outside(byte[] svg)
+    {
+        var tree = Read(svg);
+        new Expansion(tree).Check();
+        return tree.Outside;
+    }
+
+    private static Tree Read(byte[] svg)
+    {
+        var settings = new XmlReaderSettings
+        {
+            DtdProcessing = DtdProcessing.Parse,
+            XmlResolver = null,
+            MaxCharactersFromEntities = 1 << 20,
+            IgnoreComments = true,
+        };
+        using var reader = XmlReader.Create(new MemoryStream(svg), settings);
+        var tree = new Tree();
+        List<int> open = [];
+        while (reader.Read())
+        {
+            if (reader.NodeType == XmlNodeType.EndElement)
+            {
+                open.RemoveAt(open.Count - 1);
+                continue;
+            }
+
+            if (reader.NodeType != XmlNodeType.Element)
+                continue;
+            if (open.Count >= DeepestNesting)
+                throw new InvalidDataException($"It nests elements deeper than {DeepestNesting}.");
+            if (tree.Count >= MostElementsDrawn)
+                throw new InvalidDataException($"It holds more than {MostElementsDrawn:N0} elements.");
+            var node = tree.Add(open.Count > 0 ? open[^1] : -1);
+            for (var more = reader.MoveToFirstAttribute(); more; more = reader.MoveToNextAttribute())
+                tree.Attribute(node, reader.LocalName, reader.Value);
+            reader.MoveToElement();
+            if (!reader.IsEmptyElement)
+                open.Add(node);
+        }
+
+        return tree;
+    }
+
+    /// <summary>What a reference or <c>url()</c> names, where it names anything outside the file.</summary>
+    private static string? Foreign(string reference)
+    {
+        reference = reference.Trim().Trim('"', '\'');
+        if (reference.Length == 0 || reference.StartsWith('#')
+            || reference.StartsWith("data:", StringComparison.OrdinalIgnoreCase))
+            return null;
+        return reference.Length <= LongestReference ? reference : reference[..LongestReference] + "…";
+    }
+
+    [GeneratedRegex(@"url\(\s*([^)]*)\)", RegexOptions.IgnoreCase)]
+    private static partial Regex Url();
+
+    /// <summary>The elements in document order, with what each refers to within the file.</summary>
+    private sealed class Tree
+    {
+        private readonly List<int> _parents = [];
+        private readonly Dictionary<string, int> _ids = [];
+        private readonly Dictionary<int, List<string>> _references = [];
+
+        public int Count => _parents.Count;
+
+        public List<string> Outside { get; } = [];
+
+        public int Add(int parent)
+        {
+            _parents.Add(parent);
+            return _parents.Count - 1;
+        }
+
+        public void Attribute(int node, string name, string value)
+        {
+            if (name == "id")
+                _ids.TryAdd(value.Trim(), node);
+            var named = name == "href" ? [value] : Url().Matches(value).Select(match => match.Groups[1].Value);
+            foreach (var reference in named)
+            {
+                if (Foreign(reference) is { } foreign)
+                    Outside.Add(foreign);
+                else if (reference.Trim().Trim('"', '\'') is ['#', .. var id])
+                    (_references.TryGetValue(node, out var list) ? list : _references[node] = []).Add(id);
+            }
+        }
+
+        public int Parent(int node) => _parents[node];
+
+        public IEnumerable<int> Targets(int node) => _references.TryGetValue(node, out var ids)
+            ? ids.Select(id => _ids.GetValueOrDefault(id, -1)).Where(target => target >= 0)
+            : [];
+
+        public ILookup<int, int> Children() => Enumerable.Range(0, Count).ToLookup(Parent);
+    }
+
+    /// <summary>
+    /// Counts the elements that drawing would visit, with each reference standing for the element it names, and how
+    /// deep they would nest. A reference that leads back to itself nests without end.
+    /// </summary>
+    private sealed class Expansion(Tree tree)
+    {
+        private readonly ILookup<int, int> _children = tree.Children();
+        private readonly Dictionary<int, (long Count, int Height)> _done = [];
+        private readonly HashSet<int> _open = [];
+
+        public void Check()
+        {
+            long drawn = 0;
+            foreach (var root in _children[-1])
+                drawn += Measure(root, 0).Count;
+            if (drawn > MostElementsDrawn)
+                throw new InvalidDataException($"It would draw more than {MostElementsDrawn:N0} elements.");
+        }
+
+        private (long Count, int Height) Measure(int node, int depth)
+        {
+            if (_done.TryGetValue(node, out var known))
+                return depth + known.Height > 2 * DeepestNesting ? TooDeep() : known;
+            if (depth > 2 * DeepestNesting || !_open.Add(node))
+                return TooDeep();
+            var (count, height) = (1L, 1);
+            foreach (var inner in _children[node].Concat(tree.Targets(node)))
+            {
+                var (innerCount, innerHeight) = Measure(inner, depth + 1);
+                (count, height) = (Math.Min(count + innerCount, MostElementsDrawn + 1L), Math.Max(height, innerHeight + 1));
+            }
+
+            _open.Remove(node);
+            return _done[node] = (count, height);
+        }
+
+        private static (long, int) TooDeep() =>
+            throw new InvalidDataException($"Its references nest deeper than {2 * DeepestNesting}, or lead back to themselves.");
+    }
+}

@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using SkiaSharp;
+
+namespace Tarvello.Tests.Reliability;
+
+/// <summary>Pictures that a stranger could have put in the content folder, each drawn as the window draws it.</summary>
+public sealed class HostilePictureTests : IDisposable
+{
+    private const string Red = "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAIAAACQd1PeAAAADElEQVR4nGP4z8AAAAMBAQDJ/pLvAAAAAElFTkSuQmCC";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly string _folder = $"art/hostile-{Guid.NewGuid():N}";
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+
+    public HostilePictureTests()
+    {
+        Directory.CreateDirectory(Path.Combine(Content.Folder, _folder));
+        _listener.Start();
+    }
+
+    private string Address => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}";
+
+    /// <summary>
+    /// Each names a red picture outside the file, on a server that takes the connection and never answers, or on the
+    /// disk beside the content folder. None is fetched, the picture is drawn at once without it, and one line names
+    /// the file.
+    /// </summary>
+    [Theory]
+    [InlineData("""<image href="{web}/red.png" width="10" height="10"/>""")]
+    [InlineData("""<image xlink:href="{web}/red.png" width="10" height="10"/>""")]
+    [InlineData("""<use href="{web}/other.svg#red"/>""")]
+    [InlineData("""<filter id="f"><feImage href="{web}/red.png"/></filter><rect width="10" height="10" filter="url(#f)"/>""")]
+    [InlineData("""<image href="../../../red.png" width="10" height="10"/>""")]
+    [InlineData("""<image href="file://{disk}/red.png" width="10" height="10"/>""")]
+    public void NothingOutsideAPictureIsFetched(string reference)
+    {
+        File.WriteAllBytes(Path.Combine(Content.Folder, "..", "red.png"), Convert.FromBase64String(Red));
+        var markup = reference.Replace("{web}", Address, StringComparison.Ordinal)
+            .Replace("{disk}", Path.GetFullPath(Path.Combine(Content.Folder, "..")), StringComparison.Ordinal);
+        using var app = TestApp.Bare(out _);
+
+        var drawn = Draw(Write("outside", markup));
+
+        Assert.False(_listener.Pending(), "The picture sent a request.");
+        Assert.Equal(SKColors.White, drawn);
+        Assert.Single(app.LogLines, line => line.Contains($"{_folder}/outside.svg") && line.Contains("outside itself"));
+    }
+
+    [Fact]
+    public void WhatAPictureHoldsItselfIsDrawn()
+    {
+        using var app = TestApp.Bare(out _);
+
+        var drawn = Draw(Write("inside", $"""
+            <defs><rect id="red" width="10" height="10" fill="#ff0000"/></defs>
+            <use href="#red"/><image href="data:image/png;base64,{Red}" x="10" width="10" height="10"/>
+            """), 5, 15);
+
+        Assert.Equal([SKColors.Red, SKColors.Red], drawn);
+        Assert.DoesNotContain(app.LogLines, line => line.Contains(_folder));
+    }
+
+    /// <summary>Each is refused at once, drawn as a grey panel and named in one line.</summary>
+    [Theory]
+    [InlineData("nested 100,000 deep")]
+    [InlineData("a billion uses")]
+    [InlineData("a use of itself")]
+    [InlineData("larger than 512 KB")]
+    public async Task APictureTooDeepOrLargeToDrawIsAGreyPanel(string kind)
+    {
+        var body = kind switch
+        {
+            "nested 100,000 deep" => string.Concat(Enumerable.Repeat("<g>", 100_000)) + "<rect width=\"9\" height=\"9\"/>"
+                + string.Concat(Enumerable.Repeat("</g>", 100_000)),
+            "a billion uses" => "<defs><rect id=\"a0\" width=\"1\" height=\"1\"/>" + string.Concat(Enumerable.Range(1, 9)
+                .Select(level => $"<g id=\"a{level}\">{string.Concat(Enumerable.Repeat($"<use href=\"#a{level - 1}\"/>", 10))}</g>"))
+                + "</defs><use href=\"#a9\"/>",
+            "a use of itself" => "<g id=\"loop\"><rect width=\"9\" height=\"9\"/><use href=\"#loop\" x=\"1\"/></g>",
+            _ => $"<!-- {new string('x', 600 << 10)} --><rect width=\"9\" height=\"9\"/>",
+        };
+        var path = Write("damaged", body);
+        using var app = TestApp.Bare(out _).ExpectError(path);
+
+        var time = Stopwatch.StartNew();
+        var sprite = Sprite.Load(path);
+        await Task.Run(sprite.Preload).WaitAsync(Patience);
+
+        Assert.InRange(time.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(3));
+        Assert.Equal(new Vector2(100, 140), sprite.NaturalSize);
+        Assert.Single(app.LogLines, line => line.Contains(path));
+    }
+
+    public void Dispose()
+    {
+        _listener.Stop();
+        File.Delete(Path.Combine(Content.Folder, "..", "red.png"));
+        Directory.Delete(Path.Combine(Content.Folder, _folder), recursive: true);
+    }
+
+    private string Write(string name, string body)
+    {
+        File.WriteAllText(Path.Combine(Content.Folder, _folder, name + ".svg"), $"""
+            <svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" width="20" height="20">
+            <rect width="20" height="20" fill="#ffffff"/>{body}</svg>
+            """);
+        return $"{_folder}/{name}";
+    }
+
+    /// <summary>The colours at points along the middle row of a picture, once it is read, which must not wait.</summary>
+    private static SKColor[] Draw(string path, params int[] columns)
+    {
+        var sprite = Sprite.Load(path);
+        Assert.True(Task.Run(sprite.Preload).Wait(Patience), "The picture waits on something outside it.");
+        using var image = sprite.Rasterise(20, 20);
+        using var bitmap = SKBitmap.FromImage(image);
+        return [.. columns.Select(column => bitmap.GetPixel(column, 5))];
+    }
+
+    private static SKColor Draw(string path) => Draw(path, 5)[0];
+}
