@@ -18,6 +18,7 @@ public static class Composition
     {
         runtime.MakeCurrent();
         ConfigAsset.CheckSettings(LogSetting.Format);
+        ImageSettings.CheckFaces();
         LocalizationManager.CheckEnglish();
 
         GameRegistry.Register(KlondikeGame.CreateModule());

@@ -1,7 +1,7 @@
 namespace Tarvello;
 
 /// <summary>The app's accounts at outside services. They come with a deployment; the stand-ins need none.</summary>
-public sealed class SdkConfig : ScriptableSingleton<SdkConfig>
+public sealed class SdkConfig : ScriptableSingleton<SdkConfig>, IOptionalConfig
 {
     public string AdSdkKey { get; set; } = "";
 

@@ -14,7 +14,11 @@ public sealed class DamagedContentTests
     [InlineData("config/PlayerLevelConfig.json", "{ \"All\": [")]
     [InlineData("languages/strings-en.xml", "<resources><string name=")]
     [InlineData("config/GameModeConfig.json", "{ \"All\": [{}] }")]
-    public void UnreadableContentStopsTheStartInOneLineNamingTheFile(string path, string damage)
+    [InlineData("config/GameModeConfig.json", null)]
+    [InlineData("config/GuideConfig.json", null)]
+    [InlineData("config/ImageSettings.json", null)]
+    [InlineData("art/cards/faces/woodland", null)]
+    public void UnreadableOrMissingContentStopsTheStartInOneLineNamingTheFile(string path, string? damage)
     {
         using var broken = new Damage(path, damage);
         using var app = new TestApp();
@@ -24,16 +28,32 @@ public sealed class DamagedContentTests
         Assert.Contains(path, refusal.Message);
     }
 
+    [Fact]
+    public void AMissingFileThatTheGameCanDoWithoutIsLoggedOnce()
+    {
+        using var missing = new Damage("config/SoundSettings.json", null);
+        using var app = new TestApp();
+
+        app.Launch().WaitUntilReady();
+
+        Assert.Single(app.LogLines, line => line.Contains("SoundSettings"));
+    }
+
     [Theory]
     [InlineData(GameMode.FreeCell, "deals/freecell.txt")]
     [InlineData(GameMode.Spider, "deals/spider-1.txt")]
     [InlineData(GameMode.Klondike, "deals/Klondike/Stage/8.json")]
-    public void ADamagedDealIsLoggedOnceAndAnotherIsDealt(GameMode mode, string path)
+    [InlineData(GameMode.Klondike, "deals/Klondike/Stage/8.json", true)]
+    public void ADamagedDealIsLoggedOnceAndAnotherIsDealt(GameMode mode, string path, bool oversized = false)
     {
         var good = Content.ReadText(path).Split('\n').Take(mode == GameMode.FreeCell ? 2 : 1);
-        using var broken = new Damage(path, path.EndsWith(".json", StringComparison.Ordinal)
-            ? "[\"0K\", 7]"
-            : string.Join('\n', [DamagedLine, .. mode == GameMode.FreeCell ? [""] : Array.Empty<string>(), .. good, .. good]));
+        using var broken = new Damage(path, (oversized, path.EndsWith(".json", StringComparison.Ordinal)) switch
+        {
+            // A deal that holds far more cards than a deck is refused before it is read.
+            (true, _) => $"[{string.Join(',', Enumerable.Repeat(good.Single().TrimStart('[').Split(']')[0], 2000))}]",
+            (_, true) => "[\"0K\", 7]",
+            _ => string.Join('\n', [DamagedLine, .. mode == GameMode.FreeCell ? [""] : Array.Empty<string>(), .. good, .. good]),
+        });
         using var app = Players.New(stored: [("PassGuide", 1), ("Klondike_PassGuideLevelCount", 2)]).ExpectError("damaged");
 
         app.Open(mode).Wait(3);
@@ -109,7 +129,10 @@ public sealed class DamagedContentTests
             _path = Path.Combine(Content.Folder, path);
             if (damage is null)
             {
-                Directory.Move(_path, Aside);
+                if (File.Exists(_path))
+                    File.Move(_path, Aside);
+                else
+                    Directory.Move(_path, Aside);
                 return;
             }
 
@@ -122,6 +145,12 @@ public sealed class DamagedContentTests
 
         public void Dispose()
         {
+            if (File.Exists(Aside))
+            {
+                File.Move(Aside, _path);
+                return;
+            }
+
             if (Directory.Exists(Aside))
             {
                 Directory.Move(Aside, _path);

@@ -24,6 +24,9 @@ public sealed class HostileFilesTests
     [InlineData("""{"HeadIconConfig":{"MaleHeads":[{"ID":1,"Icon":"x"}]}}""", "HeadIconConfig.MaleHeads[0].ID repeats the portrait ID 1")]
     [InlineData("""{"GameModeConfig":{"All":[{"Mode":"Spider","DisplayNameLocalizationTag":null}]}}""", "GameModeConfig.All[0].DisplayNameLocalizationTag")]
     [InlineData("""{"PlayerLevelConfig":{"All":[{"MaxLevel":1,"NeedPassLevel":0}]}}""", "PlayerLevelConfig.All[0].NeedPassLevel needs at least 1, not 0")]
+    [InlineData("""{"ImageSettings":{"BackgroundNames":["felt","../../../elsewhere/bg"]}}""", "ImageSettings.BackgroundNames[1] names \"../../../elsewhere/bg\", outside the content folder")]
+    [InlineData("""{"HeadIconConfig":{"DefaultHeadIcons":[{"ID":1,"Icon":"/home/someone/face"}]}}""", "HeadIconConfig.DefaultHeadIcons[0].Icon names")]
+    [InlineData("""{"SoundSettings":{"buttonClick":"../../click"}}""", "SoundSettings.buttonClick names \"sounds/../../click\"")]
     public void ABadSettingsFileIsRefusedInOneLine(string settings, string reason)
     {
         using var scratch = new Scratch();

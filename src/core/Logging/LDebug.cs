@@ -25,7 +25,7 @@ public static class LDebug
     }
 }
 
-public sealed class LogSwitcher : ScriptableSingleton<LogSwitcher>
+public sealed class LogSwitcher : ScriptableSingleton<LogSwitcher>, IOptionalConfig
 {
     public bool Open { get; set; } = true;
 }

@@ -18,16 +18,22 @@ public static class ConfigAsset
     /// Reads every asset now, rather than when it is first used, checks that it holds what the app needs, and warns of
     /// each name in the settings file that nothing reads.
     /// </summary>
-    /// <param name="otherAssets">Those that <see cref="ConfigSections"/> cannot list.</param>
+    /// <param name="otherAssets">Those that <see cref="ConfigSections"/> cannot list, which ship no file.</param>
     /// <exception cref="StartUpException">A section does not fit its asset, or an asset lacks what the app needs.</exception>
-    /// <exception cref="ContentException">A shipped file is broken.</exception>
+    /// <exception cref="ContentException">A shipped file is broken, or missing where the app needs it.</exception>
     public static void CheckSettings(params JsonTypeInfo[] otherAssets)
     {
-        JsonTypeInfo[] assets = [.. ConfigJson.Default.ConfigSections.Properties.Select(FormatOf), .. otherAssets];
+        JsonTypeInfo[] shipped = [.. ConfigJson.Default.ConfigSections.Properties.Select(FormatOf)];
+        JsonTypeInfo[] assets = [.. shipped, .. otherAssets];
         foreach (var asset in assets)
         {
             if (Load(asset) is not { } loaded)
+            {
+                if (shipped.Contains(asset))
+                    Missing(asset);
                 continue;
+            }
+
             if (Lack(asset, loaded, asset.Type.Name) is { } lack)
                 throw new StartUpException($"The configuration {lack}.");
             if (loaded is IConsistentConfig { Disagreement: { } disagreement })
@@ -44,6 +50,17 @@ public static class ConfigAsset
     }
 
     internal static string PathOf(string name) => $"config/{name}.json";
+
+    /// <summary>Where nothing configures a shipped asset: stops the start unless the asset can do without its file.</summary>
+    /// <exception cref="ContentException">The app needs the file.</exception>
+    private static void Missing(JsonTypeInfo asset)
+    {
+        var path = PathOf(asset.Type.Name);
+        if (!typeof(IOptionalConfig).IsAssignableFrom(asset.Type)
+            || Lack(asset, asset.CreateObject?.Invoke(), asset.Type.Name) is not null)
+            throw new ContentException(path, "is missing");
+        Log.Warning($"The resource {path} is missing; its defaults stand in for it.");
+    }
 
     /// <summary>Null when nothing configures the asset. Each is read once in a run.</summary>
     internal static object? Load(JsonTypeInfo asset)
@@ -83,6 +100,8 @@ public static class ConfigAsset
                     return $"{memberPath} takes at most {Amount(most.Value, unit)}, not {size}";
             }
 
+            if (Outside(member, memberValue, memberPath) is { } outside)
+                return outside;
             if (Lack(format.Options.GetTypeInfo(member.PropertyType), memberValue, memberPath) is { } lack)
                 return lack;
         }
@@ -117,6 +136,24 @@ public static class ConfigAsset
                 ? Omission(inner, member.Value, $"{path}.{member.Key}")
                 : null)
             .FirstOrDefault(omission => omission is not null);
+    }
+
+    /// <summary>Where a member names a file outside the content folder, what it names; null when it names none.</summary>
+    private static string? Outside(JsonPropertyInfo member, object? value, string path)
+    {
+        var folder = Bound<InContentAttribute>(member)?.Folder;
+        IEnumerable<(string Name, string Path)> named = value switch
+        {
+            AudioClip clip => [(clip.Path, clip.Path)],
+            IEnumerable<AudioClip?> clips => clips.OfType<AudioClip>().Select(clip => (clip.Path, clip.Path)),
+            string name when folder is not null => [(name, folder + name)],
+            IEnumerable<string?> names when folder is not null => names.OfType<string>().Select(name => (name, folder + name)),
+            _ => [],
+        };
+        return named.Select((file, index) => Content.IsWithin(file.Path)
+                ? null
+                : $"{path}{(value is string or AudioClip ? "" : $"[{index}]")} names \"{file.Name}\", outside the content folder")
+            .FirstOrDefault(outside => outside is not null);
     }
 
     private static T? Bound<T>(JsonPropertyInfo member)

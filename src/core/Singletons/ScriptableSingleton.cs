@@ -37,11 +37,9 @@ public abstract class ScriptableSingleton<T>
 
     private static T Load()
     {
+        // The start has already said whether a missing file may be done without.
         var defaults = new T();
-        if (ConfigAsset.Load(defaults.Json.GetTypeInfo(typeof(T))!) is T configured)
-            return configured;
-        Log.Warning($"No instance of {FileName} found, using default values");
-        return defaults;
+        return ConfigAsset.Load(defaults.Json.GetTypeInfo(typeof(T))!) as T ?? defaults;
     }
 
     private sealed class Slot

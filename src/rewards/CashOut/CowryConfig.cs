@@ -1,7 +1,7 @@
 namespace Tarvello;
 
 /// <summary>The rows of the cash-out page.</summary>
-public sealed class CowryConfig : ScriptableSingleton<CowryConfig>
+public sealed class CowryConfig : ScriptableSingleton<CowryConfig>, IOptionalConfig
 {
     public List<CowryCardData> CardDatas { get; set; } = [];
 
@@ -11,7 +11,7 @@ public sealed class CowryConfig : ScriptableSingleton<CowryConfig>
 /// <summary>A prize card.</summary>
 /// <param name="Price">The figure on its face.</param>
 /// <param name="CardImage">Its picture's path in the content folder.</param>
-public sealed record CowryCardData(string Name, int Price, int NeedGem, string CardImage);
+public sealed record CowryCardData(string Name, int Price, int NeedGem, [property: InContent] string CardImage);
 
 /// <summary>An amount of play cash, in whole units.</summary>
 public sealed record CowryOutData(int Price);

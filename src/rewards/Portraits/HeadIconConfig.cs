@@ -11,7 +11,7 @@ public enum HeadSex
 }
 
 /// <param name="Icon">The portrait's path in the content folder.</param>
-public sealed record HeadIconData(int ID, string Icon);
+public sealed record HeadIconData(int ID, [property: InContent] string Icon);
 
 /// <summary>The catalogue of player portraits.</summary>
 public sealed class HeadIconConfig : ScriptableSingleton<HeadIconConfig>, IConsistentConfig

@@ -3,7 +3,7 @@ namespace Tarvello;
 /// <summary>
 /// Where the servers are and how to talk to them. As shipped there are none, and the app sends nothing.
 /// </summary>
-public sealed class NetworkSetting : ScriptableSingleton<NetworkSetting>
+public sealed class NetworkSetting : ScriptableSingleton<NetworkSetting>, IOptionalConfig
 {
     /// <summary>True to log in at the game server, false to use the offline service.</summary>
     public bool OpenUserServiceStub { get; set; }

@@ -5,7 +5,7 @@ namespace Tarvello.StandIns;
 /// <summary>
 /// Steers the stand-ins for the outside services. They read it at each request, so a change tells at once.
 /// </summary>
-public sealed class StandInSettings : ScriptableSingleton<StandInSettings>
+public sealed class StandInSettings : ScriptableSingleton<StandInSettings>, IOptionalConfig
 {
     /// <summary>The ad network as a whole; unless it is working, this holds for every format.</summary>
     public Health Ads { get; set; }

@@ -6,14 +6,18 @@ namespace Tarvello;
 public sealed class ImageSettings : ScriptableSingleton<ImageSettings>
 {
     [AtLeast(1)]
+    [InContent("art/cards/faces/")]
     public string[] FaceNames { get; set; } = ["classic"];
 
     [AtLeast(1)]
+    [InContent("art/cards/backs/")]
     public string[] BackNames { get; set; } = ["sapphire"];
 
     [AtLeast(1)]
+    [InContent("art/backgrounds/")]
     public string[] BackgroundNames { get; set; } = ["felt"];
 
+    [InContent("art/layouts/")]
     public string[] LayoutNames { get; set; } = [];
 
     [JsonIgnore]
@@ -43,6 +47,19 @@ public sealed class ImageSettings : ScriptableSingleton<ImageSettings>
 
     [JsonIgnore]
     public Sprite[] layouts => field ??= Array.ConvertAll(LayoutNames, name => Art.Named($"layouts/{name}"));
+
+    /// <summary>
+    /// Checks that every set has all its faces, since cards drawn as grey panels cannot be told apart. Any other
+    /// picture that is missing is drawn as one.
+    /// </summary>
+    /// <exception cref="ContentException">A face is missing.</exception>
+    public static void CheckFaces()
+    {
+        var missing = Instance.cardFaceGroups.SelectMany(group => group.Faces)
+            .FirstOrDefault(face => !Content.Exists(face.Name + ".svg"));
+        if (missing is not null)
+            throw new ContentException(missing.Name + ".svg", "is missing");
+    }
 
     private Sprite[] Backgrounds(string shape) =>
         Array.ConvertAll(BackgroundNames, name => Sprite.Load($"art/backgrounds/{name}-{shape}", opaque: true));

@@ -1,7 +1,7 @@
 namespace Tarvello;
 
 /// <summary>The app's small fixed configuration.</summary>
-public sealed class GameConfig : ScriptableSingleton<GameConfig>
+public sealed class GameConfig : ScriptableSingleton<GameConfig>, IOptionalConfig
 {
     /// <summary>Where feedback goes; empty when it is not set up.</summary>
     public string SupportEmail { get; set; } = "";

@@ -1,7 +1,7 @@
 namespace Tarvello;
 
 /// <summary>The clips that every table shares. A clip that is not set is silence.</summary>
-public sealed class GameSoundSettings : ScriptableSingleton<GameSoundSettings>
+public sealed class GameSoundSettings : ScriptableSingleton<GameSoundSettings>, IOptionalConfig
 {
     /// <summary>One for each rank, from the ace up.</summary>
     public AudioClip[] cardBells { get; set; } = [];

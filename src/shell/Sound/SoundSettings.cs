@@ -1,7 +1,7 @@
 namespace Tarvello;
 
 /// <summary>The clips of wins, and those that only some games play.</summary>
-public sealed class SoundSettings : ScriptableSingleton<SoundSettings>
+public sealed class SoundSettings : ScriptableSingleton<SoundSettings>, IOptionalConfig
 {
     public AudioClip[] win { get; set; } = [];
 
