@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Tarvello.Tests.Reliability;
 
 /// <summary>Tests that break a shipped file for a while, and so run alone.</summary>
@@ -37,6 +39,23 @@ public sealed class DamagedContentTests
         app.Launch().WaitUntilReady();
 
         Assert.Single(app.LogLines, line => line.Contains("SoundSettings"));
+    }
+
+    [Fact]
+    public void EnglishStandsInForEachTextThatALanguageFileLacks()
+    {
+        const string path = "languages/strings-fr.xml";
+        var file = XElement.Parse(Content.ReadText(path));
+        file.Elements().Where(entry => (string?)entry.Attribute("name") is Tag.HINT or Tag.UNDO).Remove();
+        using var broken = new Damage(path, file.ToString());
+        using var app = Players.New(stored: [("CurrentLangSaveKey", "fr")]);
+
+        app.Open(GameMode.Klondike).Wait(1);
+
+        Assert.True(app.Shows("Réglages"), "The table is not in French.");
+        Assert.True(app.Shows("Hint") && app.Shows("Undo"), "The lost texts are not in English.");
+        Assert.DoesNotContain(LocalizationModel.UnsetText, app.Texts);
+        Assert.Single(app.LogLines, line => line.Contains($"{path} lacks 2 of the "));
     }
 
     [Theory]

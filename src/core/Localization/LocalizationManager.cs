@@ -73,6 +73,20 @@ public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
         (path, File.GetLastWriteTimeUtc(Path.Combine(Content.Folder, path))),
         static key => Content.Load(key.Item1, static file => LocalizationModel.ReadTexts(XElement.Parse(File.ReadAllText(file)))));
 
+    /// <summary>A language's texts, with English standing in for each that its file lacks.</summary>
+    private static IReadOnlyDictionary<string, string> WithEnglish(string path, IReadOnlyDictionary<string, string> texts)
+    {
+        var english = Read(PathOf(English));
+        var lacking = english.Keys.Count(tag => !texts.ContainsKey(tag));
+        if (lacking == 0)
+            return texts;
+        Log.Warning($"The resource {path} lacks {lacking:N0} of the {english.Count:N0} texts; English stands in for them.");
+        var merged = new Dictionary<string, string>(english);
+        foreach (var (tag, text) in texts)
+            merged[tag] = text;
+        return merged;
+    }
+
     private IReadOnlyDictionary<string, string> ReadFile(string code)
     {
         code = code.ToLowerInvariant();
@@ -83,7 +97,7 @@ public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
             return Read(PathOf(English));
         try
         {
-            return Read(PathOf(code));
+            return code == English ? Read(PathOf(code)) : WithEnglish(PathOf(code), Read(PathOf(code)));
         }
         catch (ContentException exception)
         {
