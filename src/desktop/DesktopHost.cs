@@ -29,13 +29,16 @@ internal static class DesktopHost
         using var speaker = new Speaker();
         using var platform = new DesktopPlatform(options.DataFolder, window, speaker);
         using var logFile = new LogFile(options.DataFolder);
-        using var runtime = new Runtime(platform, settings, options.Seed, new GameLog(logFile).Write);
+        var log = new GameLog(logFile);
+        using var runtime = new Runtime(platform, settings, options.Seed, log.Write);
         logFile.Hold();
         using var input = new InputRelay(runtime, window);
         var loop = new FrameLoop(runtime, window, input, frameDrawn);
 
         try
         {
+            // What the reading of art reports, before the app or after it, goes to the same log.
+            Log.Unowned = log.Write;
             window.Fit(runtime);
             compose(runtime);
             signals.Listen();
@@ -51,6 +54,10 @@ internal static class DesktopHost
             // Logged while the log file is still open, so that a player can send it.
             Log.Exception(exception);
             throw;
+        }
+        finally
+        {
+            Log.Unowned = null;
         }
     }
 }

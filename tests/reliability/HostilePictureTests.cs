@@ -68,6 +68,7 @@ public sealed class HostilePictureTests : IDisposable
     [InlineData("nested 100,000 deep")]
     [InlineData("a billion uses")]
     [InlineData("a use of itself")]
+    [InlineData("a thousand filters")]
     [InlineData("larger than 512 KB")]
     public async Task APictureTooDeepOrLargeToDrawIsAGreyPanel(string kind)
     {
@@ -79,6 +80,8 @@ public sealed class HostilePictureTests : IDisposable
                 .Select(level => $"<g id=\"a{level}\">{string.Concat(Enumerable.Repeat($"<use href=\"#a{level - 1}\"/>", 10))}</g>"))
                 + "</defs><use href=\"#a9\"/>",
             "a use of itself" => "<g id=\"loop\"><rect width=\"9\" height=\"9\"/><use href=\"#loop\" x=\"1\"/></g>",
+            "a thousand filters" => "<filter id=\"blur\"><feGaussianBlur stdDeviation=\"300\"/></filter>"
+                + string.Concat(Enumerable.Repeat("<rect width=\"9\" height=\"9\" filter=\"url(#blur)\"/>", 1000)),
             _ => $"<!-- {new string('x', 600 << 10)} --><rect width=\"9\" height=\"9\"/>",
         };
         var path = Write("damaged", body);

@@ -14,6 +14,9 @@ internal static partial class SvgCheck
 
     public const int MostElementsDrawn = 20_000;
 
+    /// <summary>No shipped picture has a filter, and each costs a pass over the pixels that it covers.</summary>
+    public const int MostFiltersDrawn = 2;
+
     private const int LongestReference = 80;
 
     /// <summary>What the file names outside itself, each shortened for a log line.</summary>
@@ -93,10 +96,14 @@ internal static partial class SvgCheck
             return _parents.Count - 1;
         }
 
+        public HashSet<int> Filtered { get; } = [];
+
         public void Attribute(int node, string name, string value)
         {
             if (name == "id")
                 _ids.TryAdd(value.Trim(), node);
+            if (name == "filter" || (name == "style" && value.Contains("filter", StringComparison.OrdinalIgnoreCase)))
+                Filtered.Add(node);
             var named = name == "href" ? [value] : Url().Matches(value).Select(match => match.Groups[1].Value);
             foreach (var reference in named)
             {
@@ -123,36 +130,42 @@ internal static partial class SvgCheck
     private sealed class Expansion(Tree tree)
     {
         private readonly ILookup<int, int> _children = tree.Children();
-        private readonly Dictionary<int, (long Count, int Height)> _done = [];
+        private readonly Dictionary<int, Cost> _done = [];
         private readonly HashSet<int> _open = [];
 
         public void Check()
         {
-            long drawn = 0;
-            foreach (var root in _children[-1])
-                drawn += Measure(root, 0).Count;
-            if (drawn > MostElementsDrawn)
+            var drawn = _children[-1].Aggregate(new Cost(0, 0, 0), (sum, root) => sum.With(Measure(root, 0)));
+            if (drawn.Count > MostElementsDrawn)
                 throw new InvalidDataException($"It would draw more than {MostElementsDrawn:N0} elements.");
+            if (drawn.Filters > MostFiltersDrawn)
+                throw new InvalidDataException($"It would draw more than {MostFiltersDrawn} filtered elements.");
         }
 
-        private (long Count, int Height) Measure(int node, int depth)
+        private Cost Measure(int node, int depth)
         {
             if (_done.TryGetValue(node, out var known))
                 return depth + known.Height > 2 * DeepestNesting ? TooDeep() : known;
             if (depth > 2 * DeepestNesting || !_open.Add(node))
                 return TooDeep();
-            var (count, height) = (1L, 1);
+            var cost = new Cost(1, tree.Filtered.Contains(node) ? 1 : 0, 1);
             foreach (var inner in _children[node].Concat(tree.Targets(node)))
-            {
-                var (innerCount, innerHeight) = Measure(inner, depth + 1);
-                (count, height) = (Math.Min(count + innerCount, MostElementsDrawn + 1L), Math.Max(height, innerHeight + 1));
-            }
+                cost = cost.With(Measure(inner, depth + 1), nested: true);
 
             _open.Remove(node);
-            return _done[node] = (count, height);
+            return _done[node] = cost;
         }
 
-        private static (long, int) TooDeep() =>
+        private static Cost TooDeep() =>
             throw new InvalidDataException($"Its references nest deeper than {2 * DeepestNesting}, or lead back to themselves.");
+
+        /// <summary>Elements and filtered elements drawn, each count held just above its limit, and the nesting.</summary>
+        private readonly record struct Cost(long Count, long Filters, int Height)
+        {
+            public Cost With(Cost inner, bool nested = false) => new(
+                Math.Min(Count + inner.Count, MostElementsDrawn + 1L),
+                Math.Min(Filters + inner.Filters, MostFiltersDrawn + 1L),
+                Math.Max(Height, nested ? inner.Height + 1 : inner.Height));
+        }
     }
 }
