@@ -155,6 +155,30 @@ public sealed class PreferencesTests : IDisposable
     }
 
     /// <summary>
+    /// A start whose file reads whole leaves the file before it unread, and damage found later, after a save has
+    /// taken that file's place, is still mended from the one the start found.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFileBeforeIsReadOnlyForDamageAndAsTheStartFoundIt(bool savedFirst)
+    {
+        File.WriteAllText(FilePath, """{"coins": "abc", "level": 3}""");
+        File.WriteAllText(FilePath + ".bak", """{"coins": 1}""");
+        using var store = Open();
+        File.WriteAllText(FilePath + ".bak", """{"coins": 2}""");
+        if (savedFirst)
+        {
+            store.SetInt("level", 4);
+            store.Flush();
+        }
+
+        // Unread at the start, so the later file before is the one found; a save keeps that one open.
+        Assert.Equal(2, store.GetInt("coins"));
+        Assert.Single(_warnings, warning => warning.EndsWith("read as 2 from preferences.json.bak.", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// A draft is written afresh, whatever a stranger left in its place: a link is never followed, and an open file
     /// never shares its mode.
     /// </summary>

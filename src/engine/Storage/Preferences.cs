@@ -19,18 +19,17 @@ public sealed class Preferences : IDisposable
     private ImmutableDictionary<string, object> _values;
     private ImmutableDictionary<string, object> _committed;
 
-    // Stored keys whose values could not be read at all, and the values of the file before that differ.
+    // The values the start read, and the stored keys whose values it could not read at all.
+    private readonly ImmutableDictionary<string, object> _started;
     private ImmutableHashSet<string> _unreadable;
-    private ImmutableDictionary<string, object> _earlier;
 
-    private Preferences(PreferencesFile file, PreferencesFile.Contents contents, Action<string> warn)
+    private Preferences(PreferencesFile file, StoredValues stored, Action<string> warn)
     {
         _file = file;
         _writer = new PreferencesWriter(file, warn);
         _warn = warn;
-        _values = _committed = contents.Stored.Values;
-        _unreadable = contents.Stored.Unreadable;
-        _earlier = contents.Earlier;
+        _values = _committed = _started = stored.Values;
+        _unreadable = stored.Unreadable;
     }
 
     /// <summary>The file before the last save, which mends what damage has struck since.</summary>
@@ -81,7 +80,7 @@ public sealed class Preferences : IDisposable
     /// </summary>
     public string? Restore(string key, Func<string, bool> isSound)
     {
-        if (_earlier.GetValueOrDefault(key) is not string earlier || !isSound(earlier))
+        if (Earlier(key) is not string earlier || !isSound(earlier))
             return null;
         _values = _values.SetItem(key, earlier);
         Forget(key);
@@ -128,7 +127,7 @@ public sealed class Preferences : IDisposable
     public void DeleteAll()
     {
         _values = _values.Clear();
-        (_unreadable, _earlier) = ([], []);
+        _unreadable = [];
     }
 
     /// <summary>Ends a frame: its changes will reach the disk together, shortly, from another thread.</summary>
@@ -161,11 +160,15 @@ public sealed class Preferences : IDisposable
     /// <summary>A value written or deleted since the start makes the damage that was found there history.</summary>
     private void Forget(string key)
     {
-        if (_unreadable.IsEmpty && _earlier.IsEmpty)
-            return;
-        _unreadable = _unreadable.Remove(key);
-        _earlier = _earlier.Remove(key);
+        if (!_unreadable.IsEmpty)
+            _unreadable = _unreadable.Remove(key);
     }
+
+    /// <summary>The key's value in the file before, unless it has been written or deleted since the start.</summary>
+    private object? Earlier(string key) =>
+        Equals(_values.GetValueOrDefault(key), _started.GetValueOrDefault(key))
+            ? _file.Earlier().GetValueOrDefault(key)
+            : null;
 
     /// <summary>The stored value as the kind asked for; else the earlier file's, or the default, and one warning.</summary>
     private T Read<T>(string key, T defaultValue, Func<object, T?> asKind)
@@ -176,7 +179,7 @@ public sealed class Preferences : IDisposable
             return value;
         if (stored is null && !_unreadable.Contains(key))
             return defaultValue;
-        if (_earlier.GetValueOrDefault(key) is { } earlier && asKind(earlier) is { } restored)
+        if (Earlier(key) is { } earlier && asKind(earlier) is { } restored)
         {
             Put(key, earlier);
             Tell(key, $"is read as {restored} from {BackupName}");
@@ -191,7 +194,7 @@ public sealed class Preferences : IDisposable
     {
         if (!_values.ContainsKey(key) && !_unreadable.Contains(key))
             return defaultValue;
-        if (_earlier.GetValueOrDefault(key) is { } earlier && asKind(earlier) is { } restored)
+        if (Earlier(key) is { } earlier && asKind(earlier) is { } restored)
         {
             Put(key, earlier);
             Tell(key, $"is read from {BackupName}");

@@ -11,19 +11,24 @@ internal sealed class PreferencesFile(string folder) : IDisposable
     public const string Name = "preferences.json";
     public const string BackupName = Name + ".bak";
 
-    /// <summary>What the start reads: the file, and the values of the one before it that differ from its own.</summary>
-    public sealed record Contents(StoredValues Stored, ImmutableDictionary<string, object> Earlier);
-
     /// <summary>Many times what years of play store, and still little enough to hold twice.</summary>
     private const int LargestBytes = 256 << 20;
 
     private readonly string _path = Path.Combine(folder, Name);
     private FileStream? _lock;
 
+    // The file before, as the start found it. It is read only where damage calls for it; the first save, which puts
+    // the start's file in its place, keeps it open until then.
+    private readonly Lock _before = new();
+    private StoredValues? _started;
+    private bool _replaced;
+    private FileStream? _kept;
+    private ImmutableDictionary<string, object>? _earlier;
+
     private string BackupPath => Path.Combine(folder, BackupName);
 
     /// <exception cref="StartUpException">Another instance uses the folder, or the file may not be read.</exception>
-    public Contents Load(Action<string> warn)
+    public StoredValues Load(Action<string> warn)
     {
         try
         {
@@ -46,8 +51,18 @@ internal sealed class PreferencesFile(string folder) : IDisposable
         if (Directory.Exists(_path))
             warn($"The preferences file {_path} is a folder, so progress cannot be saved.");
         if (Read(_path, warn) is { } stored)
-            return new Contents(stored, EarlierThan(stored));
-        return new Contents(Read(BackupPath, warn) ?? StoredValues.Empty, []);
+            return _started = stored;
+        return Read(BackupPath, warn) ?? StoredValues.Empty;
+    }
+
+    /// <summary>
+    /// The values of the file before, as the start found it, that differ from the ones the start read: damage may have
+    /// struck since. The first call reads it.
+    /// </summary>
+    public ImmutableDictionary<string, object> Earlier()
+    {
+        lock (_before)
+            return _earlier ??= Differing(ReadBefore());
     }
 
     /// <summary>Replaces the file in one step, so that a kill at any moment leaves a whole one.</summary>
@@ -62,28 +77,87 @@ internal sealed class PreferencesFile(string folder) : IDisposable
         }
 
         if (File.Exists(_path))
+        {
+            KeepBefore();
             File.Replace(draft, _path, BackupPath);
+        }
         else
             File.Move(draft, _path);
     }
 
-    public void Dispose() => _lock?.Dispose();
-
-    /// <summary>The values of the file before, where they differ from the ones read: damage may have struck since.</summary>
-    private ImmutableDictionary<string, object> EarlierThan(StoredValues stored)
+    public void Dispose()
     {
-        if (!File.Exists(BackupPath))
+        _lock?.Dispose();
+        lock (_before)
+            _kept?.Dispose();
+    }
+
+    private void KeepBefore()
+    {
+        lock (_before)
+        {
+            if (_replaced)
+                return;
+            _replaced = true;
+            if (_earlier is not null || _started is null || !File.Exists(BackupPath) || !RegularFile.IsRegular(BackupPath))
+                return;
+
+            // A file held open there cannot be replaced, so it is read now.
+            if (OperatingSystem.IsWindows())
+            {
+                _earlier = Differing(ReadBefore());
+                return;
+            }
+
+            try
+            {
+                _kept = new FileStream(BackupPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            }
+            catch (Exception exception) when (IsDiskFault(exception))
+            {
+                // The file before serves only to mend damage, which then reads as its default.
+            }
+        }
+    }
+
+    private string? ReadBefore()
+    {
+        try
+        {
+            if (_kept is { } kept)
+            {
+                using (kept)
+                    return RegularFile.ReadText(kept, LargestBytes);
+            }
+
+            return _replaced || _started is null || !File.Exists(BackupPath)
+                ? null
+                : RegularFile.ReadText(BackupPath, LargestBytes);
+        }
+        catch (Exception exception) when (IsDiskFault(exception))
+        {
+            return null;
+        }
+        finally
+        {
+            _kept = null;
+        }
+    }
+
+    /// <summary>The values of the file before, where they differ from the ones read at the start.</summary>
+    private ImmutableDictionary<string, object> Differing(string? before)
+    {
+        if (before is null || _started is not { } stored)
             return [];
         try
         {
-            var earlier = PreferencesJson.Read(RegularFile.ReadText(BackupPath, LargestBytes)).Values;
-            return earlier.Where(pair => !pair.Value.Equals(stored.Values.GetValueOrDefault(pair.Key)))
+            return PreferencesJson.Read(before).Values
+                .Where(pair => !pair.Value.Equals(stored.Values.GetValueOrDefault(pair.Key)))
                 .Where(pair => stored.Values.ContainsKey(pair.Key) || stored.Unreadable.Contains(pair.Key))
                 .ToImmutableDictionary();
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException || IsDiskFault(exception))
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
-            // The file before serves only to mend damage, which then reads as its default.
             return [];
         }
     }

@@ -21,6 +21,14 @@ public static class RegularFile
         if (!IsRegular(path))
             throw new IOException("it is not a regular file");
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return ReadText(stream, largestBytes);
+    }
+
+    /// <summary>Reads a file opened before, from its start.</summary>
+    /// <exception cref="IOException">It is larger than the limit.</exception>
+    public static string ReadText(FileStream stream, int largestBytes)
+    {
+        stream.Position = 0;
         if (stream.Length > largestBytes)
             throw new IOException($"it is larger than {largestBytes / 1024} KB");
 
