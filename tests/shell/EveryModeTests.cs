@@ -64,6 +64,24 @@ public class EveryModeTests
         Assert.Equal((false, false), (app.Game.CanUndo, SolitaireGlobal.IsDailyChallenge()));
     }
 
+    /// <summary>What a mode of a new game is easily shipped without, since nothing else fails for want of it.</summary>
+    [Fact]
+    public void EveryModeOnHomeHasItsGameItsPictureItsTitleItsSettingsAndItsRules()
+    {
+        using var app = TestApp.Start();
+
+        Assert.All(GameModeConfig.Instance.All.Where(row => row.CanPlay), row =>
+        {
+            var picture = Path.Combine(Content.Folder, "art", "modes", $"{row.Mode}.svg");
+            Assert.True(File.Exists(picture), $"{row.Mode} has no picture.");
+            Assert.DoesNotContain("<text", File.ReadAllText(picture), StringComparison.Ordinal);
+            Assert.NotNull(LocalizationManager.TextWithoutApp("en", row.DisplayNameLocalizationTag));
+            Assert.NotNull(GameRegistry.Find(row.Mode));
+            Assert.NotNull(GameSettingsConfig.Instance.FindConfig(row.Mode));
+            Assert.Contains(HowToPlayConfig.Instance.Sheets, sheet => sheet.Modes.Contains(row.Mode));
+        });
+    }
+
     private static TestApp MakeAMove(TestApp app)
     {
         app.Stage.OnClickAnywhere();

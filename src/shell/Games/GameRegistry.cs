@@ -1,8 +1,8 @@
 namespace Tarvello;
 
 /// <summary>
-/// The games that have made themselves known, each with what the shell must know of it. The shell names a mode only
-/// for what is its own: Klondike's tutorial, the missions' names of the modes and the counts of levels passed.
+/// The games that have made themselves known, each with what the shell must know of it. The shell names a mode only by
+/// a rule of its own, such as Klondike's tutorial or the missions' titles of the modes, never to run a game.
 /// </summary>
 public static class GameRegistry
 {
