@@ -77,7 +77,10 @@ public sealed class HostileFilesTests
 
         Assert.False(app.Wait(3).Shows(Notice()));
         if (obstacle == "preferences.json")
+        {
             Assert.Single(app.LogLines, line => line.Contains($"{path} is a folder, so progress cannot be saved"));
+            Assert.DoesNotContain(app.LogLines, line => line.Contains("already exists"));
+        }
     }
 
     private sealed class Scratch : IDisposable

@@ -68,6 +68,8 @@ internal sealed class PreferencesFile(string folder) : IDisposable
     /// <summary>Replaces the file in one step, so that a kill at any moment leaves a whole one.</summary>
     public void Save(ImmutableDictionary<string, object> values)
     {
+        if (Directory.Exists(_path))
+            throw new IOException($"{_path} is a folder, not a file.");
         TakeLock();
         var draft = _path + ".tmp";
         using (var stream = PrivateFile.CreateAfresh(draft))
