@@ -43,9 +43,11 @@ public class LocalizationTests
     [Fact]
     public void ChoosingALanguageRetextsOpenScreensAtOnceAndIsKept()
     {
-        using var app = TestApp.Start().Click("Settings").Click(Tag.LANGUAGE).ScreenshotBothWays("languages");
+        using var app = TestApp.Start(stored: [("PlayTime_Spider", 3), ("BestScore_Spider", 9400)])
+            .Click("Settings").Click(Tag.LANGUAGE).ScreenshotBothWays("languages");
 
         app.Click("Русский");
+        Assert.True(app.Shows("9\u00a0400"), "The home's bests keep the figures of the language before.");
 
         Assert.DoesNotContain(
             app.Texts.Except(LocalizationConfig.Instance.LanguageList.Select(language => language.LangaugeText)),

@@ -10,7 +10,12 @@ public sealed class HomeGameUI : ElementUI<Home>
     private readonly List<MainGameEntry> _entries = [];
     private MoreGameADEntry? _moreGameADEntry;
 
-    public HomeGameUI() => Add(new ScrollView(_entryParent).At(Anchor.Fill));
+    public HomeGameUI()
+    {
+        Add(new ScrollView(_entryParent).At(Anchor.Fill));
+        // The bests are figures, which a language chosen in the settings over this page writes its own way.
+        Attach(new LanguageWatcher(() => _entries.ForEach(entry => entry.Refresh())));
+    }
 
     protected override void OnResized()
     {
