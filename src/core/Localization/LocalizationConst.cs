@@ -224,6 +224,7 @@ public static class LocalizationConst
 
     // Statistics
     public const string STATS = "stats";
+    public const string STATS_DOCK = "stats_dock";
     public const string STANDARD_ONE = "standard_one";
     public const string STANDARD_THREE = "standard_three";
     public const string VEGAS_ONE = "vegas_one";

@@ -41,7 +41,7 @@ public sealed class HUDController : Node
         _buttonsAction = [.. new[] { daily, _solution, newGame, _wand?.Button, hint }.OfType<DockButton>()];
 
         var stats = game.HasStatsButton
-            ? new DockButton("Stats", "stats", Tag.STATS, Closing(actions.OnStatisticPressed))
+            ? new DockButton("Stats", "stats", Tag.STATS_DOCK, Closing(actions.OnStatisticPressed))
             : null;
         var dock = new Dock(new[] { settings, stats }.Concat(_buttonsAction).Append(_undo).OfType<DockButton>());
         _bottom = new HideBottomPanelAnim(dock, _solutionControls.Dock, ToggleBottomPanel);
