@@ -81,6 +81,22 @@ public class LanguageFormatTests
                 Tag.MONTH_YEAR_X.Localized(CalendarMonth.Of(day).Name, "2026"), CalendarMonth.Caption(day),
                 Tag.PLAY_MORE_GAMES_TO_WIN_MORE_GEMS.Localized(1, 1)[..27],
             }.Select(Spaced));
+
+        // Each case of the cash message names the amount once, in words that read on from the balance.
+        string[] cases = [.. new[] { 4350, -2000, 0 }.Select(cents => Tag.PLAY_MORE_GAMES_TO_WIN_MORE_CASH
+            .Localized(CurrencyType.Cash.Value(650), CurrencyType.Cash.Value(cents)).Split(". ")[0])];
+        Assert.Equal(
+            [
+                "Tienes 6,50 en billetes de juego: te faltan 43,50 para llegar a esta cantidad",
+                "Tienes 6,50 en billetes de juego: superas esta cantidad en 20,00",
+                "Tienes 6,50 en billetes de juego: tienes justo esta cantidad",
+            ],
+            cases);
+        LocalizationManager.Instance.SetLanguage("po");
+        Assert.Equal(
+            "Você tem 6,50 em dinheiro do jogo: 20,00 a mais que este valor",
+            Tag.PLAY_MORE_GAMES_TO_WIN_MORE_CASH.Localized(CurrencyType.Cash.Value(650), CurrencyType.Cash.Value(-2000))
+                .Split(". ")[0]);
     }
 
     private static string Spaced(string text) => text.Replace(Nbsp, " ");
