@@ -1,5 +1,8 @@
 using Tarvello.Desktop;
 
+if (WineStart.PlayAgainIfNeeded(args) is { } exitCode)
+    return exitCode;
+
 GameLog.WriteUtf8();
 return CommandLine.Run(
     args,
