@@ -44,13 +44,20 @@ public sealed class CommandLineTests
         Assert.Null(_played);
     }
 
-    [Fact]
-    public void AFailedStartIsOneLineToo()
+    [Theory]
+    [InlineData(false, "tarvello: The settings file absent.json does not exist.")]
+    [InlineData(true, "tarvello: The resource languages/strings-en.xml is missing.")]
+    public void AFailedStartIsOneSentenceToo(bool content, string line)
     {
-        var exitCode = CommandLine.Run([], _output, _error, _ => SettingsFile.Load("absent.json"));
+        var exitCode = CommandLine.Run([], _output, _error, _ =>
+        {
+            if (content)
+                throw new ContentException("languages/strings-en.xml", "is missing");
+            SettingsFile.Load("absent.json");
+        });
 
         Assert.Equal(CommandLine.CannotStart, exitCode);
-        Assert.Equal("tarvello: The settings file absent.json does not exist.", OnlyErrorLine());
+        Assert.Equal(line, OnlyErrorLine());
     }
 
     [Theory]

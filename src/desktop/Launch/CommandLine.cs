@@ -42,7 +42,10 @@ internal static class CommandLine
 
         int Refuse(string reason, int exitCode, StartUpException? cause = null)
         {
-            reason = reason.ReplaceLineEndings(" ");
+            // Some reasons are a clause that others' code words, and the line is a sentence whatever its source.
+            reason = reason.ReplaceLineEndings(" ").TrimEnd();
+            if (!reason.EndsWith('.') && !reason.EndsWith('?') && !reason.EndsWith('!'))
+                reason += ".";
             error.WriteLine($"tarvello: {reason}");
             error.Flush();
             tell?.Invoke(new Refusal(reason, folder, cause));
