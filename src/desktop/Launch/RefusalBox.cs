@@ -12,6 +12,10 @@ internal static class RefusalBox
     /// <summary>Null where standard error is a terminal, whose reader sees the reason already.</summary>
     public static Action<Refusal>? For(bool errorIsTerminal) => errorIsTerminal ? null : Show;
 
+    /// <summary>What the program answered to --help or --version, where no standard output takes it.</summary>
+    public static unsafe void ShowAnswer(string text) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, "Tarvello", text.TrimEnd(), null);
+
     /// <summary>Waits for the player to close the box. Where no box can be shown, standard error has to do.</summary>
     private static unsafe void Show(Refusal refusal)
     {
