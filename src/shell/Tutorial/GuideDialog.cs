@@ -75,11 +75,13 @@ public sealed class GuideDialog : Dialog
         Deactivate();
     }
 
+    // Like every window, the bubble takes no click until it has come in; a bubble closed on its way in settles at
+    // once and is let go at its next showing.
     protected override void PlayShow()
     {
-        (_bubble.Alpha, _bubble.Position) = (0, new Vector2(0, -Theme.WideGap));
+        (_bubble.Alpha, _bubble.Position, _bubble.Input) = (0, new Vector2(0, -Theme.WideGap), InputMode.Swallow);
         _bubble.FadeTo(1, Theme.Brisk);
-        _bubble.MoveTo(Vector2.Zero, Theme.Brisk, Ease.OutBack);
+        _bubble.MoveTo(Vector2.Zero, Theme.Brisk, Ease.OutBack).Then(() => _bubble.Input = InputMode.Normal);
     }
 
     protected override void PlayHide() => _bubble.FadeTo(0, HideSeconds);

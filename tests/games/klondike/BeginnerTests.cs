@@ -76,6 +76,26 @@ public class BeginnerTests
         Assert.True(SolitaireGlobal.HasFinishGuide());
     }
 
+    /// <summary>A click on the bubble's close button while the bubble is still coming in asks nothing.</summary>
+    [Fact]
+    public void TheBubbleAnswersNothingUntilItHasComeIn()
+    {
+        using var app = TestApp.Start().DismissPopUps().Click($"{GameMode.Klondike}").Click(Tag.GUIDE_DETAILED);
+        var bubble = app.WaitUntil(() => app.Shows<GuideDialog>()).Find<GuideDialog>();
+        var close = bubble.FindAll<Clickable>().First(clickable => clickable.Name == "Close");
+
+        var (entrance, frames) = (bubble.TweensEndingWithin(1).ToList(), 0);
+        while (entrance.Exists(tween => tween.IsRunning))
+        {
+            _ = frames++ % 2 == 0 ? app.PressAt(close.WorldPosition) : app.ReleaseAt(close.WorldPosition);
+            Assert.False(app.Shows<YesNoDialog>(), $"The bubble answered {frames} frames after it opened.");
+        }
+
+        Assert.InRange(frames, 4, 60);
+        app.ReleaseAt(close.WorldPosition).Click(close.WorldPosition).Wait(0.5f);
+        Assert.True(app.Shows<YesNoDialog>());
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(0, 2.3f)]
