@@ -43,7 +43,7 @@ internal sealed class Player(FrameMeter meter) : Node
         for (var deadline = meter.Now + TimeSpan.FromSeconds(Patience); !condition(); await NextFrame())
         {
             if (meter.Now > deadline)
-                throw new TimeoutException("The game did not get to where the script expects it.");
+                throw new TimeoutException($"The game did not get to where the script expects it; it shows {Shows()}.");
         }
     }
 
@@ -54,6 +54,13 @@ internal sealed class Player(FrameMeter meter) : Node
         await Until(() => meter.LastShown != before);
         return meter.LastShown;
     }
+
+    /// <summary>Whether home is on show, the dialogs and windows that are, and the game on the table.</summary>
+    private string Shows() => string.Join(", ", Runtime.Scenes.LiveNodes.OfType<Dialog>()
+        .Select(dialog => dialog.GetType().Name)
+        .Concat(Runtime.Scenes.LiveNodes.OfType<WindowScreen>().Select(window => window.GetType().Name))
+        .Append(SolitaireGlobal.GetStageManager() is StageManager { Solitaire: { } game } ? game.GetType().Name : "no table")
+        .Prepend(Sees<HomeGameUI>() ? "home" : "no home"));
 
     public bool Sees<T>()
         where T : class => Runtime.Scenes.Find<T>() is not null;
