@@ -46,6 +46,13 @@ public class LocalizationTests
         using var app = TestApp.Start(stored: [("PlayTime_Spider", 3), ("BestScore_Spider", 9400)])
             .Click("Settings").Click(Tag.LANGUAGE).ScreenshotBothWays("languages");
 
+        foreach (var shape in new[] { TestApp.Portrait, TestApp.Landscape })
+        {
+            var names = app.Resize(shape).Wait(0.5f).Find<LocalizedDialog>().FindAll<LocalizationLanguageButton>()
+                .SelectMany(button => button.FindAll<Label>());
+            Assert.All(names, name => Assert.Equal(name.Style.Size, name.ShownSize));
+        }
+
         app.Click("Русский");
         Assert.True(app.Shows("9\u00a0400"), "The home's bests keep the figures of the language before.");
 

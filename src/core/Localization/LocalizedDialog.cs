@@ -3,7 +3,8 @@ namespace Tarvello;
 /// <summary>The language chooser: a click sets the language and closes it.</summary>
 public sealed class LocalizedDialog : SheetDialog
 {
-    private const int MostInOneColumn = 4;
+    // Seven names stand in one column, where the longest ("Português (Brasil)") keeps the size of the others.
+    private const int MostInOneColumn = 8;
 
     public LocalizedDialog()
         : base(Tag.LANGUAGE)
