@@ -1,5 +1,6 @@
 using SDL;
 using Tarvello.Desktop;
+using Tarvello.Games;
 using Tarvello.Tests.Games.Klondike;
 using static SDL.SDL_EventType;
 
@@ -28,6 +29,37 @@ public sealed class InputRelayTests
         }
 
         Assert.Equal((30, 5), (app.Wait(1).AssertTableMatchesModel().Game.Counters.Moves, app.Table.Waste.Count));
+    }
+
+    /// <summary>
+    /// Presses that another program puts in the window's queue carry no count: each is a press of its own, never the
+    /// second half of a double click that a guard could drop.
+    /// </summary>
+    [Fact]
+    public void APressThatCarriesNoCountIsAPressOfItsOwn()
+    {
+        using var app = KlondikeApp.Start();
+        var klondike = app.Stage.Description;
+
+        Tap(app, "Home");
+        app.WaitUntil(app.Shows<HomeGameUI>).DismissPopUps().Wait(1);
+        Tap(app, $"{GameMode.FreeCell}");
+
+        app.WaitUntil(
+            () => SolitaireGlobal.GetStageManager() is StageManager { Scene.IsLive: true, Solitaire: not null } stage
+                && stage.Description != klondike,
+            failure: () => "The tile's press was taken for the second half of a double click, and dropped.");
+    }
+
+    private static void Tap(TestApp app, string name)
+    {
+        var place = Screen.ToPixels(app.Runtime.Scenes.LiveNodes.OfType<Clickable>()
+            .First(button => (button.Name == name || button.Parent?.Name == name) && app.Runtime.Pointer.CanReach(button))
+            .WorldPosition);
+        Pass(app, Button(SDL_EVENT_MOUSE_BUTTON_DOWN, place, clicks: 0));
+        app.Step(3);
+        Pass(app, Button(SDL_EVENT_MOUSE_BUTTON_UP, place, clicks: 0));
+        app.Step(6);
     }
 
     private static void Pass(TestApp app, SDL_Event report) =>

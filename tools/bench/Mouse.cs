@@ -20,7 +20,15 @@ internal static class Mouse
 
     private static void PushButton(SDL_EventType type, Vector2 pixels) => Push(new SDL_Event
     {
-        button = new() { type = type, button = (byte)SDLButton.SDL_BUTTON_LEFT, x = pixels.X, y = pixels.Y },
+        button = new()
+        {
+            type = type,
+            button = (byte)SDLButton.SDL_BUTTON_LEFT,
+            down = type == SDL_EVENT_MOUSE_BUTTON_DOWN,
+            clicks = 1,
+            x = pixels.X,
+            y = pixels.Y,
+        },
     });
 
     private static unsafe void Push(SDL_Event report) => SDL3.SDL_PushEvent(&report);

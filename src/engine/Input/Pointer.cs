@@ -45,12 +45,13 @@ public sealed class Pointer
 
     /// <param name="clicks">
     /// How many quick presses in one place the desktop has counted, this one included. They pair off into double
-    /// clicks: only the second of each pair is a repeat, so the third starts afresh.
+    /// clicks: only the second of each pair is a repeat, so the third starts afresh. A press that another program put
+    /// in the window's queue may carry no count; it is a press of its own.
     /// </param>
     public void Press(Vector2 pixels, int clicks = 1)
     {
         Move(pixels);
-        _reports.Enqueue(() => GoDown(isRepeat: clicks % 2 == 0));
+        _reports.Enqueue(() => GoDown(isRepeat: clicks > 1 && clicks % 2 == 0));
     }
 
     public void Release(Vector2 pixels)
