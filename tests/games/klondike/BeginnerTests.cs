@@ -76,7 +76,7 @@ public class BeginnerTests
         Assert.True(SolitaireGlobal.HasFinishGuide());
     }
 
-    /// <summary>A click on the bubble's close button while the bubble is still coming in asks nothing.</summary>
+    /// <summary>A click on the bubble's close button, or Escape, while the bubble is still coming in asks nothing.</summary>
     [Fact]
     public void TheBubbleAnswersNothingUntilItHasComeIn()
     {
@@ -87,7 +87,12 @@ public class BeginnerTests
         var (entrance, frames) = (bubble.TweensEndingWithin(1).ToList(), 0);
         while (entrance.Exists(tween => tween.IsRunning))
         {
-            _ = frames++ % 2 == 0 ? app.PressAt(close.WorldPosition) : app.ReleaseAt(close.WorldPosition);
+            _ = (frames++ % 3) switch
+            {
+                0 => app.Press(Key.Escape),
+                1 => app.PressAt(close.WorldPosition),
+                _ => app.ReleaseAt(close.WorldPosition),
+            };
             Assert.False(app.Shows<YesNoDialog>(), $"The bubble answered {frames} frames after it opened.");
         }
 
