@@ -35,6 +35,11 @@ public sealed class HostilePictureTests : IDisposable
     [InlineData("""<filter id="f"><feImage href="{web}/red.png"/></filter><rect width="10" height="10" filter="url(#f)"/>""")]
     [InlineData("""<image href="../../../red.png" width="10" height="10"/>""")]
     [InlineData("""<image href="file://{disk}/red.png" width="10" height="10"/>""")]
+    [InlineData("""<style>@import "{web}/look.css"; rect.x { fill: url({web}/red.svg#red) }</style>""")]
+    [InlineData("""<style><![CDATA[@import url({web}/look.css);]]></style>""")]
+    [InlineData("""<!DOCTYPE svg PUBLIC "-//W3C//DTD SVG 1.1//EN" "{web}/svg11.dtd">""")]
+    [InlineData("""<!DOCTYPE svg [<!ENTITY red SYSTEM "{web}/red.txt">]>""")]
+    [InlineData("""<?xml-stylesheet href="{web}/look.css"?>""")]
     public void NothingOutsideAPictureIsFetched(string reference)
     {
         File.WriteAllBytes(Path.Combine(Content.Folder, "..", "red.png"), Convert.FromBase64String(Red));
@@ -93,7 +98,8 @@ public sealed class HostilePictureTests : IDisposable
 
         Assert.InRange(time.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(3));
         Assert.Equal(new Vector2(100, 140), sprite.NaturalSize);
-        Assert.Single(app.LogLines, line => line.Contains(path));
+        var line = Assert.Single(app.LogLines, line => line.Contains(path));
+        Assert.DoesNotContain(".;", line, StringComparison.Ordinal);
     }
 
     public void Dispose()
@@ -103,9 +109,12 @@ public sealed class HostilePictureTests : IDisposable
         Directory.Delete(Path.Combine(Content.Folder, _folder), recursive: true);
     }
 
+    /// <param name="body">What the picture holds; a declaration or instruction comes before it.</param>
     private string Write(string name, string body)
     {
-        File.WriteAllText(Path.Combine(Content.Folder, _folder, name + ".svg"), $"""
+        var before = body.StartsWith("<!", StringComparison.Ordinal) || body.StartsWith("<?", StringComparison.Ordinal);
+        (var prolog, body) = before ? (body, "") : ("", body);
+        File.WriteAllText(Path.Combine(Content.Folder, _folder, name + ".svg"), prolog + $"""
             <svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" width="20" height="20">
             <rect width="20" height="20" fill="#ffffff"/>{body}</svg>
             """);

@@ -49,13 +49,19 @@ internal static partial class SvgCheck
                 continue;
             }
 
+            if (reader.NodeType is XmlNodeType.Text or XmlNodeType.CDATA && open.Count > 0 && tree.IsStyle(open[^1]))
+                tree.Style(reader.Value);
+            else if (reader.NodeType == XmlNodeType.DocumentType)
+                tree.Declarations(reader.Value + $" SYSTEM \"{reader.GetAttribute("SYSTEM")}\"");
+            else if (reader.NodeType == XmlNodeType.ProcessingInstruction)
+                tree.Declarations(reader.Value);
             if (reader.NodeType != XmlNodeType.Element)
                 continue;
             if (open.Count >= DeepestNesting)
                 throw new InvalidDataException($"It nests elements deeper than {DeepestNesting}.");
             if (tree.Count >= MostElementsDrawn)
                 throw new InvalidDataException($"It holds more than {MostElementsDrawn:N0} elements.");
-            var node = tree.Add(open.Count > 0 ? open[^1] : -1);
+            var node = tree.Add(open.Count > 0 ? open[^1] : -1, reader.LocalName == "style");
             for (var more = reader.MoveToFirstAttribute(); more; more = reader.MoveToNextAttribute())
                 tree.Attribute(node, reader.LocalName, reader.Value);
             reader.MoveToElement();
@@ -79,6 +85,14 @@ internal static partial class SvgCheck
     [GeneratedRegex(@"url\(\s*([^)]*)\)", RegexOptions.IgnoreCase)]
     private static partial Regex Url();
 
+    /// <summary>A style sheet's import of another by its bare address, which <see cref="Url"/> does not find.</summary>
+    [GeneratedRegex(@"@import\s*(""[^""]*""|'[^']*')", RegexOptions.IgnoreCase)]
+    private static partial Regex Import();
+
+    /// <summary>The addresses that a document type, an entity or a processing instruction names.</summary>
+    [GeneratedRegex(@"(?:SYSTEM|PUBLIC\s*(?:""[^""]*""|'[^']*'))\s*(""[^""]*""|'[^']*')|href\s*=\s*(""[^""]*""|'[^']*')")]
+    private static partial Regex Declared();
+
     /// <summary>The elements in document order, with what each refers to within the file.</summary>
     private sealed class Tree
     {
@@ -90,11 +104,28 @@ internal static partial class SvgCheck
 
         public List<string> Outside { get; } = [];
 
-        public int Add(int parent)
+        private readonly HashSet<int> _styles = [];
+
+        public int Add(int parent, bool isStyle)
         {
             _parents.Add(parent);
+            if (isStyle)
+                _styles.Add(_parents.Count - 1);
             return _parents.Count - 1;
         }
+
+        public bool IsStyle(int node) => _styles.Contains(node);
+
+        /// <summary>A style sheet's text, whose references lead nowhere within the file that the check follows.</summary>
+        public void Style(string text) => Name(Url().Matches(text).Concat(Import().Matches(text))
+            .Select(match => match.Groups[1].Value));
+
+        public void Declarations(string text) => Name(Declared().Matches(text)
+            .Select(match => match.Groups[1].Success ? match.Groups[1].Value : match.Groups[2].Value)
+            .Where(address => address.Trim('"', '\'').Length > 0));
+
+        private void Name(IEnumerable<string> references) =>
+            Outside.AddRange(references.Select(Foreign).OfType<string>());
 
         public HashSet<int> Filtered { get; } = [];
 

@@ -47,7 +47,8 @@ public static class Content
         }
         catch (Exception exception) when (exception is not ContentException)
         {
-            throw new ContentException(path, $"is broken: {exception.Message}", exception);
+            // The reason is a sentence of its own, and the line may go on after it.
+            throw new ContentException(path, $"is broken: {exception.Message.TrimEnd().TrimEnd('.')}", exception);
         }
     }
 
