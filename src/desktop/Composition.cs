@@ -20,6 +20,7 @@ public static class Composition
         ConfigAsset.CheckSettings(LogSetting.Format);
         ImageSettings.CheckFaces();
         LocalizationManager.CheckEnglish();
+        Theme.CheckFonts();
 
         GameRegistry.Register(KlondikeGame.CreateModule());
         GameRegistry.Register(RussianGame.CreateModule());

@@ -20,6 +20,7 @@ public sealed class DamagedContentTests
     [InlineData("config/GuideConfig.json", null)]
     [InlineData("config/ImageSettings.json", null)]
     [InlineData("art/cards/faces/woodland", null)]
+    [InlineData("fonts/MPLUSRounded1c-ExtraBold.ttf", null)]
     public void UnreadableOrMissingContentStopsTheStartInOneLineNamingTheFile(string path, string? damage)
     {
         using var broken = new Damage(path, damage);

@@ -25,6 +25,18 @@ public sealed class Font(params string[] paths)
         Edging = SKFontEdging.Antialias,
     };
 
+    /// <summary>Opens each typeface now, so that one missing or broken stops the start before the window shows.</summary>
+    /// <exception cref="ContentException">A typeface is missing or broken.</exception>
+    public void Check()
+    {
+        foreach (var path in paths)
+        {
+            // A typeface opened before stays open, but its file must still be there for this start.
+            Content.Load(path + ".ttf", static file => file);
+            Open(path);
+        }
+    }
+
     internal Glyph Find(Rune rune) => _glyphs.GetOrAdd(rune, static (rune, self) => self.Search(rune), this);
 
     private static SKTypeface Open(string path) =>

@@ -96,5 +96,12 @@ public static class Theme
         public TextStyle OnFelt => style with { Color = White, Shadow = Night.Fade(0.35f) };
     }
 
+    /// <exception cref="ContentException">A typeface of the app is missing or broken.</exception>
+    public static void CheckFonts()
+    {
+        foreach (var font in (Font[])[Bold, ExtraBold, Black])
+            font.Check();
+    }
+
     private static Font Nunito(string weight) => new($"fonts/Nunito-{weight}", "fonts/MPLUSRounded1c-ExtraBold");
 }
