@@ -31,14 +31,14 @@ public sealed class CommandNotifierTests : IDisposable
     [Fact]
     public void AWithdrawnNotificationIsClosedByItsProgram()
     {
-        using var notifier = Notifier($"trap 'echo closed >> {Calls}; exit 0' INT; sleep 10 & wait");
+        // The program says when it is ready for the signal, so that a busy machine cannot send it too soon.
+        using var notifier = Notifier($"trap 'echo closed >> {Calls}; exit 0' INT; echo ready >> {Calls}; sleep 10 & wait");
         notifier.Show(3, "Title", "Text");
-        Assert.True(SpinWait.SpinUntil(() => CallsMade().Length == 1, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => CallsMade() is [_, "ready"], TimeSpan.FromSeconds(10)));
 
-        Thread.Sleep(200);
         notifier.Withdraw(3);
 
-        Assert.True(SpinWait.SpinUntil(() => CallsMade() is [_, "closed"], TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => CallsMade() is [_, "ready", "closed"], TimeSpan.FromSeconds(10)));
         Assert.Empty(_clicked);
     }
 
