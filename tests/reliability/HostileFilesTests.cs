@@ -27,6 +27,7 @@ public sealed class HostileFilesTests
     [InlineData("""{"ImageSettings":{"BackgroundNames":["felt","../../../elsewhere/bg"]}}""", "ImageSettings.BackgroundNames[1] names \"../../../elsewhere/bg\", outside the content folder")]
     [InlineData("""{"HeadIconConfig":{"DefaultHeadIcons":[{"ID":1,"Icon":"/home/someone/face"}]}}""", "HeadIconConfig.DefaultHeadIcons[0].Icon names")]
     [InlineData("""{"SoundSettings":{"buttonClick":"../../click"}}""", "SoundSettings.buttonClick names \"sounds/../../click\"")]
+    [InlineData("""{"LocalizationConfig":{"LanguageList":[{"LanguageName":"English","LangaugeText":"English","LangaugeCode":"en","Font":"../../elsewhere/font"}]}}""", "LocalizationConfig.LanguageList[0].Font names")]
     public void ABadSettingsFileIsRefusedInOneLine(string settings, string reason)
     {
         using var scratch = new Scratch();

@@ -11,4 +11,5 @@ public sealed class LocalizationConfig : ScriptableSingleton<LocalizationConfig>
 
 /// <param name="LangaugeText">The language's name for itself.</param>
 /// <param name="Font">The resource path of its font; without one, texts keep their own.</param>
-public sealed record Language(string LanguageName, string LangaugeText, string LangaugeCode, string? Font = null);
+public sealed record Language(
+    string LanguageName, string LangaugeText, string LangaugeCode, [property: InContent] string? Font = null);
