@@ -31,8 +31,10 @@ public sealed class CommandNotifierTests : IDisposable
     [Fact]
     public void AWithdrawnNotificationIsClosedByItsProgram()
     {
-        // The program says when it is ready for the signal, so that a busy machine cannot send it too soon.
-        using var notifier = Notifier($"trap 'echo closed >> {Calls}; exit 0' INT; echo ready >> {Calls}; sleep 10 & wait");
+        // The program says when it is ready for the signal, so that a busy machine cannot send it too soon, and waits
+        // in short sleeps, after each of which the shell runs a trap that a signal has left pending.
+        using var notifier = Notifier(
+            $"trap 'echo closed >> {Calls}; exit 0' INT; echo ready >> {Calls}; i=0; while [ $i -lt 100 ]; do sleep 0.1; i=$((i + 1)); done");
         notifier.Show(3, "Title", "Text");
         Assert.True(SpinWait.SpinUntil(() => CallsMade() is [_, "ready"], TimeSpan.FromSeconds(10)));
 
