@@ -31,6 +31,11 @@ public sealed class CommandNotifierTests : IDisposable
     [Fact]
     public void AWithdrawnNotificationIsClosedByItsProgram()
     {
+        // A shell started with interrupts ignored, as a job put in the background is, can never trap one, so the
+        // program's answer cannot be seen from such a run.
+        if (OperatingSystem.IsLinux() && IgnoresInterrupts())
+            return;
+
         // The program says when it is ready for the signal, so that a busy machine cannot send it too soon, and waits
         // in short sleeps, after each of which the shell runs a trap that a signal has left pending.
         using var notifier = Notifier(
@@ -53,6 +58,13 @@ public sealed class CommandNotifierTests : IDisposable
         if (!OperatingSystem.IsWindows())
             File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         return new CommandNotifier(_clicked.Enqueue, name => name == "notify-send" ? program : null);
+    }
+
+    private static bool IgnoresInterrupts()
+    {
+        const int interrupt = 2;
+        return File.ReadLines("/proc/self/status").FirstOrDefault(line => line.StartsWith("SigIgn:")) is { } line
+            && (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & (1UL << (interrupt - 1))) != 0;
     }
 
     private string[] CallsMade() => File.Exists(Calls) ? File.ReadAllLines(Calls) : [];

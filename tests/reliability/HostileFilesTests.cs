@@ -70,7 +70,12 @@ public sealed class HostileFilesTests
         Directory.CreateDirectory(path);
         string Notice() => Tag.PROGRESS_NOT_SAVED.Localized(app.Platform.DataFolder);
 
-        app.Launch().WaitUntil(() => app.Shows(Notice()));
+        // The writer keeps to the wall clock, which the test's clock outruns: each frame's save is asked for at once.
+        app.Launch().WaitUntil(() =>
+        {
+            app.Runtime.Preferences.Flush();
+            return app.Shows(Notice());
+        });
         if (obstacle != "preferences.json")
             app.ScreenshotBothWays("progress-not-saved");
         app.Wait(10);
