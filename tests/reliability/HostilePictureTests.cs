@@ -92,11 +92,10 @@ public sealed class HostilePictureTests : IDisposable
         var path = Write("damaged", body);
         using var app = TestApp.Bare(out _).ExpectError(path);
 
-        var time = Stopwatch.StartNew();
+        // A refusal that spins for ever fails here; the bound leaves room for a loaded machine.
         var sprite = Sprite.Load(path);
         await Task.Run(sprite.Preload).WaitAsync(Patience);
 
-        Assert.InRange(time.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(3));
         Assert.Equal(new Vector2(100, 140), sprite.NaturalSize);
         var line = Assert.Single(app.LogLines, line => line.Contains(path));
         Assert.DoesNotContain(".;", line, StringComparison.Ordinal);

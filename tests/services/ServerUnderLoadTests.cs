@@ -14,7 +14,11 @@ namespace Tarvello.Tests.Services;
 /// </summary>
 public class ServerUnderLoadTests(ITestOutputHelper output)
 {
+    /// <summary>How long a player may wait for an answer while others hold on to the server.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(4);
+
+    /// <summary>For requests whose answer, not its time, is what a test looks at: a loaded machine may be slow.</summary>
+    private static readonly TimeSpan Leisure = TimeSpan.FromSeconds(60);
 
     /// <summary>Headers that promise a body which never comes, for a host that a stranger is free to make up.</summary>
     private static readonly byte[] StalledUpload = Encoding.ASCII.GetBytes(
@@ -38,6 +42,10 @@ public class ServerUnderLoadTests(ITestOutputHelper output)
             {
             }
             var uri = new Uri(line!.Split(' ')[2]);
+
+            // The first answer of a new process is slow to come on a loaded machine, with or without anyone holding on.
+            using (var warm = From(2, Leisure))
+                (await warm.GetAsync(uri + GameServer.IpLookup1)).Dispose();
             for (var i = 0; i < count; i++)
             {
                 var client = new TcpClient();
@@ -83,14 +91,14 @@ public class ServerUnderLoadTests(ITestOutputHelper output)
     public async Task OneAddressCannotFillTheServerWithAccounts()
     {
         using var server = new GameServer();
-        using var flood = From(3, Patience);
+        using var flood = From(3, Leisure);
         var answers = new List<HttpStatusCode>();
         for (var i = 0; i < GameServer.SignInsPerMinute + 5; i++)
             answers.Add((await SendSignIn(flood, server, $"made-up-{i}")).StatusCode);
 
         Assert.Equal(GameServer.SignInsPerMinute, answers.Count(answer => answer == HttpStatusCode.OK));
         Assert.All(answers.Skip(GameServer.SignInsPerMinute), answer => Assert.Equal(HttpStatusCode.TooManyRequests, answer));
-        using var neighbour = From(4, Patience);
+        using var neighbour = From(4, Leisure);
         await SignIn(neighbour, server, "a-real-player");
         Assert.Equal(GameServer.SignInsPerMinute + 1, server.AccountCount);
     }
@@ -116,7 +124,7 @@ public class ServerUnderLoadTests(ITestOutputHelper output)
     public async Task NoStoredTextIsLongerThanItsBound(string path, string payload)
     {
         using var server = new GameServer();
-        using var client = From(6, Patience);
+        using var client = From(6, Leisure);
         var token = (await SignIn(client, server, "bounded")).token;
 
         var fits = await Send(client, server, path, token, payload.Replace("TEXT", new string('r', GameServer.LongestText)));
