@@ -331,8 +331,10 @@ public class GameServerTests
                         length = int.Parse(header["Content-Length:".Length..], CultureInfo.InvariantCulture);
                 }
 
-                // The whole request is read, so that closing the connection cannot cut the answer short.
-                await reader.ReadBlockAsync(new char[length]);
+                // The whole request is read, so that closing the connection cannot cut the answer short. A read of
+                // nothing would wait for the client to give up, as a GET has no body.
+                if (length > 0)
+                    await reader.ReadBlockAsync(new char[length]);
 
                 var answer = $"HTTP/1.1 307 Temporary Redirect\r\nLocation: {_elsewhere}{target}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(answer));
