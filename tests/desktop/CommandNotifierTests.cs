@@ -24,6 +24,9 @@ public sealed class CommandNotifierTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => CallsMade().Length == calls, TimeSpan.FromSeconds(10)));
         Assert.Contains("-- Title Text", CallsMade()[^1]);
         Assert.Equal(calls == 1, CallsMade()[^1].Contains("--action=default="));
+        // The click is reported once the program has ended, which a loaded machine may take a while to notice; a
+        // second report would come at once after the first.
+        SpinWait.SpinUntil(() => _clicked.Count >= clicked.Length, TimeSpan.FromSeconds(10));
         Thread.Sleep(200);
         Assert.Equal(clicked, _clicked);
     }
