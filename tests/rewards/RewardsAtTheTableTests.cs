@@ -29,7 +29,7 @@ public class RewardsAtTheTableTests
         Assert.All(app.Find<ResultFaceUI>().FindAll<Image>(), head => Assert.NotNull(head.Sprite));
         Assert.InRange(app.Find<ResultTopUI>().FindAll<Meter>().Single().CurrentPercentage, 0.1f, 0.9f);
 
-        app.Click(Tag.REWARDS_TIME).Click(Tag.OPEN).Click(Tag.CLAIM).Wait(4).ScreenshotBothWays("result-chest");
+        app.Click(Tag.REWARDS_TIME).Click(Tag.OPEN).Click(Tag.CLAIM).Wait(4).ScreenshotBothWays("result-chest-paid");
         Assert.Equal("1,450", app.Find<CoinTextBar>().Figure.Text);
 
         app.Click(Tag.THANKS).WaitForTable();
