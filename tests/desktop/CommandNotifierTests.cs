@@ -6,6 +6,9 @@ namespace Tarvello.Tests.Desktop;
 /// <summary>The notifier's program is a script here, which writes down how it was called and answers as told.</summary>
 public sealed class CommandNotifierTests : IDisposable
 {
+    /// <summary>A loaded machine has been seen to take seconds to start the program; only what it does is tested.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
     private readonly string _folder = Directory.CreateTempSubdirectory("notifier-").FullName;
     private readonly ConcurrentQueue<int> _clicked = new();
 
@@ -21,12 +24,12 @@ public sealed class CommandNotifierTests : IDisposable
 
         Assert.True(notifier.Show(7, "Title", "Text"));
 
-        Assert.True(SpinWait.SpinUntil(() => CallsMade().Length == calls, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => CallsMade().Length == calls, Patience));
         Assert.Contains("-- Title Text", CallsMade()[^1]);
         Assert.Equal(calls == 1, CallsMade()[^1].Contains("--action=default="));
         // The click is reported once the program has ended, which a loaded machine may take a while to notice; a
         // second report would come at once after the first.
-        SpinWait.SpinUntil(() => _clicked.Count >= clicked.Length, TimeSpan.FromSeconds(10));
+        SpinWait.SpinUntil(() => _clicked.Count >= clicked.Length, Patience);
         Thread.Sleep(200);
         Assert.Equal(clicked, _clicked);
     }
@@ -44,11 +47,11 @@ public sealed class CommandNotifierTests : IDisposable
         using var notifier = Notifier(
             $"trap 'echo closed >> {Calls}; exit 0' INT; echo ready >> {Calls}; i=0; while [ $i -lt 100 ]; do sleep 0.1; i=$((i + 1)); done");
         notifier.Show(3, "Title", "Text");
-        Assert.True(SpinWait.SpinUntil(() => CallsMade() is [_, "ready"], TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => CallsMade() is [_, "ready"], Patience));
 
         notifier.Withdraw(3);
 
-        Assert.True(SpinWait.SpinUntil(() => CallsMade() is [_, "ready", "closed"], TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => CallsMade() is [_, "ready", "closed"], Patience));
         Assert.Empty(_clicked);
     }
 

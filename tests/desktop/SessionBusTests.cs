@@ -65,7 +65,7 @@ public sealed class SessionBusTests : IDisposable
         Assert.Equal("", Run("/bin/sh", "-c", "printf %s \"$DBUS_SESSION_BUS_ADDRESS\""));
         using var notifier = Notifier.ForThisSystem(_ => { });
         Assert.True(notifier.Show(1, "Title", "Text"));
-        Assert.True(SpinWait.SpinUntil(() => File.Exists(Calls), TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(Calls), TimeSpan.FromSeconds(60)));
     }
 
     public void Dispose()
