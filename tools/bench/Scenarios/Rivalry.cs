@@ -79,7 +79,7 @@ internal sealed class Rivalry() : Scenario("peer")
         }
         finally
         {
-            Directory.Delete(scratch, recursive: true);
+            Clear(scratch);
         }
 
         yield return Against(rounds, Home, PeerDealt, "ms", ratioLimit: 1.0);
@@ -114,6 +114,22 @@ internal sealed class Rivalry() : Scenario("peer")
             Ratio = ratio,
             RatioLimit = ratioLimit,
         };
+    }
+
+    /// <summary>
+    /// The desktop's document portal, which the peer may start, mounts a folder in its home that it keeps after the
+    /// peer has gone, and that cannot be deleted; the rest can.
+    /// </summary>
+    private static void Clear(string scratch)
+    {
+        try
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Left behind, in use: {scratch} ({exception.Message})");
+        }
     }
 
     private static IEnumerable<(string, double)> PlayPeer(
