@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Tarvello.Tests.Engine;
 
 public sealed class LifeCycleTests : IDisposable
@@ -109,6 +111,57 @@ public sealed class LifeCycleTests : IDisposable
 
         Assert.Equal(
             ["Stays", "New"], new[] { "Gone", "Stays", "New", "Asleep" }.Where(name => scenes.Find(name) is not null));
+    }
+
+    /// <summary>The empty tick takes its behaviour off the tick list, so an override that called it would stop.</summary>
+    [Fact]
+    public void NoTickCallsTheEmptyOne()
+    {
+        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var empty = typeof(Behaviour).GetMethod("OnTick", Declared)!;
+        var callers =
+            from assembly in Ours(typeof(Tarvello.Desktop.Composition).Assembly, [])
+            from type in assembly.GetTypes()
+            where type.IsSubclassOf(typeof(Behaviour))
+            let tick = type.GetMethod("OnTick", Declared)
+            where tick is not null && Calls(tick, empty)
+            select type.FullName;
+
+        Assert.Empty(callers);
+
+        static HashSet<Assembly> Ours(Assembly assembly, HashSet<Assembly> found)
+        {
+            if (!found.Add(assembly))
+                return found;
+            foreach (var name in assembly.GetReferencedAssemblies().Where(name => name.Name!.StartsWith("Tarvello.")))
+                Ours(Assembly.Load(name), found);
+            return found;
+        }
+
+        static bool Calls(MethodInfo method, MethodInfo callee)
+        {
+            const byte Call = 0x28;
+            var code = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+            for (var i = 0; i + 4 < code.Length; i++)
+            {
+                if (code[i] == Call && Resolve(method.Module, BitConverter.ToInt32(code, i + 1)) == callee)
+                    return true;
+            }
+
+            return false;
+        }
+
+        static MethodBase? Resolve(Module module, int token)
+        {
+            try
+            {
+                return module.ResolveMethod(token);
+            }
+            catch (Exception exception) when (exception is ArgumentException or BadImageFormatException)
+            {
+                return null;
+            }
+        }
     }
 
     private sealed class Probe(List<string> calls) : Component

@@ -90,6 +90,36 @@ public sealed class PointerTests : IDisposable
         Assert.Equal("cards", field.Text);
     }
 
+    /// <summary>Whatever puts a hover handler under a resting pointer, it hears of it within a tenth of a second.</summary>
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("shown")]
+    [InlineData("hittable")]
+    [InlineData("let through")]
+    [InlineData("enabled")]
+    public void ARestingPointerFeelsTheSceneChangeUnderIt(string change)
+    {
+        var hover = new HoverListener(_heard) { Enabled = change != "enabled" };
+        var target = new Node { Hittable = change != "hittable", Active = change != "shown" }.Sized(100).With(hover);
+        var parent = _canvas.Add(new Node { Input = change == "let through" ? InputMode.Ignore : default }.With(target));
+        target.Position = change == "moved" ? new Vector2(300, 0) : default;
+        _app.PointAt(Vector2.Zero).Step(12);
+        Assert.Empty(_heard);
+
+        Action act = change switch
+        {
+            "moved" => () => target.Position = default,
+            "shown" => () => target.Active = true,
+            "hittable" => () => target.Hittable = true,
+            "let through" => () => parent.Input = default,
+            _ => () => hover.Enabled = true,
+        };
+        act();
+        _app.Step(6);
+
+        Assert.Equal(["in"], _heard);
+    }
+
     private Clickable Button(string name) => new Clickable(() => _heard.Add(name)) { IsSafeClose = true }.Sized(100);
 
     private sealed class Listener(List<string> heard) : Component, IPressHandler, IClickHandler, IDragHandler
@@ -105,5 +135,10 @@ public sealed class PointerTests : IDisposable
         public void OnDrag(PointerEvent pointer) => heard.Add("drag");
 
         public void OnEndDrag(PointerEvent pointer) => heard.Add("end");
+    }
+
+    private sealed class HoverListener(List<string> heard) : Component, IHoverHandler
+    {
+        public void OnHover(bool inside) => heard.Add(inside ? "in" : "out");
     }
 }

@@ -36,7 +36,19 @@ public sealed class Renderer
     }
 
     /// <summary>Whether anything may have changed since the last picture.</summary>
-    public bool IsDirty { get; internal set; } = true;
+    public bool IsDirty
+    {
+        get;
+        internal set
+        {
+            field = value;
+            if (value)
+                Changes++;
+        }
+    } = true;
+
+    /// <summary>Counts the changes to the scene, those that change no pixel too, for what else depends on it.</summary>
+    internal int Changes { get; set; }
 
     /// <summary>The live canvases, bottom first.</summary>
     internal IEnumerable<Canvas> Canvases => _canvases.OrderBy(static canvas => canvas.SortingOrder);

@@ -18,6 +18,7 @@ public sealed class Pointer
     private Node? _dragged;
     private Canvas? _pressedCanvas;
     private bool _isRepeat;
+    private int _changesLookedAt;
 
     internal Pointer(Runtime runtime) => _runtime = runtime;
 
@@ -107,11 +108,14 @@ public sealed class Pointer
         (WentDown, WentUp) = (false, false);
 
         // What lies under a resting pointer changes only when the scene does; a look now and then catches up.
-        var mayHaveChanged = _reports.Count > 0 || Clock.Frame % 6 == 0;
+        var mayHaveChanged = _reports.Count > 0
+            || (Clock.Frame % 6 == 0 && _runtime.Renderer.Changes != _changesLookedAt);
         while (_reports.TryDequeue(out var report))
             Log.Guard(report);
-        if (mayHaveChanged)
-            Hover(IsDragging || Position == Nowhere ? null : HandlerOf<IHoverHandler>(HitTest(Position)));
+        if (!mayHaveChanged)
+            return;
+        _changesLookedAt = _runtime.Renderer.Changes;
+        Hover(IsDragging || Position == Nowhere ? null : HandlerOf<IHoverHandler>(HitTest(Position)));
     }
 
     private static Node? HitTest(Node node, Vector2 inParent)

@@ -30,6 +30,9 @@ public abstract class Behaviour
     /// <summary>Whether the scheduler's tick list holds this behaviour; it drops stopped ones once a frame.</summary>
     internal bool IsListed { get; set; }
 
+    /// <summary>Whether its tick is the empty one, so that the scheduler need not call it again.</summary>
+    internal bool TicksNothing { get; private set; }
+
     /// <summary>
     /// Runs steps up to their first wait. They never start on an inactive node and end on deactivation.
     /// </summary>
@@ -54,6 +57,10 @@ public abstract class Behaviour
         if (shouldRun == IsRunning)
             return;
         IsRunning = shouldRun;
+
+        // What the pointer hovers is the nearest node with a running handler.
+        if (Owner is { } owner)
+            owner.Runtime.Renderer.Changes++;
         if (shouldRun)
         {
             Owner!.Runtime.Scheduler.Enlist(this);
@@ -103,7 +110,11 @@ public abstract class Behaviour
     protected virtual void OnStarted() { }
 
     /// <summary>Called every frame; <see cref="Clock.Delta"/> is the time since the last.</summary>
-    protected virtual void OnTick() { }
+    /// <remarks>
+    /// A behaviour that leaves this one as it is costs the frame nothing: the first call takes it off the tick list.
+    /// So an override never calls it.
+    /// </remarks>
+    protected virtual void OnTick() => TicksNothing = true;
 
     protected virtual void OnDisabled() { }
 

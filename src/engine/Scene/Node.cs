@@ -119,10 +119,10 @@ public class Node : Behaviour, IEnumerable
     public float? ClipRadius { get; set => SetPlacement(ref field, value); }
 
     /// <summary>Whether the pointer lands on this rectangle instead of passing through it.</summary>
-    public bool Hittable { get; set; }
+    public bool Hittable { get; set => SetReach(ref field, value); }
 
     /// <summary>What the pointer does to this node and all below it.</summary>
-    public InputMode Input { get; set; }
+    public InputMode Input { get; set => SetReach(ref field, value); }
 
     public Vector2 WorldPosition
     {
@@ -376,6 +376,13 @@ public class Node : Behaviour, IEnumerable
     {
         if (Change(ref storage, value))
             Touch();
+    }
+
+    /// <summary>Stores a property that only the pointer depends on.</summary>
+    private void SetReach<T>(ref T storage, T value)
+    {
+        if (Change(ref storage, value) && IsLive)
+            Runtime.Renderer.Changes++;
     }
 
     private void Touch()

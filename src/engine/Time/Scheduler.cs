@@ -66,7 +66,8 @@ internal sealed class Scheduler
         Advance(static activity => activity.Advance(endOfFrame: true));
         IsEndOfFrame = false;
 
-        _behaviours.RemoveAll(static behaviour => !(behaviour.IsListed = behaviour.IsRunning));
+        _behaviours.RemoveAll(static behaviour =>
+            !(behaviour.IsListed = behaviour is { IsRunning: true, TicksNothing: false }));
         _activities.RemoveAll(static activity => !activity.IsRunning);
     }
 
