@@ -9,10 +9,12 @@ public sealed class StillnessTests
     [InlineData("............", true)]
     [InlineData(".........D..", true)]
     [InlineData("...........D", false)]
-    [InlineData(".....DD.....", false)]
+    [InlineData("............DD..", false)]
+    [InlineData("............DD...", true)]
+    [InlineData("....DDDDDDDDDD.....", true)]
     [InlineData("........i...", false)]
     [InlineData("DDi...........", true)]
-    public void TheLoopDozesOnlyASecondAfterInputOrMovement(string turns, bool expected)
+    public void TheLoopDozesASecondAfterInputAndAMomentAfterMovement(string turns, bool expected)
     {
         var (stillness, dozes) = (new Stillness(), false);
         foreach (var (index, turn) in turns.Index())

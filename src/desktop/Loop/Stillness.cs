@@ -9,9 +9,14 @@ internal sealed class Stillness
     /// <summary>How much longer than usual the loop sleeps, and so how late a timer's animation may begin.</summary>
     public static readonly TimeSpan Doze = FramePacer.Period * 2;
 
+    /// <summary>How long the loop stays awake after input, for the answers that follow it after a while.</summary>
     private static readonly TimeSpan Alertness = TimeSpan.FromSeconds(1);
 
+    /// <summary>How long it stays awake after movement, for the next step of a sequence of animations.</summary>
+    private static readonly TimeSpan Afterglow = TimeSpan.FromSeconds(0.25);
+
     private TimeSpan _lastStir;
+    private TimeSpan _lastMovement;
     private bool _drewLast;
 
     public void Stir(TimeSpan now) => _lastStir = now;
@@ -20,8 +25,8 @@ internal sealed class Stillness
     public bool AllowsDoze(TimeSpan now, bool drew)
     {
         if (drew && _drewLast)
-            Stir(now);
+            _lastMovement = now;
         _drewLast = drew;
-        return !drew && now - _lastStir > Alertness;
+        return !drew && now - _lastStir > Alertness && now - _lastMovement > Afterglow;
     }
 }
