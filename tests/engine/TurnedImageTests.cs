@@ -15,11 +15,14 @@ public sealed class TurnedImageTests
     [InlineData(200, 3, 1, 32)]
     [InlineData(45, 1, 1, 3)]
     [InlineData(45, 1, 1, -100)]
-    public void ItDrawsWhatSkiaWouldAndKeepsToTheClip(float degrees, float scaleX, float opacity, float x)
+    [InlineData(3, 1, 1, 32, true)]
+    [InlineData(-7, 1.05f, 0.5f, 32, true)]
+    public void ItDrawsWhatSkiaWouldAndKeepsToTheClip(
+        float degrees, float scaleX, float opacity, float x, bool banded = false)
     {
         // A clear border is how Skia is made to fade edges in the same way.
-        using var image = Noise(border: 0);
-        using var bordered = Noise(border: 1);
+        using var image = Noise(border: 0, banded);
+        using var bordered = Noise(border: 1, banded);
         using var paint = new SKPaint { ColorF = new SKColorF(1, 1, 1, opacity) };
 
         var ours = Draw(canvas => Assert.True(TurnedImage.TryDraw(canvas, image, Place, opacity, filters: true, [])));
@@ -42,14 +45,25 @@ public sealed class TurnedImageTests
         }
     }
 
-    private static SKImage Noise(int border)
+    /// <param name="banded">With bands of opaque and of clear texels between the noise, as a card and its shadow have.
+    /// </param>
+    private static SKImage Noise(int border, bool banded)
     {
         var (width, height, random) = ((int)Place.Width, (int)Place.Height, new Random(1));
         var info = new SKImageInfo(width + 2 * border, height + 2 * border, SKColorType.Bgra8888);
         using var bitmap = new SKBitmap(info);
         bitmap.Erase(SKColors.Transparent);
         for (var i = 0; i < width * height; i++)
-            bitmap.SetPixel(border + i % width, border + i / width, new SKColor((uint)random.NextInt64()));
+        {
+            var color = new SKColor((uint)random.NextInt64());
+            var band = banded ? i / width / 5 % 3 : 2;
+            bitmap.SetPixel(border + i % width, border + i / width, band switch
+            {
+                0 => color.WithAlpha(255),
+                1 => SKColors.Transparent,
+                _ => color,
+            });
+        }
         return SKImage.FromBitmap(bitmap);
     }
 }

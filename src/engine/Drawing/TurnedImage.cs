@@ -26,13 +26,15 @@ internal readonly ref struct TurnedImage
     private readonly int _width;
     private readonly int _height;
     private readonly bool _filters;
+    private readonly bool _isFaded;
     private readonly Vector128<ushort> _opacity;
 
     private TurnedImage(SKPixmap image, float opacity, bool filters)
     {
         _texels = MemoryMarshal.Cast<byte, uint>(image.GetPixelSpan());
         (_width, _height, _filters) = (image.Width, image.Height, filters);
-        _opacity = Vector128.Create((ushort)MathF.Round(Math.Clamp(opacity, 0, 1) * 256));
+        var weight = (ushort)MathF.Round(Math.Clamp(opacity, 0, 1) * 256);
+        (_opacity, _isFaded) = (Vector128.Create(weight), weight < 256);
     }
 
     /// <summary>
@@ -103,7 +105,13 @@ internal readonly ref struct TurnedImage
         var (u, v) = (Ramp(start.X, step.X), Ramp(start.Y, step.Y));
         var (uStep, vStep) = (Ramp(step.X * Lanes, 0), Ramp(step.Y * Lanes, 0));
         for (; row.Length >= Lanes; row = row[Lanes..], u += uStep, v += vStep)
-            Sample(u, v).Over(Vector128.Create<uint>(row)).CopyTo(row);
+        {
+            // Clear texels leave the pixels as they are, and opaque ones hide them: neither need be read.
+            var colors = Sample(u, v);
+            if (colors.IsClear)
+                continue;
+            (colors.IsOpaque ? colors.Packed : colors.Over(Vector128.Create<uint>(row))).CopyTo(row);
+        }
         if (row.IsEmpty)
             return;
 
@@ -114,8 +122,11 @@ internal readonly ref struct TurnedImage
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Colors Sample(Vector128<int> u, Vector128<int> v) =>
-        (_filters ? Filtered(u, v) : Nearest(u, v)).Times(_opacity);
+    private Colors Sample(Vector128<int> u, Vector128<int> v)
+    {
+        var colors = _filters ? Filtered(u, v) : Nearest(u, v);
+        return _isFaded ? colors.Times(_opacity) : colors;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Colors Nearest(Vector128<int> u, Vector128<int> v)
@@ -180,6 +191,12 @@ internal readonly ref struct TurnedImage
     /// </summary>
     private readonly record struct Colors(Vector128<ushort> BlueRed, Vector128<ushort> GreenAlpha)
     {
+        public bool IsClear => (BlueRed | GreenAlpha) == Vector128<ushort>.Zero;
+
+        public bool IsOpaque => (GreenAlpha.AsUInt32() & Vector128.Create(0xFFFF0000)) == Vector128.Create(0xFF0000u);
+
+        public Vector128<uint> Packed => (BlueRed | GreenAlpha << 8).AsUInt32();
+
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Colors Of(Vector128<uint> pixels) =>
             new(pixels.AsUInt16() & Vector128.Create((ushort)0xFF), pixels.AsUInt16() >>> 8);
@@ -196,7 +213,7 @@ internal readonly ref struct TurnedImage
         public Vector128<uint> Over(Vector128<uint> pixels)
         {
             var behind = Of(pixels).Times(Vector128.Create((ushort)256) - Pair(GreenAlpha.AsInt32() >>> 16));
-            return ((BlueRed + behind.BlueRed) | (GreenAlpha + behind.GreenAlpha) << 8).AsUInt32();
+            return new Colors(BlueRed + behind.BlueRed, GreenAlpha + behind.GreenAlpha).Packed;
         }
     }
 }
