@@ -12,6 +12,31 @@ public sealed class CoverTests
         Assert.InRange(whole.Zip(trimmed, (a, b) => Math.Abs(a - b)).Max(), 0, 10);
     }
 
+    [Theory]
+    [InlineData(0, 1, 0.9)]
+    [InlineData(1, 1, 0.85)]
+    [InlineData(-7, 1, 0.7)]
+    [InlineData(30, 1, 0.35)]
+    [InlineData(45, 1, 0.3)]
+    [InlineData(95, 1, 0.75)]
+    [InlineData(20, 0.2f, 0.05)]
+    public void ATurnedCoverHoldsAnUprightRectangleThatItCoversWhole(float degrees, float narrowing, double share)
+    {
+        var solid = SKRect.Create(-60 * narrowing, -84, 120 * narrowing, 168);
+        var toPixels = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateRotation(degrees * MathF.PI / 180)
+            * Matrix3x2.CreateTranslation(300.4f, 200.7f);
+        var cover = new Cover(solid, toPixels);
+
+        var inside = cover.Inside;
+        for (var y = inside.Top; y < inside.Bottom; y++)
+        {
+            var run = cover.InRow(y);
+            Assert.True(run.First <= inside.Left && run.End >= inside.Right, $"Row {y} covers {run}, not {inside}.");
+        }
+
+        Assert.InRange((double)inside.Width * inside.Height / (solid.Width * solid.Height), share, 1);
+    }
+
     /// <summary>Every back and some faces of every set: upright and turned, some see-through and some masked.</summary>
     private static byte[] DrawHeap(bool declaresSolid)
     {

@@ -139,9 +139,8 @@ public sealed class Painter
             Canvas.DrawImage(image, corner.X, corner.Y, Exact, _paint);
             Canvas.Restore();
         }
-        else if (cover.IsUpright && cover.Overlap(part) >= SmallestHole)
+        else if (SKRectI.Intersect(part, cover.Inside) is var hole && (long)hole.Width * hole.Height >= SmallestHole)
         {
-            var hole = SKRectI.Intersect(part, cover.Bounds);
             Copy(image, corner, part with { Bottom = hole.Top }, others);
             Copy(image, corner, hole with { Left = part.Left, Right = hole.Left }, others);
             Copy(image, corner, hole with { Left = hole.Right, Right = part.Right }, others);

@@ -127,8 +127,8 @@ public sealed class Renderer
     private static void ClearAround(SKCanvas canvas, Cover cover)
     {
         canvas.Save();
-        if (cover.IsUpright)
-            canvas.ClipRect(cover.Bounds, SKClipOperation.Difference);
+        if (!cover.IsEmpty)
+            canvas.ClipRect(cover.Inside, SKClipOperation.Difference);
         canvas.Clear(SKColors.Black);
         canvas.Restore();
     }

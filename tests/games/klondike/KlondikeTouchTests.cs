@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tarvello.Games;
 
 namespace Tarvello.Tests.Games.Klondike;
@@ -22,6 +23,25 @@ public class KlondikeTouchTests
 
         app.Click("Undo").Click("Undo").Click("Undo").AssertTableMatchesModel();
         Assert.Equal((start, 0, 6, 700), ($"{app.Table}", app.Game.Counters.Score, app.Game.Counters.Moves, app.Coins));
+    }
+
+    [Fact]
+    public void CardsHeldOrTurningInTheAirAreRepaintedWithTheirShadowsAndLeaveNothingBehind()
+    {
+        using var app = KlondikeApp.At("[2C] [3D] KS QH JC|[4C] 10S|2H|QD");
+        using var picture = app.Draw();
+        using var window = SKSurface.Create(picture.Info, picture.GetPixels(), picture.RowBytes);
+        var grip = app.PlaceOf(app.Table.Card("QH"));
+
+        app.TapStock().PressAt(grip);
+        for (var frame = 1; frame <= 90; frame++)
+        {
+            var turn = frame * MathF.Tau / 30;
+            app.PointAt(grip + new Vector2(MathF.Sin(turn), MathF.Cos(turn) - 1) * 20 * frame / 30);
+            app.Runtime.Renderer.Render(window.Canvas);
+            if (frame % 5 == 0)
+                AssertUnchangedByRepaintingAll(app, window, picture);
+        }
     }
 
     [Fact]
@@ -99,5 +119,17 @@ public class KlondikeTouchTests
         while (app.Game.CanUndo)
             app.Click("Undo");
         Assert.Equal(start, $"{app.AssertTableMatchesModel().Table}");
+    }
+
+    /// <summary>
+    /// Pictures drawn as the window draws them, where turned cards take their own quick path. The bars are left out.
+    /// </summary>
+    private static void AssertUnchangedByRepaintingAll(TestApp app, SKSurface window, SKBitmap picture)
+    {
+        var table = picture.RowBytes * picture.Height * 7 / 10;
+        var repainted = picture.GetPixelSpan()[..table].ToArray();
+        app.Runtime.Renderer.Render(window.Canvas, everything: true);
+        var stale = repainted.Zip(picture.GetPixelSpan()[..table].ToArray(), (a, b) => Math.Abs(a - b) > 2);
+        Assert.True(stale.Count(differs => differs) == 0, "Repainting the changes left stale pixels.");
     }
 }

@@ -49,7 +49,9 @@ public sealed class CardItem : Graphic
     public bool IsSlim => _cover is not null && IsOpened && Position - _cover.Position is var gap &&
         Math.Abs(gap.X) < Width / 2 && Math.Abs(gap.Y) < Height * SlimIndex.FullStrip;
 
-    protected override float Overflow => (Width ?? 0) * CardShadows.Margin * 1.5f;
+    /// <summary>The halo of shadow and glow, and how far a turn raises it.</summary>
+    protected override float Overflow =>
+        (Width ?? 0) * CardShadows.Margin * (1 + FlipRise) + (Height ?? 0) * FlipRise / 2;
 
     private float Glow { get; set => SetLook(ref field, value); }
 
