@@ -107,10 +107,17 @@ public sealed class CardItem : Graphic
             painter.Canvas.Concat(Turned(bounds));
 
         var halo = SKRect.Inflate(bounds, bounds.Width * CardShadows.Margin, bounds.Width * CardShadows.Margin);
-        if (Lift > 0)
-            painter.DrawShadow(CardShadows.Lifted, halo, Lift);
-        if (CastsShadow || Lift > 0)
-            painter.DrawShadow(CardArt.Shadow, CardArt.ShadowOf(bounds), ShadowDepth);
+        if (Lift >= 1 && Slimness is 0 or 1)
+        {
+            painter.DrawShadow(CardShadows.Held(ShadowDepth), halo);
+        }
+        else
+        {
+            if (Lift > 0)
+                painter.DrawShadow(CardShadows.Lifted, halo, Lift);
+            if (CastsShadow || Lift > 0)
+                painter.DrawShadow(CardArt.Shadow, CardArt.ShadowOf(bounds), ShadowDepth);
+        }
         if (Glow > 0)
             painter.Draw(CardShadows.Glow, halo, opacity: Glow);
 

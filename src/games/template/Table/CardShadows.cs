@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Tarvello.Games;
@@ -20,6 +21,26 @@ internal static class CardShadows
     public static Sprite Lifted { get; } = Blurred("lifted shadow", Color.Black.Fade(0.27f), blur: 15, drop: 20);
 
     public static Sprite Glow { get; } = Blurred("card glow", Theme.Gold, blur: 5, drop: 0, grow: 11);
+
+    private static readonly ConcurrentDictionary<float, Sprite> HeldShadows = new();
+
+    /// <summary>
+    /// <see cref="Lifted"/> with the card's own shadow laid over it at an opacity, as a held card casts them: one
+    /// picture to turn with the card in place of two. Opacities come in a few steps, one picture for each.
+    /// </summary>
+    public static Sprite Held(float depth) => HeldShadows.GetOrAdd(depth, static depth =>
+    {
+        var (card, margin) = (new Vector2(CardWidth, CardWidth * CardArt.Aspect), CardWidth * Margin);
+        var whole = card + new Vector2(2 * margin);
+        return Sprite.Painted($"held shadow at {depth}", whole, canvas =>
+        {
+            Lifted.Draw(canvas, SKRect.Create(whole.X, whole.Y));
+            using var fade = new SKPaint { Color = SKColors.White.WithAlpha((byte)MathF.Round(depth * 255)) };
+            canvas.SaveLayer(fade);
+            CardArt.Shadow.Draw(canvas, CardArt.ShadowOf(SKRect.Create(margin, margin, card.X, card.Y)));
+            canvas.Restore();
+        });
+    });
 
     private static Sprite Blurred(string name, Color color, float blur, float drop, float grow = 0)
     {
