@@ -45,7 +45,9 @@ public sealed class TurnedImageTests
         }
     }
 
-    /// <param name="banded">With bands of opaque and of clear texels between the noise, as a card and its shadow have.
+    /// <param name="banded">
+    /// With bands of opaque and of clear texels between the noise, and clear at the top and left, as a card and its
+    /// shadow have.
     /// </param>
     private static SKImage Noise(int border, bool banded)
     {
@@ -56,7 +58,7 @@ public sealed class TurnedImageTests
         for (var i = 0; i < width * height; i++)
         {
             var color = new SKColor((uint)random.NextInt64());
-            var band = banded ? i / width / 5 % 3 : 2;
+            var band = !banded ? 2 : i % width < 3 ? 1 : (i / width / 5 + 1) % 3;
             bitmap.SetPixel(border + i % width, border + i / width, band switch
             {
                 0 => color.WithAlpha(255),

@@ -22,17 +22,21 @@ internal readonly ref struct TurnedImage
     /// </summary>
     private const float LongestStep = 1024;
 
+    /// <summary>The part of each image that is not clear, found once: a shadow's blur dies away well inside it.</summary>
+    private static readonly ConditionalWeakTable<SKImage, StrongBox<SKRectI>> VisibleParts = [];
+
     private readonly ReadOnlySpan<uint> _texels;
     private readonly int _width;
     private readonly int _height;
+    private readonly SKRectI _visible;
     private readonly bool _filters;
     private readonly bool _isFaded;
     private readonly Vector128<ushort> _opacity;
 
-    private TurnedImage(SKPixmap image, float opacity, bool filters)
+    private TurnedImage(ReadOnlySpan<uint> texels, SKSizeI size, SKRectI visible, float opacity, bool filters)
     {
-        _texels = MemoryMarshal.Cast<byte, uint>(image.GetPixelSpan());
-        (_width, _height, _filters) = (image.Width, image.Height, filters);
+        _texels = texels;
+        (_width, _height, _visible, _filters) = (size.Width, size.Height, visible, filters);
         var weight = (ushort)MathF.Round(Math.Clamp(opacity, 0, 1) * 256);
         (_opacity, _isFaded) = (Vector128.Create(weight), weight < 256);
     }
@@ -53,10 +57,33 @@ internal readonly ref struct TurnedImage
         if (!toPixels.TryInvert(out var toImage) || new Vector2(toImage.ScaleX, toImage.SkewY).Length() > LongestStep)
             return false;
 
-        var reach = toPixels.MapRect(new SKRect(-0.5f, -0.5f, image.Width + 0.5f, image.Height + 0.5f));
-        var area = SKRectI.Intersect(SKRectI.Ceiling(reach, outwards: true), canvas.DeviceClipBounds);
-        new TurnedImage(source, opacity, filters).Draw(target, area, toImage, covers);
+        var texels = MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan());
+        if (!VisibleParts.TryGetValue(image, out var visible))
+            VisibleParts.AddOrUpdate(image, visible = new StrongBox<SKRectI>(VisiblePart(texels, image.Width)));
+        if (visible.Value.IsEmpty)
+            return true;
+
+        var (seen, size) = (SKRect.Inflate(visible.Value, 0.5f, 0.5f), new SKSizeI(image.Width, image.Height));
+        var area = SKRectI.Intersect(SKRectI.Ceiling(toPixels.MapRect(seen), outwards: true), canvas.DeviceClipBounds);
+        new TurnedImage(texels, size, visible.Value, opacity, filters).Draw(target, area, toImage, covers);
         return true;
+    }
+
+    private static SKRectI VisiblePart(ReadOnlySpan<uint> texels, int width)
+    {
+        var (part, height) = (new SKRectI(width, 0, 0, 0), texels.Length / width);
+        for (var y = 0; y < height; y++)
+        {
+            var row = texels.Slice(y * width, width);
+            if (row.IndexOfAnyExcept(0u) is not (>= 0 and var first))
+                continue;
+            if (part.Bottom == 0)
+                part.Top = y;
+            var end = row.LastIndexOfAnyExcept(0u) + 1;
+            (part.Left, part.Right, part.Bottom) = (Math.Min(part.Left, first), Math.Max(part.Right, end), y + 1);
+        }
+
+        return part.Bottom == 0 ? SKRectI.Empty : part;
     }
 
     private static Vector128<int> Ramp(float start, float step) => Vector128.CreateSequence(Fixed(start), Fixed(step));
@@ -74,7 +101,8 @@ internal readonly ref struct TurnedImage
 
         // From the middle of the first pixel, measured from the middle of the first texel.
         var corner = (Vector2)toImage.MapPoint(0.5f, 0.5f) - new Vector2(0.5f);
-        var (nearest, furthest) = (-Vector2.One, new Vector2(_width, _height));
+        // Where a texel of the visible part, or its neighbour, can be sampled.
+        var (nearest, furthest) = (new Vector2(_visible.Left - 1, _visible.Top - 1), new Vector2(_visible.Right, _visible.Bottom));
         for (var y = area.Top; y < area.Bottom; y++)
         {
             var start = corner + down * y;
