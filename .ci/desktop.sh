@@ -22,6 +22,17 @@ fail() {
   exit 1
 }
 
+# Answers whether the command comes true within that many seconds, asked every half second: a slower machine
+# takes longer to deal, save or take a reminder away, and a faster one goes on at once.
+within() {
+  local deadline=$((SECONDS + $1))
+  shift
+  until "$@"; do
+    ((SECONDS < deadline)) || return 1
+    sleep 0.5
+  done
+}
+
 # Waits for a shown window of that name and answers its id. A search can fail while other windows come and go.
 find_window() {
   local found
