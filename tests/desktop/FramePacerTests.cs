@@ -19,6 +19,17 @@ public sealed class FramePacerTests
     }
 
     [Fact]
+    public void TheTimeOfTheFirstPictureIsMadeUpAtOnce()
+    {
+        var first = TimeSpan.FromSeconds(3);
+        _pacer.Begin(first);
+
+        // The first frame ran at the start; the picture then took 51 ms to reach the screen.
+        Assert.Equal(3, _pacer.TakeDueFrames(first + TimeSpan.FromMilliseconds(51)));
+        Assert.Equal(0, _pacer.TakeDueFrames(first + TimeSpan.FromMilliseconds(60)));
+    }
+
+    [Fact]
     public void ALongStallIsNotReplayed()
     {
         var later = TimeSpan.FromHours(8);

@@ -23,6 +23,7 @@ internal sealed unsafe class FrameLoop(
     public void ShowFirstFrame()
     {
         var start = _clock.Elapsed;
+        _pacer.Begin(start);
         runtime.Step();
         window.Fit(runtime);
         window.Show();
@@ -33,7 +34,6 @@ internal sealed unsafe class FrameLoop(
     /// <summary>Runs until the window is closed or the condition holds.</summary>
     public void Run(Func<bool> until)
     {
-        _pacer.Restart(_clock.Elapsed);
         while (!_isClosed && !until())
         {
             var start = _clock.Elapsed;

@@ -24,6 +24,12 @@ internal sealed class FramePacer(TimeSpan start)
         return (int)Math.Min(due, MostCatchUp);
     }
 
+    /// <summary>
+    /// Counts from a frame run now. The time until the loop first comes round, such as that of showing the first
+    /// picture, is then not lost: the frames that fall due meanwhile run at once.
+    /// </summary>
+    public void Begin(TimeSpan now) => _nextFrame = now + Period;
+
     /// <summary>Forgets the time that has gone by.</summary>
     public void Restart(TimeSpan now) => _nextFrame = now;
 }
