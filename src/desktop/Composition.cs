@@ -13,6 +13,25 @@ namespace Tarvello.Desktop;
 /// <summary>Puts the app together, the same for the window and for tests.</summary>
 public static class Composition
 {
+    /// <summary>
+    /// Readies, on any thread and before there is a runtime, what <see cref="Start"/> checks: the readers of the
+    /// configuration, the English texts and the typefaces. A file that cannot be read is left for the check to report.
+    /// </summary>
+    public static void Prepare()
+    {
+        ConfigAsset.PrepareReaders();
+        foreach (var check in (Action[])[LocalizationManager.CheckEnglish, Theme.CheckFonts])
+        {
+            try
+            {
+                check();
+            }
+            catch (ContentException)
+            {
+            }
+        }
+    }
+
     /// <exception cref="StartUpException">The settings file does not fit the configuration.</exception>
     public static void Start(Runtime runtime)
     {

@@ -12,11 +12,12 @@ internal static class DesktopHost
     {
         SessionBus.KeepFromStarting();
 
-        // The first picture to be read also starts the drawing libraries, which can go on while the window opens, and
-        // so can the reading of the first screens' art.
+        // While the window opens, what the start checks is read, then the first picture, which also starts the drawing
+        // libraries, and the first screens' art.
         var icon = Sprite.Load("art/brand/icon");
         _ = Task.Run(() =>
         {
+            Composition.Prepare();
             icon.Preload();
             ArtPreloader.PreloadFirstScreens();
         });

@@ -49,6 +49,32 @@ public static class ConfigAsset
         }
     }
 
+    /// <summary>
+    /// Builds the readers of every shipped asset and of what they hold, which <see cref="CheckSettings"/> then finds
+    /// ready. Needs no runtime. Safe from any thread.
+    /// </summary>
+    public static void PrepareReaders()
+    {
+        var seen = new HashSet<Type>();
+        foreach (var section in ConfigJson.Default.ConfigSections.Properties)
+            Prepare(FormatOf(section));
+
+        void Prepare(JsonTypeInfo format)
+        {
+            if (!seen.Add(format.Type))
+                return;
+            if (format.ElementType is { } element)
+                Prepare(format.Options.GetTypeInfo(element));
+            if (format.Kind != JsonTypeInfoKind.Object)
+                return;
+            foreach (var member in format.Properties)
+            {
+                _ = (Bound<AtLeastAttribute>(member), Bound<AtMostAttribute>(member), Bound<InContentAttribute>(member));
+                Prepare(FormatOf(member));
+            }
+        }
+    }
+
     internal static string PathOf(string name) => $"config/{name}.json";
 
     /// <summary>Where nothing configures a shipped asset: stops the start unless the asset can do without its file.</summary>
