@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Tarvello.Desktop;
 
 /// <summary>
@@ -13,11 +15,13 @@ internal static class DesktopHost
         SessionBus.KeepFromStarting();
 
         // While the window opens, what the start checks is read, then the first picture, which also starts the drawing
-        // libraries, and the first screens' art.
+        // libraries, and the first screens' art. The reading of a game's records seeds its hashing from the system's
+        // cryptography library, whose loading would otherwise hold up the first table.
         var icon = Sprite.Load("art/brand/icon");
         _ = Task.Run(() =>
         {
             Composition.Prepare();
+            _ = RandomNumberGenerator.GetInt32(2);
             icon.Preload();
             ArtPreloader.PreloadFirstScreens();
         });
