@@ -22,6 +22,9 @@ public sealed class RendererTests
             node => node.Active = !node.Active,
             node => node.BringToFront(),
             node => node.SetParent(node.Parent == mask ? canvas : mask),
+            node => node.SetParent(nodes[random.Next(nodes.Length)] is var other && !other.Lineage().Contains(node)
+                ? other
+                : canvas),
             node => (node as Label)?.Text = $"{random.Next(1000)}",
             _ => mask.Position = new Vector2(random.Next(-200, 200), 0),
         ];

@@ -19,6 +19,18 @@ internal sealed class PaintRecord
     public SKRectI Pixels { get; set; }
 
     public Cover Cover { get; set; }
+
+    /// <summary>Something in the node's subtree, or the node itself, has changed since it was last visited.</summary>
+    public bool IsTouched { get; set; }
+
+    /// <summary>The number of the last picture whose damage search came to the node.</summary>
+    public int Visited { get; set; } = -1;
+
+    /// <summary>What the node inherited then: its parent's state, and the pixels that its masks leave visible.</summary>
+    public (PaintState State, SKRectI Visible) Entry { get; set; }
+
+    /// <summary>Where the graphics of its subtree lay, in drawing order, among those that picture showed.</summary>
+    public (int First, int Count) Shown { get; set; }
 }
 
 /// <param name="Matrix">From the node's local space to pixels.</param>

@@ -26,6 +26,7 @@ public sealed class Renderer
     private List<Graphic> _shownBefore = [];
     private bool _layingOut;
     private bool _startAfresh = true;
+    private bool _visitsAll;
     private int _picture;
 
     internal Renderer(Runtime runtime)
@@ -62,8 +63,9 @@ public sealed class Renderer
     public IReadOnlyList<SKRectI> Render(SKCanvas canvas, bool everything = false)
     {
         LayOut();
-        FindDamage();
-        if (everything || _startAfresh)
+        var whole = everything || _startAfresh;
+        FindDamage(visitsAll: whole);
+        if (whole)
             _damage.Add(WholePicture);
         (IsDirty, _startAfresh) = (false, false);
 
@@ -133,8 +135,10 @@ public sealed class Renderer
         canvas.Restore();
     }
 
-    private void FindDamage()
+    /// <param name="visitsAll">Takes nothing over from the last picture, which is to be painted afresh anyway.</param>
+    private void FindDamage(bool visitsAll)
     {
+        _visitsAll = visitsAll;
         _picture++;
         _damage.Clear();
         (_shown, _shownBefore) = (_shownBefore, _shown);
@@ -149,7 +153,41 @@ public sealed class Renderer
         }
     }
 
+    /// <summary>
+    /// Looks for damage in a subtree. One in which nothing has changed, and which inherits what it did, shows what it
+    /// showed: its graphics are taken over from the last picture as they were.
+    /// </summary>
     private void Visit(Node node, PaintState parent, SKRectI visible, bool reordered)
+    {
+        var record = node.Painted;
+        var entry = (parent, visible);
+        if (!_visitsAll && !reordered && record is { IsTouched: false, IsReordered: false }
+            && record.Visited == _picture - 1 && record.Entry == entry)
+        {
+            TakeOver(record);
+            return;
+        }
+
+        (record.IsTouched, record.Visited, record.Entry) = (false, _picture, entry);
+        var first = _shown.Count;
+        VisitChanged(node, parent, visible, reordered);
+        record.Shown = (first, _shown.Count - first);
+    }
+
+    private void TakeOver(PaintRecord record)
+    {
+        var (first, count) = record.Shown;
+        record.Shown = (_shown.Count, count);
+        record.Visited = _picture;
+        for (var i = first; i < first + count; i++)
+        {
+            var graphic = _shownBefore[i];
+            graphic.Painted.Picture = _picture;
+            _shown.Add(graphic);
+        }
+    }
+
+    private void VisitChanged(Node node, PaintState parent, SKRectI visible, bool reordered)
     {
         var state = new PaintState(
             node.LocalMatrix * parent.Matrix,

@@ -324,6 +324,7 @@ public class Node : Behaviour, IEnumerable
         List<Node> changed = [];
         SetLive(live, changed);
         Runtime.Renderer.IsDirty = true;
+        Parent?.MarkTouched();
         foreach (var node in changed)
         {
             if (node is Canvas canvas)
@@ -385,10 +386,19 @@ public class Node : Behaviour, IEnumerable
             Runtime.Renderer.Changes++;
     }
 
+    /// <summary>Tells the renderer, and every node above, that something here has changed.</summary>
     private void Touch()
     {
-        if (IsLive)
-            Runtime.Renderer.IsDirty = true;
+        if (!IsLive)
+            return;
+        Runtime.Renderer.IsDirty = true;
+        MarkTouched();
+    }
+
+    private void MarkTouched()
+    {
+        for (var node = this; node is not null; node = node.Parent)
+            node.Painted.IsTouched = true;
     }
 
     private void Rearranged()
