@@ -55,6 +55,23 @@ public sealed class CommandNotifierTests : IDisposable
         Assert.Empty(_clicked);
     }
 
+    /// <summary>A player who minimises and restores at once takes back a reminder that has not yet begun to show.</summary>
+    [Fact]
+    public void ANotificationWithdrawnAsItIsShownIsNeverLeftShowing()
+    {
+        if (OperatingSystem.IsLinux() && IgnoresInterrupts())
+            return;
+
+        using var notifier = Notifier(
+            $"trap 'echo closed >> {Calls}; exit 0' INT; echo ready >> {Calls}; i=0; while [ $i -lt 100 ]; do sleep 0.1; i=$((i + 1)); done");
+        notifier.Show(4, "Title", "Text");
+        notifier.Withdraw(4);
+
+        // Either it never starts, or it is taken away once it has.
+        Thread.Sleep(1000);
+        Assert.True(SpinWait.SpinUntil(() => CallsMade() is [] or [_, "ready", "closed"], Patience));
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private CommandNotifier Notifier(string answer)

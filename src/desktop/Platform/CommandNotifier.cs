@@ -18,30 +18,40 @@ internal sealed partial class CommandNotifier(Action<int> clicked, Func<string, 
 
     private const int Interrupt = 2;
 
-    private readonly ConcurrentDictionary<int, Process> _shown = new();
+    private readonly ConcurrentDictionary<int, Shown> _shown = new();
 
     public override bool Show(int id, string title, string text)
     {
         if (Command(title, text) is not [var name, .. var arguments] || (find ?? SystemPrograms.Find)(name) is not { } program)
             return false;
-        _ = Task.Run(() => Log.Guard(() => Wait(id, program, arguments)));
+        var shown = new Shown();
+        _shown[id] = shown;
+        _ = Task.Run(() => Log.Guard(() => Wait(id, shown, program, arguments)));
         return true;
     }
 
+    /// <summary>A notification withdrawn before its program has started is never shown.</summary>
     public override void Withdraw(int id)
     {
-        if (_shown.TryRemove(id, out var process) && OperatingSystem.IsLinux())
-            _ = Signal(process.Id, Interrupt);
+        if (!_shown.TryRemove(id, out var shown))
+            return;
+        lock (shown)
+        {
+            shown.IsWithdrawn = true;
+            if (shown.Process is { } process && OperatingSystem.IsLinux())
+                _ = Signal(process.Id, Interrupt);
+        }
     }
 
     /// <summary>The notifications that are still shown stay, without an answer to a click.</summary>
     public override void Dispose()
     {
-        foreach (var process in _shown.Values)
+        foreach (var shown in _shown.Values)
         {
             try
             {
-                process.Kill();
+                lock (shown)
+                    shown.Process?.Kill();
             }
             catch (Exception exception) when (exception is InvalidOperationException or ObjectDisposedException)
             {
@@ -52,14 +62,14 @@ internal sealed partial class CommandNotifier(Action<int> clicked, Func<string, 
         _shown.Clear();
     }
 
-    private void Wait(int id, string program, string[] arguments)
+    private void Wait(int id, Shown shown, string program, string[] arguments)
     {
         try
         {
-            var complaint = Run(id, program, arguments);
+            var complaint = Run(id, shown, program, arguments);
             // A notify-send older than its actions refuses them: it can still show the notification, unclickable.
             if (complaint is not null && arguments.FirstOrDefault(IsAction) is { } action)
-                complaint = Run(id, program, [.. arguments.Where(argument => argument != action)]);
+                complaint = Run(id, shown, program, [.. arguments.Where(argument => argument != action)]);
             if (complaint is not null)
                 Log.Warning($"The notification was not shown: {complaint}");
         }
@@ -70,16 +80,25 @@ internal sealed partial class CommandNotifier(Action<int> clicked, Func<string, 
     }
 
     /// <summary>Shows the notification until it closes, and answers what the program said if it failed.</summary>
-    private string? Run(int id, string program, string[] arguments)
+    private string? Run(int id, Shown shown, string program, string[] arguments)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
         arguments.ToList().ForEach(start.ArgumentList.Add);
-        using var process = Process.Start(start)!;
-        _shown[id] = process;
+        Process process;
+        lock (shown)
+        {
+            if (shown.IsWithdrawn)
+                return null;
+            shown.Process = process = Process.Start(start)!;
+        }
+
+        using var ended = process;
         var complaint = process.StandardError.ReadToEndAsync();
         var answer = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        _shown.TryRemove(id, out _);
+        lock (shown)
+            shown.Process = null;
+        _shown.TryRemove(new KeyValuePair<int, Shown>(id, shown));
         if (answer.Split('\n', StringSplitOptions.TrimEntries).Contains(DefaultAction))
             clicked(id);
         return process.ExitCode == 0 ? null : complaint.Result.Trim();
@@ -103,6 +122,13 @@ internal sealed partial class CommandNotifier(Action<int> clicked, Func<string, 
     }
 
     private static string EscapeMarkup(string text) => text.Replace("&", "&amp;").Replace("<", "&lt;");
+
+    /// <summary>A notification from its showing to its end, and the program that shows it while it runs.</summary>
+    private sealed class Shown
+    {
+        public Process? Process;
+        public bool IsWithdrawn;
+    }
 
     [LibraryImport("libc", EntryPoint = "kill")]
     private static partial int Signal(int process, int signal);
