@@ -14,6 +14,10 @@ public sealed class CommandNotifierTests : IDisposable
 
     private string Calls => Path.Combine(_folder, "calls");
 
+    /// <summary>A program that says when it is ready, and stays up to ten seconds unless interrupted.</summary>
+    private string UntilInterrupted =>
+        $"trap 'echo closed >> {Calls}; exit 0' INT; echo ready >> {Calls}; i=0; while [ $i -lt 100 ]; do sleep 0.1; i=$((i + 1)); done";
+
     [Theory]
     [InlineData("echo default", 1, new[] { 7 })]
     [InlineData("[ \"$1\" = --app-name=Tarvello ] && case \"$*\" in *--action=*) exit 1;; esac", 2, new int[0])]
@@ -44,8 +48,7 @@ public sealed class CommandNotifierTests : IDisposable
 
         // The program says when it is ready for the signal, so that a busy machine cannot send it too soon, and waits
         // in short sleeps, after each of which the shell runs a trap that a signal has left pending.
-        using var notifier = Notifier(
-            $"trap 'echo closed >> {Calls}; exit 0' INT; echo ready >> {Calls}; i=0; while [ $i -lt 100 ]; do sleep 0.1; i=$((i + 1)); done");
+        using var notifier = Notifier(UntilInterrupted);
         notifier.Show(3, "Title", "Text");
         Assert.True(SpinWait.SpinUntil(() => CallsMade() is [_, "ready"], Patience));
 
@@ -62,8 +65,7 @@ public sealed class CommandNotifierTests : IDisposable
         if (OperatingSystem.IsLinux() && IgnoresInterrupts())
             return;
 
-        using var notifier = Notifier(
-            $"trap 'echo closed >> {Calls}; exit 0' INT; echo ready >> {Calls}; i=0; while [ $i -lt 100 ]; do sleep 0.1; i=$((i + 1)); done");
+        using var notifier = Notifier(UntilInterrupted);
         notifier.Show(4, "Title", "Text");
         notifier.Withdraw(4);
 
