@@ -6,17 +6,20 @@ namespace Tarvello.Desktop;
 /// Hands free memory back to the system. The collector keeps the room that the last burst of work took, several times
 /// what the app holds, and the C heap keeps what the drawing libraries freed; neither gives it back by itself. A trim
 /// is a full collection of a heap of a few megabytes, so it comes when the screen falls still, or now and then after
-/// much has been allocated.
+/// much has been allocated. Once work has been done, a still screen also lets go of the program's pages that nothing
+/// has written (<see cref="ReadOnlyPages"/>), which are mapped back as the next picture needs them.
 /// </summary>
 internal sealed unsafe class Trimming
 {
     private const long WorthwhileWhenStill = 2 << 20;
     private const long WorthwhileAnyTime = 8 << 20;
+    private const long WorthReleasing = 1 << 20;
 
     private static readonly TimeSpan Interval = TimeSpan.FromSeconds(2);
 
     private readonly delegate* unmanaged<nuint, int> _trimCHeap = FindCHeapTrim();
     private long _allocatedBefore;
+    private long _allocatedBeforeRelease;
     private TimeSpan _lastLook;
     private bool _wasStill;
 
@@ -25,11 +28,24 @@ internal sealed unsafe class Trimming
     {
         var fellStill = isStill && !_wasStill;
         _wasStill = isStill;
-        if (!fellStill && now - _lastLook < Interval)
-            return;
-        _lastLook = now;
-        if (GC.GetTotalAllocatedBytes() - _allocatedBefore < (fellStill ? WorthwhileWhenStill : WorthwhileAnyTime))
-            return;
+        if (fellStill || now - _lastLook >= Interval)
+        {
+            _lastLook = now;
+            if (GC.GetTotalAllocatedBytes() - _allocatedBefore >= (fellStill ? WorthwhileWhenStill : WorthwhileAnyTime))
+                Collect();
+        }
+
+        // What a screen allocates tells whether it ran code that the still screen no longer needs. The pages are let
+        // go of on another thread.
+        if (fellStill && GC.GetTotalAllocatedBytes() - _allocatedBeforeRelease >= WorthReleasing)
+        {
+            ReadOnlyPages.ReleaseSoon();
+            _allocatedBeforeRelease = GC.GetTotalAllocatedBytes();
+        }
+    }
+
+    private void Collect()
+    {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (_trimCHeap is not null)
             _trimCHeap(0);
