@@ -40,6 +40,9 @@ internal static class DesktopHost
         using var input = new InputRelay(runtime, window);
         var loop = new FrameLoop(runtime, window, input, frameDrawn);
 
+        // What reading the art took is given back before the first table adds its own pictures.
+        _ = ArtPreloader.Finished.ContinueWith(_ => loop.TrimSoon(), TaskScheduler.Default);
+
         try
         {
             // What the reading of art reports, before the app or after it, goes to the same log.
@@ -49,6 +52,9 @@ internal static class DesktopHost
             signals.Listen();
             loop.ShowFirstFrame();
             Log.Info($"The first frame is up, drawn {window.DrawnBy}.");
+
+            // The start-up's own code, and what the program's types were unpacked from, are done with.
+            loop.TrimSoon();
 
             window.SetIcon(icon);
             speaker.Open();

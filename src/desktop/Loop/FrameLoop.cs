@@ -31,6 +31,9 @@ internal sealed unsafe class FrameLoop(
         Draw(start);
     }
 
+    /// <inheritdoc cref="Trimming.Ask"/>
+    public void TrimSoon() => _trimming.Ask();
+
     /// <summary>Runs until the window is closed or the condition holds.</summary>
     public void Run(Func<bool> until)
     {

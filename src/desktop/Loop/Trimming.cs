@@ -22,6 +22,7 @@ internal sealed unsafe class Trimming
     private long _allocatedBeforeRelease;
     private TimeSpan _lastLook;
     private bool _wasStill;
+    private volatile bool _isAsked;
 
     /// <summary>Asked once for each turn of the loop.</summary>
     public void Look(TimeSpan now, bool isStill)
@@ -36,13 +37,18 @@ internal sealed unsafe class Trimming
         }
 
         // What a screen allocates tells whether it ran code that the still screen no longer needs. The pages are let
-        // go of on another thread.
-        if (fellStill && GC.GetTotalAllocatedBytes() - _allocatedBeforeRelease >= WorthReleasing)
+        // go of on another thread, and a burst's end is no moment for the pause of a collection.
+        if (_isAsked || (fellStill && GC.GetTotalAllocatedBytes() - _allocatedBeforeRelease >= WorthReleasing))
         {
+            _isAsked = false;
             ReadOnlyPages.ReleaseSoon();
             _allocatedBeforeRelease = GC.GetTotalAllocatedBytes();
         }
     }
+
+    /// <summary>Has the next turn of the loop let go of the program's unwritten pages: a burst of work has ended.
+    /// Safe from any thread.</summary>
+    public void Ask() => _isAsked = true;
 
     private void Collect()
     {

@@ -10,6 +10,11 @@ public static class ArtPreloader
 
     private static readonly string[] Folders = ["cups", "portraits", "cards/marks", "cards/backs"];
 
+    private static readonly TaskCompletionSource Read = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>Done once the art that <see cref="Start"/> reads has been read, the end of the start-up's work.</summary>
+    public static Task Finished => Read.Task;
+
     /// <summary>Needs no runtime. Safe from any thread.</summary>
     public static void PreloadFirstScreens()
     {
@@ -24,11 +29,15 @@ public static class ArtPreloader
         Sprite[] background = [.. backgrounds.Skip(SettingStorage.BackgroundID).Take(1)];
         Sprite[] deck = [CardArt.Back, .. CardArt.Faces.Faces];
         Sprite[] last = [.. table.cardFacesIcon, .. table.backgroundThumbnails];
-        _ = Task.Run(() => Log.Guard(() =>
+        _ = Task.Run(() =>
         {
-            foreach (var sprite in background.Concat(Folders.SelectMany(ArtIn)).Concat(deck).Concat(last))
-                sprite.Preload();
-        }));
+            Log.Guard(() =>
+            {
+                foreach (var sprite in background.Concat(Folders.SelectMany(ArtIn)).Concat(deck).Concat(last))
+                    sprite.Preload();
+            });
+            Read.TrySetResult();
+        });
     }
 
     private static IEnumerable<Sprite> ArtIn(string folder) =>
