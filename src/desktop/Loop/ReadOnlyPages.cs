@@ -13,6 +13,7 @@ internal static partial class ReadOnlyPages
     private const int DoNotNeed = 4;
     private const string Maps = "/proc/self/smaps";
 
+    private static readonly byte[] Lines = new byte[1 << 16];
     private static int _isReleasing;
 
     public static bool CanRelease => OperatingSystem.IsLinux() && File.Exists(Maps);
@@ -26,23 +27,24 @@ internal static partial class ReadOnlyPages
 
     /// <summary>
     /// Only a private mapping that cannot be written and holds no page of its own can be let go of: its pages are the
-    /// file's. Relocated data that was made read-only afterwards holds pages of its own, and keeps them.
+    /// file's. Relocated data that was made read-only afterwards holds pages of its own, and keeps them. The list is
+    /// read into one buffer, so that letting go allocates nothing that would count as a screen's work.
     /// </summary>
     internal static void Release()
     {
         try
         {
-            var (start, end, isFilePage) = (0L, 0L, false);
-            foreach (var line in File.ReadLines(Maps))
+            using var maps = new FileStream(Maps, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+            var mapping = new Mapping();
+            var filled = 0;
+            for (int read; (read = maps.Read(Lines, filled, Lines.Length - filled)) > 0;)
             {
-                if (Mapping(line) is { } mapping)
-                    (start, end, isFilePage) = mapping;
-                else if (isFilePage && line.StartsWith("Anonymous:", StringComparison.Ordinal))
-                {
-                    if (line.AsSpan("Anonymous:".Length).Trim() is "0 kB")
-                        _ = Advise((nint)start, (nuint)(end - start), DoNotNeed);
-                    isFilePage = false;
-                }
+                filled += read;
+                var rest = Lines.AsSpan(0, filled);
+                for (int end; (end = rest.IndexOf((byte)'\n')) >= 0; rest = rest[(end + 1)..])
+                    mapping.Read(rest[..end]);
+                rest.CopyTo(Lines);
+                filled = rest.Length;
             }
         }
         finally
@@ -51,20 +53,33 @@ internal static partial class ReadOnlyPages
         }
     }
 
-    /// <summary>A mapping's first line: its addresses, and whether it is a file's and private and unwritable.</summary>
-    private static (long Start, long End, bool IsFilePage)? Mapping(string line)
+    /// <summary>The mapping whose lines are being read.</summary>
+    private struct Mapping
     {
-        // "7f00ac442000-7f00ac6c7000 r-xp 00042000 fe:00 6072199    /usr/lib/libexample.so"; a detail starts "Name:".
-        var span = line.AsSpan();
-        var dash = span.IndexOf('-');
-        var space = span.IndexOf(' ');
-        if (dash <= 0 || space < dash || span[..space].Contains(':'))
-            return null;
-        var start = long.Parse(span[..dash], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-        var end = long.Parse(span[(dash + 1)..space], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-        var permissions = span[(space + 1)..];
-        var isPrivateUnwritable = permissions.Length > 4 && permissions[1] == '-' && permissions[3] == 'p';
-        return (start, end, isPrivateUnwritable && span.IndexOf(" /", StringComparison.Ordinal) > 0);
+        private long _start;
+        private long _end;
+        private bool _isFilePage;
+
+        public void Read(ReadOnlySpan<byte> line)
+        {
+            // "7f00ac442000-7f00ac6c7000 r-xp 00042000 fe:00 6072199    /usr/lib/libexample.so", then "Name: value"s.
+            var dash = line.IndexOf((byte)'-');
+            var space = line.IndexOf((byte)' ');
+            if (dash > 0 && space > dash && !line[..space].Contains((byte)':'))
+            {
+                _start = long.Parse(line[..dash], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                _end = long.Parse(line[(dash + 1)..space], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                var permissions = line[(space + 1)..];
+                var isPrivateUnwritable = permissions.Length > 4 && permissions[1] == '-' && permissions[3] == 'p';
+                _isFilePage = isPrivateUnwritable && line.IndexOf(" /"u8) > 0;
+            }
+            else if (_isFilePage && line.StartsWith("Anonymous:"u8))
+            {
+                if (line["Anonymous:".Length..].Trim((byte)' ').SequenceEqual("0 kB"u8))
+                    _ = Advise((nint)_start, (nuint)(_end - _start), DoNotNeed);
+                _isFilePage = false;
+            }
+        }
     }
 
     [LibraryImport("libc", EntryPoint = "madvise")]
