@@ -22,7 +22,7 @@ internal sealed unsafe class Trimming
     private long _allocatedBeforeRelease;
     private TimeSpan _lastLook;
     private bool _wasStill;
-    private volatile bool _isAsked;
+    private int _isAsked;
 
     /// <summary>Asked once for each turn of the loop.</summary>
     public void Look(TimeSpan now, bool isStill)
@@ -37,18 +37,23 @@ internal sealed unsafe class Trimming
         }
 
         // What a screen allocates tells whether it ran code that the still screen no longer needs. The pages are let
-        // go of on another thread, and a burst's end is no moment for the pause of a collection.
-        if (_isAsked || (fellStill && GC.GetTotalAllocatedBytes() - _allocatedBeforeRelease >= WorthReleasing))
+        // go of on another thread, and a burst's end is no moment for the pause of a collection. A burst may end
+        // while a screen is still being built, so only a still screen's letting go counts for the next one.
+        var isAsked = Interlocked.Exchange(ref _isAsked, 0) == 1;
+        if (fellStill && GC.GetTotalAllocatedBytes() - _allocatedBeforeRelease >= WorthReleasing)
         {
-            _isAsked = false;
             ReadOnlyPages.ReleaseSoon();
             _allocatedBeforeRelease = GC.GetTotalAllocatedBytes();
+        }
+        else if (isAsked)
+        {
+            ReadOnlyPages.ReleaseSoon();
         }
     }
 
     /// <summary>Has the next turn of the loop let go of the program's unwritten pages: a burst of work has ended.
     /// Safe from any thread.</summary>
-    public void Ask() => _isAsked = true;
+    public void Ask() => Volatile.Write(ref _isAsked, 1);
 
     private void Collect()
     {
