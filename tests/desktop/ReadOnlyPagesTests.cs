@@ -15,7 +15,9 @@ public sealed class ReadOnlyPagesTests
 
     /// <summary>
     /// A file mapped twice, as a library is: once only read, once written and then made read-only, as relocated data
-    /// is. Only the first one's pages are let go of; both read as before.
+    /// is. Only the first one's pages are let go of, and only once a look before has seen it so: a library that another
+    /// thread is loading is mapped unwritable at first, and written once its writable parts are laid over it. Both read
+    /// as before.
     /// </summary>
     [Fact]
     public void PagesOnlyReadFromAFileAreLetGoOfAndWrittenOnesAreKept()
@@ -44,7 +46,9 @@ public sealed class ReadOnlyPagesTests
             Assert.Equal(Pages * PageSize / 1024, ResidentKilobytes(read));
 
             ReadOnlyPages.Release();
+            Assert.Equal(Pages * PageSize / 1024, ResidentKilobytes(read));
 
+            ReadOnlyPages.Release();
             Assert.Equal(0, ResidentKilobytes(read));
             Assert.Equal(Pages * PageSize / 1024, ResidentKilobytes(written));
             for (var page = 0; page < Pages; page++)

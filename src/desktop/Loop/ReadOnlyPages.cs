@@ -13,8 +13,18 @@ internal static partial class ReadOnlyPages
     private const int DoNotNeed = 4;
     private const string Maps = "/proc/self/smaps";
 
+    /// <summary>Far more than a program maps; those beyond it wait.</summary>
+    private const int MostMappings = 1 << 13;
+
     private static readonly byte[] Lines = new byte[1 << 16];
     private static int _isReleasing;
+
+    // The mappings that could be let go of, as their first line's hash in order of address: those of the last look,
+    // and those of this one.
+    private static ulong[] _seen = new ulong[MostMappings];
+    private static ulong[] _seeing = new ulong[MostMappings];
+    private static int _seenCount;
+    private static int _seeingCount;
 
     public static bool CanRelease => OperatingSystem.IsLinux() && File.Exists(Maps);
 
@@ -27,8 +37,11 @@ internal static partial class ReadOnlyPages
 
     /// <summary>
     /// Only a private mapping that cannot be written and holds no page of its own can be let go of: its pages are the
-    /// file's. Relocated data that was made read-only afterwards holds pages of its own, and keeps them. The list is
-    /// read into one buffer, so that letting go allocates nothing that would count as a screen's work.
+    /// file's. Relocated data that was made read-only afterwards holds pages of its own, and keeps them. A mapping is
+    /// let go of only once it has been seen unchanged before: a library being loaded on another thread is first mapped
+    /// whole and unwritable, then has its writable parts laid over it and written, and letting go of the whole of what
+    /// was seen at first would drop what was written since. The list is read into one buffer, so that letting go
+    /// allocates nothing that would count as a screen's work.
     /// </summary>
     internal static void Release()
     {
@@ -37,6 +50,7 @@ internal static partial class ReadOnlyPages
             using var maps = new FileStream(Maps, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
             var mapping = new Mapping();
             var filled = 0;
+            _seeingCount = 0;
             for (int read; (read = maps.Read(Lines, filled, Lines.Length - filled)) > 0;)
             {
                 filled += read;
@@ -46,6 +60,9 @@ internal static partial class ReadOnlyPages
                 rest.CopyTo(Lines);
                 filled = rest.Length;
             }
+
+            (_seen, _seeing) = (_seeing, _seen);
+            _seenCount = _seeingCount;
         }
         finally
         {
@@ -59,6 +76,8 @@ internal static partial class ReadOnlyPages
         private long _start;
         private long _end;
         private bool _isFilePage;
+        private bool _wasSeen;
+        private int _cursor;
 
         public void Read(ReadOnlySpan<byte> line)
         {
@@ -72,13 +91,40 @@ internal static partial class ReadOnlyPages
                 var permissions = line[(space + 1)..];
                 var isPrivateUnwritable = permissions.Length > 4 && permissions[1] == '-' && permissions[3] == 'p';
                 _isFilePage = isPrivateUnwritable && line.IndexOf(" /"u8) > 0;
+                if (_isFilePage)
+                    _wasSeen = See(HashOf(line));
             }
             else if (_isFilePage && line.StartsWith("Anonymous:"u8))
             {
-                if (line["Anonymous:".Length..].Trim((byte)' ').SequenceEqual("0 kB"u8))
+                if (_wasSeen && line["Anonymous:".Length..].Trim((byte)' ').SequenceEqual("0 kB"u8))
                     _ = Advise((nint)_start, (nuint)(_end - _start), DoNotNeed);
                 _isFilePage = false;
             }
+        }
+
+        /// <summary>Notes the mapping for the next look, and says whether the last one saw it too.</summary>
+        private bool See(ulong hash)
+        {
+            if (_seeingCount < MostMappings)
+                _seeing[_seeingCount++] = hash;
+            for (var index = _cursor; index < _seenCount; index++)
+            {
+                if (_seen[index] == hash)
+                {
+                    _cursor = index + 1;
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        private static ulong HashOf(ReadOnlySpan<byte> line)
+        {
+            var hash = 14695981039346656037;
+            foreach (var character in line)
+                hash = (hash ^ character) * 1099511628211;
+            return hash;
         }
     }
 
