@@ -2,7 +2,10 @@ using System.Xml.Linq;
 
 namespace Tarvello.Tests.Reliability;
 
-/// <summary>Tests that break a shipped file for a while, and so run alone.</summary>
+/// <summary>
+/// Tests that break a shipped file or add one to the content folder for a while, and so run alone: a test that reads
+/// every picture there would otherwise read theirs too, and keep it.
+/// </summary>
 [CollectionDefinition(nameof(ShippedContent), DisableParallelization = true)]
 public sealed class ShippedContent;
 

@@ -6,6 +6,7 @@ using SkiaSharp;
 namespace Tarvello.Tests.Reliability;
 
 /// <summary>Pictures that a stranger could have put in the content folder, each drawn as the window draws it.</summary>
+[Collection(nameof(ShippedContent))]
 public sealed class HostilePictureTests : IDisposable
 {
     private const string Red = "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAIAAACQd1PeAAAADElEQVR4nGP4z8AAAAMBAQDJ/pLvAAAAAElFTkSuQmCC";
