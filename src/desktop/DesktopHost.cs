@@ -12,6 +12,9 @@ internal static class DesktopHost
     /// <exception cref="StartUpException">The settings, the display or the data folder cannot be used.</exception>
     public static void Play(LaunchOptions options, Action<Runtime> compose, Action<TimeSpan>? frameDrawn = null)
     {
+        // No other thread has been started, so no library can be half loaded: what is mapped now, the program file
+        // among it, may be let go of by the next release.
+        ReadOnlyPages.Look();
         SessionBus.KeepFromStarting();
 
         // While the window opens, what the start checks is read, then the first picture, which also starts the drawing
@@ -31,6 +34,10 @@ internal static class DesktopHost
         var settings = options.SettingsPath is { } path ? SettingsFile.Load(path) : SettingsFile.Empty;
         using var display = Display.Connect();
         using var window = new GameWindow(options.Size);
+
+        // The runtime's start, which unpacks the program's types from its file, and the display's connection are done
+        // with: their pages go while the app is built, before the first frame adds its own.
+        _ = ReadOnlyPages.ReleaseSoon();
         using var speaker = new Speaker();
         using var platform = new DesktopPlatform(options.DataFolder, window, speaker);
         using var logFile = new LogFile(options.DataFolder);

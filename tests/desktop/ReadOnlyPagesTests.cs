@@ -12,6 +12,7 @@ public sealed class ReadOnlyPagesTests
     private const int Private = 2;
 
     private static readonly int PageSize = Environment.SystemPageSize;
+    private static readonly int Kilobytes = Pages * PageSize / 1024;
 
     /// <summary>
     /// A file mapped twice, as a library is: once only read, once written and then made read-only, as relocated data
@@ -24,52 +25,47 @@ public sealed class ReadOnlyPagesTests
     {
         if (!ReadOnlyPages.CanRelease)
             return;
-        var path = Path.GetTempFileName();
-        var length = (nuint)(Pages * PageSize);
-        var (read, written) = (nint.Zero, nint.Zero);
-        try
+        using var file = new MappedFile();
+        var (read, written) = (file.Map(Read), file.Map(Read | Write));
+        for (var page = 0; page < Pages; page++)
         {
-            File.WriteAllBytes(path, [.. Enumerable.Range(0, Pages * PageSize).Select(index => (byte)(index % 251))]);
-            using (var file = File.OpenHandle(path))
-            {
-                read = Map(length, Read, file.DangerousGetHandle());
-                written = Map(length, Read | Write, file.DangerousGetHandle());
-            }
-
-            for (var page = 0; page < Pages; page++)
-            {
-                _ = Marshal.ReadByte(read, page * PageSize);
-                Marshal.WriteByte(written, page * PageSize, 0xEE);
-            }
-
-            Assert.Equal(0, Protect(written, length, Read));
-            Assert.Equal(Pages * PageSize / 1024, ResidentKilobytes(read));
-
-            ReadOnlyPages.Release();
-            Assert.Equal(Pages * PageSize / 1024, ResidentKilobytes(read));
-
-            ReadOnlyPages.Release();
-            Assert.Equal(0, ResidentKilobytes(read));
-            Assert.Equal(Pages * PageSize / 1024, ResidentKilobytes(written));
-            for (var page = 0; page < Pages; page++)
-            {
-                Assert.Equal((byte)(page * PageSize % 251), Marshal.ReadByte(read, page * PageSize));
-                Assert.Equal(0xEE, Marshal.ReadByte(written, page * PageSize));
-            }
+            _ = Marshal.ReadByte(read, page * PageSize);
+            Marshal.WriteByte(written, page * PageSize, 0xEE);
         }
-        finally
+
+        Assert.Equal(0, Protect(written, (nuint)(Pages * PageSize), Read));
+        Assert.Equal(Kilobytes, ResidentKilobytes(read));
+
+        ReadOnlyPages.Release();
+        Assert.Equal(Kilobytes, ResidentKilobytes(read));
+
+        ReadOnlyPages.Release();
+        Assert.Equal(0, ResidentKilobytes(read));
+        Assert.Equal(Kilobytes, ResidentKilobytes(written));
+        for (var page = 0; page < Pages; page++)
         {
-            foreach (var mapping in new[] { read, written }.Where(mapping => mapping > 0))
-                _ = Unmap(mapping, length);
-            File.Delete(path);
+            Assert.Equal((byte)(page * PageSize % 251), Marshal.ReadByte(read, page * PageSize));
+            Assert.Equal(0xEE, Marshal.ReadByte(written, page * PageSize));
         }
     }
 
-    private static nint Map(nuint length, int protection, nint file)
+    /// <summary>A look taken where no library can be half loaded lets go of nothing, and lets the next release let go
+    /// at once.</summary>
+    [Fact]
+    public void AQuietLookLetsTheNextReleaseLetGo()
     {
-        var mapping = Map(0, length, protection, Private, (int)file, 0);
-        Assert.NotEqual(-1, mapping);
-        return mapping;
+        if (!ReadOnlyPages.CanRelease)
+            return;
+        using var file = new MappedFile();
+        var read = file.Map(Read);
+        for (var page = 0; page < Pages; page++)
+            _ = Marshal.ReadByte(read, page * PageSize);
+
+        ReadOnlyPages.Look();
+        Assert.Equal(Kilobytes, ResidentKilobytes(read));
+
+        ReadOnlyPages.Release();
+        Assert.Equal(0, ResidentKilobytes(read));
     }
 
     private static int ResidentKilobytes(nint mapping)
@@ -78,6 +74,32 @@ public sealed class ReadOnlyPagesTests
         var lines = File.ReadLines("/proc/self/smaps").SkipWhile(line => !line.StartsWith(header, StringComparison.Ordinal));
         var resident = lines.First(line => line.StartsWith("Rss:", StringComparison.Ordinal));
         return int.Parse(resident["Rss:".Length..^"kB".Length], CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A file of the test's pages, each byte telling its place, and its private mappings.</summary>
+    private sealed class MappedFile : IDisposable
+    {
+        private readonly string _path = Path.GetTempFileName();
+        private readonly List<nint> _mappings = [];
+
+        public MappedFile() =>
+            File.WriteAllBytes(_path, [.. Enumerable.Range(0, Pages * PageSize).Select(index => (byte)(index % 251))]);
+
+        public nint Map(int protection)
+        {
+            using var file = File.OpenHandle(_path);
+            var mapping = ReadOnlyPagesTests.Map(0, (nuint)(Pages * PageSize), protection, Private, (int)file.DangerousGetHandle(), 0);
+            Assert.NotEqual(-1, mapping);
+            _mappings.Add(mapping);
+            return mapping;
+        }
+
+        public void Dispose()
+        {
+            foreach (var mapping in _mappings)
+                _ = Unmap(mapping, (nuint)(Pages * PageSize));
+            File.Delete(_path);
+        }
     }
 
     [DllImport("libc", EntryPoint = "mmap")]

@@ -13,10 +13,13 @@ internal static partial class ReadOnlyPages
     private const int DoNotNeed = 4;
     private const string Maps = "/proc/self/smaps";
 
+    /// <summary>The same first lines without the counts of pages, so that nothing read from it is let go of.</summary>
+    private const string Lines = "/proc/self/maps";
+
     /// <summary>Far more than a program maps; those beyond it wait.</summary>
     private const int MostMappings = 1 << 13;
 
-    private static readonly byte[] Lines = new byte[1 << 16];
+    private static readonly byte[] Buffer = new byte[1 << 16];
     private static int _isReleasing;
 
     // The mappings that could be let go of, as their first line's hash in order of address: those of the last look,
@@ -26,13 +29,20 @@ internal static partial class ReadOnlyPages
     private static int _seenCount;
     private static int _seeingCount;
 
+    /// <summary>A release or a look is going on.</summary>
+    public static bool IsReleasing => Volatile.Read(ref _isReleasing) == 1;
+
     public static bool CanRelease => OperatingSystem.IsLinux() && File.Exists(Maps);
 
-    /// <summary>Lets go of them on another thread, unless that is still going on.</summary>
-    public static void ReleaseSoon()
+    /// <summary>Lets go of them on another thread; false while a release or a look is still going on.</summary>
+    public static bool ReleaseSoon()
     {
-        if (CanRelease && Interlocked.Exchange(ref _isReleasing, 1) == 0)
-            _ = Task.Run(() => Log.Guard(Release));
+        if (!CanRelease)
+            return true;
+        if (Interlocked.Exchange(ref _isReleasing, 1) == 1)
+            return false;
+        _ = Task.Run(() => Log.Guard(Release));
+        return true;
     }
 
     /// <summary>
@@ -43,21 +53,33 @@ internal static partial class ReadOnlyPages
     /// was seen at first would drop what was written since. The list is read into one buffer, so that letting go
     /// allocates nothing that would count as a screen's work.
     /// </summary>
-    internal static void Release()
+    internal static void Release() => Read(Maps);
+
+    /// <summary>
+    /// Notes the mappings without letting go of any, so that the next release may let go of them. Taken where no other
+    /// thread can be loading a library: before the start-up has started any.
+    /// </summary>
+    public static void Look()
+    {
+        if (CanRelease && Interlocked.Exchange(ref _isReleasing, 1) == 0)
+            Read(Lines);
+    }
+
+    private static void Read(string path)
     {
         try
         {
-            using var maps = new FileStream(Maps, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+            using var maps = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
             var mapping = new Mapping();
             var filled = 0;
             _seeingCount = 0;
-            for (int read; (read = maps.Read(Lines, filled, Lines.Length - filled)) > 0;)
+            for (int read; (read = maps.Read(Buffer, filled, Buffer.Length - filled)) > 0;)
             {
                 filled += read;
-                var rest = Lines.AsSpan(0, filled);
+                var rest = Buffer.AsSpan(0, filled);
                 for (int end; (end = rest.IndexOf((byte)'\n')) >= 0; rest = rest[(end + 1)..])
                     mapping.Read(rest[..end]);
-                rest.CopyTo(Lines);
+                rest.CopyTo(Buffer);
                 filled = rest.Length;
             }
 

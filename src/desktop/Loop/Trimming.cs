@@ -22,6 +22,8 @@ internal sealed unsafe class Trimming
     private long _allocatedBeforeRelease;
     private TimeSpan _lastLook;
     private bool _wasStill;
+    private bool _releases;
+    private bool _collects;
     private int _isAsked;
 
     /// <summary>Asked once for each turn of the loop.</summary>
@@ -29,25 +31,33 @@ internal sealed unsafe class Trimming
     {
         var fellStill = isStill && !_wasStill;
         _wasStill = isStill;
-        if (fellStill || now - _lastLook >= Interval)
-        {
-            _lastLook = now;
-            if (GC.GetTotalAllocatedBytes() - _allocatedBefore >= (fellStill ? WorthwhileWhenStill : WorthwhileAnyTime))
-                Collect();
-        }
 
         // What a screen allocates tells whether it ran code that the still screen no longer needs. The pages are let
         // go of on another thread, and a burst's end is no moment for the pause of a collection. A burst may end
-        // while a screen is still being built, so only a still screen's letting go counts for the next one.
-        var isAsked = Interlocked.Exchange(ref _isAsked, 0) == 1;
+        // while a screen is still being built, so only a still screen's letting go counts for the next one. A release
+        // asked for while the last one is still going on waits for the next turn.
         if (fellStill && GC.GetTotalAllocatedBytes() - _allocatedBeforeRelease >= WorthReleasing)
         {
-            ReadOnlyPages.ReleaseSoon();
+            _releases = true;
             _allocatedBeforeRelease = GC.GetTotalAllocatedBytes();
         }
-        else if (isAsked)
+
+        _releases |= Interlocked.Exchange(ref _isAsked, 0) == 1;
+        if (_releases)
+            _releases = !ReadOnlyPages.ReleaseSoon();
+
+        if (fellStill || now - _lastLook >= Interval)
         {
-            ReadOnlyPages.ReleaseSoon();
+            _lastLook = now;
+            _collects |= GC.GetTotalAllocatedBytes() - _allocatedBefore >=
+                (fellStill ? WorthwhileWhenStill : WorthwhileAnyTime);
+        }
+
+        // A compacting collection holds what it copies twice for a moment; after the release, that moment is no peak.
+        if (_collects && !_releases && !ReadOnlyPages.IsReleasing)
+        {
+            _collects = false;
+            Collect();
         }
     }
 
