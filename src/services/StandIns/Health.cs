@@ -18,9 +18,44 @@ public enum Health
 internal static class Reply
 {
     /// <summary>
-    /// Answers on a later frame, as an outside service would, with the health that the stand-in has then.
+    /// Answers once the asking code has run on, with the health that the stand-in has then: at the end of the frame
+    /// in which it was asked, as an outside service that answers at once would. A stalled stand-in answers in the
+    /// first later frame in which it no longer stalls.
     /// </summary>
-    public static void Later(Func<StandInSettings, Health> health, Action<Health> answer) => Clock.After(
-        Wait.Until(() => health(StandInSettings.Instance) != Health.Stalls),
-        () => answer(health(StandInSettings.Instance)));
+    public static void Later(Func<StandInSettings, Health> health, Action<Health> answer) => Soon(() =>
+    {
+        if (health(StandInSettings.Instance) != Health.Stalls)
+            answer(health(StandInSettings.Instance));
+        else
+            Clock.After(
+                Wait.Until(() => health(StandInSettings.Instance) != Health.Stalls),
+                () => answer(health(StandInSettings.Instance)));
+    });
+
+    /// <summary>
+    /// Runs an answer at the end of this frame, after every answer asked for before it, so that a chain of questions
+    /// and answers ends in the frame that began it. Asked for at the end of a frame, outside the answers, it comes at
+    /// the end of the next.
+    /// </summary>
+    public static void Soon(Action answer)
+    {
+        var answers = Runtime.State<Answers>();
+        answers.Due.Enqueue(answer);
+        if (answers.IsScheduled)
+            return;
+        answers.IsScheduled = true;
+        Clock.After(Wait.EndOfFrame, () =>
+        {
+            while (answers.Due.TryDequeue(out var next))
+                Log.Guard(next);
+            answers.IsScheduled = false;
+        });
+    }
+
+    private sealed class Answers
+    {
+        public Queue<Action> Due { get; } = new();
+
+        public bool IsScheduled { get; set; }
+    }
 }

@@ -14,7 +14,7 @@ internal sealed class LocalRemoteConfig : IRemoteConfig
     public void SetDefaults(IReadOnlyDictionary<string, object> defaults, Action done)
     {
         _defaults = defaults;
-        Clock.After(Wait.NextFrame, done);
+        Reply.Soon(done);
     }
 
     public void Fetch(TimeSpan cacheAge, Action<Task> done) => Reply.Later(settings => settings.RemoteConfig, health =>
@@ -34,7 +34,7 @@ internal sealed class LocalRemoteConfig : IRemoteConfig
     public void Activate(Action done)
     {
         _active = _fetched;
-        Clock.After(Wait.NextFrame, done);
+        Reply.Soon(done);
     }
 
     public string? Read(string key) => _active.GetValueOrDefault(key) ?? _defaults.GetValueOrDefault(key)?.ToString();
