@@ -15,6 +15,21 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void TheFirstPictureIsTheLoadingScreenAndTheNextHomeWithTheRemoteValuesInForce()
+    {
+        using var app = new TestApp
+        {
+            Settings = """{ "StandInSettings": { "RemoteValues": { "ad_inter_type": 3 } } }""",
+        }.Launch().Step();
+        Assert.True(app.Shows<LoadingScene>());
+        Assert.False(app.Shows<HomeGameUI>());
+
+        app.Step();
+        Assert.True(app.Shows<HomeGameUI>());
+        Assert.Equal(3, SDKManager.GetADInterType());
+    }
+
+    [Fact]
     public void WithNoNetworkLoadingWaitsForThePlayersWordOnlyIfAServerIsSet()
     {
         using var app = new TestApp { Platform = { HasNetwork = false } }.Launch().WaitUntilReady();

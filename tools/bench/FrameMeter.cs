@@ -13,11 +13,15 @@ internal sealed class FrameMeter(long launch)
     /// <summary>The time since the launch.</summary>
     public TimeSpan Now => Stopwatch.GetElapsedTime(launch);
 
+    public TimeSpan FirstShown { get; private set; }
+
     public TimeSpan LastShown { get; private set; }
 
     public void Add(TimeSpan cost)
     {
         LastShown = Now;
+        if (FirstShown == TimeSpan.Zero)
+            FirstShown = LastShown;
         if (_recording is not null)
             Note(_recording, cost.TotalMilliseconds);
     }

@@ -141,6 +141,14 @@ public sealed class Runtime : IDisposable
         for (var waiting = _posted.Count; waiting > 0 && _posted.TryDequeue(out var action); waiting--)
             Log.Guard(action);
         Scheduler.StartNewcomers();
+
+        // A scene that a starting one asks for, as the boot scene asks for the next, opens in the same frame.
+        while (Scenes.HasPending)
+        {
+            Scenes.LoadPending();
+            Scheduler.StartNewcomers();
+        }
+
         Pointer.Dispatch();
         Keyboard.Dispatch();
         Scheduler.RunFrame();

@@ -36,7 +36,10 @@ public sealed class SceneSet
 
     public void Define(string name, Func<IEnumerable<Node>> roots) => _definitions[name] = roots;
 
-    /// <summary>Loads a scene at the start of the next frame: alone, or beside those already there.</summary>
+    /// <summary>
+    /// Loads a scene at the start of the next frame, or of this one when a scene that it opens asks while starting:
+    /// alone, or beside those already there.
+    /// </summary>
     public void Load(string name, bool additive = false)
     {
         if (!_definitions.ContainsKey(name))
@@ -54,6 +57,8 @@ public sealed class SceneSet
             LiveNodes.Select(static node => node.Get<T>()).FirstOrDefault(static found => found is not null);
 
     public Node? Find(string name) => LiveNodes.FirstOrDefault(node => node.Name == name);
+
+    internal bool HasPending => _pending.Count > 0;
 
     internal void LoadPending()
     {

@@ -54,10 +54,7 @@ public sealed class LoadingScene : Node
             return;
         _passTime += Clock.Delta;
         if (_isFull)
-        {
-            OpenGameSceneWhenSettled();
             return;
-        }
 
         var workPart = _workerStation?.CompletionPercentage ?? 0;
         _screen.Bar.UpdateProgress(Math.Min(1, Math.Max(workPart, TimePart)));
@@ -130,14 +127,17 @@ public sealed class LoadingScene : Node
     private void OnBarFull()
     {
         _isFull = true;
-        OpenGameSceneWhenSettled();
+        Run(OpenGameSceneWhenSettled());
     }
 
-    /// <summary>Once only: the bar, full and no longer fed, stays still.</summary>
-    private void OpenGameSceneWhenSettled()
+    /// <summary>
+    /// Looks again at the end of each frame, after the services' answers, so that remote values that settle in the
+    /// frame in which the bar fills open the game scene in the next.
+    /// </summary>
+    private IEnumerable<Wait> OpenGameSceneWhenSettled()
     {
-        if (!_isWaiting || (!BackendRemoteConfigManager.HasSettled && TimePart < 1))
-            return;
+        while (!BackendRemoteConfigManager.HasSettled && TimePart < 1)
+            yield return Wait.EndOfFrame;
         _isWaiting = false;
         LDebug.Log("Completed loading ----------------||||||||--------------");
         SceneManager.LoadScene(SceneManager.GameSceneName);

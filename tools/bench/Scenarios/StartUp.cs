@@ -43,9 +43,10 @@ internal sealed class StartUp() : Scenario("start")
 
     public override async Task Play(Player player, GameMode mode)
     {
-        player.Meter.Note(FirstFrame, (await player.Shown()).TotalMilliseconds);
+        // The loading screen may be the first picture.
         await player.Until(player.Sees<LoadingScene>);
         player.Meter.Note(Loading, (await player.Shown()).TotalMilliseconds);
+        player.Meter.Note(FirstFrame, player.Meter.FirstShown.TotalMilliseconds);
         await player.Until(player.Sees<HomeGameUI>);
         player.Meter.Note(HomeScreen, (await player.Shown()).TotalMilliseconds);
     }
