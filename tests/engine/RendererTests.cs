@@ -38,4 +38,41 @@ public sealed class RendererTests
 
         Assert.False(app.Wait(1).Runtime.Renderer.IsDirty);
     }
+
+    public static TheoryData<string> Faces => ["opaque with a lip", "see-through, with a lip and a border", "shaded"];
+
+    /// <summary>
+    /// A repaint that lies inside a tile's face paints the face as a plain rectangle, and an opaque one leaves out what
+    /// lies under it. Inside, across a rounded corner or over the edge, the picture must be that of painting
+    /// everything.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Faces))]
+    public void ABadgeShownAndHiddenOnATileLeavesThePictureOfPaintingEverything(string face)
+    {
+        using var app = TestApp.Bare(out var canvas).Resize((640, 400));
+        BoxStyle style = face switch
+        {
+            "opaque with a lip" => Theme.Tile,
+            "see-through, with a lip and a border" => Theme.LockedTile with { Lip = Theme.Gold, LipHeight = 8 },
+            _ => Theme.Tile with { Fill = Theme.Gold, FillBottom = Theme.Cream, LipHeight = 0 },
+        };
+        style = style with { Radius = 120 };
+        canvas.With(
+            new Box(Theme.Felt).At(Anchor.Fill),
+            new Box(style) { Position = new Vector2(-160, 0) }.Sized(new Vector2(300, 340)),
+            new Box(style) { Position = new Vector2(160, 0), Rotation = 4 }.Sized(new Vector2(300, 340)));
+        var badge = canvas.Add(new Box(Theme.Night).Sized(16));
+        using var kept = app.Draw();
+
+        Vector2[] places = [new(-160, 0), new(-290, 140), new(-270, 150), new(-300, 0), new(-160, -172), new(40, 150)];
+        foreach (var place in places.SelectMany(place => new[] { place, place with { X = -place.X } }))
+        {
+            badge.Position = place;
+            badge.Active = false;
+            app.AssertRepaints(kept);
+            badge.Active = true;
+            app.AssertRepaints(kept);
+        }
+    }
 }
