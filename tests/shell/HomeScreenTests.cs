@@ -107,4 +107,15 @@ public sealed class HomeScreenTests
 
     private static IEnumerable<string> TextsOf(TestApp app, GameMode mode) =>
         app.Runtime.Scenes.Find($"{mode}")!.FindAll<Label>().Where(label => label.IsLive).Select(label => label.Text);
+
+    /// <summary>Each tile's gleam repaints only its band as it crosses, and the pointing hand its own place.</summary>
+    [Fact]
+    public void TheGleamAndTheHandRepaintToThePictureOfPaintingEverything()
+    {
+        using var app = TestApp.Start();
+        using var kept = app.Draw();
+
+        for (var frame = 0; frame < 200; frame++)
+            app.Step().AssertRepaints(kept);
+    }
 }

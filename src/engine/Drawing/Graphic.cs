@@ -8,6 +8,13 @@ public abstract class Graphic : Node
     /// <summary>How far outside its rectangle the node paints, in local units.</summary>
     protected internal virtual float Overflow => 0;
 
+    /// <summary>
+    /// Where in the node's own space <see cref="Paint"/> may change pixels now: by default its rectangle, grown by
+    /// <see cref="Overflow"/>. A graphic that paints only a part of itself at a time names that part, and calls
+    /// <see cref="Node.Invalidate"/> whenever it moves, so that only it is repainted.
+    /// </summary>
+    protected internal virtual Rect PaintedPart(Rect bounds) => bounds.Inset(-Overflow);
+
     /// <summary>A part of the painter's space that <see cref="Paint"/> leaves nothing showing through.</summary>
     protected internal virtual SKRect SolidPart(SKRect bounds) => SKRect.Empty;
 

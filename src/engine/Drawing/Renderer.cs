@@ -200,9 +200,9 @@ public sealed class Renderer
         node.Painted.IsReordered = false;
 
         var bounds = Rect.Around(Vector2.Zero, node.ArrangedSize);
-        if (node is Graphic graphic)
+        if (node is Graphic graphic && graphic.PaintedPart(bounds) is { IsEmpty: false } part)
         {
-            var pixels = SKRectI.Ceiling(ToPixels(bounds.Inset(-graphic.Overflow), state.Matrix), outwards: true);
+            var pixels = SKRectI.Ceiling(ToPixels(part, state.Matrix), outwards: true);
             Show(graphic, state, SKRectI.Intersect(SKRectI.Inflate(pixels, Fringe, Fringe), visible), reordered);
         }
 
