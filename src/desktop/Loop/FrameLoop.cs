@@ -28,6 +28,7 @@ internal sealed unsafe class FrameLoop(
         window.Fit(runtime);
         window.Show();
         TakeEvents();
+        window.Fit(runtime);
         Draw(start);
     }
 
@@ -52,6 +53,7 @@ internal sealed unsafe class FrameLoop(
             for (var due = _pacer.TakeDueFrames(start); due > 0; due--)
                 runtime.Step();
             input.FollowApp();
+            window.FitIfAsked(runtime);
             var dozes = _stillness.AllowsDoze(start, Draw(start));
             _trimming.Look(start, isStill: dozes);
             Sleep(dozes);
@@ -60,7 +62,6 @@ internal sealed unsafe class FrameLoop(
 
     private bool Draw(TimeSpan frameStart)
     {
-        window.Fit(runtime);
         var drew = window.Present(runtime.Renderer);
         if (drew)
             frameDrawn?.Invoke(_clock.Elapsed - frameStart);

@@ -99,6 +99,16 @@ internal sealed unsafe class GameWindow : IDisposable
         runtime.Resize(picture.Width, picture.Height);
     }
 
+    /// <summary>
+    /// Fits the window again only if a shape or a full screen has been asked for since the last fit: its size can
+    /// otherwise change only with an event, and asking for it has SDL look the window's display up each time.
+    /// </summary>
+    public void FitIfAsked(Runtime runtime)
+    {
+        if (_wantedFullscreen is not null || _shape != _wantedShape)
+            Fit(runtime);
+    }
+
     /// <summary>Shows what has changed, and answers whether anything had.</summary>
     public bool Present(Renderer renderer)
     {
