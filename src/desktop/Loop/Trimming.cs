@@ -24,6 +24,7 @@ internal sealed unsafe class Trimming
     private bool _wasStill;
     private bool _releases;
     private bool _collects;
+    private bool _releasesAfterCollecting;
     private int _isAsked;
 
     /// <summary>Asked once for each turn of the loop.</summary>
@@ -49,15 +50,20 @@ internal sealed unsafe class Trimming
         if (fellStill || now - _lastLook >= Interval)
         {
             _lastLook = now;
-            _collects |= GC.GetTotalAllocatedBytes() - _allocatedBefore >=
+            var isWorthwhile = GC.GetTotalAllocatedBytes() - _allocatedBefore >=
                 (fellStill ? WorthwhileWhenStill : WorthwhileAnyTime);
+            _collects |= isWorthwhile;
+            _releasesAfterCollecting |= isWorthwhile && fellStill;
         }
 
         // A compacting collection holds what it copies twice for a moment; after the release, that moment is no peak.
+        // The collector's code and tables come back as it runs, so a still screen lets go of them again afterwards.
         if (_collects && !_releases && !ReadOnlyPages.IsReleasing)
         {
             _collects = false;
             Collect();
+            _releases = _releasesAfterCollecting;
+            _releasesAfterCollecting = false;
         }
     }
 
