@@ -49,9 +49,18 @@ public sealed class CardItem : Graphic
     public bool IsSlim => _cover is not null && IsOpened && Position - _cover.Position is var gap &&
         Math.Abs(gap.X) < Width / 2 && Math.Abs(gap.Y) < Height * SlimIndex.FullStrip;
 
-    /// <summary>The halo of shadow and glow, and how far a turn raises it.</summary>
-    protected override float Overflow =>
-        (Width ?? 0) * CardShadows.Margin * (1 + FlipRise) + (Height ?? 0) * FlipRise / 2;
+    /// <summary>
+    /// The halo of shadow and glow, and how far a turn raises it. A card that is not turning reaches no further than
+    /// its halo, which matters to a held card, repainted every frame.
+    /// </summary>
+    protected override float Overflow
+    {
+        get
+        {
+            var rise = _flip == 0 ? 0 : FlipRise;
+            return (Width ?? 0) * CardShadows.Margin * (1 + rise) + (Height ?? 0) * rise / 2;
+        }
+    }
 
     private float Glow { get; set => SetLook(ref field, value); }
 
