@@ -17,12 +17,14 @@ public sealed class TurnedImageTests
     [InlineData(45, 1, 1, -100)]
     [InlineData(3, 1, 1, 32, true)]
     [InlineData(-7, 1.05f, 0.5f, 32, true)]
+    [InlineData(4, 1, 1, 32, false, true)]
+    [InlineData(-3, 1.05f, 0.5f, 32, true, true)]
     public void ItDrawsWhatSkiaWouldAndKeepsToTheClip(
-        float degrees, float scaleX, float opacity, float x, bool banded = false)
+        float degrees, float scaleX, float opacity, float x, bool banded = false, bool patched = false)
     {
         // A clear border is how Skia is made to fade edges in the same way.
-        using var image = Noise(border: 0, banded);
-        using var bordered = Noise(border: 1, banded);
+        using var image = Noise(border: 0, banded, patched);
+        using var bordered = Noise(border: 1, banded, patched);
         using var paint = new SKPaint { ColorF = new SKColorF(1, 1, 1, opacity) };
 
         var ours = Draw(canvas => Assert.True(TurnedImage.TryDraw(canvas, image, Place, opacity, filters: true, [])));
@@ -49,15 +51,18 @@ public sealed class TurnedImageTests
     /// With bands of opaque and of clear texels between the noise, and clear at the top and left, as a card and its
     /// shadow have.
     /// </param>
-    private static SKImage Noise(int border, bool banded)
+    /// <param name="patched">In patches of one colour, as the plain paper and the pips of a card are.</param>
+    private static SKImage Noise(int border, bool banded, bool patched)
     {
         var (width, height, random) = ((int)Place.Width, (int)Place.Height, new Random(1));
         var info = new SKImageInfo(width + 2 * border, height + 2 * border, SKColorType.Bgra8888);
         using var bitmap = new SKBitmap(info);
         bitmap.Erase(SKColors.Transparent);
+        var patches = Enumerable.Range(0, patched ? width * height : 0)
+            .Select(_ => new SKColor((uint)random.NextInt64())).ToArray();
         for (var i = 0; i < width * height; i++)
         {
-            var color = new SKColor((uint)random.NextInt64());
+            var color = patched ? patches[i % width / 5 + i / width / 4 * width] : new SKColor((uint)random.NextInt64());
             var band = !banded ? 2 : i % width < 3 ? 1 : (i / width / 5 + 1) % 3;
             bitmap.SetPixel(border + i % width, border + i / width, band switch
             {

@@ -176,7 +176,15 @@ internal readonly ref struct TurnedImage
         if (!IsInside(x, y))
             return Colors.Lerp(MixAtEdge(x, y, across), MixAtEdge(x, y + Vector128<int>.One, across), down);
         var index = y * _width + x;
-        return Colors.Lerp(Mix(index, across), Mix(index + Vector128.Create(_width), across), down);
+        var (topLeft, topRight) = Neighbours(index);
+        var (bottomLeft, bottomRight) = Neighbours(index + Vector128.Create(_width));
+
+        // Mixing a texel with its own colour gives that colour back exactly, and most of a card is plain paper.
+        if (((topLeft ^ topRight) | (topLeft ^ bottomLeft) | (bottomLeft ^ bottomRight)) == Vector128<uint>.Zero)
+            return Colors.Of(topLeft);
+        var top = Colors.Lerp(Colors.Of(topLeft), Colors.Of(topRight), across);
+        var bottom = Colors.Lerp(Colors.Of(bottomLeft), Colors.Of(bottomRight), across);
+        return Colors.Lerp(top, bottom, down);
     }
 
     /// <summary>Whether four texels are in the image, with their neighbours to the right and below.</summary>
@@ -185,19 +193,16 @@ internal readonly ref struct TurnedImage
         (x | y | (Vector128.Create(_width - 2) - x) | (Vector128.Create(_height - 2) - y))
             .ExtractMostSignificantBits() == 0;
 
-    /// <summary>
-    /// Mixes four texels with their neighbours to the right. The caller has checked that all are inside.
-    /// </summary>
+    /// <summary>Four texels and their neighbours to the right. The caller has checked that all are inside.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Colors Mix(Vector128<int> index, Vector128<ushort> weight)
+    private (Vector128<uint> Left, Vector128<uint> Right) Neighbours(Vector128<int> index)
     {
         var low = Vector128.Create(TwoTexels(index[0]), TwoTexels(index[1]));
         var high = Vector128.Create(TwoTexels(index[2]), TwoTexels(index[3]));
-        var (left, right) = Sse.IsSupported
+        return Sse.IsSupported
             ? (Sse.Shuffle(low.AsSingle(), high.AsSingle(), 0b10_00_10_00).AsUInt32(),
                 Sse.Shuffle(low.AsSingle(), high.AsSingle(), 0b11_01_11_01).AsUInt32())
             : (Vector128.Narrow(low, high), Vector128.Narrow(low >> 32, high >> 32));
-        return Colors.Lerp(Colors.Of(left), Colors.Of(right), weight);
     }
 
     private uint At(int index) => Unsafe.Add(ref MemoryMarshal.GetReference(_texels), index);
