@@ -24,6 +24,7 @@ internal sealed unsafe class Trimming
     private bool _wasStill;
     private bool _releases;
     private bool _collects;
+    private bool _collectsOnlyStill;
     private bool _releasesAfterCollecting;
     private int _isAsked;
 
@@ -52,13 +53,20 @@ internal sealed unsafe class Trimming
             _lastLook = now;
             var isWorthwhile = GC.GetTotalAllocatedBytes() - _allocatedBefore >=
                 (fellStill ? WorthwhileWhenStill : WorthwhileAnyTime);
-            _collects |= isWorthwhile;
+            if (isWorthwhile)
+            {
+                // One owed because the screen fell still waits for a still screen, as its pause would fall on the
+                // player's next move; one owed because much was allocated comes when it can.
+                _collectsOnlyStill = fellStill && (!_collects || _collectsOnlyStill);
+                _collects = true;
+            }
+
             _releasesAfterCollecting |= isWorthwhile && fellStill;
         }
 
         // A compacting collection holds what it copies twice for a moment; after the release, that moment is no peak.
         // The collector's code and tables come back as it runs, so a still screen lets go of them again afterwards.
-        if (_collects && !_releases && !ReadOnlyPages.IsReleasing)
+        if (_collects && (isStill || !_collectsOnlyStill) && !_releases && !ReadOnlyPages.IsReleasing)
         {
             _collects = false;
             Collect();
