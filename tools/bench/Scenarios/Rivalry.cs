@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Drawing;
+using System.Runtime.InteropServices;
 
 namespace Tarvello.Tools.Bench;
 
@@ -8,7 +9,7 @@ namespace Tarvello.Tools.Bench;
 /// turns, round by round, so that both meet the same load. Both are watched from outside: what they show is read from
 /// the screen, their memory and processor time from the system. The peer's figures are those of its dealt table.
 /// </summary>
-internal sealed class Rivalry() : Scenario("peer")
+internal sealed partial class Rivalry() : Scenario("peer")
 {
     private const int Rounds = 5;
 
@@ -117,11 +118,25 @@ internal sealed class Rivalry() : Scenario("peer")
     }
 
     /// <summary>
-    /// The desktop's document portal, which the peer may start, mounts a folder in its home that it keeps after the
-    /// peer has gone, and that cannot be deleted; the rest can.
+    /// The peer may start the desktop's services (a session bus, its portals), which outlive it, and the document
+    /// portal mounts a folder in its home that cannot be deleted while it runs. They are told by the home they were
+    /// given, which is ours alone: they are asked to end, then made to, and the mount is let go of before the folder
+    /// goes.
     /// </summary>
     private static void Clear(string scratch)
     {
+        var home = Path.Combine(scratch, "peer");
+        foreach (var signal in (int[])[Terminate, KillNow])
+        {
+            var left = Started(home).Where(pid => Kill(pid, signal) == 0).ToList();
+            if (left.Count == 0)
+                break;
+            SpinWait.SpinUntil(() => !Started(home).Any(), TimeSpan.FromSeconds(3));
+        }
+
+        var mount = Path.Combine(home, ".cache", "doc");
+        if (File.ReadLines("/proc/self/mounts").Any(line => line.Split(' ') is [_, var point, ..] && point == mount))
+            Process.Start("fusermount3", ["-u", "-z", mount])?.WaitForExit();
         try
         {
             Directory.Delete(scratch, recursive: true);
@@ -131,6 +146,35 @@ internal sealed class Rivalry() : Scenario("peer")
             Console.Error.WriteLine($"Left behind, in use: {scratch} ({exception.Message})");
         }
     }
+
+    private const int Terminate = 15;
+    private const int KillNow = 9;
+
+    /// <summary>The processes whose home is the one the peer was given.</summary>
+    private static IEnumerable<int> Started(string home)
+    {
+        var wanted = $"HOME={home}";
+        foreach (var folder in Directory.EnumerateDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(folder), out var pid) || pid == Environment.ProcessId)
+                continue;
+            string environment;
+            try
+            {
+                environment = File.ReadAllText(Path.Combine(folder, "environ"));
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                continue;
+            }
+
+            if (environment.Split('\0').Contains(wanted))
+                yield return pid;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int pid, int signal);
 
     private static IEnumerable<(string, double)> PlayPeer(
         ScreenReader screen, string command, Dictionary<string, string> environment)
