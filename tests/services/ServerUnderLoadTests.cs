@@ -9,9 +9,17 @@ using Xunit.Abstractions;
 namespace Tarvello.Tests.Services;
 
 /// <summary>
+/// Tests that time an answer, and so run alone: beside the rest of the suite, which keeps this process's threads busy,
+/// an answer that takes milliseconds alone has been seen to take over four seconds.
+/// </summary>
+[CollectionDefinition(nameof(TimedAnswers), DisableParallelization = true)]
+public sealed class TimedAnswers;
+
+/// <summary>
 /// Clients that stall, hold connections, flood or race the development server, each from an address of its own on
 /// the loopback network, and the players who must still be answered beside them.
 /// </summary>
+[Collection(nameof(TimedAnswers))]
 public class ServerUnderLoadTests(ITestOutputHelper output)
 {
     /// <summary>How long a player may wait for an answer while others hold on to the server.</summary>
