@@ -37,6 +37,21 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void ACanvasGivenAnotherOrderWhileShownTakesClicksAtThatOrder()
+    {
+        var top = _canvas.Add(new Canvas(sortingOrder: 1) { Button("top") });
+        _canvas.Add(Button("under"));
+
+        _app.Click(Vector2.Zero);
+        top.SortingOrder = -1;
+        _app.Click(Vector2.Zero);
+        top.SortingOrder = 2;
+        _app.Click(Vector2.Zero);
+
+        Assert.Equal(["top", "under", "top"], _heard);
+    }
+
+    [Fact]
     public void AListScrollsWithinItsContentAndHidesWhatIsOutside()
     {
         var rows = Enumerable.Range(0, 10).Select(index => Button($"row {index}"));

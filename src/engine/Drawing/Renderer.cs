@@ -18,6 +18,7 @@ public sealed class Renderer
 
     private readonly Viewport _viewport;
     private readonly List<Canvas> _canvases = [];
+    private readonly List<Canvas> _sorted = [];
     private readonly RasterCache _rasters = new();
     private readonly Damage _damage = new();
     private readonly Painter _painter;
@@ -27,6 +28,7 @@ public sealed class Renderer
     private bool _layingOut;
     private bool _startAfresh = true;
     private bool _visitsAll;
+    private bool _isSorted;
     private int _picture;
 
     internal Renderer(Runtime runtime)
@@ -52,7 +54,21 @@ public sealed class Renderer
     internal int Changes { get; set; }
 
     /// <summary>The live canvases, bottom first.</summary>
-    internal IEnumerable<Canvas> Canvases => _canvases.OrderBy(static canvas => canvas.SortingOrder);
+    /// <remarks>Sorted again only when one comes, goes or changes its order, not for every picture.</remarks>
+    internal IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            if (!_isSorted)
+            {
+                _sorted.Clear();
+                _sorted.AddRange(_canvases.OrderBy(static canvas => canvas.SortingOrder));
+                _isSorted = true;
+            }
+
+            return _sorted;
+        }
+    }
 
     private SKRectI WholePicture => SKRectI.Create(_viewport.PixelWidth, _viewport.PixelHeight);
 
@@ -81,7 +97,11 @@ public sealed class Renderer
         if (canvas.IsLive)
             _canvases.Add(canvas);
         canvas.Painted.IsReordered = true;
+        _isSorted = false;
     }
+
+    /// <summary>A live canvas has changed its sorting order.</summary>
+    internal void Resort() => _isSorted = false;
 
     internal void Reset()
     {
@@ -144,8 +164,9 @@ public sealed class Renderer
         (_shown, _shownBefore) = (_shownBefore, _shown);
         _shown.Clear();
         var screen = new PaintState(_viewport.WorldToPixels, Alpha: 1, _viewport.PixelsPerUnit, Mask: null);
-        foreach (var canvas in Canvases)
-            Visit(canvas, screen, WholePicture, reordered: false);
+        var canvases = Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+            Visit(canvases[i], screen, WholePicture, reordered: false);
         foreach (var graphic in _shownBefore)
         {
             if (graphic.Painted.Picture != _picture)

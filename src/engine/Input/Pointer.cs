@@ -80,9 +80,10 @@ public sealed class Pointer
     public Node? HitTest(Vector2 world)
     {
         _runtime.Renderer.LayOut();
-        foreach (var canvas in _runtime.Renderer.Canvases.Reverse())
+        var canvases = _runtime.Renderer.Canvases;
+        for (var i = canvases.Count - 1; i >= 0; i--)
         {
-            if (HitTest(canvas, world) is { } hit)
+            if (HitTest(canvases[i], world) is { } hit)
                 return hit.Lineage().Any(static node => node.Input != InputMode.Normal) ? null : hit;
         }
 

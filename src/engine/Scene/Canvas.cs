@@ -13,6 +13,8 @@ public class Canvas(int sortingOrder = 0, string? name = null) : Node(name)
         {
             field = value;
             Painted.IsReordered = true;
+            if (IsLive)
+                Runtime.Renderer.Resort();
             Invalidate();
         }
     } = sortingOrder;
