@@ -197,6 +197,16 @@ public sealed class SizeGroup
 {
     internal List<Label> Members { get; } = [];
 
-    internal float Share() => Members.Where(static label => label.IsLive && label.Text != "")
-        .Select(static label => label.OwnShare).DefaultIfEmpty(1).Min();
+    /// <remarks>Asked at every paint of a member, so it walks the list without allocating.</remarks>
+    internal float Share()
+    {
+        var share = float.PositiveInfinity;
+        foreach (var label in Members)
+        {
+            if (label.IsLive && label.Text != "")
+                share = Math.Min(share, label.OwnShare);
+        }
+
+        return float.IsPositiveInfinity(share) ? 1 : share;
+    }
 }
