@@ -52,6 +52,13 @@ public sealed class GameSettingsDialogTests : IDisposable
         Assert.Equal([$"{report} id=2"], _app.Events.Where(line => line.StartsWith(report)));
     }
 
+    [Fact]
+    public void APickedBackgroundShowsBehindTheTableAtOnce()
+    {
+        OpenSettings(GameMode.Klondike).Click(Tag.VISUAL_STYLE_BACKGROUND).Click("Item 2").Step();
+        Assert.Same(ImageSettings.Instance.background[2], _app.Find<BackGround>().Sprite);
+    }
+
     [Theory]
     [InlineData("Cancel", false, 0, "close")]
     [InlineData("Ok", false, 2, "close, forget, new game, store")]

@@ -37,6 +37,12 @@ public sealed class Preferences : IDisposable
 
     public IEnumerable<string> Keys => _values.Keys.Order(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Grows with every change to the values, so that what follows a stored value can tell at a glance whether to read
+    /// it again.
+    /// </summary>
+    public int Version { get; private set; }
+
     /// <param name="warn">Told of damage and of failed writes, from any thread.</param>
     /// <exception cref="StartUpException">Another instance uses the folder, or the file may not be read.</exception>
     public static Preferences Open(string dataFolder, Action<string> warn)
@@ -121,12 +127,14 @@ public sealed class Preferences : IDisposable
     public void DeleteKey(string key)
     {
         _values = _values.Remove(key);
+        Version++;
         Forget(key);
     }
 
     public void DeleteAll()
     {
         _values = _values.Clear();
+        Version++;
         _unreadable = [];
     }
 
@@ -154,6 +162,7 @@ public sealed class Preferences : IDisposable
     private void Put(string key, object value)
     {
         _values = _values.SetItem(key, value);
+        Version++;
         Forget(key);
     }
 

@@ -18,6 +18,7 @@ public enum DeviceOrientation
 public sealed class DeviceOrientationHandler : MonoSingleton<DeviceOrientationHandler>
 {
     private WindowShape _requestedShape = WindowShape.Free;
+    private int _settingsRead = -1;
 
     public event Action<DeviceOrientation>? OnDeviceOrientationChanged;
 
@@ -64,8 +65,12 @@ public sealed class DeviceOrientationHandler : MonoSingleton<DeviceOrientationHa
 
     protected override void OnDisabled() => Screen.Resized -= FollowScreen;
 
+    /// <summary>The setting is stored, so it is read again only after something has been.</summary>
     protected override void OnTick()
     {
+        if (Runtime.Preferences.Version == _settingsRead)
+            return;
+        _settingsRead = Runtime.Preferences.Version;
         if (_requestedShape == WantedShape)
             return;
         _requestedShape = WantedShape;
