@@ -20,6 +20,10 @@ internal sealed unsafe class FrameLoop(
     private readonly Trimming _trimming = new();
     private bool _isClosed;
 
+    // SDL looks the window's display up each time it is asked for the window's size, which can change only with an
+    // event about the window, or when a picture could not be drawn because it was in the middle of changing.
+    private bool _mayHaveResized = true;
+
     public void ShowFirstFrame()
     {
         var start = _clock.Elapsed;
@@ -49,7 +53,9 @@ internal sealed unsafe class FrameLoop(
                 continue;
             }
 
-            window.Fit(runtime);
+            if (_mayHaveResized)
+                window.Fit(runtime);
+            _mayHaveResized = false;
             for (var due = _pacer.TakeDueFrames(start); due > 0; due--)
                 runtime.Step();
             input.FollowApp();
@@ -65,6 +71,7 @@ internal sealed unsafe class FrameLoop(
         var drew = window.Present(runtime.Renderer);
         if (drew)
             frameDrawn?.Invoke(_clock.Elapsed - frameStart);
+        _mayHaveResized |= runtime.Renderer.IsDirty;
         return drew;
     }
 
@@ -85,6 +92,7 @@ internal sealed unsafe class FrameLoop(
         while (SDL_PollEvent(&report))
         {
             _stillness.Stir(_clock.Elapsed);
+            _mayHaveResized |= report.Type is >= SDL_EVENT_WINDOW_FIRST and <= SDL_EVENT_WINDOW_LAST;
             switch (report.Type)
             {
                 case SDL_EVENT_QUIT:
