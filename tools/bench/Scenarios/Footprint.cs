@@ -4,19 +4,24 @@ namespace Tarvello.Tools.Bench;
 
 /// <summary>
 /// Proportional memory, read from outside by the process that started the trial. A reading is taken once the player has
-/// looked at the screen for a moment; no collection is forced before it.
+/// looked at the screen for a moment; no collection is forced before it. While cards are dealt one deal after another,
+/// the heap climbs by the youngest generation between collections, and each collection maps back more of the tables
+/// that it reads to walk the stacks; a still table gives both back. So growth compares still tables too.
 /// </summary>
 internal sealed class Footprint() : Scenario("memory")
 {
     private const int Deals = 200;
 
-    /// <summary>Deals at either end of the long run whose readings are compared.</summary>
+    /// <summary>Deals at either end of the long run, with a look at the table after every few of them.</summary>
     private const int Sample = 30;
+
+    /// <summary>Deals before each look: enough allocated that the still table is collected.</summary>
+    private const int DealsALook = 6;
     private const float Hurry = 6;
     private const float Look = 3;
     private static readonly TimeSpan LeastPlay = TimeSpan.FromMinutes(10);
 
-    /// <summary>Megabytes by which readings differ with the moment of the last collection.</summary>
+    /// <summary>Megabytes by which readings of a still table differ with what it has mapped back.</summary>
     private const double Ripple = 1;
 
     private const string Home = "memory at home";
@@ -54,12 +59,12 @@ internal sealed class Footprint() : Scenario("memory")
 
         Clock.TimeScale = Hurry;
         var start = Clock.Time;
-        await Deal(player, Sample, noteAs: null);
-        await Deal(player, Sample, EarlyDeals);
-        await Deal(player, Deals - Sample, noteAs: null);
+        await Deal(player, Sample);
+        await DealAndLook(player, EarlyDeals);
+        await Deal(player, Deals - Sample);
         while (TimeSpan.FromSeconds(Clock.Time - start) < LeastPlay)
-            await Deal(player, 1, noteAs: null);
-        await Deal(player, Sample, LateDeals);
+            await Deal(player, 1);
+        await DealAndLook(player, LateDeals);
         player.Meter.Note(Played, (Clock.Time - start) / 60);
     }
 
@@ -75,7 +80,16 @@ internal sealed class Footprint() : Scenario("memory")
         await player.UntilDealt();
     }
 
-    private static async Task Deal(Player player, int times, string? noteAs)
+    private static async Task DealAndLook(Player player, string name)
+    {
+        for (var dealt = 0; dealt < Sample; dealt += DealsALook)
+        {
+            await Deal(player, DealsALook);
+            await ReadAfterALook(player, name);
+        }
+    }
+
+    private static async Task Deal(Player player, int times)
     {
         for (var i = 0; i < times; i++)
         {
@@ -84,8 +98,6 @@ internal sealed class Footprint() : Scenario("memory")
             player.Stage.OnClickAnywhere();
             player.Stage.OnClickDeck(player.Stage.Solitaire.Data.Stock);
             await player.UntilDealt();
-            if (noteAs is not null)
-                Trial.ReadMemory(noteAs);
         }
     }
 }
