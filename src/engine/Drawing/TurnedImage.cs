@@ -33,10 +33,17 @@ internal readonly ref struct TurnedImage
     private readonly bool _isFaded;
     private readonly Vector128<ushort> _opacity;
 
+    // The loop would otherwise widen these from the sizes again for every four pixels.
+    private readonly Vector128<int> _rowLength;
+    private readonly Vector128<int> _lastColumn;
+    private readonly Vector128<int> _lastRow;
+
     private TurnedImage(ReadOnlySpan<uint> texels, SKSizeI size, SKRectI visible, float opacity, bool filters)
     {
         _texels = texels;
         (_width, _height, _visible, _filters) = (size.Width, size.Height, visible, filters);
+        (_rowLength, _lastColumn, _lastRow) =
+            (Vector128.Create(_width), Vector128.Create(_width - 2), Vector128.Create(_height - 2));
         var weight = (ushort)MathF.Round(Math.Clamp(opacity, 0, 1) * 256);
         (_opacity, _isFaded) = (Vector128.Create(weight), weight < 256);
     }
@@ -163,7 +170,7 @@ internal readonly ref struct TurnedImage
         var (x, y) = ((u + half) >> Fraction, (v + half) >> Fraction);
         if (!IsInside(x, y))
             return Gather(x, y);
-        var index = y * _width + x;
+        var index = y * _rowLength + x;
         return Colors.Of(Vector128.Create(At(index[0]), At(index[1]), At(index[2]), At(index[3])));
     }
 
@@ -171,33 +178,53 @@ internal readonly ref struct TurnedImage
     private Colors Filtered(Vector128<int> u, Vector128<int> v)
     {
         var (x, y) = (u >> Fraction, v >> Fraction);
-        var across = Pair(u >> (Fraction - 8) & Vector128.Create(0xFF));
-        var down = Pair(v >> (Fraction - 8) & Vector128.Create(0xFF));
         if (!IsInside(x, y))
+        {
+            var (across, down) = Weights(u, v);
             return Colors.Lerp(MixAtEdge(x, y, across), MixAtEdge(x, y + Vector128<int>.One, across), down);
-        var index = y * _width + x;
-        return Colors.Lerp(Mix(index, across), Mix(index + Vector128.Create(_width), across), down);
+        }
+
+        var index = y * _rowLength + x;
+        var (topLeft, topRight) = Neighbours(index);
+        var (bottomLeft, bottomRight) = Neighbours(index + _rowLength);
+
+        // Mixing a texel with its own colour gives that colour back exactly, and most of a card is plain paper.
+        if (((topLeft ^ topRight) | (topLeft ^ bottomLeft) | (bottomLeft ^ bottomRight)) == Vector128<uint>.Zero)
+            return Colors.Of(topLeft);
+        return Mix(topLeft, topRight, bottomLeft, bottomRight, u, v);
+    }
+
+    /// <summary>How far each place is past its texel, across and down, out of 256.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector128<ushort> Across, Vector128<ushort> Down) Weights(Vector128<int> u, Vector128<int> v) =>
+        (Pair(u >> (Fraction - 8) & Vector128.Create(0xFF)), Pair(v >> (Fraction - 8) & Vector128.Create(0xFF)));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Colors Mix(
+        Vector128<uint> topLeft, Vector128<uint> topRight, Vector128<uint> bottomLeft, Vector128<uint> bottomRight,
+        Vector128<int> u, Vector128<int> v)
+    {
+        var (across, down) = Weights(u, v);
+        var top = Colors.Lerp(Colors.Of(topLeft), Colors.Of(topRight), across);
+        var bottom = Colors.Lerp(Colors.Of(bottomLeft), Colors.Of(bottomRight), across);
+        return Colors.Lerp(top, bottom, down);
     }
 
     /// <summary>Whether four texels are in the image, with their neighbours to the right and below.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool IsInside(Vector128<int> x, Vector128<int> y) =>
-        (x | y | (Vector128.Create(_width - 2) - x) | (Vector128.Create(_height - 2) - y))
-            .ExtractMostSignificantBits() == 0;
+        (x | y | (_lastColumn - x) | (_lastRow - y)).ExtractMostSignificantBits() == 0;
 
-    /// <summary>
-    /// Mixes four texels with their neighbours to the right. The caller has checked that all are inside.
-    /// </summary>
+    /// <summary>Four texels and their neighbours to the right. The caller has checked that all are inside.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Colors Mix(Vector128<int> index, Vector128<ushort> weight)
+    private (Vector128<uint> Left, Vector128<uint> Right) Neighbours(Vector128<int> index)
     {
         var low = Vector128.Create(TwoTexels(index[0]), TwoTexels(index[1]));
         var high = Vector128.Create(TwoTexels(index[2]), TwoTexels(index[3]));
-        var (left, right) = Sse.IsSupported
+        return Sse.IsSupported
             ? (Sse.Shuffle(low.AsSingle(), high.AsSingle(), 0b10_00_10_00).AsUInt32(),
                 Sse.Shuffle(low.AsSingle(), high.AsSingle(), 0b11_01_11_01).AsUInt32())
             : (Vector128.Narrow(low, high), Vector128.Narrow(low >> 32, high >> 32));
-        return Colors.Lerp(Colors.Of(left), Colors.Of(right), weight);
     }
 
     private uint At(int index) => Unsafe.Add(ref MemoryMarshal.GetReference(_texels), index);
