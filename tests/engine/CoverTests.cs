@@ -37,7 +37,10 @@ public sealed class CoverTests
         Assert.InRange((double)inside.Width * inside.Height / (solid.Width * solid.Height), share, 1);
     }
 
-    /// <summary>Every back and some faces of every set: upright and turned, some see-through and some masked.</summary>
+    /// <summary>
+    /// Every back and some faces of every set: upright and turned, some see-through and some masked. Where solid parts
+    /// are declared, every third card declares none, so that see-through cards lie under solid ones and over them.
+    /// </summary>
     private static byte[] DrawHeap(bool declaresSolid)
     {
         using var app = TestApp.Bare(out var canvas);
@@ -47,7 +50,7 @@ public sealed class CoverTests
         {
             var holder = canvas.Add(new Node { ClipRadius = index % 7 == 3 ? 0 : null }.Sized(150));
             holder.Position = new Vector2(random.Next(-700, 700), random.Next(-400, 400));
-            var card = holder.Add(new ShadowedCard(sprite, declaresSolid).Sized(300, 420).Float(Anchor.Center));
+            var card = holder.Add(new ShadowedCard(sprite, declaresSolid && index % 3 != 0).Sized(300, 420).Float(Anchor.Center));
             (card.Rotation, card.Alpha) = (index % 2 * random.Next(360), index % 5 == 4 ? 0.7f : 1);
         }
 

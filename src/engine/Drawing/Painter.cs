@@ -120,8 +120,9 @@ public sealed class Painter
             return;
         }
 
-        // Skia scales an upright image a little faster, but cannot leave the covered part out.
-        var suitsSkia = _isInLayer || (matrix is { SkewX: 0, SkewY: 0 } && covers[0].IsEmpty);
+        // Skia scales an upright image a little faster, but cannot leave the covered part out. What a see-through
+        // graphic leaves out is not worth the change of filter.
+        var suitsSkia = _isInLayer || (matrix is { SkewX: 0, SkewY: 0 } && (covers[0].IsEmpty || _ownCover.IsEmpty));
         if (suitsSkia || !TurnedImage.TryDraw(Canvas, image, place, Alpha * opacity, !isShadow, covers))
             Canvas.DrawImage(image, place, Smooth, paint);
     }

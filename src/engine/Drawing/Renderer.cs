@@ -277,15 +277,19 @@ public sealed class Renderer
         canvas.RestoreToCount(outside);
     }
 
-    /// <summary>Only solid graphics are worth the search: they are the large ones, and the ones that pile up.</summary>
+    /// <summary>
+    /// A solid graphic is weighed by its solid part; a see-through one, such as an empty pile's mark under a held card,
+    /// by all that it paints.
+    /// </summary>
     private Cover LargestCoverOver(int index)
     {
         var (below, largest, most) = (_affected[index].Painted, default(Cover), 0);
-        var end = below.Cover.IsEmpty ? 0 : Math.Min(index + 1 + CoverCandidates, _affected.Count);
+        var reach = below.Cover.IsEmpty ? below.Pixels : below.Cover.Bounds;
+        var end = Math.Min(index + 1 + CoverCandidates, _affected.Count);
         for (var i = index + 1; i < end; i++)
         {
             var cover = _affected[i].Painted.Cover;
-            if (cover.Overlap(below.Cover.Bounds) is var overlap && overlap > most)
+            if (cover.Overlap(reach) is var overlap && overlap > most)
                 (largest, most) = (cover, overlap);
         }
 

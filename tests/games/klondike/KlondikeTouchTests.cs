@@ -25,13 +25,15 @@ public class KlondikeTouchTests
         Assert.Equal((start, 0, 6, 700), ($"{app.Table}", app.Game.Counters.Score, app.Game.Counters.Moves, app.Coins));
     }
 
-    [Fact]
-    public void CardsHeldOrTurningInTheAirAreRepaintedWithTheirShadowsAndLeaveNothingBehind()
+    [Theory]
+    [InlineData("QH")]
+    [InlineData("2H")] // over the mark of the column it leaves, which the held card covers in part
+    public void CardsHeldOrTurningInTheAirAreRepaintedWithTheirShadowsAndLeaveNothingBehind(string held)
     {
         using var app = KlondikeApp.At("[2C] [3D] KS QH JC|[4C] 10S|2H|QD");
         using var picture = app.Draw();
         using var window = SKSurface.Create(picture.Info, picture.GetPixels(), picture.RowBytes);
-        var grip = app.PlaceOf(app.Table.Card("QH"));
+        var grip = app.PlaceOf(app.Table.Card(held));
 
         app.TapStock().PressAt(grip);
         for (var frame = 1; frame <= 90; frame++)
