@@ -155,6 +155,25 @@ public sealed class PreferencesTests : IDisposable
     }
 
     /// <summary>
+    /// A text that its reader finds damaged takes the file before's in its place, as a change that what follows the
+    /// store sees; one that the reader finds damaged too is left as it is.
+    /// </summary>
+    [Fact]
+    public void ADamagedTextRestoredFromTheFileBeforeIsAChange()
+    {
+        File.WriteAllText(FilePath, """{"deck": "torn", "face": "torn"}""");
+        File.WriteAllText(FilePath + ".bak", """{"deck": "whole", "face": "torn too"}""");
+        using var store = Open();
+        var version = store.Version;
+
+        Assert.Null(store.Restore("face", text => text == "whole"));
+        Assert.Equal((version, "torn"), (store.Version, store.GetString("face")));
+        Assert.Equal("whole", store.Restore("deck", text => text == "whole"));
+        Assert.True(store.Version > version);
+        Assert.Equal("whole", store.GetString("deck"));
+    }
+
+    /// <summary>
     /// A start whose file reads whole leaves the file before it unread, and damage found later, after a save has
     /// taken that file's place, is still mended from the one the start found.
     /// </summary>

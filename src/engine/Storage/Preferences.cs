@@ -88,8 +88,7 @@ public sealed class Preferences : IDisposable
     {
         if (Earlier(key) is not string earlier || !isSound(earlier))
             return null;
-        _values = _values.SetItem(key, earlier);
-        Forget(key);
+        Put(key, earlier);
         return earlier;
     }
 
