@@ -92,7 +92,12 @@ internal sealed unsafe class FrameLoop(
         while (SDL_PollEvent(&report))
         {
             _stillness.Stir(_clock.Elapsed);
-            _mayHaveResized |= report.Type is >= SDL_EVENT_WINDOW_FIRST and <= SDL_EVENT_WINDOW_LAST;
+            if (report.Type is >= SDL_EVENT_WINDOW_FIRST and <= SDL_EVENT_WINDOW_LAST)
+            {
+                _mayHaveResized = true;
+                window.Changed();
+            }
+
             switch (report.Type)
             {
                 case SDL_EVENT_QUIT:

@@ -14,9 +14,12 @@ internal sealed unsafe class InputRelay(Runtime runtime, GameWindow window) : ID
     private bool _showsHand;
     private TextField? _field;
 
+    // Made once, not for each of the pointer's reports, which come at every frame of a drag.
+    private readonly Func<float, float, Vector2> _toPicture = window.ToPicture;
+
     public void Pass(in SDL_Event report)
     {
-        if (PassPointer(runtime.Pointer, report, window.ToPicture))
+        if (PassPointer(runtime.Pointer, report, _toPicture))
             return;
         switch (report.Type)
         {

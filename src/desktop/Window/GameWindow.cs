@@ -24,6 +24,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private Rectangle _picture;
     private bool _isExposed = true;
     private volatile bool _isSummoned;
+    private float? _density;
 
     /// <param name="size">In the desktop's coordinates; by default, what looks like 1280x800 on it.</param>
     public GameWindow(Size? size)
@@ -75,12 +76,19 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>The desktop has lost what the window showed.</summary>
     public void MarkExposed() => _isExposed = true;
 
-    /// <summary>Converts a place in the desktop's coordinates to pixels of the picture.</summary>
-    public Vector2 ToPicture(float x, float y) =>
-        new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle) - new Vector2(_picture.X, _picture.Y);
+    /// <summary>
+    /// Pixels to a unit of the desktop's coordinates, asked for again only after an event about the window: SDL looks
+    /// the window's display up each time, and a pointer that moves asks at every event.
+    /// </summary>
+    private float Density => _density ??= SDL_GetWindowPixelDensity(Handle);
 
-    public Vector2 FromPicture(Vector2 pixels) =>
-        (pixels + new Vector2(_picture.X, _picture.Y)) / SDL_GetWindowPixelDensity(Handle);
+    /// <summary>Converts a place in the desktop's coordinates to pixels of the picture.</summary>
+    public Vector2 ToPicture(float x, float y) => new Vector2(x, y) * Density - new Vector2(_picture.X, _picture.Y);
+
+    public Vector2 FromPicture(Vector2 pixels) => (pixels + new Vector2(_picture.X, _picture.Y)) / Density;
+
+    /// <summary>Something about the window has changed, its display or its pixels among them.</summary>
+    public void Changed() => _density = null;
 
     /// <summary>Gives the window a newly requested shape, and the app the size that its picture has now.</summary>
     public void Fit(Runtime runtime)
