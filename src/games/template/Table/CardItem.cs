@@ -103,8 +103,13 @@ public sealed class CardItem : Graphic
 
     protected override void OnTick()
     {
-        Glow = Approach.Steadily(Glow, IsHighlighted ? 1 : 0, Clock.Delta / FadeSeconds);
-        Slimness = Approach.Steadily(Slimness, IsSlim ? 1 : 0, Clock.Delta / FadeSeconds);
+        // Nearly every card has faded as far as it goes, and the clock is asked for through the runtime.
+        var (glow, slimness) = (IsHighlighted ? 1 : 0, IsSlim ? 1 : 0);
+        if (Glow == glow && Slimness == slimness)
+            return;
+        var step = Clock.Delta / FadeSeconds;
+        Glow = Approach.Steadily(Glow, glow, step);
+        Slimness = Approach.Steadily(Slimness, slimness, step);
     }
 
     protected override SKRect SolidPart(SKRect bounds) => Turned(bounds).MapRect(CardArt.SolidPart(bounds));
