@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tarvello.Tests.Engine;
 
 public sealed class RendererTests
@@ -73,6 +75,97 @@ public sealed class RendererTests
             app.AssertRepaints(kept);
             badge.Active = true;
             app.AssertRepaints(kept);
+        }
+    }
+
+    /// <summary>
+    /// A hand and its ring hover over a still scene, whose pixels a repaint copies back from an earlier one. Whenever
+    /// the scene under them changes, or something comes over them, the picture must still be that of painting
+    /// everything, which a twin of the scene does at every step.
+    /// </summary>
+    [Fact]
+    public void WhatHoversIsRepaintedOverTheSceneAsItIsNow()
+    {
+        using var kept = new HoveringScene();
+        using var whole = new HoveringScene();
+        var random = new Random(3);
+        for (var step = 0; step < 400; step++)
+        {
+            var (change, amount) = (random.Next(8), random.NextSingle());
+            kept.Change(change, amount);
+            whole.Change(change, amount);
+            using var repainted = kept.Paint(everything: false);
+            using var painted = whole.Paint(everything: true);
+            var stale = Stale(repainted.GetPixelSpan(), painted.GetPixelSpan());
+            Assert.True(stale < 20, $"After change {change} at step {step}, {stale} values were stale.");
+        }
+    }
+
+    /// <summary>The values that differ by more than a smoothed edge's shade, where a repaint cuts it.</summary>
+    private static int Stale(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b)
+    {
+        var count = 0;
+        for (var i = 0; i < a.Length; i++)
+            count += Math.Abs(a[i] - b[i]) > 48 ? 1 : 0;
+        return count;
+    }
+
+    private sealed class HoveringScene : IDisposable
+    {
+        private readonly TestApp _app;
+        private readonly SKSurface _surface;
+        private readonly Node[] _scene;
+        private readonly Box _ring;
+        private readonly Image _hand;
+
+        public HoveringScene()
+        {
+            _app = TestApp.Bare(out var canvas).Resize((320, 200));
+            _surface = SKSurface.Create(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight, SKColorType.Bgra8888));
+            canvas.Add(new Box(Theme.Felt).At(Anchor.Fill));
+            _scene = [canvas.Add(new Image(Art.Coin).Sized(160)), canvas.Add(new Box(Theme.Tile).Sized(140))];
+            _ring = canvas.Add(new Box(Theme.Tile with { Fill = Theme.Gold.Fade(0.3f) }) { Hovers = true }.Sized(130));
+            _hand = canvas.Add(new Image(Art.Hand) { Rotation = 18, Hovers = true }.Sized(new Vector2(128, 160)));
+        }
+
+        public void Change(int change, float amount)
+        {
+            _app.Runtime.MakeCurrent();
+            switch (change)
+            {
+                case < 3:
+                    _hand.Scale = new Vector2(float.Lerp(0.8f, 1, amount));
+                    (_ring.Scale, _ring.Alpha) = (new Vector2(amount), 1 - amount);
+                    break;
+                case 3:
+                    _hand.Position = _ring.Position = new Vector2(amount * 40);
+                    break;
+                case 4:
+                    _scene[0].Position = new Vector2(amount * 120 - 60, 0);
+                    break;
+                case 5:
+                    _scene[1].Rotation = amount * 90;
+                    break;
+                case 6:
+                    _scene[1].SiblingIndex = amount < 0.5f ? 1 : 4;
+                    break;
+                default:
+                    _hand.Active = amount < 0.8f;
+                    break;
+            }
+        }
+
+        public SKPixmap Paint(bool everything)
+        {
+            _app.Runtime.MakeCurrent();
+            _app.Runtime.Renderer.Render(_surface.Canvas, everything);
+            return _surface.PeekPixels();
+        }
+
+        public void Dispose()
+        {
+            _surface.Dispose();
+            _app.Dispose();
         }
     }
 }

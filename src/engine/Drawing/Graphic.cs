@@ -15,6 +15,12 @@ public abstract class Graphic : Node
     /// </summary>
     protected internal virtual Rect PaintedPart(Rect bounds) => bounds.Inset(-Overflow);
 
+    /// <summary>
+    /// Moves over a still scene, as a pointing hand does. Where hovering graphics lie above all else, and the scene
+    /// under them stays as it was, a repaint copies the scene's pixels back from an earlier one and paints only them.
+    /// </summary>
+    public bool Hovers { get; set; }
+
     /// <summary>A part of the painter's space that <see cref="Paint"/> leaves nothing showing through.</summary>
     protected internal virtual SKRect SolidPart(SKRect bounds) => SKRect.Empty;
 

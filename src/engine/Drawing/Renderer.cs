@@ -21,6 +21,7 @@ public sealed class Renderer
     private readonly List<Canvas> _sorted = [];
     private readonly RasterCache _rasters = new();
     private readonly Damage _damage = new();
+    private readonly Backdrop _backdrop = new();
     private readonly Painter _painter;
     private readonly List<Graphic> _affected = [];
     private List<Graphic> _shown = [];
@@ -29,6 +30,7 @@ public sealed class Renderer
     private bool _startAfresh = true;
     private bool _visitsAll;
     private bool _isSorted;
+    private bool _hovers;
     private int _picture;
 
     internal Renderer(Runtime runtime)
@@ -82,11 +84,20 @@ public sealed class Renderer
         var whole = everything || _startAfresh;
         FindDamage(visitsAll: whole);
         if (whole)
+        {
             _damage.Add(WholePicture);
+            _backdrop.Forget();
+        }
+
+        if (!_hovers)
+            _backdrop.Release();
+
         (IsDirty, _startAfresh) = (false, false);
 
+        // Asking Skia for the pixels costs more than the hand's small repaint, and only what hovers needs them.
+        using var picture = _hovers && _damage.Rectangles.Count > 0 ? Backdrop.PixelsOf(canvas) : null;
         foreach (var pixels in _damage.Rectangles)
-            Repaint(canvas, pixels);
+            Repaint(canvas, picture, pixels);
         _rasters.EndPicture(4L * _viewport.PixelWidth * _viewport.PixelHeight);
         return _damage.Rectangles;
     }
@@ -106,6 +117,7 @@ public sealed class Renderer
     internal void Reset()
     {
         _rasters.Clear();
+        _backdrop.Forget();
         (IsDirty, _startAfresh) = (true, true);
     }
 
@@ -161,6 +173,7 @@ public sealed class Renderer
         _visitsAll = visitsAll;
         _picture++;
         _damage.Clear();
+        _hovers = false;
         (_shown, _shownBefore) = (_shownBefore, _shown);
         _shown.Clear();
         var screen = new PaintState(_viewport.WorldToPixels, Alpha: 1, _viewport.PixelsPerUnit, Mask: null);
@@ -170,7 +183,7 @@ public sealed class Renderer
         foreach (var graphic in _shownBefore)
         {
             if (graphic.Painted.Picture != _picture)
-                _damage.Add(graphic.Painted.Pixels);
+                Damage(graphic, graphic.Painted.Pixels);
         }
     }
 
@@ -204,6 +217,7 @@ public sealed class Renderer
         {
             var graphic = _shownBefore[i];
             graphic.Painted.Picture = _picture;
+            _hovers |= graphic.Hovers;
             _shown.Add(graphic);
         }
     }
@@ -250,17 +264,26 @@ public sealed class Renderer
         if (!wasShown || reordered || record.IsStale || record.State != state || record.Pixels != pixels)
         {
             if (wasShown)
-                _damage.Add(record.Pixels);
-            _damage.Add(pixels);
+                Damage(graphic, record.Pixels);
+            Damage(graphic, pixels);
             (record.State, record.Pixels, record.IsStale) = (state, pixels, false);
             record.Cover = CoverOf(graphic);
         }
 
         record.Picture = _picture;
+        _hovers |= graphic.Hovers;
         _shown.Add(graphic);
     }
 
-    private void Repaint(SKCanvas canvas, SKRectI pixels)
+    /// <summary>A change of the scene under the hovering graphics spoils what the backdrop keeps of it there.</summary>
+    private void Damage(Graphic graphic, SKRectI pixels)
+    {
+        if (!graphic.Hovers)
+            _backdrop.Forget(pixels);
+        _damage.Add(pixels);
+    }
+
+    private void Repaint(SKCanvas canvas, SKPixmap? picture, SKRectI pixels)
     {
         var outside = canvas.Save();
         canvas.ClipRect(pixels);
@@ -271,21 +294,55 @@ public sealed class Renderer
                 _affected.Add(graphic);
         }
 
-        ClearAround(canvas, _affected is [var backdrop, ..] ? backdrop.Painted.Cover : default);
-        for (var i = 0; i < _affected.Count; i++)
-            Paint(canvas, _affected[i], LargestCoverOver(i));
+        var hovering = picture is null ? _affected.Count : FirstOfHoveringTop();
+        if (!_backdrop.Holds(pixels) || hovering == _affected.Count)
+        {
+            ClearAround(canvas, _affected is [var backdrop, ..] ? backdrop.Painted.Cover : default);
+            for (var i = 0; i < hovering; i++)
+                Paint(canvas, _affected[i], LargestCoverOver(i, hovering));
+            if (hovering < _affected.Count)
+                _backdrop.Keep(picture!, pixels);
+        }
+        else
+        {
+            _backdrop.Restore(picture!, pixels);
+        }
+
+        for (var i = hovering; i < _affected.Count; i++)
+            Paint(canvas, _affected[i], LargestCoverOver(i, _affected.Count));
         canvas.RestoreToCount(outside);
+    }
+
+    /// <summary>
+    /// Where the hovering graphics begin, over a scene that does not; else the end of the list, as when some hover
+    /// under the others.
+    /// </summary>
+    private int FirstOfHoveringTop()
+    {
+        var first = _affected.Count;
+        while (first > 0 && _affected[first - 1].Hovers)
+            first--;
+        if (first == 0)
+            return _affected.Count;
+        for (var i = 0; i < first; i++)
+        {
+            if (_affected[i].Hovers)
+                return _affected.Count;
+        }
+
+        return first;
     }
 
     /// <summary>
     /// A solid graphic is weighed by its solid part; a see-through one, such as an empty pile's mark under a held card,
     /// by all that it paints.
     /// </summary>
-    private Cover LargestCoverOver(int index)
+    /// <param name="end">Where the graphics that may cover it end.</param>
+    private Cover LargestCoverOver(int index, int end)
     {
         var (below, largest, most) = (_affected[index].Painted, default(Cover), 0);
         var reach = below.Cover.IsEmpty ? below.Pixels : below.Cover.Bounds;
-        var end = Math.Min(index + 1 + CoverCandidates, _affected.Count);
+        end = Math.Min(index + 1 + CoverCandidates, end);
         for (var i = index + 1; i < end; i++)
         {
             var cover = _affected[i].Painted.Cover;

@@ -9,7 +9,7 @@ internal sealed class NewPlayerPointer : Image
     private static readonly Vector2 Reach = new(-14, 12);
 
     public NewPlayerPointer()
-        : base(Art.Hand) => (Width, Rotation) = (Theme.RowHeight * 0.8f, 50);
+        : base(Art.Hand) => (Width, Rotation, Hovers) = (Theme.RowHeight * 0.8f, 50, true);
 
     protected override void OnEnabled() => Run(Taps());
 

@@ -17,9 +17,12 @@ public sealed class GuideHandAnim : Node
     private static readonly Vector2 Fingertip = new(0.4f, 0.96f);
 
     private readonly Box _ring =
-        new(new BoxStyle(Theme.Gold.Fade(0.3f), BoxStyle.Pill) { Border = Theme.Gold, BorderWidth = 9 });
+        new(new BoxStyle(Theme.Gold.Fade(0.3f), BoxStyle.Pill) { Border = Theme.Gold, BorderWidth = 9 })
+        {
+            Hovers = true,
+        };
 
-    private readonly Image _hand = new(Art.Hand) { Pivot = Fingertip, Rotation = 18 };
+    private readonly Image _hand = new(Art.Hand) { Pivot = Fingertip, Rotation = 18, Hovers = true };
 
     public GuideHandAnim()
     {
