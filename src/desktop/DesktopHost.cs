@@ -16,6 +16,7 @@ internal static class DesktopHost
         // among it, may be let go of by the next release.
         ReadOnlyPages.Look();
         SessionBus.KeepFromStarting();
+        Sprite.UseBakedArt(typeof(DesktopHost).Assembly);
 
         // While the window opens, what the start checks is read, then the first picture, which also starts the drawing
         // libraries, and the first screens' art. The reading of a game's records seeds its hashing from the system's

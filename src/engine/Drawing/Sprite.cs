@@ -1,8 +1,6 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 using SkiaSharp;
-using Svg;
-using Svg.Model;
-using Svg.Skia;
 
 namespace Tarvello.Engine;
 
@@ -14,18 +12,9 @@ public sealed class Sprite
 {
     private static readonly ConcurrentDictionary<string, Sprite> Files = new();
 
-    // The SVG reader keeps shared tables that it does not guard.
-    private static readonly Lock SvgReader = new();
-
-    // A picture draws from itself alone: it follows references within the file and to data: addresses, and nothing it
-    // names elsewhere, on the disk or the network, is fetched.
-    private static readonly SvgParameters SelfContained = new(null, null, null, new SvgDocumentLoadOptions
-    {
-        ProcessingMode = SvgProcessingMode.SecureStatic,
-        ExternalResources = SvgExternalResourcePolicy.SameDocumentAndDataOnly,
-    });
-
     private static readonly Vector2 StandInSize = new(100, 140);
+
+    private static ArtPack? _baked;
 
     private readonly Lazy<SKPicture> _picture;
 
@@ -46,6 +35,12 @@ public sealed class Sprite
     /// </summary>
     public static Sprite Load(string path, bool opaque = false) => Files.GetOrAdd(
         path, _ => new Sprite(path, () => ReadOrStandIn(path)) { IsOpaque = opaque });
+
+    /// <summary>
+    /// Draws the shipped art from the pictures that the build put in the program, where it put any, rather than
+    /// reading each file. Called before any sprite is read.
+    /// </summary>
+    public static void UseBakedArt(Assembly program) => _baked = ArtPack.In(program);
 
     /// <summary>A picture drawn by code, with y down from its top left corner.</summary>
     public static Sprite Painted(string name, Vector2 size, Action<SKCanvas> paint) =>
@@ -117,23 +112,15 @@ public sealed class Sprite
     private static SKPicture ReadSvg(string path, string file)
     {
         var bytes = File.ReadAllBytes(file);
+        if (_baked?.Find(bytes) is { } shipped)
+            return shipped;
         if (SvgCheck.Outside(bytes) is [var first, ..] outside)
         {
             var others = outside.Count > 1 ? $" and {outside.Count - 1:N0} more" : "";
             Log.Warning($"The resource {path} refers to {first}{others} outside itself, which it is drawn without.");
         }
 
-        lock (SvgReader)
-        {
-            using var svg = new SKSvg();
-            svg.Settings.EnableBrokenImagePlaceholders = false;
-            using var stream = new MemoryStream(bytes, writable: false);
-            if (svg.Load(stream, SelfContained, null) is not { CullRect.IsEmpty: false } picture)
-                throw new InvalidDataException("It draws nothing.");
-
-            // The reader disposes its picture, so keep one of our own.
-            return Record(new Vector2(picture.CullRect.Width, picture.CullRect.Height), picture.Playback);
-        }
+        return SvgPicture.Read(bytes);
     }
 
     private static SKPicture Record(Vector2 size, Action<SKCanvas> paint)

@@ -1,0 +1,92 @@
+using System.Reflection;
+using System.Text;
+using System.Text.RegularExpressions;
+using SkiaSharp;
+using Tarvello.Tests.Reliability;
+
+namespace Tarvello.Tests.Engine;
+
+/// <summary>The pictures that the build makes of the shipped art, which a start draws rather than reading them.</summary>
+[Collection(nameof(ShippedContent))]
+public sealed partial class ArtPackTests
+{
+    private static readonly string[] Shipped = Directory.GetFiles(Content.Folder, "*.svg", SearchOption.AllDirectories);
+
+    private static readonly Assembly Program = typeof(Tarvello.Desktop.DesktopHost).Assembly;
+
+    private static ArtPack Pack => Assert.IsType<ArtPack>(ArtPack.In(Program));
+
+    /// <summary>
+    /// A picture that the drawing library would store in a form that draws otherwise (a radial gradient whose first
+    /// stop lies halfway) is read at each start; every other is in the pack, and draws as its file read now.
+    /// </summary>
+    [Fact]
+    public void EveryShippedPictureThatCanBeIsInThePackAndDrawsToTheBitAsItsFileRead()
+    {
+        Assert.NotEmpty(Shipped);
+        Assert.All(Shipped, file =>
+        {
+            var bytes = File.ReadAllBytes(file);
+            using var read = SvgPicture.Read(bytes);
+            using var baked = Pack.Find(bytes);
+            if (baked is null)
+            {
+                Assert.False(ArtPack.DrawsAlikeOnceStored(read), $"{file} is not in the pack.");
+                return;
+            }
+
+            Assert.Equal(read.CullRect, baked.CullRect);
+            foreach (var scale in (float[])[0.37f, 1.6f])
+            {
+                var (drawn, meant) = (ArtPack.Pixels(baked, scale), ArtPack.Pixels(read, scale));
+                Assert.True(drawn.AsSpan().SequenceEqual(meant), $"{file} differs at {scale}x.");
+            }
+        });
+    }
+
+    /// <summary>A changed or translated picture shows itself, however small the change: the pack has none for it.</summary>
+    [Fact]
+    public void AFileThatDiffersFromTheShippedOneIsReadForItself()
+    {
+        var file = Shipped.Order(StringComparer.Ordinal).First(file => file.Contains("backs"));
+        var text = Encoding.UTF8.GetString(File.ReadAllBytes(file));
+        var recoloured = Colour().Replace(text, "#ff00ff", 1);
+        Assert.NotEqual(text, recoloured);
+        Assert.All([recoloured, text + " ", text.Replace("<svg", "<svg ", StringComparison.Ordinal)],
+            changed => Assert.Null(Pack.Find(Encoding.UTF8.GetBytes(changed))));
+
+        var folder = $"art/changed-{Guid.NewGuid():N}";
+        Directory.CreateDirectory(Path.Combine(Content.Folder, folder));
+        try
+        {
+            File.WriteAllText(Path.Combine(Content.Folder, folder, "back.svg"), recoloured);
+            using var app = TestApp.Bare(out _);
+            Sprite.UseBakedArt(Program);
+            using var shown = Sprite.Load($"{folder}/back").Rasterise(50, 70);
+            using var meant = Sprite.Painted("recoloured", new(50, 70), canvas =>
+            {
+                using var picture = SvgPicture.Read(Encoding.UTF8.GetBytes(recoloured));
+                canvas.Scale(50 / picture.CullRect.Width, 70 / picture.CullRect.Height);
+                canvas.DrawPicture(picture);
+            }).Rasterise(50, 70);
+            using var shipped = Sprite.Load(Path.ChangeExtension(Path.GetRelativePath(Content.Folder, file), null))
+                .Rasterise(50, 70);
+
+            Assert.True(Bytes(shown).AsSpan().SequenceEqual(Bytes(meant)));
+            Assert.False(Bytes(shown).AsSpan().SequenceEqual(Bytes(shipped)));
+        }
+        finally
+        {
+            Directory.Delete(Path.Combine(Content.Folder, folder), recursive: true);
+        }
+    }
+
+    [GeneratedRegex("#[0-9a-fA-F]{6}")]
+    private static partial Regex Colour();
+
+    private static byte[] Bytes(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+}
