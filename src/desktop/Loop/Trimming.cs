@@ -26,6 +26,7 @@ internal sealed unsafe class Trimming
     private bool _collects;
     private bool _collectsOnlyStill;
     private bool _releasesAfterCollecting;
+    private bool _hasCollected;
     private int _isAsked;
 
     /// <summary>Asked once for each turn of the loop.</summary>
@@ -61,11 +62,13 @@ internal sealed unsafe class Trimming
                 _collects = true;
             }
 
-            _releasesAfterCollecting |= isWorthwhile && fellStill;
+            _releasesAfterCollecting |= isWorthwhile && (fellStill || !_hasCollected);
         }
 
         // A compacting collection holds what it copies twice for a moment; after the release, that moment is no peak.
-        // The collector's code and tables come back as it runs, so a still screen lets go of them again afterwards.
+        // The collector's code and tables come back as it runs, so a still screen lets go of them again afterwards. So
+        // does the first collection, owed any time, with the code that the start-up ran since its last release: once
+        // the art is read from the program (ArtPack), that release comes before the first table is built.
         if (_collects && (isStill || !_collectsOnlyStill) && !_releases && !ReadOnlyPages.IsReleasing)
         {
             _collects = false;
@@ -85,6 +88,7 @@ internal sealed unsafe class Trimming
         if (_trimCHeap is not null)
             _trimCHeap(0);
         _allocatedBefore = GC.GetTotalAllocatedBytes();
+        _hasCollected = true;
     }
 
     /// <summary>The GNU C library's, where there is one.</summary>
