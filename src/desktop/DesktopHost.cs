@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Tarvello.Desktop;
 
 /// <summary>
@@ -19,13 +17,11 @@ internal static class DesktopHost
         Sprite.UseBakedArt(typeof(DesktopHost).Assembly);
 
         // While the window opens, what the start checks is read, then the first picture, which also starts the drawing
-        // libraries, and the first screens' art. The reading of a game's records seeds its hashing from the system's
-        // cryptography library, whose loading would otherwise hold up the first table.
+        // libraries, and the first screens' art.
         var icon = Sprite.Load("art/brand/icon");
         _ = Task.Run(() =>
         {
             Composition.Prepare();
-            _ = RandomNumberGenerator.GetInt32(2);
             icon.Preload();
             ArtPreloader.PreloadFirstScreens();
         });

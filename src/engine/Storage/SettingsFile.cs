@@ -10,7 +10,6 @@ public sealed class SettingsFile
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        AllowDuplicateProperties = false,
     };
 
     /// <summary>Far more than any hand-written file, and little enough to read at once.</summary>
@@ -52,6 +51,7 @@ public sealed class SettingsFile
         try
         {
             var root = JsonElement.Parse(json, HandWritten);
+            RepeatedNames.Refuse(json, HandWritten);
             if (root.ValueKind != JsonValueKind.Object)
                 throw new StartUpException($"{subject} must hold one JSON object.");
             if (BrokenText(root, "") is { } member)

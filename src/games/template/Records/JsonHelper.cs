@@ -41,7 +41,10 @@ public static class JsonHelper
     private static JsonSerializerOptions Compact { get; } =
         new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    private static JsonObject ParseObject(string json) =>
-        JsonNode.Parse(json, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject
-        ?? throw new JsonException("The text is not an object.");
+    private static JsonObject ParseObject(string json)
+    {
+        var parsed = JsonNode.Parse(json);
+        RepeatedNames.Refuse(json, default);
+        return parsed as JsonObject ?? throw new JsonException("The text is not an object.");
+    }
 }
