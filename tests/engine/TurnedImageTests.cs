@@ -47,6 +47,40 @@ public sealed class TurnedImageTests
         }
     }
 
+    /// <summary>
+    /// A pose drawn again is laid from its kept samples, over whatever is beneath it now, exactly as sampling it afresh
+    /// would draw it; a pose that differs in the least bit of its place, in its opacity or in its clip is not.
+    /// </summary>
+    [Fact]
+    public void AKeptPoseIsDrawnAsSamplingDrawsItAndNoOtherIs()
+    {
+        using var image = Noise(border: 0, banded: true, patched: true);
+        var poses = new TurnedPoses();
+        (float Degrees, float Opacity, float ClipLeft)[] shown = [(20, 1, 0), (20, 0.5f, 0), (20, 1, 25), (20.0001f, 1, 0)];
+        var draws = shown.SelectMany(pose => Enumerable.Repeat(pose, 3)).Append(shown[0]).ToArray();
+        for (var i = 0; i < draws.Length; i++)
+        {
+            var (degrees, opacity, clipLeft) = draws[i];
+            var background = new SKColor((byte)(40 * i), 120, (byte)(255 - 20 * i), (byte)(i % 3 == 0 ? 255 : 128));
+            var kept = Draw(canvas => TurnedImage.TryDraw(canvas, image, Place, opacity, true, [], poses));
+            var sampled = Draw(canvas => TurnedImage.TryDraw(canvas, image, Place, opacity, true, []));
+            Assert.True(kept.SequenceEqual(sampled), $"Draw {i} differs.");
+
+            byte[] Draw(Func<SKCanvas, bool> draw)
+            {
+                using var surface = SKSurface.Create(new SKImageInfo(Side, Side, SKColorType.Bgra8888));
+                surface.Canvas.Clear(background.WithAlpha(255));
+                surface.Canvas.DrawRect(SKRect.Create(10, 10, 30, 40), new SKPaint { Color = background });
+                surface.Canvas.ClipRect(new SKRect(clipLeft, 0, Side, Side));
+                surface.Canvas.Translate(31.7f, 32.3f);
+                surface.Canvas.RotateDegrees(degrees);
+                Assert.True(draw(surface.Canvas));
+                using var pixels = surface.PeekPixels();
+                return pixels.GetPixelSpan().ToArray();
+            }
+        }
+    }
+
     /// <param name="banded">
     /// With bands of opaque and of clear texels between the noise, and clear at the top and left, as a card and its
     /// shadow have.

@@ -16,15 +16,17 @@ public sealed class Painter
 
     private readonly SKPaint _paint = new();
     private readonly RasterCache _rasters;
+    private readonly TurnedPoses _poses;
     private float _pixelsPerUnit;
     private bool _isInLayer;
     private Cover _ownCover;
     private Cover _coverAbove;
+    private bool _hovers;
 
     // Until told to look at the processor, Skia uses only its oldest instructions and runs at half the speed.
     static Painter() => SKGraphics.Init();
 
-    internal Painter(RasterCache rasters) => _rasters = rasters;
+    internal Painter(RasterCache rasters, TurnedPoses poses) => (_rasters, _poses) = (rasters, poses);
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -81,10 +83,12 @@ public sealed class Painter
         _isInLayer = true;
     }
 
-    internal void Begin(SKCanvas canvas, Vector2 size, float alpha, float pixelsPerUnit, Cover own, Cover above)
+    /// <param name="hovers">For a graphic that hovers, whose turned poses come again as it loops.</param>
+    internal void Begin(
+        SKCanvas canvas, Vector2 size, float alpha, float pixelsPerUnit, Cover own, Cover above, bool hovers)
     {
         (Canvas, Bounds, Alpha) = (canvas, SKRect.Create(size.X, size.Y), alpha);
-        (_pixelsPerUnit, _isInLayer, _ownCover, _coverAbove) = (pixelsPerUnit, false, own, above);
+        (_pixelsPerUnit, _isInLayer, _ownCover, _coverAbove, _hovers) = (pixelsPerUnit, false, own, above, hovers);
     }
 
     private static int Pixels(float length) => Math.Clamp((int)MathF.Round(length), 1, LargestRaster);
@@ -123,7 +127,8 @@ public sealed class Painter
         // Skia scales an upright image a little faster, but cannot leave the covered part out. What a see-through
         // graphic leaves out is not worth the change of filter.
         var suitsSkia = _isInLayer || (matrix is { SkewX: 0, SkewY: 0 } && (covers[0].IsEmpty || _ownCover.IsEmpty));
-        if (suitsSkia || !TurnedImage.TryDraw(Canvas, image, place, Alpha * opacity, !isShadow, covers))
+        var poses = _hovers ? _poses : null;
+        if (suitsSkia || !TurnedImage.TryDraw(Canvas, image, place, Alpha * opacity, !isShadow, covers, poses))
             Canvas.DrawImage(image, place, Smooth, paint);
     }
 

@@ -22,6 +22,7 @@ public sealed class Renderer
     private readonly RasterCache _rasters = new();
     private readonly Damage _damage = new();
     private readonly Backdrop _backdrop = new();
+    private readonly TurnedPoses _poses = new();
     private readonly Painter _painter;
     private readonly List<Graphic> _affected = [];
     private List<Graphic> _shown = [];
@@ -37,7 +38,7 @@ public sealed class Renderer
     {
         _viewport = runtime.Viewport;
         _viewport.Resized += () => _canvases.ForEach(static canvas => canvas.InvalidateLayout());
-        _painter = new Painter(_rasters);
+        _painter = new Painter(_rasters, _poses);
     }
 
     /// <summary>Whether anything may have changed since the last picture.</summary>
@@ -90,7 +91,10 @@ public sealed class Renderer
         }
 
         if (!_hovers)
+        {
             _backdrop.Release();
+            _poses.Release();
+        }
 
         (IsDirty, _startAfresh) = (false, false);
 
@@ -117,6 +121,7 @@ public sealed class Renderer
     internal void Reset()
     {
         _rasters.Clear();
+        _poses.Release();
         _backdrop.Forget();
         (IsDirty, _startAfresh) = (true, true);
     }
@@ -365,7 +370,8 @@ public sealed class Renderer
 
         var matrix = FromPainterSpace(graphic);
         canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
-        _painter.Begin(canvas, size, Math.Min(state.Alpha, 1), state.PixelsPerUnit, graphic.Painted.Cover, above);
+        _painter.Begin(
+            canvas, size, Math.Min(state.Alpha, 1), state.PixelsPerUnit, graphic.Painted.Cover, above, graphic.Hovers);
         Log.Guard((graphic, painter: _painter), static job => job.graphic.Paint(job.painter));
         canvas.RestoreToCount(outside);
     }

@@ -51,8 +51,15 @@ internal readonly ref struct TurnedImage
     /// <summary>
     /// Answers false, having drawn nothing, unless the canvas is plain pixels under a rectangular clip.
     /// </summary>
+    /// <param name="poses">Keeps the pixels of poses drawn again and again, as a looping hand's are.</param>
     public static bool TryDraw(
-        SKCanvas canvas, SKImage image, SKRect place, float opacity, bool filters, ReadOnlySpan<Cover> covers)
+        SKCanvas canvas,
+        SKImage image,
+        SKRect place,
+        float opacity,
+        bool filters,
+        ReadOnlySpan<Cover> covers,
+        TurnedPoses? poses = null)
     {
         using var target = canvas.IsClipRect ? canvas.Surface?.PeekPixels() : null;
         using var source = image.PeekPixels();
@@ -72,8 +79,69 @@ internal readonly ref struct TurnedImage
 
         var (seen, size) = (SKRect.Inflate(visible.Value, 0.5f, 0.5f), new SKSizeI(image.Width, image.Height));
         var area = SKRectI.Intersect(SKRectI.Ceiling(toPixels.MapRect(seen), outwards: true), canvas.DeviceClipBounds);
-        new TurnedImage(texels, size, visible.Value, opacity, filters).Draw(target, area, toImage, covers);
+        var turned = new TurnedImage(texels, size, visible.Value, opacity, filters);
+        if (poses is null || area.IsEmpty || !IsUncovered(covers))
+        {
+            turned.Draw(target, area, toImage, covers);
+            return true;
+        }
+
+        var pose = new TurnedPoses.Pose(image, toImage, area, turned._opacity[0], filters);
+        if (poses.Find(pose, out var isRecurring) is { } kept)
+        {
+            Lay(target, area, kept);
+        }
+        else if (isRecurring && poses.HasRoomFor(area, target))
+        {
+            var samples = poses.Scratch(area);
+            turned.Sample(samples, area, toImage);
+            Lay(target, area, poses.Keep(pose, samples));
+        }
+        else
+        {
+            turned.Draw(target, area, toImage, covers);
+        }
+
         return true;
+    }
+
+    private static bool IsUncovered(ReadOnlySpan<Cover> covers)
+    {
+        foreach (var cover in covers)
+        {
+            if (!cover.IsEmpty)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Lays sampled pixels onto the picture as <see cref="DrawRow"/> would: each lane of its groups of four is mixed
+    /// on its own, a clear one leaving its pixel and an opaque one replacing it, so the groups may begin anywhere.
+    /// </summary>
+    private static void Lay(SKPixmap target, SKRectI area, TurnedPoses.Samples kept)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
+        var stride = target.RowBytes / sizeof(uint);
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            var colors = kept.Row(y - area.Top);
+            var row = pixels.Slice(y * stride + area.Left + kept.Left(y - area.Top), colors.Length);
+            for (; row.Length >= Lanes; row = row[Lanes..], colors = colors[Lanes..])
+            {
+                var group = Colors.Of(Vector128.Create<uint>(colors));
+                if (group.IsClear)
+                    continue;
+                (group.IsOpaque ? group.Packed : group.Over(Vector128.Create<uint>(row))).CopyTo(row);
+            }
+
+            for (var i = 0; i < row.Length; i++)
+            {
+                if (colors[i] != 0)
+                    row[i] = Colors.Of(Vector128.CreateScalar(colors[i])).Over(Vector128.CreateScalar(row[i]))[0];
+            }
+        }
     }
 
     private static SKRectI VisiblePart(ReadOnlySpan<uint> texels, int width)
@@ -103,19 +171,41 @@ internal readonly ref struct TurnedImage
     private void Draw(SKPixmap target, SKRectI area, SKMatrix toImage, ReadOnlySpan<Cover> covers)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
-        var (stride, step) = (target.RowBytes / sizeof(uint), new Vector2(toImage.ScaleX, toImage.SkewY));
-        var down = new Vector2(toImage.SkewX, toImage.ScaleY);
-
-        // From the middle of the first pixel, measured from the middle of the first texel.
-        var corner = (Vector2)toImage.MapPoint(0.5f, 0.5f) - new Vector2(0.5f);
-        // Where a texel of the visible part, or its neighbour, can be sampled.
-        var (nearest, furthest) = (new Vector2(_visible.Left - 1, _visible.Top - 1), new Vector2(_visible.Right, _visible.Bottom));
+        var (stride, scan) = (target.RowBytes / sizeof(uint), new Scan(toImage, _visible, area));
         for (var y = area.Top; y < area.Bottom; y++)
         {
-            var start = corner + down * y;
-            var run = new PixelRun(area.Left, area.Right).Within(start, step, nearest, furthest);
-            DrawUncovered(pixels[(y * stride)..], y, run, start, step, covers);
+            var (start, run) = scan.Row(y);
+            DrawUncovered(pixels[(y * stride)..], y, run, start, scan.Step, covers);
         }
+    }
+
+    /// <summary>Samples what <see cref="Draw"/> would mix onto an area without covers, into clear samples.</summary>
+    private void Sample(Span<uint> samples, SKRectI area, SKMatrix toImage)
+    {
+        var scan = new Scan(toImage, _visible, area);
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            var (start, run) = scan.Row(y);
+            if (!run.IsEmpty)
+            {
+                var row = samples.Slice((y - area.Top) * area.Width + run.First - area.Left, run.End - run.First);
+                SampleRow(row, start + scan.Step * run.First, scan.Step);
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void SampleRow(Span<uint> row, Vector2 start, Vector2 step)
+    {
+        var (u, v) = (Ramp(start.X, step.X), Ramp(start.Y, step.Y));
+        var (uStep, vStep) = (Ramp(step.X * Lanes, 0), Ramp(step.Y * Lanes, 0));
+        for (; row.Length >= Lanes; row = row[Lanes..], u += uStep, v += vStep)
+            Sample(u, v).Packed.CopyTo(row);
+        if (row.IsEmpty)
+            return;
+        var rest = Sample(u, v).Packed;
+        for (var i = 0; i < row.Length; i++)
+            row[i] = rest[i];
     }
 
     private void DrawUncovered(
@@ -240,6 +330,38 @@ internal readonly ref struct TurnedImage
 
     /// <summary>Clear outside the image, which is what smooths its edges.</summary>
     private uint Texel(int x, int y) => (uint)x < (uint)_width && (uint)y < (uint)_height ? _texels[y * _width + x] : 0;
+
+    /// <summary>Where in the image each row of an area begins, and which pixels sample the visible part.</summary>
+    private readonly struct Scan
+    {
+        private readonly Vector2 _down;
+        private readonly Vector2 _corner;
+        private readonly Vector2 _nearest;
+        private readonly Vector2 _furthest;
+        private readonly PixelRun _across;
+
+        public Scan(SKMatrix toImage, SKRectI visible, SKRectI area)
+        {
+            (Step, _down) = (new Vector2(toImage.ScaleX, toImage.SkewY), new Vector2(toImage.SkewX, toImage.ScaleY));
+
+            // From the middle of the first pixel, measured from the middle of the first texel.
+            _corner = (Vector2)toImage.MapPoint(0.5f, 0.5f) - new Vector2(0.5f);
+            // Where a texel of the visible part, or its neighbour, can be sampled.
+            _nearest = new Vector2(visible.Left - 1, visible.Top - 1);
+            _furthest = new Vector2(visible.Right, visible.Bottom);
+            _across = new PixelRun(area.Left, area.Right);
+        }
+
+        /// <summary>The place in the image of one pixel to the right.</summary>
+        public Vector2 Step { get; }
+
+        /// <summary>The place in the image of the row's pixel zero, and the pixels to sample.</summary>
+        public (Vector2 Start, PixelRun Run) Row(int y)
+        {
+            var start = _corner + _down * y;
+            return (start, _across.Within(start, Step, _nearest, _furthest));
+        }
+    }
 
     /// <summary>
     /// Four premultiplied pixels, each channel widened so that it can be multiplied by a weight out of 256.

@@ -59,6 +59,16 @@ public sealed class GuideHandAnim : Node
         Hide();
         (Active, Alpha) = (true, 0);
         this.FadeTo(1, Theme.Brisk);
-        this.Animate(LoopSeconds, pose, Ease.Linear).Loop();
+        this.Animate(LoopSeconds, progress => pose(OnFrame(progress)), Ease.Linear).Loop();
+    }
+
+    /// <summary>
+    /// The progress of the frame that the loop is at. The tween's clock gathers rounding as the seconds pass, so that
+    /// the hand would otherwise never take the same pose twice, and each pose would be turned afresh.
+    /// </summary>
+    private static float OnFrame(float progress)
+    {
+        const int Frames = (int)(LoopSeconds * Clock.FramesPerSecond);
+        return MathF.Round(progress * Frames) % Frames / Frames;
     }
 }

@@ -76,6 +76,22 @@ public class BeginnerTests
         Assert.True(SolitaireGlobal.HasFinishGuide());
     }
 
+    /// <summary>The hand and its ring take the same poses in every loop, however long it has been going.</summary>
+    [Fact]
+    public void TheHandLoopsThroughTheSamePoses()
+    {
+        using var app = TutorialAt(2);
+        var hand = app.Click(Confirm).Find<GuideHandAnim>();
+        var first = Loop();
+        app.Wait(20.5f);
+        Assert.Equal(first, Loop());
+
+        HashSet<(Vector2, Vector2, float)> Loop() => Enumerable.Range(0, Clock.FramesPerSecond)
+            .Select(_ => (app.Step(), hand.Children[0], hand.Children[1]))
+            .Select(pose => (pose.Item2.Scale, pose.Item3.Scale, pose.Item2.Alpha))
+            .ToHashSet();
+    }
+
     /// <summary>A click on the bubble's close button, or Escape, while the bubble is still coming in asks nothing.</summary>
     [Fact]
     public void TheBubbleAnswersNothingUntilItHasComeIn()
