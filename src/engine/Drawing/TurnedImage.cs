@@ -37,6 +37,8 @@ internal readonly ref struct TurnedImage
     private readonly Vector128<int> _rowLength;
     private readonly Vector128<int> _lastColumn;
     private readonly Vector128<int> _lastRow;
+    private readonly Vector128<int> _rightmost;
+    private readonly Vector128<int> _lowest;
 
     private TurnedImage(ReadOnlySpan<uint> texels, SKSizeI size, SKRectI visible, float opacity, bool filters)
     {
@@ -44,6 +46,7 @@ internal readonly ref struct TurnedImage
         (_width, _height, _visible, _filters) = (size.Width, size.Height, visible, filters);
         (_rowLength, _lastColumn, _lastRow) =
             (Vector128.Create(_width), Vector128.Create(_width - 2), Vector128.Create(_height - 2));
+        (_rightmost, _lowest) = (Vector128.Create(_width - 1), Vector128.Create(_height - 1));
         var weight = (ushort)MathF.Round(Math.Clamp(opacity, 0, 1) * 256);
         (_opacity, _isFaded) = (Vector128.Create(weight), weight < 256);
     }
@@ -117,7 +120,7 @@ internal readonly ref struct TurnedImage
     }
 
     /// <summary>
-    /// Lays sampled pixels onto the picture as <see cref="DrawRow"/> would: each lane of its groups of four is mixed
+    /// Lays sampled pixels onto the picture as <see cref="DrawRow{TFilters, TFaded}"/> would: each lane of its groups of four is mixed
     /// on its own, a clear one leaving its pixel and an opaque one replacing it, so the groups may begin anywhere.
     /// </summary>
     private static void Lay(SKPixmap target, SKRectI area, TurnedPoses.Samples kept)
@@ -170,12 +173,32 @@ internal readonly ref struct TurnedImage
 
     private void Draw(SKPixmap target, SKRectI area, SKMatrix toImage, ReadOnlySpan<Cover> covers)
     {
+        switch (_filters, _isFaded)
+        {
+            case (true, false):
+                Draw<Yes, No>(target, area, toImage, covers);
+                break;
+            case (false, false):
+                Draw<No, No>(target, area, toImage, covers);
+                break;
+            case (true, true):
+                Draw<Yes, Yes>(target, area, toImage, covers);
+                break;
+            default:
+                Draw<No, Yes>(target, area, toImage, covers);
+                break;
+        }
+    }
+
+    private void Draw<TFilters, TFaded>(SKPixmap target, SKRectI area, SKMatrix toImage, ReadOnlySpan<Cover> covers)
+        where TFilters : struct, IChoice where TFaded : struct, IChoice
+    {
         var pixels = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
         var (stride, scan) = (target.RowBytes / sizeof(uint), new Scan(toImage, _visible, area));
         for (var y = area.Top; y < area.Bottom; y++)
         {
             var (start, run) = scan.Row(y);
-            DrawUncovered(pixels[(y * stride)..], y, run, start, scan.Step, covers);
+            DrawUncovered<TFilters, TFaded>(pixels[(y * stride)..], y, run, start, scan.Step, covers);
         }
     }
 
@@ -208,31 +231,38 @@ internal readonly ref struct TurnedImage
             row[i] = rest[i];
     }
 
-    private void DrawUncovered(
+    private void DrawUncovered<TFilters, TFaded>(
         Span<uint> row, int y, PixelRun run, Vector2 start, Vector2 step, ReadOnlySpan<Cover> covers)
+        where TFilters : struct, IChoice where TFaded : struct, IChoice
     {
         for (var i = 0; i < covers.Length && !run.IsEmpty; i++)
         {
             if (covers[i].InRow(y) is not { IsEmpty: false } hidden)
                 continue;
-            DrawUncovered(row, y, run with { End = Math.Min(run.End, hidden.First) }, start, step, covers[(i + 1)..]);
+            DrawUncovered<TFilters, TFaded>(
+                row, y, run with { End = Math.Min(run.End, hidden.First) }, start, step, covers[(i + 1)..]);
             run = run with { First = Math.Max(run.First, hidden.End) };
         }
 
         if (!run.IsEmpty)
-            DrawRow(row[run.First..run.End], start + step * run.First, step);
+            DrawRow<TFilters, TFaded>(row[run.First..run.End], start + step * run.First, step);
     }
 
+    /// <summary>
+    /// Made once for each way of sampling, so that the loop tests neither the filtering nor the fading for every four
+    /// pixels.
+    /// </summary>
     // The JIT's quick first pass makes this loop ten times slower, for seconds on end.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void DrawRow(Span<uint> row, Vector2 start, Vector2 step)
+    private void DrawRow<TFilters, TFaded>(Span<uint> row, Vector2 start, Vector2 step)
+        where TFilters : struct, IChoice where TFaded : struct, IChoice
     {
         var (u, v) = (Ramp(start.X, step.X), Ramp(start.Y, step.Y));
         var (uStep, vStep) = (Ramp(step.X * Lanes, 0), Ramp(step.Y * Lanes, 0));
         for (; row.Length >= Lanes; row = row[Lanes..], u += uStep, v += vStep)
         {
             // Clear texels leave the pixels as they are, and opaque ones hide them: neither need be read.
-            var colors = Sample(u, v);
+            var colors = Sample<TFilters, TFaded>(u, v);
             if (colors.IsClear)
                 continue;
             (colors.IsOpaque ? colors.Packed : colors.Over(Vector128.Create<uint>(row))).CopyTo(row);
@@ -241,16 +271,40 @@ internal readonly ref struct TurnedImage
             return;
 
         // One to three pixels are left, and these indices reach each of them without passing the end.
-        var rest = Sample(u, v).Over(Vector128.Create(row[0], row[row.Length / 2], row[^1], 0));
+        var rest = Sample<TFilters, TFaded>(u, v).Over(Vector128.Create(row[0], row[row.Length / 2], row[^1], 0));
         for (var i = 0; i < row.Length; i++)
             row[i] = rest[i];
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Colors Sample(Vector128<int> u, Vector128<int> v)
+    private Colors Sample(Vector128<int> u, Vector128<int> v) => (_filters, _isFaded) switch
     {
-        var colors = _filters ? Filtered(u, v) : Nearest(u, v);
-        return _isFaded ? colors.Times(_opacity) : colors;
+        (true, false) => Sample<Yes, No>(u, v),
+        (false, false) => Sample<No, No>(u, v),
+        (true, true) => Sample<Yes, Yes>(u, v),
+        _ => Sample<No, Yes>(u, v),
+    };
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Colors Sample<TFilters, TFaded>(Vector128<int> u, Vector128<int> v)
+        where TFilters : struct, IChoice where TFaded : struct, IChoice
+    {
+        var colors = TFilters.Holds ? Filtered(u, v) : Nearest(u, v);
+        return TFaded.Holds ? colors.Times(_opacity) : colors;
+    }
+
+    private interface IChoice
+    {
+        static abstract bool Holds { get; }
+    }
+
+    private readonly struct Yes : IChoice
+    {
+        public static bool Holds => true;
+    }
+
+    private readonly struct No : IChoice
+    {
+        public static bool Holds => false;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -274,9 +328,12 @@ internal readonly ref struct TurnedImage
             return Colors.Lerp(MixAtEdge(x, y, across), MixAtEdge(x, y + Vector128<int>.One, across), down);
         }
 
+        // The four places are taken out of the vector once, for both rows.
         var index = y * _rowLength + x;
-        var (topLeft, topRight) = Neighbours(index);
-        var (bottomLeft, bottomRight) = Neighbours(index + _rowLength);
+        var (first, second, third, fourth) = (index[0], index[1], index[2], index[3]);
+        var (topLeft, topRight) = Neighbours(first, second, third, fourth);
+        var width = _width;
+        var (bottomLeft, bottomRight) = Neighbours(first + width, second + width, third + width, fourth + width);
 
         // Mixing a texel with its own colour gives that colour back exactly, and most of a card is plain paper.
         if (((topLeft ^ topRight) | (topLeft ^ bottomLeft) | (bottomLeft ^ bottomRight)) == Vector128<uint>.Zero)
@@ -307,10 +364,10 @@ internal readonly ref struct TurnedImage
 
     /// <summary>Four texels and their neighbours to the right. The caller has checked that all are inside.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private (Vector128<uint> Left, Vector128<uint> Right) Neighbours(Vector128<int> index)
+    private (Vector128<uint> Left, Vector128<uint> Right) Neighbours(int first, int second, int third, int fourth)
     {
-        var low = Vector128.Create(TwoTexels(index[0]), TwoTexels(index[1]));
-        var high = Vector128.Create(TwoTexels(index[2]), TwoTexels(index[3]));
+        var low = Vector128.Create(TwoTexels(first), TwoTexels(second));
+        var high = Vector128.Create(TwoTexels(third), TwoTexels(fourth));
         return Sse.IsSupported
             ? (Sse.Shuffle(low.AsSingle(), high.AsSingle(), 0b10_00_10_00).AsUInt32(),
                 Sse.Shuffle(low.AsSingle(), high.AsSingle(), 0b11_01_11_01).AsUInt32())
@@ -325,11 +382,19 @@ internal readonly ref struct TurnedImage
     private Colors MixAtEdge(Vector128<int> x, Vector128<int> y, Vector128<ushort> weight) =>
         Colors.Lerp(Gather(x, y), Gather(x + Vector128<int>.One, y), weight);
 
-    private Colors Gather(Vector128<int> x, Vector128<int> y) =>
-        Colors.Of(Vector128.Create(Texel(x[0], y[0]), Texel(x[1], y[1]), Texel(x[2], y[2]), Texel(x[3], y[3])));
-
-    /// <summary>Clear outside the image, which is what smooths its edges.</summary>
-    private uint Texel(int x, int y) => (uint)x < (uint)_width && (uint)y < (uint)_height ? _texels[y * _width + x] : 0;
+    /// <summary>
+    /// Four texels, clear outside the image, which is what smooths its edges. Each place is first brought into the
+    /// image, so that all four are fetched without a test, and those that were outside are cleared after.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Colors Gather(Vector128<int> x, Vector128<int> y)
+    {
+        var outside = (x | y | (_rightmost - x) | (_lowest - y)) >> 31;
+        var column = Vector128.Clamp(x, Vector128<int>.Zero, _rightmost);
+        var index = Vector128.Clamp(y, Vector128<int>.Zero, _lowest) * _rowLength + column;
+        var texels = Vector128.Create(At(index[0]), At(index[1]), At(index[2]), At(index[3]));
+        return Colors.Of(Vector128.AndNot(texels, outside.AsUInt32()));
+    }
 
     /// <summary>Where in the image each row of an area begins, and which pixels sample the visible part.</summary>
     private readonly struct Scan
