@@ -120,8 +120,9 @@ internal readonly ref struct TurnedImage
     }
 
     /// <summary>
-    /// Lays sampled pixels onto the picture as <see cref="DrawRow{TFilters, TFaded}"/> would: each lane of its groups of four is mixed
-    /// on its own, a clear one leaving its pixel and an opaque one replacing it, so the groups may begin anywhere.
+    /// Lays sampled pixels onto the picture as <see cref="DrawRow{TFilters, TFaded}"/> would: each lane of its groups
+    /// of four is mixed on its own, a clear one leaving its pixel and an opaque one replacing it, so the groups may
+    /// begin anywhere.
     /// </summary>
     private static void Lay(SKPixmap target, SKRectI area, TurnedPoses.Samples kept)
     {
