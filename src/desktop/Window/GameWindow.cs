@@ -45,7 +45,7 @@ internal sealed unsafe class GameWindow : IDisposable
         Handle = Create(wanted, 0);
         if (Handle is null)
             throw new StartUpException($"The window cannot be opened: {SDL_GetError()}");
-        _presenter = new CpuPresenter(Handle);
+        _presenter = (IPresenter?)X11Presenter.Attach(Handle) ?? new CpuPresenter(Handle);
     }
 
     public SDL_Window* Handle { get; }

@@ -1,0 +1,321 @@
+using System.Drawing;
+using System.Runtime.InteropServices;
+using SDL;
+using SkiaSharp;
+
+namespace Tarvello.Desktop;
+
+/// <summary>
+/// Draws into pixels shared with the X server and sends it the rectangles that changed without waiting for its answer
+/// there and then. SDL's own window pixels wait for the server after every picture, which puts the loop to sleep and
+/// wakes it a second time each frame; here the answer to a request sent after the picture is collected only before
+/// the next one is drawn, when it has long arrived, so that no picture is overwritten while the server reads it.
+/// </summary>
+internal sealed unsafe partial class X11Presenter : IPresenter
+{
+    private readonly nint _display;
+    private readonly nuint _window;
+    private readonly nint _connection;
+    private readonly nint _gc;
+    private readonly nint _visual;
+    private readonly uint _depth;
+    private Segment? _segment;
+    private SKSurface? _surface;
+    private Rectangle _surfacePicture;
+    private uint? _asked;
+
+    private X11Presenter(nint display, nuint window, nint visual, uint depth)
+    {
+        (_display, _window, _visual, _depth) = (display, window, visual, depth);
+        _connection = XGetXCBConnection(display);
+        _gc = XCreateGC(display, window, 0, 0);
+    }
+
+    public string Description => "by the CPU, into memory shared with X";
+
+    /// <summary>A presenter for a window of the X server, where it shares memory with it; null elsewhere.</summary>
+    public static X11Presenter? Attach(SDL_Window* handle)
+    {
+        if (SDL3.SDL_GetCurrentVideoDriver() != "x11")
+            return null;
+        var properties = SDL3.SDL_GetWindowProperties(handle);
+        var display = SDL3.SDL_GetPointerProperty(properties, SDL3.SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        var window = (nuint)SDL3.SDL_GetNumberProperty(properties, SDL3.SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        if (display == 0 || window == 0)
+            return null;
+        try
+        {
+            if (XShmQueryExtension(display) == 0)
+                return null;
+            var attributes = stackalloc nint[WindowAttributesWords];
+            if (XGetWindowAttributes(display, window, attributes) == 0)
+                return null;
+            var presenter = new X11Presenter(display, window, attributes[VisualWord], (uint)((int*)attributes)[DepthInt]);
+
+            // The first pixels tell whether the server can share memory with us and lays them out as Skia does.
+            int width, height;
+            SDL3.SDL_GetWindowSizeInPixels(handle, &width, &height);
+            presenter._segment = presenter.Make(new Size(width, height));
+            if (presenter._segment is null)
+            {
+                presenter.Dispose();
+                return null;
+            }
+
+            return presenter;
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    public bool Present(Renderer renderer, Size window, Rectangle picture, bool exposed)
+    {
+        // The server has read the last picture's pixels once it has answered a request sent after them.
+        Collect();
+        if (_segment is null || _segment.Size != window)
+        {
+            _surface?.Dispose();
+            _surface = null;
+            _segment?.Dispose();
+            _segment = Make(window) ?? throw new StartUpException("The window's pixels cannot be shared with X.");
+            exposed = true;
+        }
+
+        if (exposed || _surface is null || _surfacePicture != picture)
+        {
+            NativeMemory.Clear((void*)_segment.Pixels, (nuint)(_segment.Pitch * window.Height));
+            _surface?.Dispose();
+            (_surface, _surfacePicture) = (Wrap(_segment, picture), picture);
+            renderer.Render(_surface.Canvas, everything: true);
+            Send(new Rectangle(Point.Empty, window));
+            Ask();
+            return true;
+        }
+
+        var damage = renderer.Render(_surface.Canvas);
+        if (damage.Count == 0)
+            return false;
+        for (var i = 0; i < damage.Count; i++)
+        {
+            var part = damage[i];
+            Send(new Rectangle(part.Left + picture.X, part.Top + picture.Y, part.Width, part.Height));
+        }
+
+        Ask();
+        return true;
+    }
+
+    public void Dispose()
+    {
+        Collect();
+        _surface?.Dispose();
+        _segment?.Dispose();
+        XFreeGC(_display, _gc);
+        XSync(_display, 0);
+    }
+
+    private void Send(Rectangle part) => XShmPutImage(
+        _display, _window, _gc, _segment!.Image, part.X, part.Y, part.X, part.Y, (uint)part.Width, (uint)part.Height, 0);
+
+    /// <summary>Sends, after what has been drawn, a request whose answer says that the server has taken it.</summary>
+    private void Ask()
+    {
+        _asked = xcb_get_input_focus(_connection);
+        xcb_flush(_connection);
+    }
+
+    private void Collect()
+    {
+        if (_asked is not { } sequence)
+            return;
+        _asked = null;
+        NativeMemory.Free((void*)xcb_get_input_focus_reply(_connection, sequence, 0));
+    }
+
+    private Segment? Make(Size size)
+    {
+        var info = (XShmSegmentInfo*)NativeMemory.AllocZeroed((nuint)sizeof(XShmSegmentInfo));
+        var image = XShmCreateImage(_display, _visual, _depth, ZPixmap, 0, info, (uint)size.Width, (uint)size.Height);
+        if (image == null)
+        {
+            NativeMemory.Free(info);
+            return null;
+        }
+
+        var segment = new Segment(_display, image, info, size);
+        if (image->bits_per_pixel != 32 || image->byte_order != LeastSignificantFirst
+            || (image->red_mask, image->green_mask, image->blue_mask) != (0xff0000, 0xff00, 0xff)
+            || !segment.Share())
+        {
+            segment.Dispose();
+            return null;
+        }
+
+        return segment;
+    }
+
+    private static SKSurface Wrap(Segment segment, Rectangle picture)
+    {
+        var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        var corner = segment.Pixels + picture.Y * segment.Pitch + picture.X * info.BytesPerPixel;
+        return SKSurface.Create(info, corner, segment.Pitch);
+    }
+
+    /// <summary>Pixels of a window's size, in memory that the server maps too.</summary>
+    private sealed class Segment(nint display, XImage* image, XShmSegmentInfo* info, Size size) : IDisposable
+    {
+        private const int Private = 0;
+        private const int CreateReadableWritable = 0x200 | 0x180;
+        private const int Remove = 0;
+
+        private static bool _failed;
+        private bool _isAttached;
+
+        public Size Size => size;
+
+        public XImage* Image => image;
+
+        public nint Pixels => image->data;
+
+        public int Pitch => image->bytes_per_line;
+
+        /// <summary>Maps the memory here and in the server; answers whether the server could.</summary>
+        public bool Share()
+        {
+            info->shmid = shmget(Private, (nuint)(Pitch * size.Height), CreateReadableWritable);
+            if (info->shmid < 0)
+                return false;
+            info->shmaddr = image->data = shmat(info->shmid, 0, 0);
+            if (info->shmaddr == -1)
+            {
+                info->shmaddr = image->data = 0;
+                shmctl(info->shmid, Remove, 0);
+                return false;
+            }
+
+            // A server elsewhere cannot map our memory, and says so only in an error.
+            _failed = false;
+            var before = XSetErrorHandler(&Failed);
+            _isAttached = XShmAttach(display, info) != 0;
+            XSync(display, 0);
+            XSetErrorHandler(before);
+            shmctl(info->shmid, Remove, 0);
+            _isAttached &= !_failed;
+            return _isAttached;
+        }
+
+        public void Dispose()
+        {
+            if (_isAttached)
+            {
+                XShmDetach(display, info);
+                XSync(display, 0);
+            }
+
+            if (info->shmaddr is not 0 and not -1)
+                shmdt(info->shmaddr);
+            image->data = 0;
+            XDestroyImage(image);
+            NativeMemory.Free(info);
+        }
+
+        [UnmanagedCallersOnly]
+        private static int Failed(nint display, nint error)
+        {
+            _failed = true;
+            return 0;
+        }
+    }
+
+    private const int ZPixmap = 2;
+    private const int LeastSignificantFirst = 0;
+
+    // XWindowAttributes: x, y, width, height, border_width and depth, then the visual.
+    private const int WindowAttributesWords = 32;
+    private const int DepthInt = 5;
+    private const int VisualWord = 3;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XShmSegmentInfo
+    {
+        public nuint shmseg;
+        public int shmid;
+        public nint shmaddr;
+        public int readOnly;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XImage
+    {
+        public int width, height, xoffset, format;
+        public nint data;
+        public int byte_order, bitmap_unit, bitmap_bit_order, bitmap_pad, depth, bytes_per_line, bits_per_pixel;
+        public nuint red_mask, green_mask, blue_mask;
+        public nint obdata;
+        public nint create_image, destroy_image, get_pixel, put_pixel, sub_image, add_pixel;
+    }
+
+    private static void XDestroyImage(XImage* image) => ((delegate* unmanaged<XImage*, int>)image->destroy_image)(image);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetWindowAttributes(nint display, nuint window, nint* attributes);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XCreateGC(nint display, nuint drawable, nuint mask, nint values);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFreeGC(nint display, nint gc);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XSync(nint display, int discard);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XSetErrorHandler(nint handler);
+
+    [LibraryImport("libXext.so.6")]
+    private static partial int XShmQueryExtension(nint display);
+
+    [LibraryImport("libXext.so.6")]
+    private static partial XImage* XShmCreateImage(
+        nint display, nint visual, uint depth, int format, nint data, XShmSegmentInfo* info, uint width, uint height);
+
+    [LibraryImport("libXext.so.6")]
+    private static partial int XShmAttach(nint display, XShmSegmentInfo* info);
+
+    [LibraryImport("libXext.so.6")]
+    private static partial int XShmDetach(nint display, XShmSegmentInfo* info);
+
+    [LibraryImport("libXext.so.6")]
+    private static partial int XShmPutImage(
+        nint display, nuint drawable, nint gc, XImage* image, int sourceX, int sourceY, int x, int y, uint width,
+        uint height, int sendEvent);
+
+    [LibraryImport("libX11-xcb.so.1")]
+    private static partial nint XGetXCBConnection(nint display);
+
+    [LibraryImport("libxcb.so.1")]
+    private static partial uint xcb_get_input_focus(nint connection);
+
+    [LibraryImport("libxcb.so.1")]
+    private static partial nint xcb_get_input_focus_reply(nint connection, uint sequence, nint error);
+
+    [LibraryImport("libxcb.so.1")]
+    private static partial int xcb_flush(nint connection);
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int shmget(int key, nuint size, int flags);
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial nint shmat(int id, nint address, int flags);
+
+    [LibraryImport("libc")]
+    private static partial int shmdt(nint address);
+
+    [LibraryImport("libc")]
+    private static partial int shmctl(int id, int command, nint buffer);
+}
