@@ -13,6 +13,10 @@ namespace Tarvello.Desktop;
 /// </summary>
 internal sealed unsafe partial class X11Presenter : IPresenter
 {
+    // The spare byte is the alpha of a window of depth 32, so black is cleared opaque there as in SDL's pixels.
+    private const uint OpaqueBlack = 0xff000000;
+
+    private readonly SDL_Window* _handle;
     private readonly nint _display;
     private readonly nuint _window;
     private readonly nint _connection;
@@ -23,15 +27,17 @@ internal sealed unsafe partial class X11Presenter : IPresenter
     private SKSurface? _surface;
     private Rectangle _surfacePicture;
     private uint? _asked;
+    private CpuPresenter? _fallback;
 
-    private X11Presenter(nint display, nuint window, nint visual, uint depth)
+    private X11Presenter(SDL_Window* handle, nint display, nuint window, nint visual, uint depth)
     {
+        _handle = handle;
         (_display, _window, _visual, _depth) = (display, window, visual, depth);
         _connection = XGetXCBConnection(display);
         _gc = XCreateGC(display, window, 0, 0);
     }
 
-    public string Description => "by the CPU, into memory shared with X";
+    public string Description => _fallback?.Description ?? "by the CPU, into memory shared with X";
 
     /// <summary>A presenter for a window of the X server, where it shares memory with it; null elsewhere.</summary>
     public static X11Presenter? Attach(SDL_Window* handle)
@@ -50,7 +56,8 @@ internal sealed unsafe partial class X11Presenter : IPresenter
             var attributes = stackalloc nint[WindowAttributesWords];
             if (XGetWindowAttributes(display, window, attributes) == 0)
                 return null;
-            var presenter = new X11Presenter(display, window, attributes[VisualWord], (uint)((int*)attributes)[DepthInt]);
+            var presenter = new X11Presenter(
+                handle, display, window, attributes[VisualWord], (uint)((int*)attributes)[DepthInt]);
 
             // The first pixels tell whether the server can share memory with us and lays them out as Skia does.
             int width, height;
@@ -72,6 +79,9 @@ internal sealed unsafe partial class X11Presenter : IPresenter
 
     public bool Present(Renderer renderer, Size window, Rectangle picture, bool exposed)
     {
+        if (_fallback is not null)
+            return _fallback.Present(renderer, window, picture, exposed);
+
         // The server has read the last picture's pixels once it has answered a request sent after them.
         Collect();
         if (_segment is null || _segment.Size != window)
@@ -79,13 +89,21 @@ internal sealed unsafe partial class X11Presenter : IPresenter
             _surface?.Dispose();
             _surface = null;
             _segment?.Dispose();
-            _segment = Make(window) ?? throw new StartUpException("The window's pixels cannot be shared with X.");
+            _segment = Make(window);
+            if (_segment is null)
+            {
+                // A larger window can pass a limit on shared memory that the first did not, and the game goes on.
+                Log.Warning($"The window's pixels cannot be shared with X at {window.Width}x{window.Height}.");
+                _fallback = new CpuPresenter(_handle);
+                return _fallback.Present(renderer, window, picture, exposed: true);
+            }
+
             exposed = true;
         }
 
         if (exposed || _surface is null || _surfacePicture != picture)
         {
-            NativeMemory.Clear((void*)_segment.Pixels, (nuint)(_segment.Pitch * window.Height));
+            new Span<uint>((void*)_segment.Pixels, _segment.Pitch / sizeof(uint) * window.Height).Fill(OpaqueBlack);
             _surface?.Dispose();
             (_surface, _surfacePicture) = (Wrap(_segment, picture), picture);
             renderer.Render(_surface.Canvas, everything: true);
@@ -109,6 +127,7 @@ internal sealed unsafe partial class X11Presenter : IPresenter
 
     public void Dispose()
     {
+        _fallback?.Dispose();
         Collect();
         _surface?.Dispose();
         _segment?.Dispose();
