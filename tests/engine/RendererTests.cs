@@ -79,9 +79,10 @@ public sealed class RendererTests
     }
 
     /// <summary>
-    /// A hand and its ring hover over a still scene, whose pixels a repaint copies back from an earlier one. Whenever
-    /// the scene under them changes, or something comes over them, the picture must still be that of painting
-    /// everything, which a twin of the scene does at every step.
+    /// A hand and its ring hover over a still scene, whose pixels a repaint copies back from an earlier one, and loop
+    /// through poses whose finished pixels are kept as they come again. Whenever the scene under them changes,
+    /// something comes over them or their look changes, the picture must still be that of painting everything, which a
+    /// twin of the scene does at every step.
     /// </summary>
     [Fact]
     public void WhatHoversIsRepaintedOverTheSceneAsItIsNow()
@@ -89,15 +90,21 @@ public sealed class RendererTests
         using var kept = new HoveringScene();
         using var whole = new HoveringScene();
         var random = new Random(3);
-        for (var step = 0; step < 400; step++)
+        for (var round = 0; round < 50; round++)
         {
-            var (change, amount) = (random.Next(8), random.NextSingle());
+            Step(random.Next(9), random.NextSingle());
+            for (var pose = 0; pose < 12; pose++)
+                Step(change: 0, amount: pose % 4 / 3f);
+        }
+
+        void Step(int change, float amount)
+        {
             kept.Change(change, amount);
             whole.Change(change, amount);
             using var repainted = kept.Paint(everything: false);
             using var painted = whole.Paint(everything: true);
             var stale = Stale(repainted.GetPixelSpan(), painted.GetPixelSpan());
-            Assert.True(stale < 20, $"After change {change} at step {step}, {stale} values were stale.");
+            Assert.True(stale < 20, $"After change {change}, {stale} values were stale.");
         }
     }
 
@@ -149,8 +156,11 @@ public sealed class RendererTests
                 case 6:
                     _scene[1].SiblingIndex = amount < 0.5f ? 1 : 4;
                     break;
-                default:
+                case 7:
                     _hand.Active = amount < 0.8f;
+                    break;
+                default:
+                    _ring.Fill = _ring.Fill == Theme.Night ? Theme.Gold.Fade(0.3f) : Theme.Night;
                     break;
             }
         }

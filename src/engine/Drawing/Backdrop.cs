@@ -15,14 +15,33 @@ internal sealed class Backdrop
     private uint[] _pixels = [];
 
     /// <summary>The pixels kept, in the picture's space; empty when none are.</summary>
-    public SKRectI Area { get; private set; }
+    public SKRectI Area
+    {
+        get;
+        private set
+        {
+            field = value;
+            Generation++;
+        }
+    }
+
+    /// <summary>Counts the pixels kept: it changes whenever they are forgotten or kept afresh.</summary>
+    public int Generation { get; private set; }
 
     public bool Holds(SKRectI pixels) => !Area.IsEmpty && Area.Contains(pixels);
 
-    public void Forget() => Area = SKRectI.Empty;
+    public void Forget()
+    {
+        if (!Area.IsEmpty)
+            Area = SKRectI.Empty;
+    }
 
     /// <summary>Lets go of the pixels, once nothing hovers.</summary>
-    public void Release() => (Area, _pixels) = (SKRectI.Empty, []);
+    public void Release()
+    {
+        Forget();
+        _pixels = [];
+    }
 
     /// <summary>Forgets what it keeps if the scene under the hovering graphics changed there.</summary>
     public void Forget(SKRectI changed)
@@ -60,11 +79,12 @@ internal sealed class Backdrop
     {
         var screen = Rows(picture);
         for (var y = part.Top; y < part.Bottom; y++)
-        {
-            var start = (y - Area.Top) * Area.Width + part.Left - Area.Left;
-            _pixels.AsSpan(start, part.Width).CopyTo(screen.Row(y, part));
-        }
+            Row(y, part).CopyTo(screen.Row(y, part));
     }
+
+    /// <summary>A row of a part that it holds.</summary>
+    public ReadOnlySpan<uint> Row(int y, SKRectI part) =>
+        _pixels.AsSpan((y - Area.Top) * Area.Width + part.Left - Area.Left, part.Width);
 
     private static Screen Rows(SKPixmap picture) =>
         new(MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan()), picture.RowBytes / sizeof(uint));

@@ -23,6 +23,7 @@ public sealed class Renderer
     private readonly Damage _damage = new();
     private readonly Backdrop _backdrop = new();
     private readonly TurnedPoses _poses = new();
+    private readonly HoverFrames _frames = new();
     private readonly Painter _painter;
     private readonly List<Graphic> _affected = [];
     private List<Graphic> _shown = [];
@@ -94,6 +95,7 @@ public sealed class Renderer
         {
             _backdrop.Release();
             _poses.Release();
+            _frames.Forget();
         }
 
         (IsDirty, _startAfresh) = (false, false);
@@ -271,6 +273,8 @@ public sealed class Renderer
             if (wasShown)
                 Damage(graphic, record.Pixels);
             Damage(graphic, pixels);
+            if (record.IsStale && graphic.Hovers)
+                _frames.Forget();
             (record.State, record.Pixels, record.IsStale) = (state, pixels, false);
             record.Cover = CoverOf(graphic);
         }
@@ -307,15 +311,26 @@ public sealed class Renderer
                 Paint(canvas, _affected[i], LargestCoverOver(i, hovering));
             if (hovering < _affected.Count)
                 _backdrop.Keep(picture!, pixels);
+            PaintHovering(canvas, hovering);
+        }
+        else if (_frames.Find(pixels, _affected, hovering, _backdrop.Generation))
+        {
+            _frames.Lay(picture!, pixels, _backdrop);
         }
         else
         {
             _backdrop.Restore(picture!, pixels);
+            PaintHovering(canvas, hovering);
+            _frames.Offer(picture!, pixels, _backdrop);
         }
 
-        for (var i = hovering; i < _affected.Count; i++)
-            Paint(canvas, _affected[i], LargestCoverOver(i, _affected.Count));
         canvas.RestoreToCount(outside);
+    }
+
+    private void PaintHovering(SKCanvas canvas, int first)
+    {
+        for (var i = first; i < _affected.Count; i++)
+            Paint(canvas, _affected[i], LargestCoverOver(i, _affected.Count));
     }
 
     /// <summary>

@@ -1,0 +1,170 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tarvello.Engine;
+
+/// <summary>
+/// The finished pixels of graphics that hover over a kept backdrop, in frames that come again, as those of a hand that
+/// taps in a loop with its ring. Laying a frame seen before copies it, where painting it smooths the ring's outlines and
+/// lays the hand anew, and gives the same pixels, as the frame depends on nothing but the backdrop, the part repainted
+/// and the hovering graphics' places and looks. A frame is kept only once it has been seen before, so that one that
+/// never comes back, as that of a hand sliding across the screen, costs nothing but its key.
+/// </summary>
+internal sealed class HoverFrames
+{
+    /// <summary>How many frames not kept are remembered, so that their second sight keeps them.</summary>
+    private const int MostSeen = 256;
+
+    /// <summary>
+    /// The frames' pixels are kept in blocks of this many, large enough for the collector to place them apart at once
+    /// and never copy them: frames of their own would each be copied as they outlive a collection, and take twice the
+    /// memory.
+    /// </summary>
+    private const int BlockLength = 64 * 1024;
+
+    private readonly List<Frame> _kept = [];
+    private readonly List<uint[]> _blocks = [];
+    private int _used;
+    private readonly HashSet<int> _seen = [];
+    private readonly List<Look> _looks = [];
+    private Frame? _found;
+    private int _hash;
+    private int _backdrop = -1;
+    private long _bytes;
+
+    /// <summary>
+    /// Takes the looks of the hovering graphics that a part of the picture is to show, and whether a frame is kept for
+    /// them; the frames kept over another backdrop are forgotten.
+    /// </summary>
+    /// <param name="backdrop">The generation of the backdrop's pixels.</param>
+    public bool Find(SKRectI part, List<Graphic> affected, int first, int backdrop)
+    {
+        if (backdrop != _backdrop)
+        {
+            Forget();
+            _backdrop = backdrop;
+        }
+
+        _looks.Clear();
+        var hash = part.GetHashCode();
+        for (var i = first; i < affected.Count; i++)
+        {
+            var look = new Look(affected[i]);
+            _looks.Add(look);
+            hash = HashCode.Combine(hash, look);
+        }
+
+        _hash = hash;
+        _found = Kept(part);
+        return _found is not null;
+    }
+
+    /// <summary>Lays the frame found onto the picture, over the backdrop restored there.</summary>
+    public void Lay(SKPixmap picture, SKRectI part, Backdrop backdrop)
+    {
+        var (frame, stride) = (_found!, picture.RowBytes / sizeof(uint));
+        var screen = Rows(picture);
+        backdrop.Restore(picture, part);
+        for (var y = 0; y < part.Height; y++)
+            frame.Row(y).CopyTo(screen[((part.Top + y) * stride + part.Left + frame.Left(y))..]);
+    }
+
+    /// <summary>
+    /// Keeps the frame just painted, if it has been seen before and there is room: each row from its first pixel that
+    /// differs from the backdrop to its last.
+    /// </summary>
+    public void Offer(SKPixmap picture, SKRectI part, Backdrop backdrop)
+    {
+        if (_seen.Count >= MostSeen)
+            _seen.Clear();
+        if (_seen.Add(_hash) || _bytes + 4L * part.Width * part.Height > 4L * picture.Width * picture.Height)
+            return;
+        var stride = picture.RowBytes / sizeof(uint);
+        var screen = Rows(picture);
+        var (rows, total) = (new int[3 * part.Height], 0);
+        for (var y = 0; y < part.Height; y++)
+        {
+            var row = screen.Slice((part.Top + y) * stride + part.Left, part.Width);
+            var under = backdrop.Row(part.Top + y, part);
+            var left = row.CommonPrefixLength(under);
+            var right = part.Width;
+            while (right > left && row[right - 1] == under[right - 1])
+                right--;
+            (rows[3 * y], rows[3 * y + 1], rows[3 * y + 2]) = (left, total, right - left);
+            total += right - left;
+        }
+
+        var colors = Take(total);
+        for (var y = 0; y < part.Height; y++)
+        {
+            var row = screen.Slice((part.Top + y) * stride + part.Left + rows[3 * y], rows[3 * y + 2]);
+            row.CopyTo(colors.AsSpan(rows[3 * y + 1]));
+        }
+
+        _bytes += 4L * total + 12L * part.Height;
+        _seen.Remove(_hash);
+        _kept.Add(new Frame(_hash, part, [.. _looks], colors, rows));
+    }
+
+    /// <summary>Forgets every frame, as when the look of a hovering graphic has changed or nothing hovers.</summary>
+    public void Forget()
+    {
+        if (_bytes == 0 && _seen.Count == 0 && _looks.Count == 0)
+            return;
+        _kept.Clear();
+        _seen.Clear();
+        _looks.Clear();
+        _blocks.Clear();
+        (_bytes, _found, _used) = (0, null, 0);
+    }
+
+    private ArraySegment<uint> Take(int length)
+    {
+        if (_blocks.Count == 0 || _used + length > _blocks[^1].Length)
+        {
+            _blocks.Add(new uint[Math.Max(length, BlockLength)]);
+            _used = 0;
+        }
+
+        var taken = new ArraySegment<uint>(_blocks[^1], _used, length);
+        _used += length;
+        return taken;
+    }
+
+    private static Span<uint> Rows(SKPixmap picture) => MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan());
+
+    private Frame? Kept(SKRectI part)
+    {
+        foreach (var frame in _kept)
+        {
+            if (frame.Hash == _hash && frame.Part == part && frame.Looks.AsSpan().SequenceEqual(
+                CollectionsMarshal.AsSpan(_looks)))
+                return frame;
+        }
+
+        return null;
+    }
+
+    /// <summary>All that a hovering graphic's pixels depend on, but its look, whose change forgets every frame.</summary>
+    private readonly record struct Look(Graphic Graphic, PaintState State, SKRectI Pixels, Vector2 Size)
+    {
+        public Look(Graphic graphic)
+            : this(graphic, graphic.Painted.State, graphic.Painted.Pixels, graphic.ArrangedSize)
+        {
+        }
+    }
+
+    private sealed class Frame(int hash, SKRectI part, Look[] looks, ArraySegment<uint> colors, int[] rows)
+    {
+        public int Hash { get; } = hash;
+
+        public SKRectI Part { get; } = part;
+
+        public Look[] Looks { get; } = looks;
+
+        /// <summary>A row's first pixel that differs from the backdrop, counted from the part's left.</summary>
+        public int Left(int y) => rows[3 * y];
+
+        public ReadOnlySpan<uint> Row(int y) => colors.AsSpan(rows[3 * y + 1], rows[3 * y + 2]);
+    }
+}
