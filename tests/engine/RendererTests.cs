@@ -41,6 +41,32 @@ public sealed class RendererTests
         Assert.False(app.Wait(1).Runtime.Renderer.IsDirty);
     }
 
+    /// <summary>
+    /// While only places change, the list of what the last picture showed is kept as it stands. A graphic that goes
+    /// then, the topmost above all, or that comes back, must still be repainted. A scene built afresh and brought to
+    /// the same step, which has only ever painted everything, is the picture to match.
+    /// </summary>
+    [Fact]
+    public void WhatGoesOrComesAfterPicturesInWhichOnlyPlacesChangedIsRepainted()
+    {
+        for (var gone = 0; gone < 3; gone++)
+        {
+            using var kept = new ShiftingScene(gone);
+            for (var step = 0; step < 6; step++)
+            {
+                using var whole = new ShiftingScene(gone);
+                for (var earlier = 0; earlier < step; earlier++)
+                    whole.Shift(earlier);
+                kept.Shift(step);
+                whole.Shift(step);
+                using var repainted = kept.Paint(everything: false);
+                using var painted = whole.Paint(everything: true);
+                var stale = Stale(repainted.GetPixelSpan(), painted.GetPixelSpan());
+                Assert.True(stale < 20, $"With graphic {gone} gone at step {step}, {stale} values were stale.");
+            }
+        }
+    }
+
     public static TheoryData<string> Faces => ["opaque with a lip", "see-through, with a lip and a border", "shaded"];
 
     /// <summary>
@@ -117,18 +143,15 @@ public sealed class RendererTests
         return count;
     }
 
-    private sealed class HoveringScene : IDisposable
+    private sealed class HoveringScene : PaintedScene
     {
-        private readonly TestApp _app;
-        private readonly SKSurface _surface;
         private readonly Node[] _scene;
         private readonly Box _ring;
         private readonly Image _hand;
 
         public HoveringScene()
+            : base((320, 200), out var canvas)
         {
-            _app = TestApp.Bare(out var canvas).Resize((320, 200));
-            _surface = SKSurface.Create(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight, SKColorType.Bgra8888));
             canvas.Add(new Box(Theme.Felt).At(Anchor.Fill));
             _scene = [canvas.Add(new Image(Art.Coin).Sized(160)), canvas.Add(new Box(Theme.Tile).Sized(140))];
             _ring = canvas.Add(new Box(Theme.Tile with { Fill = Theme.Gold.Fade(0.3f) }) { Hovers = true }.Sized(130));
@@ -137,7 +160,7 @@ public sealed class RendererTests
 
         public void Change(int change, float amount)
         {
-            _app.Runtime.MakeCurrent();
+            App.Runtime.MakeCurrent();
             switch (change)
             {
                 case < 3:
@@ -164,18 +187,67 @@ public sealed class RendererTests
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// Three graphics on a backdrop that move in turn; then one goes, another moves, and the first comes back.
+    /// </summary>
+    private sealed class ShiftingScene : PaintedScene
+    {
+        private readonly Node[] _nodes;
+        private readonly int _gone;
+
+        public ShiftingScene(int gone)
+            : base((640, 400), out var canvas)
+        {
+            canvas.Add(new Box(Theme.Felt).At(Anchor.Fill));
+            _nodes =
+            [
+                canvas.Add(new Image(Art.Coin).Sized(160)),
+                canvas.Add(new Box(Theme.Tile).Sized(140)),
+                canvas.Add(new Label("Jumpy Å", Theme.Display)),
+            ];
+            _gone = gone;
+        }
+
+        public void Shift(int step)
+        {
+            App.Runtime.MakeCurrent();
+            if (step < _nodes.Length)
+                _nodes[step].Position += new Vector2(30, -20);
+            else if (step == _nodes.Length + 1)
+                _nodes[(_gone + 1) % _nodes.Length].Position -= new Vector2(60, 0);
+            else
+                _nodes[_gone].Active = step != _nodes.Length;
+        }
+    }
+
+    /// <summary>
+    /// A scene in an app of its own, painted on a surface that keeps the last picture, as a window's does.
+    /// </summary>
+    private abstract class PaintedScene : IDisposable
+    {
+        private readonly SKSurface _surface;
+
+        protected PaintedScene((int Width, int Height) size, out Canvas canvas)
+        {
+            App = TestApp.Bare(out canvas).Resize(size);
+            _surface = SKSurface.Create(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight, SKColorType.Bgra8888));
+        }
+
+        protected TestApp App { get; }
 
         public SKPixmap Paint(bool everything)
         {
-            _app.Runtime.MakeCurrent();
-            _app.Runtime.Renderer.Render(_surface.Canvas, everything);
+            App.Runtime.MakeCurrent();
+            App.Runtime.Renderer.Render(_surface.Canvas, everything);
             return _surface.PeekPixels();
         }
 
         public void Dispose()
         {
             _surface.Dispose();
-            _app.Dispose();
+            App.Dispose();
         }
     }
 }

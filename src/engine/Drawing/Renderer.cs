@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tarvello.Engine;
@@ -26,12 +27,27 @@ public sealed class Renderer
     private readonly HoverFrames _frames = new();
     private readonly Painter _painter;
     private readonly List<Graphic> _affected = [];
-    private List<Graphic> _shown = [];
-    private List<Graphic> _shownBefore = [];
+
+    // The graphics of the last picture, in drawing order, with their pixels, so that a repaint finds what it touches
+    // without visiting each of them. A search that comes to them all again in that order, as when only a hand moves
+    // over a still screen, leaves the list as it stands rather than copying it out afresh.
+    private List<Shown> _shown = [];
+
+    // The next list, begun only where the search parts from the last one.
+    private List<Shown> _parted = [];
+    private bool _isParted;
+
+    // How many of the last picture's graphics the search has come to again, in order, before parting from them.
+    private int _agreed;
+
+    // A graphic last shown in this picture or a later one is in the list, and no other is: it has stood since then.
+    private int _listedSince;
     private bool _layingOut;
     private bool _startAfresh = true;
     private bool _visitsAll;
     private bool _isSorted;
+
+    // Whether a graphic of the list hovers, counted afresh whenever the list parts from the last.
     private bool _hovers;
     private int _picture;
 
@@ -174,24 +190,49 @@ public sealed class Renderer
         canvas.Restore();
     }
 
+    /// <summary>Where the graphics found next go in the list.</summary>
+    private int Listed => _isParted ? _parted.Count : _agreed;
+
     /// <param name="visitsAll">Takes nothing over from the last picture, which is to be painted afresh anyway.</param>
     private void FindDamage(bool visitsAll)
     {
         _visitsAll = visitsAll;
         _picture++;
         _damage.Clear();
-        _hovers = false;
-        (_shown, _shownBefore) = (_shownBefore, _shown);
-        _shown.Clear();
+        (_agreed, _isParted) = (0, false);
         var screen = new PaintState(_viewport.WorldToPixels, Alpha: 1, _viewport.PixelsPerUnit, Mask: null);
         var canvases = Canvases;
         for (var i = 0; i < canvases.Count; i++)
             Visit(canvases[i], screen, WholePicture, reordered: false);
-        foreach (var graphic in _shownBefore)
+        if (_agreed < _shown.Count)
+            Part();
+        if (!_isParted)
+            return;
+
+        var before = _shown;
+        (_shown, _parted) = (_parted, _shown);
+        (_hovers, _listedSince) = (false, _picture);
+        foreach (var (graphic, _) in _shown)
+        {
+            graphic.Painted.Picture = _picture;
+            _hovers |= graphic.Hovers;
+        }
+
+        foreach (var (graphic, _) in before)
         {
             if (graphic.Painted.Picture != _picture)
                 Damage(graphic, graphic.Painted.Pixels);
         }
+    }
+
+    /// <summary>Begins a list of its own, from the part of the last one that the search has come to again.</summary>
+    private void Part()
+    {
+        if (_isParted)
+            return;
+        _isParted = true;
+        _parted.Clear();
+        _parted.AddRange(CollectionsMarshal.AsSpan(_shown)[.._agreed]);
     }
 
     /// <summary>
@@ -210,23 +251,24 @@ public sealed class Renderer
         }
 
         (record.IsTouched, record.Visited, record.Entry) = (false, _picture, entry);
-        var first = _shown.Count;
+        var first = Listed;
         VisitChanged(node, parent, visible, reordered);
-        record.Shown = (first, _shown.Count - first);
+        record.Shown = (first, Listed - first);
     }
 
     private void TakeOver(PaintRecord record)
     {
         var (first, count) = record.Shown;
-        record.Shown = (_shown.Count, count);
         record.Visited = _picture;
-        for (var i = first; i < first + count; i++)
+        if (!_isParted && first == _agreed)
         {
-            var graphic = _shownBefore[i];
-            graphic.Painted.Picture = _picture;
-            _hovers |= graphic.Hovers;
-            _shown.Add(graphic);
+            _agreed += count;
+            return;
         }
+
+        Part();
+        record.Shown = (_parted.Count, count);
+        _parted.AddRange(CollectionsMarshal.AsSpan(_shown).Slice(first, count));
     }
 
     private void VisitChanged(Node node, PaintState parent, SKRectI visible, bool reordered)
@@ -267,7 +309,7 @@ public sealed class Renderer
         if (pixels.Width <= 0 || pixels.Height <= 0)
             return;
         var record = graphic.Painted;
-        var wasShown = record.Picture == _picture - 1;
+        var wasShown = record.Picture >= _listedSince;
         if (!wasShown || reordered || record.IsStale || record.State != state || record.Pixels != pixels)
         {
             if (wasShown)
@@ -281,7 +323,14 @@ public sealed class Renderer
 
         record.Picture = _picture;
         _hovers |= graphic.Hovers;
-        _shown.Add(graphic);
+        if (!_isParted && _agreed < _shown.Count && _shown[_agreed].Graphic == graphic)
+        {
+            CollectionsMarshal.AsSpan(_shown)[_agreed++] = new Shown(graphic, pixels);
+            return;
+        }
+
+        Part();
+        _parted.Add(new Shown(graphic, pixels));
     }
 
     /// <summary>A change of the scene under the hovering graphics spoils what the backdrop keeps of it there.</summary>
@@ -297,9 +346,9 @@ public sealed class Renderer
         var outside = canvas.Save();
         canvas.ClipRect(pixels);
         _affected.Clear();
-        foreach (var graphic in _shown)
+        foreach (var (graphic, shown) in CollectionsMarshal.AsSpan(_shown))
         {
-            if (graphic.Painted.Pixels.IntersectsWith(pixels))
+            if (shown.IntersectsWith(pixels))
                 _affected.Add(graphic);
         }
 
@@ -390,4 +439,7 @@ public sealed class Renderer
         Log.Guard((graphic, painter: _painter), static job => job.graphic.Paint(job.painter));
         canvas.RestoreToCount(outside);
     }
+
+    /// <summary>A graphic of a picture, and the pixels that it was painted in.</summary>
+    private readonly record struct Shown(Graphic Graphic, SKRectI Pixels);
 }
