@@ -22,6 +22,7 @@ public sealed class Painter
     private Cover _ownCover;
     private Cover _coverAbove;
     private bool _hovers;
+    private SKPixmap? _pixels;
 
     // Until told to look at the processor, Skia uses only its oldest instructions and runs at half the speed.
     static Painter() => SKGraphics.Init();
@@ -84,11 +85,20 @@ public sealed class Painter
     }
 
     /// <param name="hovers">For a graphic that hovers, whose turned poses come again as it loops.</param>
+    /// <param name="pixels">The canvas's pixels, where the picture has asked Skia for them already.</param>
     internal void Begin(
-        SKCanvas canvas, Vector2 size, float alpha, float pixelsPerUnit, Cover own, Cover above, bool hovers)
+        SKCanvas canvas,
+        Vector2 size,
+        float alpha,
+        float pixelsPerUnit,
+        Cover own,
+        Cover above,
+        bool hovers,
+        SKPixmap? pixels)
     {
         (Canvas, Bounds, Alpha) = (canvas, SKRect.Create(size.X, size.Y), alpha);
-        (_pixelsPerUnit, _isInLayer, _ownCover, _coverAbove, _hovers) = (pixelsPerUnit, false, own, above, hovers);
+        (_pixelsPerUnit, _isInLayer, _ownCover, _coverAbove) = (pixelsPerUnit, false, own, above);
+        (_hovers, _pixels) = (hovers, pixels);
     }
 
     private static int Pixels(float length) => Math.Clamp((int)MathF.Round(length), 1, LargestRaster);
@@ -128,7 +138,7 @@ public sealed class Painter
         // graphic leaves out is not worth the change of filter.
         var suitsSkia = _isInLayer || (matrix is { SkewX: 0, SkewY: 0 } && (covers[0].IsEmpty || _ownCover.IsEmpty));
         var poses = _hovers ? _poses : null;
-        if (suitsSkia || !TurnedImage.TryDraw(Canvas, image, place, Alpha * opacity, !isShadow, covers, poses))
+        if (suitsSkia || !TurnedImage.TryDraw(Canvas, image, place, Alpha * opacity, !isShadow, covers, poses, _pixels))
             Canvas.DrawImage(image, place, Smooth, paint);
     }
 

@@ -28,6 +28,9 @@ public sealed class Renderer
     private readonly Painter _painter;
     private readonly List<Graphic> _affected = [];
 
+    // A mask's shape, set afresh for each clip rather than made anew.
+    private readonly SKRoundRect _maskShape = new();
+
     // The graphics of the last picture, in drawing order, with their pixels, so that a repaint finds what it touches
     // without visiting each of them. A search that comes to them all again in that order, as when only a hand moves
     // over a still screen, leaves the list as it stands rather than copying it out afresh.
@@ -116,7 +119,8 @@ public sealed class Renderer
 
         (IsDirty, _startAfresh) = (false, false);
 
-        // Asking Skia for the pixels costs more than the hand's small repaint, and only what hovers needs them.
+        // Asking Skia for the pixels costs more than the hand's small repaint, and only what hovers needs them. A
+        // turned image drawn in this picture is handed them rather than asking again.
         using var picture = _hovers && _damage.Rectangles.Count > 0 ? Backdrop.PixelsOf(canvas) : null;
         foreach (var pixels in _damage.Rectangles)
             Repaint(canvas, picture, pixels);
@@ -357,10 +361,10 @@ public sealed class Renderer
         {
             ClearAround(canvas, _affected is [var backdrop, ..] ? backdrop.Painted.Cover : default);
             for (var i = 0; i < hovering; i++)
-                Paint(canvas, _affected[i], LargestCoverOver(i, hovering));
+                Paint(canvas, picture, _affected[i], LargestCoverOver(i, hovering));
             if (hovering < _affected.Count)
                 _backdrop.Keep(picture!, pixels);
-            PaintHovering(canvas, hovering);
+            PaintHovering(canvas, picture, hovering);
         }
         else if (_frames.Find(pixels, _affected, hovering, _backdrop.Generation))
         {
@@ -369,17 +373,17 @@ public sealed class Renderer
         else
         {
             _backdrop.Restore(picture!, pixels);
-            PaintHovering(canvas, hovering);
+            PaintHovering(canvas, picture, hovering);
             _frames.Offer(picture!, pixels, _backdrop);
         }
 
         canvas.RestoreToCount(outside);
     }
 
-    private void PaintHovering(SKCanvas canvas, int first)
+    private void PaintHovering(SKCanvas canvas, SKPixmap? picture, int first)
     {
         for (var i = first; i < _affected.Count; i++)
-            Paint(canvas, _affected[i], LargestCoverOver(i, _affected.Count));
+            Paint(canvas, picture, _affected[i], LargestCoverOver(i, _affected.Count));
     }
 
     /// <summary>
@@ -422,20 +426,20 @@ public sealed class Renderer
         return largest;
     }
 
-    private void Paint(SKCanvas canvas, Graphic graphic, Cover above)
+    private void Paint(SKCanvas canvas, SKPixmap? picture, Graphic graphic, Cover above)
     {
         var (state, size) = (graphic.Painted.State, graphic.ArrangedSize);
         var outside = canvas.Save();
         for (var mask = state.Mask; mask is not null; mask = mask.Outer)
         {
-            using var shape = new SKRoundRect(mask.Pixels, mask.Radius);
-            canvas.ClipRoundRect(shape, antialias: mask.Radius > 0);
+            _maskShape.SetRect(mask.Pixels, mask.Radius, mask.Radius);
+            canvas.ClipRoundRect(_maskShape, antialias: mask.Radius > 0);
         }
 
         var matrix = FromPainterSpace(graphic);
         canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
-        _painter.Begin(
-            canvas, size, Math.Min(state.Alpha, 1), state.PixelsPerUnit, graphic.Painted.Cover, above, graphic.Hovers);
+        var (alpha, cover) = (Math.Min(state.Alpha, 1), graphic.Painted.Cover);
+        _painter.Begin(canvas, size, alpha, state.PixelsPerUnit, cover, above, graphic.Hovers, picture);
         Log.Guard((graphic, painter: _painter), static job => job.graphic.Paint(job.painter));
         canvas.RestoreToCount(outside);
     }

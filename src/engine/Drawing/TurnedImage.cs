@@ -55,6 +55,7 @@ internal readonly ref struct TurnedImage
     /// Answers false, having drawn nothing, unless the canvas is plain pixels under a rectangular clip.
     /// </summary>
     /// <param name="poses">Keeps the pixels of poses drawn again and again, as a looping hand's are.</param>
+    /// <param name="pixels">The canvas's pixels, where the caller has asked Skia for them already.</param>
     public static bool TryDraw(
         SKCanvas canvas,
         SKImage image,
@@ -62,9 +63,13 @@ internal readonly ref struct TurnedImage
         float opacity,
         bool filters,
         ReadOnlySpan<Cover> covers,
-        TurnedPoses? poses = null)
+        TurnedPoses? poses = null,
+        SKPixmap? pixels = null)
     {
-        using var target = canvas.IsClipRect ? canvas.Surface?.PeekPixels() : null;
+        if (!canvas.IsClipRect)
+            return false;
+        using var asked = pixels is null ? canvas.Surface?.PeekPixels() : null;
+        var target = pixels ?? asked;
         using var source = image.PeekPixels();
         if (target?.ColorType != SKColorType.Bgra8888 || source?.ColorType != SKColorType.Bgra8888)
             return false;
