@@ -42,6 +42,26 @@ public sealed class RendererTests
     }
 
     /// <summary>
+    /// A rounded mask around a square one clips its children's corners, and the square one takes nothing from its
+    /// rounding: a corner of the masked fill shows the felt beside it, its middle and the middle of an edge the fill.
+    /// </summary>
+    [Fact]
+    public void NestedMasksClipToTheirOwnShapes()
+    {
+        using var app = TestApp.Bare(out var canvas).Resize((400, 400));
+        canvas.With(new Box(Theme.Felt).At(Anchor.Fill))
+            .Add(new Node { ClipRadius = 150 }.Sized(600))
+            .Add(new Node { ClipRadius = 0 }.Sized(600))
+            .Add(new Box(Theme.Night).At(Anchor.Fill));
+        using var picture = app.Draw();
+        var (corner, edge) = (200 - (int)(300 * 400 / 1080f) + 3, 200);
+
+        Assert.Equal(picture.GetPixel(corner - 8, corner), picture.GetPixel(corner, corner));
+        Assert.NotEqual(picture.GetPixel(corner - 8, edge), picture.GetPixel(edge, edge));
+        Assert.Equal(picture.GetPixel(edge, edge), picture.GetPixel(edge, corner));
+    }
+
+    /// <summary>
     /// While only places change, the list of what the last picture showed is kept as it stands. A graphic that goes
     /// then, the topmost above all, or that comes back, must still be repainted. A scene built afresh and brought to
     /// the same step, which has only ever painted everything, is the picture to match.
