@@ -138,7 +138,7 @@ public sealed class RendererTests
         var random = new Random(3);
         for (var round = 0; round < 50; round++)
         {
-            Step(random.Next(9), random.NextSingle());
+            Step(random.Next(10), random.NextSingle());
             for (var pose = 0; pose < 12; pose++)
                 Step(change: 0, amount: pose % 4 / 3f);
         }
@@ -201,6 +201,9 @@ public sealed class RendererTests
                     break;
                 case 7:
                     _hand.Active = amount < 0.8f;
+                    break;
+                case 8:
+                    _hand.Alpha = 0.5f + amount / 2;
                     break;
                 default:
                     _ring.Fill = _ring.Fill == Theme.Night ? Theme.Gold.Fade(0.3f) : Theme.Night;

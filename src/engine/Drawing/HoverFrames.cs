@@ -39,12 +39,7 @@ internal sealed class HoverFrames
     /// <param name="backdrop">The generation of the backdrop's pixels.</param>
     public bool Find(SKRectI part, List<Graphic> affected, int first, int backdrop)
     {
-        if (backdrop != _backdrop)
-        {
-            Forget();
-            _backdrop = backdrop;
-        }
-
+        Follow(backdrop);
         _looks.Clear();
         var hash = part.GetHashCode();
         for (var i = first; i < affected.Count; i++)
@@ -57,6 +52,19 @@ internal sealed class HoverFrames
         _hash = hash;
         _found = Kept(part);
         return _found is not null;
+    }
+
+    /// <summary>
+    /// Forgets the frames kept over another backdrop than the one kept now, so that they are let go of as soon as it
+    /// changes, not only when the hovering graphics are next repainted over it: under a dialog, that may be long after.
+    /// </summary>
+    /// <param name="backdrop">The generation of the backdrop's pixels.</param>
+    public void Follow(int backdrop)
+    {
+        if (backdrop == _backdrop)
+            return;
+        Forget();
+        _backdrop = backdrop;
     }
 
     /// <summary>Lays the frame found onto the picture, over the backdrop restored there.</summary>

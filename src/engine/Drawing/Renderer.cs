@@ -124,6 +124,7 @@ public sealed class Renderer
         using var picture = _hovers && _damage.Rectangles.Count > 0 ? Backdrop.PixelsOf(canvas) : null;
         foreach (var pixels in _damage.Rectangles)
             Repaint(canvas, picture, pixels);
+        _frames.Follow(_backdrop.Generation);
         _rasters.EndPicture(4L * _viewport.PixelWidth * _viewport.PixelHeight);
         return _damage.Rectangles;
     }
