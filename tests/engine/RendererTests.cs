@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Tarvello.Tests.Engine;
@@ -87,6 +88,27 @@ public sealed class RendererTests
         }
     }
 
+    /// <summary>
+    /// A graphic taken out for good is let go of by the renderer, though the pictures after it, in which only a place
+    /// changes, keep their list as it stands.
+    /// </summary>
+    [Fact]
+    public void AGraphicTakenOutIsLetGoOfWhileOnlyPlacesChange()
+    {
+        using var app = TestApp.Bare(out var canvas).Resize((320, 200));
+        var moving = canvas.With(new Box(Theme.Felt).At(Anchor.Fill)).Add(new Box(Theme.Tile).Sized(100));
+        var gone = ShownAndTakenOut(app, canvas);
+        for (var step = 0; step < 3; step++)
+        {
+            moving.Position += new Vector2(10, 0);
+            app.Draw().Dispose();
+        }
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive);
+    }
+
     public static TheoryData<string> Faces => ["opaque with a lip", "see-through, with a lip and a border", "shaded"];
 
     /// <summary>
@@ -152,6 +174,16 @@ public sealed class RendererTests
             var stale = Stale(repainted.GetPixelSpan(), painted.GetPixelSpan());
             Assert.True(stale < 20, $"After change {change}, {stale} values were stale.");
         }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference ShownAndTakenOut(TestApp app, Canvas canvas)
+    {
+        var graphic = canvas.Add(new Box(Theme.Night).Sized(40));
+        app.Draw().Dispose();
+        graphic.Destroy();
+        app.Wait(0.1f).Draw().Dispose();
+        return new WeakReference(graphic);
     }
 
     /// <summary>The values that differ by more than a smoothed edge's shade, where a repaint cuts it.</summary>

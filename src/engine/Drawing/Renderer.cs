@@ -228,6 +228,9 @@ public sealed class Renderer
             if (graphic.Painted.Picture != _picture)
                 Damage(graphic, graphic.Painted.Pixels);
         }
+
+        // What went may be a whole screen left for good, which the list would hold until it next parts.
+        before.Clear();
     }
 
     /// <summary>Begins a list of its own, from the part of the last one that the search has come to again.</summary>
