@@ -24,6 +24,10 @@ public sealed class Painter
     private bool _hovers;
     private SKPixmap? _pixels;
 
+    // The picture's pixels as asked of Skia by a graphic that lays its own, once a picture.
+    private readonly SKPixmap _asked = new();
+    private bool? _hasAsked;
+
     // Until told to look at the processor, Skia uses only its oldest instructions and runs at half the speed.
     static Painter() => SKGraphics.Init();
 
@@ -37,6 +41,21 @@ public sealed class Painter
     /// The opacity that the node inherits. <see cref="Fill"/>, <see cref="Stroke"/> and <see cref="Draw"/> apply it.
     /// </summary>
     public float Alpha { get; private set; }
+
+    /// <summary>
+    /// The picture's own pixels, 4 bytes each, where the canvas has them in memory (not on a graphics card), for a
+    /// graphic that lays its pixels itself within the canvas's clip.
+    /// </summary>
+    public SKPixmap? Picture
+    {
+        get
+        {
+            if (_pixels is not null)
+                return _pixels;
+            _hasAsked ??= Canvas.Surface?.PeekPixels(_asked) == true && _asked.BytesPerPixel == 4;
+            return _hasAsked.Value ? _asked : null;
+        }
+    }
 
     /// <summary>The shared paint, reset for filling. It is valid until the next call on this painter.</summary>
     public SKPaint Fill(Color color)
@@ -100,6 +119,9 @@ public sealed class Painter
         (_pixelsPerUnit, _isInLayer, _ownCover, _coverAbove) = (pixelsPerUnit, false, own, above);
         (_hovers, _pixels) = (hovers, pixels);
     }
+
+    /// <summary>A new picture begins, perhaps on another canvas.</summary>
+    internal void BeginPicture() => _hasAsked = null;
 
     private static int Pixels(float length) => Math.Clamp((int)MathF.Round(length), 1, LargestRaster);
 

@@ -122,6 +122,7 @@ public sealed class Renderer
         // Asking Skia for the pixels costs more than the hand's small repaint, and only what hovers needs them. A
         // turned image drawn in this picture is handed them rather than asking again.
         using var picture = _hovers && _damage.Rectangles.Count > 0 ? Backdrop.PixelsOf(canvas) : null;
+        _painter.BeginPicture();
         foreach (var pixels in _damage.Rectangles)
             Repaint(canvas, picture, pixels);
         _frames.Follow(_backdrop.Generation);

@@ -14,11 +14,19 @@ internal sealed class Shine : Graphic
     private const float Seconds = 0.55f;
     private const float Roundness = 0.13f;
 
+    private const float Opacity = 0.45f;
+
+    /// <summary>The longest band, in sums of a pixel's x and y, that is shaded on the stack.</summary>
+    private const int LongestBand = 2048;
+
+    private readonly OutlineCoverage _outline = new();
     private float _progress;
 
     public Shine() => (Floating, Anchor) = (true, Anchor.Fill);
 
     protected override void OnEnabled() => Run(Gleams());
+
+    protected override void OnDisabled() => _outline.Release();
 
     /// <summary>Only the band changes, and it crosses a part of the tile at a time.</summary>
     protected override Rect PaintedPart(Rect bounds)
@@ -44,12 +52,16 @@ internal sealed class Shine : Graphic
         var (bounds, canvas) = (painter.Bounds, painter.Canvas);
         var side = bounds.Width;
         var middle = Middle(side);
+        var opacity = ((SKColor)Theme.White.Fade(Opacity).Fade(painter.Alpha)).Alpha;
+        if (bounds.Height == side && painter.Picture is { } pixels && TryLay(canvas, pixels, side, middle, opacity))
+            return;
+
         using var shader = SKShader.CreateLinearGradient(
             new SKPoint(middle - side / 4, middle - side / 4),
             new SKPoint(middle + side / 4, middle + side / 4),
             [(SKColor)Theme.White.Fade(0), (SKColor)Theme.White, (SKColor)Theme.White.Fade(0)],
             SKShaderTileMode.Clamp);
-        var paint = painter.Fill(Theme.White.Fade(0.45f));
+        var paint = painter.Fill(Theme.White.Fade(Opacity));
         paint.Shader = shader;
 
         // Outside its band the gradient is clear, so only the band is worth shading: on average a third of the tile.
@@ -58,6 +70,76 @@ internal sealed class Shine : Graphic
         canvas.ClipPath(band, antialias: false);
         canvas.DrawRoundRect(bounds, side * Roundness, side * Roundness, paint);
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// Lays the gleam straight onto the picture's pixels, where the canvas is upright and clipped to a rectangle: the
+    /// outline's coverage kept from frame to frame, the gradient's shade worked out once for each sum of a pixel's x
+    /// and y, along which it runs, and each pixel mixed as Skia mixes white over it. A repaint and a whole picture lay
+    /// the same pixels.
+    /// </summary>
+    private bool TryLay(SKCanvas canvas, SKPixmap pixels, float side, float middle, byte opacity)
+    {
+        var matrix = canvas.TotalMatrix;
+        var scale = matrix.ScaleX;
+        if (matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 } || matrix.ScaleY != scale
+            || scale <= 0 || !canvas.IsClipRect)
+            return false;
+
+        // The gradient runs from clear at one sum through white to clear at the other; a pixel's sum is taken at its
+        // middle, half a pixel along each way.
+        var start = matrix.TransX + matrix.TransY + 2 * scale * (middle - side / 4);
+        var length = scale * side;
+        var first = (int)MathF.Floor(start);
+        var count = (int)MathF.Ceiling(start + length) - first + 1;
+        if (count > LongestBand)
+            return false;
+        Span<byte> shades = stackalloc byte[count];
+        for (var i = 0; i < count; i++)
+        {
+            var along = (first + i - start) / length;
+            var white = Math.Clamp(1 - Math.Abs(2 * along - 1), 0, 1);
+            shades[i] = (byte)(((int)(white * 255 + 0.5f) * opacity + 255) >> 8);
+        }
+
+        _outline.Fit(side, side * Roundness, scale, matrix.TransX, matrix.TransY);
+        var corner = _outline.Corner;
+        var clip = SKRectI.Intersect(canvas.DeviceClipBounds, SKRectI.Create(pixels.Width, pixels.Height));
+        var (top, bottom) = (Math.Max(clip.Top, corner.Y), Math.Min(clip.Bottom, corner.Y + _outline.Height));
+        var (left, right) = (Math.Max(clip.Left, corner.X), Math.Min(clip.Right, corner.X + _outline.Width));
+        var picture = pixels.GetPixelSpan<uint>();
+        var stride = pixels.RowBytes / 4;
+        for (var y = top; y < bottom; y++)
+        {
+            // The pixels of this row whose sums fall within the band.
+            var (from, to) = (Math.Max(left, first - y - 1), Math.Min(right, first + count - y - 1));
+            if (from >= to)
+                continue;
+            var coverage = _outline.Row(y - corner.Y)[(from - corner.X)..(to - corner.X)];
+            var row = picture.Slice(y * stride + from, to - from);
+            var band = shades[(from + y + 1 - first)..];
+            for (var x = 0; x < row.Length; x++)
+            {
+                var (covered, shade) = (coverage[x], band[x]);
+                var source = covered == 255 ? shade : (uint)(shade * covered + 255) >> 8;
+                if (source != 0)
+                    row[x] = Over(row[x], source);
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// White of a premultiplied opacity over a premultiplied pixel, each byte as Skia mixes it: the pixel's share
+    /// divided by 256 after adding 255, in place of dividing by 255.
+    /// </summary>
+    private static uint Over(uint pixel, uint source)
+    {
+        var rest = 255 - source;
+        var evens = (((pixel & 0x00FF00FF) * rest + 0x00FF00FF) >> 8) & 0x00FF00FF;
+        var odds = (((pixel >> 8) & 0x00FF00FF) * rest + 0x00FF00FF) & 0xFF00FF00;
+        return (evens | odds) + source * 0x01010101;
     }
 
     /// <summary>Where x + y lies between two sums, across the bounds and a margin.</summary>
