@@ -39,6 +39,24 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void AnAnimatorTakesATransitionThatItsStateAloneMadeDue()
+    {
+        // Nothing is set between the ticks: only entering "Ready" makes the waiting flag count.
+        var animator = _canvas.Add(new Node()).Attach(new Animator()
+            .State("Idle")
+            .State("Ready")
+            .State("Go")
+            .When("IsSet", true, to: "Go", from: "Ready"));
+        animator.SetBool("IsSet", true);
+        _app.Step(3);
+        Assert.True(AnimatorHelper.IsPlaying(animator, "Idle"));
+
+        animator.Play("Ready");
+        _app.Step();
+        Assert.True(AnimatorHelper.IsPlaying(animator, "Go"));
+    }
+
+    [Fact]
     public void AGradientCutsEachBandFromTheLastAndCanTakeTheTextColour()
     {
         var keys = Array.ConvertAll([0, 0.25f, 0.75f, 1], time => new ColorKey(Color.White, time));

@@ -13,9 +13,14 @@ public interface IStateBehaviour
 public sealed class Animator : Component
 {
     private readonly OrderedDictionary<string, (Func<Activity>? Play, IStateBehaviour[] Behaviours)> _states = [];
-    private readonly List<(string? From, string To, Func<bool> IsDue)> _transitions = [];
+    private readonly List<(string? From, string To, Func<bool> IsDue, bool FollowsPlaying)> _transitions = [];
     private readonly Dictionary<string, double> _parameters = [];
     private Activity? _playing;
+
+    // A transition that reads only the parameters and the state is due no sooner than either changes, so a tick in
+    // which neither has changed since the last looks only at those that wait for the playing state to end.
+    private int _changes;
+    private int _changesLookedAt = -1;
 
     public string? CurrentState { get; private set; }
 
@@ -34,14 +39,15 @@ public sealed class Animator : Component
 
     /// <summary>Goes to a state while a flag has a value: from the given state, or from any other.</summary>
     public Animator When(string flag, bool value, string to, string? from = null) =>
-        Parameter(flag).Transition(from, to, () => CurrentState != to && GetBool(flag) == value);
+        Parameter(flag).Transition(from, to, () => CurrentState != to && GetBool(flag) == value, followsPlaying: false);
 
     /// <summary>Goes to a state once for each setting of a trigger.</summary>
     public Animator OnTrigger(string trigger, string to, string? from = null) =>
-        Parameter(trigger).Transition(from, to, () => TakeTrigger(trigger));
+        Parameter(trigger).Transition(from, to, () => TakeTrigger(trigger), followsPlaying: false);
 
     /// <summary>Goes on to another state when one has played to its end.</summary>
-    public Animator Then(string from, string to) => Transition(from, to, () => _playing is not { IsRunning: true });
+    public Animator Then(string from, string to) =>
+        Transition(from, to, () => _playing is not { IsRunning: true }, followsPlaying: true);
 
     public bool HasState(string name) => _states.ContainsKey(name);
 
@@ -53,11 +59,11 @@ public sealed class Animator : Component
 
     public bool GetBool(string name) => _parameters.GetValueOrDefault(name) != 0;
 
-    public void SetFloat(string name, float value) => _parameters[name] = value;
+    public void SetFloat(string name, float value) => Set(name, value);
 
-    public void SetInteger(string name, int value) => _parameters[name] = value;
+    public void SetInteger(string name, int value) => Set(name, value);
 
-    public void SetBool(string name, bool value) => _parameters[name] = value ? 1 : 0;
+    public void SetBool(string name, bool value) => Set(name, value ? 1 : 0);
 
     public void SetTrigger(string name) => SetBool(name, true);
 
@@ -66,6 +72,7 @@ public sealed class Animator : Component
         var (play, behaviours) = _states[state];
         _playing?.Stop();
         CurrentState = state;
+        _changes++;
         _playing = play?.Invoke();
         foreach (var behaviour in behaviours)
             behaviour.OnStateEnter(this);
@@ -81,9 +88,11 @@ public sealed class Animator : Component
 
     protected override void OnTick()
     {
-        foreach (var (from, to, isDue) in _transitions)
+        var hasChanged = _changes != _changesLookedAt;
+        _changesLookedAt = _changes;
+        foreach (var (from, to, isDue, followsPlaying) in _transitions)
         {
-            if ((from is null || from == CurrentState) && isDue())
+            if ((hasChanged || followsPlaying) && (from is null || from == CurrentState) && isDue())
             {
                 Play(to);
                 return;
@@ -91,10 +100,19 @@ public sealed class Animator : Component
         }
     }
 
-    private Animator Transition(string? from, string to, Func<bool> isDue)
+    private Animator Transition(string? from, string to, Func<bool> isDue, bool followsPlaying)
     {
-        _transitions.Add((from, to, isDue));
+        _transitions.Add((from, to, isDue, followsPlaying));
+        _changes++;
         return this;
+    }
+
+    private void Set(string name, double value)
+    {
+        if (_parameters.TryGetValue(name, out var before) && before == value)
+            return;
+        _parameters[name] = value;
+        _changes++;
     }
 
     private bool TakeTrigger(string trigger)

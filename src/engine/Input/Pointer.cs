@@ -84,7 +84,7 @@ public sealed class Pointer
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             if (HitTest(canvases[i], world) is { } hit)
-                return hit.Lineage().Any(static node => node.Input != InputMode.Normal) ? null : hit;
+                return IsSwallowed(hit) ? null : hit;
         }
 
         return null;
@@ -110,7 +110,7 @@ public sealed class Pointer
 
         // What lies under a resting pointer changes only when the scene does; a look now and then catches up.
         var mayHaveChanged = _reports.Count > 0
-            || (Clock.Frame % 6 == 0 && _runtime.Renderer.Changes != _changesLookedAt);
+            || (_runtime.Scheduler.Frame % 6 == 0 && _runtime.Renderer.Changes != _changesLookedAt);
         while (_reports.TryDequeue(out var report))
             Log.Guard(report);
         if (!mayHaveChanged)
@@ -119,6 +119,7 @@ public sealed class Pointer
         Hover(IsDragging || Position == Nowhere ? null : HandlerOf<IHoverHandler>(HitTest(Position)));
     }
 
+    // A resting pointer is looked under every few frames while anything moves, so the walk allocates nothing.
     private static Node? HitTest(Node node, Vector2 inParent)
     {
         if (node.Input == InputMode.Ignore || !Matrix3x2.Invert(node.LocalMatrix, out var inverse))
@@ -127,20 +128,54 @@ public sealed class Pointer
         var inside = Rect.Around(Vector2.Zero, node.ArrangedSize).Contains(point);
         if (!inside && node.ClipRadius is not null)
             return null;
-        for (var i = node.Children.Count - 1; i >= 0; i--)
+        var children = node.ChildList;
+        for (var i = children.Count - 1; i >= 0; i--)
         {
-            if (node.Children[i] is { Active: true } child and not Canvas && HitTest(child, point) is { } hit)
+            if (children[i] is { Active: true } child and not Canvas && HitTest(child, point) is { } hit)
                 return hit;
         }
 
         return inside && node.Hittable ? node : null;
     }
 
+    private static bool IsSwallowed(Node hit)
+    {
+        for (var node = hit; node is not null; node = node.Parent)
+        {
+            if (node.Input != InputMode.Normal)
+                return true;
+        }
+
+        return false;
+    }
+
     private static IEnumerable<T> Handlers<T>(Node node) =>
         node.Behaviours().Where(static behaviour => behaviour.IsRunning).OfType<T>();
 
-    private static Node? HandlerOf<T>(Node? hit) =>
-        hit?.Lineage().FirstOrDefault(static node => Handlers<T>(node).Any());
+    private static bool HasHandler<T>(Node node)
+    {
+        if (node is T && node.IsRunning)
+            return true;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T && components[i].IsRunning)
+                return true;
+        }
+
+        return false;
+    }
+
+    private static Node? HandlerOf<T>(Node? hit)
+    {
+        for (var node = hit; node is not null; node = node.Parent)
+        {
+            if (HasHandler<T>(node))
+                return node;
+        }
+
+        return null;
+    }
 
     private static void Send<T>(Node? node, Action<T> message)
     {

@@ -80,11 +80,21 @@ public abstract class Behaviour
         Log.Guard(this, static self => self.OnStarted());
     }
 
+    /// <remarks>Guarded as <see cref="Log.Guard(Action)"/> guards, without a delegate between: it runs for every
+    /// ticking behaviour in every frame.</remarks>
     internal void Tick()
     {
         Start();
-        if (IsRunning)
-            Log.Guard(this, static self => self.OnTick());
+        if (!IsRunning)
+            return;
+        try
+        {
+            OnTick();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 
     internal void Quit()

@@ -27,6 +27,9 @@ public class Node : Behaviour, IEnumerable
 
     public IReadOnlyList<Node> Children => _children;
 
+    /// <summary>The children as kept, for a walk over every node that need not go through an interface.</summary>
+    internal List<Node> ChildList => _children;
+
     public IReadOnlyList<Component> Components => (IReadOnlyList<Component>?)_components ?? [];
 
     /// <summary>The node's own switch. An inactive node and all below it take no room, time or input.</summary>

@@ -59,11 +59,11 @@ internal sealed class Scheduler
         StartNewcomers();
         for (int i = 0, count = _behaviours.Count; i < count; i++)
             _behaviours[i].Tick();
-        Advance(static activity => activity.Advance(endOfFrame: false));
+        Advance(endOfFrame: false);
 
         StartNewcomers();
         IsEndOfFrame = true;
-        Advance(static activity => activity.Advance(endOfFrame: true));
+        Advance(endOfFrame: true);
         IsEndOfFrame = false;
 
         _behaviours.RemoveAll(static behaviour =>
@@ -71,12 +71,23 @@ internal sealed class Scheduler
         _activities.RemoveAll(static activity => !activity.IsRunning);
     }
 
-    private void Advance(Action<Activity> phase)
+    /// <remarks>Each activity is guarded as <see cref="Attempt{T}"/> guards it, without a delegate between.</remarks>
+    private void Advance(bool endOfFrame)
     {
         for (int i = 0, count = _activities.Count; i < count; i++)
         {
-            if (_activities[i].IsRunning)
-                Attempt(_activities[i], phase);
+            var activity = _activities[i];
+            if (!activity.IsRunning)
+                continue;
+            try
+            {
+                activity.Advance(endOfFrame);
+            }
+            catch (Exception exception)
+            {
+                activity.Stop();
+                Log.Exception(exception);
+            }
         }
     }
 }

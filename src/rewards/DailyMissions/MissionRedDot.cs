@@ -5,8 +5,11 @@ public sealed class MissionRedDot : Node
 {
     private readonly Box _dot;
 
+    // Looked up once: the dot asks every frame, and the system lives for the whole run.
+    private DailyMissionSystem? _missions;
+
     public MissionRedDot() => _dot = Add(Badge.Dot().Hidden());
 
     protected override void OnTick() =>
-        _dot.Active = App.Instance.GetSystem<DailyMissionSystem>().HaveMissionCompleted();
+        _dot.Active = (_missions ??= App.Instance.GetSystem<DailyMissionSystem>()).HaveMissionCompleted();
 }
