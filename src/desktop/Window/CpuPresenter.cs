@@ -11,6 +11,9 @@ namespace Tarvello.Desktop;
 internal sealed unsafe class CpuPresenter(SDL_Window* handle) : IPresenter
 {
     private SKSurface? _surface;
+
+    // The surface's canvas, which Skia would look up by its handle at each asking.
+    private SKCanvas? _canvas;
     private nint _address;
 
     public string Description => "by the CPU";
@@ -26,17 +29,18 @@ internal sealed unsafe class CpuPresenter(SDL_Window* handle) : IPresenter
             return false;
 
         // Any resize, even one that ends at the old size, hands out new pixels and counts as an exposure.
-        if (exposed || _surface is null || _address != pixels->pixels)
+        if (exposed || _surface is null || _canvas is null || _address != pixels->pixels)
         {
             SDL_ClearSurface(pixels, 0, 0, 0, 1);
             _surface?.Dispose();
             (_surface, _address) = (Wrap(pixels, picture), pixels->pixels);
-            renderer.Render(_surface.Canvas, everything: true);
+            _canvas = _surface.Canvas;
+            renderer.Render(_canvas, everything: true);
             SDL_UpdateWindowSurface(handle);
             return true;
         }
 
-        var damage = renderer.Render(_surface.Canvas);
+        var damage = renderer.Render(_canvas);
         if (damage.Count == 0)
             return false;
         var rectangles = stackalloc SDL_Rect[damage.Count];

@@ -50,9 +50,12 @@ internal sealed class Backdrop
             Forget();
     }
 
-    /// <summary>The picture's pixels, if they are plain ones that can be copied about.</summary>
-    public static SKPixmap? PixelsOf(SKCanvas canvas) =>
-        canvas.Surface?.PeekPixels() is { BytesPerPixel: 4 } pixels ? pixels : null;
+    /// <summary>
+    /// Points a pixmap at the picture's pixels, and answers whether they are plain ones that can be copied about. One
+    /// pixmap serves every picture: asking Skia for a new one makes a native object and registers its wrapper.
+    /// </summary>
+    public static bool PixelsOf(SKSurface? surface, SKPixmap pixels) =>
+        surface is not null && surface.PeekPixels(pixels) && pixels.BytesPerPixel == 4;
 
     /// <summary>
     /// Keeps a part of the picture, just painted without the hovering graphics, in place of what it kept before. A

@@ -31,6 +31,12 @@ public sealed class Renderer
     // A mask's shape, set afresh for each clip rather than made anew.
     private readonly SKRoundRect _maskShape = new();
 
+    // The picture's pixels, and the surface of the canvas last drawn on, which Skia would otherwise look up for each
+    // picture by its handle.
+    private readonly SKPixmap _pixels = new();
+    private SKCanvas? _pixelsCanvas;
+    private SKSurface? _pixelsSurface;
+
     // The graphics of the last picture, in drawing order, with their pixels, so that a repaint finds what it touches
     // without visiting each of them. A search that comes to them all again in that order, as when only a hand moves
     // over a still screen, leaves the list as it stands rather than copying it out afresh.
@@ -121,7 +127,9 @@ public sealed class Renderer
 
         // Asking Skia for the pixels costs more than the hand's small repaint, and only what hovers needs them. A
         // turned image drawn in this picture is handed them rather than asking again.
-        using var picture = _hovers && _damage.Rectangles.Count > 0 ? Backdrop.PixelsOf(canvas) : null;
+        var picture = _hovers && _damage.Rectangles.Count > 0 && Backdrop.PixelsOf(SurfaceOf(canvas), _pixels)
+            ? _pixels
+            : null;
         _painter.BeginPicture();
         foreach (var pixels in _damage.Rectangles)
             Repaint(canvas, picture, pixels);
@@ -147,6 +155,7 @@ public sealed class Renderer
         _rasters.Clear();
         _poses.Release();
         _backdrop.Forget();
+        (_pixelsCanvas, _pixelsSurface) = (null, null);
         (IsDirty, _startAfresh) = (true, true);
     }
 
@@ -169,6 +178,13 @@ public sealed class Renderer
         {
             _layingOut = false;
         }
+    }
+
+    private SKSurface? SurfaceOf(SKCanvas canvas)
+    {
+        if (canvas != _pixelsCanvas)
+            (_pixelsCanvas, _pixelsSurface) = (canvas, canvas.Surface);
+        return _pixelsSurface;
     }
 
     private static SKRect ToPixels(Rect local, Matrix3x2 matrix)
