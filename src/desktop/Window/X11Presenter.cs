@@ -9,7 +9,9 @@ namespace Tarvello.Desktop;
 /// Draws into pixels shared with the X server and sends it the rectangles that changed without waiting for its answer
 /// there and then. SDL's own window pixels wait for the server after every picture, which puts the loop to sleep and
 /// wakes it a second time each frame; here the answer to a request sent after the picture is collected only before
-/// the next one is drawn, when it has long arrived, so that no picture is overwritten while the server reads it.
+/// the next one is drawn, when it has long arrived, so that no picture is overwritten while the server reads it. The
+/// rectangles and that request go out together through XCB: sent through Xlib, the rectangles would be written to the
+/// server on their own as XCB took the connection over for the request, a second write and wait each picture.
 /// </summary>
 internal sealed unsafe partial class X11Presenter : IPresenter
 {
@@ -21,10 +23,14 @@ internal sealed unsafe partial class X11Presenter : IPresenter
     private readonly nuint _window;
     private readonly nint _connection;
     private readonly nint _gc;
+    private readonly uint _gcId;
     private readonly nint _visual;
     private readonly uint _depth;
     private Segment? _segment;
     private SKSurface? _surface;
+
+    // The surface's canvas, which Skia would look up by its handle at each asking.
+    private SKCanvas? _canvas;
     private Rectangle _surfacePicture;
     private uint? _asked;
     private CpuPresenter? _fallback;
@@ -35,6 +41,7 @@ internal sealed unsafe partial class X11Presenter : IPresenter
         (_display, _window, _visual, _depth) = (display, window, visual, depth);
         _connection = XGetXCBConnection(display);
         _gc = XCreateGC(display, window, 0, 0);
+        _gcId = (uint)XGContextFromGC(_gc);
     }
 
     public string Description => _fallback?.Description ?? "by the CPU, into memory shared with X";
@@ -51,7 +58,7 @@ internal sealed unsafe partial class X11Presenter : IPresenter
             return null;
         try
         {
-            if (XShmQueryExtension(display) == 0)
+            if (XShmQueryExtension(display) == 0 || !NativeLibrary.TryLoad(XcbShm, out _))
                 return null;
             var attributes = stackalloc nint[WindowAttributesWords];
             if (XGetWindowAttributes(display, window, attributes) == 0)
@@ -87,7 +94,7 @@ internal sealed unsafe partial class X11Presenter : IPresenter
         if (_segment is null || _segment.Size != window)
         {
             _surface?.Dispose();
-            _surface = null;
+            (_surface, _canvas) = (null, null);
             _segment?.Dispose();
             _segment = Make(window);
             if (_segment is null)
@@ -101,18 +108,19 @@ internal sealed unsafe partial class X11Presenter : IPresenter
             exposed = true;
         }
 
-        if (exposed || _surface is null || _surfacePicture != picture)
+        if (exposed || _surface is null || _canvas is null || _surfacePicture != picture)
         {
             new Span<uint>((void*)_segment.Pixels, _segment.Pitch / sizeof(uint) * window.Height).Fill(OpaqueBlack);
             _surface?.Dispose();
             (_surface, _surfacePicture) = (Wrap(_segment, picture), picture);
-            renderer.Render(_surface.Canvas, everything: true);
+            _canvas = _surface.Canvas;
+            renderer.Render(_canvas, everything: true);
             Send(new Rectangle(Point.Empty, window));
             Ask();
             return true;
         }
 
-        var damage = renderer.Render(_surface.Canvas);
+        var damage = renderer.Render(_canvas);
         if (damage.Count == 0)
             return false;
         for (var i = 0; i < damage.Count; i++)
@@ -135,8 +143,15 @@ internal sealed unsafe partial class X11Presenter : IPresenter
         XSync(_display, 0);
     }
 
-    private void Send(Rectangle part) => XShmPutImage(
-        _display, _window, _gc, _segment!.Image, part.X, part.Y, part.X, part.Y, (uint)part.Width, (uint)part.Height, 0);
+    private void Send(Rectangle part)
+    {
+        var segment = _segment!;
+        var image = segment.Image;
+        xcb_shm_put_image(
+            _connection, (uint)_window, _gcId, (ushort)image->width, (ushort)image->height, (ushort)part.X,
+            (ushort)part.Y, (ushort)part.Width, (ushort)part.Height, (short)part.X, (short)part.Y, (byte)image->depth,
+            ZPixmap, 0, (uint)segment.Id, 0);
+    }
 
     /// <summary>Sends, after what has been drawn, a request whose answer says that the server has taken it.</summary>
     private void Ask()
@@ -198,6 +213,9 @@ internal sealed unsafe partial class X11Presenter : IPresenter
 
         public nint Pixels => image->data;
 
+        /// <summary>The server's name for the shared memory.</summary>
+        public nuint Id => info->shmseg;
+
         public int Pitch => image->bytes_per_line;
 
         /// <summary>Maps the memory here and in the server; answers whether the server could.</summary>
@@ -249,6 +267,7 @@ internal sealed unsafe partial class X11Presenter : IPresenter
     }
 
     private const int ZPixmap = 2;
+    private const string XcbShm = "libxcb-shm.so.0";
     private const int LeastSignificantFirst = 0;
 
     // XWindowAttributes: x, y, width, height, border_width and depth, then the visual.
@@ -309,10 +328,14 @@ internal sealed unsafe partial class X11Presenter : IPresenter
     [LibraryImport("libXext.so.6")]
     private static partial int XShmDetach(nint display, XShmSegmentInfo* info);
 
-    [LibraryImport("libXext.so.6")]
-    private static partial int XShmPutImage(
-        nint display, nuint drawable, nint gc, XImage* image, int sourceX, int sourceY, int x, int y, uint width,
-        uint height, int sendEvent);
+    [LibraryImport("libX11.so.6")]
+    private static partial nuint XGContextFromGC(nint gc);
+
+    [LibraryImport(XcbShm)]
+    private static partial uint xcb_shm_put_image(
+        nint connection, uint drawable, uint gc, ushort totalWidth, ushort totalHeight, ushort sourceX, ushort sourceY,
+        ushort width, ushort height, short x, short y, byte depth, byte format, byte sendEvent, uint segment,
+        uint offset);
 
     [LibraryImport("libX11-xcb.so.1")]
     private static partial nint XGetXCBConnection(nint display);
