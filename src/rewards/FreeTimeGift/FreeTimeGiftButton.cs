@@ -14,6 +14,9 @@ public sealed class FreeTimeGiftButton : DockButton
     private readonly Animator _animatorGiftReady = new();
     private int? _secondsShown;
 
+    // Looked up once for the countdown, which asks every frame; the system lives for the whole run.
+    private FreeTimeGiftSystem? _gift;
+
     public FreeTimeGiftButton()
         : base("FreeGift", "gift", Phrase.Fixed(""), OnClickGetFreeGift)
     {
@@ -35,14 +38,15 @@ public sealed class FreeTimeGiftButton : DockButton
 
     protected override void OnTick()
     {
-        var seconds = Gift.IsGiftReady ? 0 : Gift.GiftItem.RemainTime;
+        var gift = _gift ??= Gift;
+        var seconds = gift.IsGiftReady ? 0 : gift.GiftItem.RemainTime;
         if (seconds == _secondsShown)
             return;
         _secondsShown = seconds;
-        _present.Active = Gift.IsGiftReady;
-        Icon.FillAmount = Gift.IsGiftReady ? 0 : 1;
-        Label.Phrase = Gift.IsGiftReady ? Tag.READY : Phrase.Fixed(DataFormater.ToTimeString(seconds));
-        _animatorGiftReady.SetBool(IsJumping, Gift.IsGiftReady);
+        _present.Active = gift.IsGiftReady;
+        Icon.FillAmount = gift.IsGiftReady ? 0 : 1;
+        Label.Phrase = gift.IsGiftReady ? Tag.READY : Phrase.Fixed(DataFormater.ToTimeString(seconds));
+        _animatorGiftReady.SetBool(IsJumping, gift.IsGiftReady);
     }
 
     private static void OnClickGetFreeGift()

@@ -7,7 +7,7 @@ public sealed class UnsavedNotice : Node
 
     protected override void OnTick()
     {
-        if (_told || !Runtime.Current.Preferences.CannotSave)
+        if (_told || !Runtime.Preferences.CannotSave)
             return;
         _told = true;
         FloatingWindow.Instance.Show(Tag.PROGRESS_NOT_SAVED.Localized(Runtime.Current.Platform.DataFolder), FloatingWindow.ReadingSeconds);
