@@ -461,7 +461,18 @@ public sealed class Renderer
         canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
         var (alpha, cover) = (Math.Min(state.Alpha, 1), graphic.Painted.Cover);
         _painter.Begin(canvas, size, alpha, state.PixelsPerUnit, cover, above, graphic.Hovers, picture);
-        Log.Guard((graphic, painter: _painter), static job => job.graphic.Paint(job.painter));
+
+        // Guarded as Log.Guard guards, without a delegate and a generic tuple between: it runs for every graphic
+        // repainted.
+        try
+        {
+            graphic.Paint(_painter);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+
         canvas.RestoreToCount(outside);
     }
 
