@@ -66,9 +66,33 @@ internal sealed class Scheduler
         Advance(endOfFrame: true);
         IsEndOfFrame = false;
 
-        _behaviours.RemoveAll(static behaviour =>
-            !(behaviour.IsListed = behaviour is { IsRunning: true, TicksNothing: false }));
-        _activities.RemoveAll(static activity => !activity.IsRunning);
+        DropStopped();
+    }
+
+    /// <summary>
+    /// Takes what has stopped off both lists, keeping the order of the rest, in one pass each without a call for each
+    /// entry: a table ticks a hundred and more behaviours a frame.
+    /// </summary>
+    private void DropStopped()
+    {
+        var kept = 0;
+        for (var i = 0; i < _behaviours.Count; i++)
+        {
+            var behaviour = _behaviours[i];
+            behaviour.IsListed = behaviour is { IsRunning: true, TicksNothing: false };
+            if (behaviour.IsListed)
+                _behaviours[kept++] = behaviour;
+        }
+
+        _behaviours.RemoveRange(kept, _behaviours.Count - kept);
+        kept = 0;
+        for (var i = 0; i < _activities.Count; i++)
+        {
+            if (_activities[i].IsRunning)
+                _activities[kept++] = _activities[i];
+        }
+
+        _activities.RemoveRange(kept, _activities.Count - kept);
     }
 
     /// <remarks>Each activity is guarded as <see cref="Attempt{T}"/> guards it, without a delegate between.</remarks>
