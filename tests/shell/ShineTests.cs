@@ -48,8 +48,36 @@ public sealed class ShineTests
         Assert.InRange(mostOff, 0, 12);
     }
 
+    /// <summary>
+    /// A window of ten bits a channel has four bytes a pixel too, but the gleam cannot mix its bytes as it mixes a
+    /// byte's channels: it gets Skia's own gleam there, within the channels' rounding.
+    /// </summary>
+    [Fact]
+    public void AGleamOverPixelsOfTenBitsAChannelLooksAsSkiasOwn()
+    {
+        using var app = TestApp.Bare(out var canvas).Resize((480, 840));
+        canvas.With(new Box(Theme.Felt).At(Anchor.Fill));
+        canvas.Add(new Image(Art.Coin).Sized(238).With(new Shine())).Position = new Vector2(-101.3f, 57.7f);
+        using var picture = new Picture(SKColorType.Bgra1010102);
+        using var bytes = new SKBitmap(Screen.PixelWidth, Screen.PixelHeight);
+        var mostOff = 0;
+
+        for (var frame = 0; frame < 150; frame++)
+        {
+            app.Step();
+            picture.Paint(app, everything: true).PeekPixels().ReadPixels(bytes.PeekPixels());
+            using var skia = app.Draw();
+            var ours = bytes.GetPixelSpan();
+            var theirs = skia.GetPixelSpan();
+            for (var i = 0; i < ours.Length; i++)
+                mostOff = Math.Max(mostOff, Math.Abs(ours[i] - theirs[i]));
+        }
+
+        Assert.InRange(mostOff, 0, 3);
+    }
+
     /// <summary>A window's picture: a surface over pixels that it keeps from one frame to the next.</summary>
-    private sealed class Picture : IDisposable
+    private sealed class Picture(SKColorType colors = SKColorType.Bgra8888) : IDisposable
     {
         private SKSurface? _surface;
 
@@ -59,7 +87,8 @@ public sealed class ShineTests
         {
             if (Bitmap.Width != Screen.PixelWidth || Bitmap.Height != Screen.PixelHeight)
             {
-                (Bitmap, _surface) = (new SKBitmap(Screen.PixelWidth, Screen.PixelHeight), null);
+                var info = new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight, colors, SKAlphaType.Premul);
+                (Bitmap, _surface) = (new SKBitmap(info), null);
                 _surface = SKSurface.Create(Bitmap.Info, Bitmap.GetPixels(), Bitmap.RowBytes);
             }
 

@@ -43,16 +43,17 @@ public sealed class Painter
     public float Alpha { get; private set; }
 
     /// <summary>
-    /// The picture's own pixels, 4 bytes each, where the canvas has them in memory (not on a graphics card), for a
-    /// graphic that lays its pixels itself within the canvas's clip.
+    /// The picture's own pixels, premultiplied and a byte for each of red, green, blue and alpha in either order, where
+    /// the canvas has them in memory (not on a graphics card), for a graphic that lays its pixels itself within the
+    /// canvas's clip.
     /// </summary>
     public SKPixmap? Picture
     {
         get
         {
             if (_pixels is not null)
-                return _pixels;
-            _hasAsked ??= Canvas.Surface?.PeekPixels(_asked) == true && _asked.BytesPerPixel == 4;
+                return IsByteEach(_pixels) ? _pixels : null;
+            _hasAsked ??= Canvas.Surface?.PeekPixels(_asked) == true && IsByteEach(_asked);
             return _hasAsked.Value ? _asked : null;
         }
     }
@@ -122,6 +123,10 @@ public sealed class Painter
 
     /// <summary>A new picture begins, perhaps on another canvas.</summary>
     internal void BeginPicture() => _hasAsked = null;
+
+    // A window may have ten bits a channel, which has four bytes a pixel too.
+    private static bool IsByteEach(SKPixmap pixels) =>
+        pixels is { ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888, AlphaType: not SKAlphaType.Unpremul };
 
     private static int Pixels(float length) => Math.Clamp((int)MathF.Round(length), 1, LargestRaster);
 
