@@ -8,16 +8,18 @@ public sealed class ShineTests
     /// A gleam laid straight onto the picture's pixels repaints, frame by frame, to the very picture of painting
     /// everything, and looks as Skia's own gleam does, which a canvas without pixels still gets: within a shade, but
     /// for a few pixels of the rounded corners that Skia smooths otherwise through the band's clip. The icon sits off
-    /// the pixel grid, as the tiles do.
+    /// the pixel grid, as the tiles do, and may be fading in, as home does.
     /// </summary>
     [Theory]
     [InlineData(1280, 800)]
     [InlineData(480, 840)]
-    public void AGleamLaidOnThePixelsRepaintsExactlyAndLooksAsSkiasOwn(int width, int height)
+    [InlineData(480, 840, 0.5f)]
+    public void AGleamLaidOnThePixelsRepaintsExactlyAndLooksAsSkiasOwn(int width, int height, float alpha = 1)
     {
         using var app = TestApp.Bare(out var canvas).Resize((width, height));
         canvas.With(new Box(Theme.Felt).At(Anchor.Fill));
-        canvas.Add(new Image(Art.Coin).Sized(238).With(new Shine())).Position = new Vector2(-101.3f, 57.7f);
+        var icon = canvas.Add(new Image(Art.Coin).Sized(238).With(new Shine()));
+        (icon.Position, icon.Alpha) = (new Vector2(-101.3f, 57.7f), alpha);
         using var kept = new Picture();
         using var whole = new Picture();
         kept.Paint(app, everything: true);
