@@ -148,7 +148,8 @@ public sealed class RendererTests
 
     /// <summary>
     /// A hand and its ring hover over a still scene, whose pixels a repaint copies back from an earlier one, and loop
-    /// through poses whose finished pixels are kept as they come again. Whenever the scene under them changes,
+    /// through poses whose finished pixels are kept as they come again, as they slide to and fro; elsewhere a gleam
+    /// hovers, crossing the tile, over pixels kept apart from the hand's. Whenever the scene under them changes,
     /// something comes over them or their look changes, the picture must still be that of painting everything, which a
     /// twin of the scene does at every step.
     /// </summary>
@@ -160,9 +161,9 @@ public sealed class RendererTests
         var random = new Random(3);
         for (var round = 0; round < 50; round++)
         {
-            Step(random.Next(10), random.NextSingle());
+            Step(random.Next(12), random.NextSingle());
             for (var pose = 0; pose < 12; pose++)
-                Step(change: 0, amount: pose % 4 / 3f);
+                Step(change: pose % 3 == 0 ? 0 : 8 + pose % 3, amount: pose % 4 / 3f);
         }
 
         void Step(int change, float amount)
@@ -200,12 +201,15 @@ public sealed class RendererTests
         private readonly Node[] _scene;
         private readonly Box _ring;
         private readonly Image _hand;
+        private readonly Box _gleam;
 
         public HoveringScene()
             : base((320, 200), out var canvas)
         {
             canvas.Add(new Box(Theme.Felt).At(Anchor.Fill));
             _scene = [canvas.Add(new Image(Art.Coin).Sized(160)), canvas.Add(new Box(Theme.Tile).Sized(140))];
+            var band = Theme.Tile with { Fill = Theme.White.Fade(0.4f), LipHeight = 0 };
+            _gleam = canvas.Add(new Box(band) { Hovers = true }.Sized(new Vector2(30, 150)));
             _ring = canvas.Add(new Box(Theme.Tile with { Fill = Theme.Gold.Fade(0.3f) }) { Hovers = true }.Sized(130));
             _hand = canvas.Add(new Image(Art.Hand) { Rotation = 18, Hovers = true }.Sized(new Vector2(128, 160)));
         }
@@ -236,6 +240,13 @@ public sealed class RendererTests
                     break;
                 case 8:
                     _hand.Alpha = 0.5f + amount / 2;
+                    break;
+                case 9:
+                    _hand.Position = _ring.Position = new Vector2(amount * 20, amount * -16);
+                    break;
+                case 10:
+                    _gleam.Position = new Vector2(float.Lerp(-200, -40, amount), 0);
+                    _gleam.Alpha = 1 - amount / 2;
                     break;
                 default:
                     _ring.Fill = _ring.Fill == Theme.Night ? Theme.Gold.Fade(0.3f) : Theme.Night;

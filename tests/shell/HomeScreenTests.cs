@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tarvello.StandIns;
 
 namespace Tarvello.Tests.Shell;
@@ -117,5 +118,21 @@ public sealed class HomeScreenTests
 
         for (var frame = 0; frame < 200; frame++)
             app.Step().AssertRepaints(kept);
+    }
+
+    /// <summary>
+    /// In a window, the hand's taps and the gleam's waves are laid over pixels kept from earlier ones: through the
+    /// taps and two waves, the second over tiles kept whole from the first, the window shows what painting everything
+    /// does. Each check forgets what was kept, which the frames after it keep again.
+    /// </summary>
+    [Fact]
+    public void TapsAndWavesLaidOverKeptPixelsShowThePictureOfPaintingEverything()
+    {
+        using var app = TestApp.Start();
+        using var window = SKSurface.Create(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight, SKColorType.Bgra8888));
+        app.Runtime.Renderer.Render(window.Canvas, everything: true);
+
+        for (var frame = 1; frame < 12 * Clock.FramesPerSecond; frame++)
+            app.Step().AssertRepaints(window, check: frame % 20 == 0);
     }
 }

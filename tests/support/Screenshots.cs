@@ -43,6 +43,23 @@ public static class Screenshots
         }
 
         /// <summary>
+        /// Repaints what has changed onto a surface whose pixels can be copied about, as a window's can, so that what
+        /// hovers is laid over pixels kept from earlier pictures; and, if asked, checks it against painting everything,
+        /// which forgets those pixels.
+        /// </summary>
+        public void AssertRepaints(SKSurface window, bool check)
+        {
+            if (app.Runtime.Renderer.IsDirty)
+                app.Runtime.Renderer.Render(window.Canvas);
+            if (!check)
+                return;
+            using var whole = app.Draw();
+            using var pixels = window.PeekPixels();
+            var stale = WronglyColoured(pixels.GetPixelSpan(), whole.GetPixelSpan());
+            Assert.True(stale < 20, $"Repainting the changes left {stale} stale values.");
+        }
+
+        /// <summary>
         /// Saves a picture. Fails on a text that, in any language, has no translation, a missing glyph or far too
         /// little room.
         /// </summary>

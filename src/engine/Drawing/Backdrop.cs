@@ -4,50 +4,83 @@ using SkiaSharp;
 namespace Tarvello.Engine;
 
 /// <summary>
-/// The pixels that lie under graphics which hover over a still scene, such as a pointing hand, kept from a repaint so
-/// that the next ones copy them back rather than paint the scene again.
+/// The pixels that lie under graphics which hover over a still scene, such as a pointing hand or a tile's gleam, kept
+/// from repaints so that the next ones copy them back rather than paint the scene again. They are kept in parts, one
+/// for each place where something hovers: a repaint beside or across a part adds to it, so that a part soon holds the
+/// whole path of a hand that slides to and fro, or the whole tile that a gleam crosses.
 /// </summary>
 internal sealed class Backdrop
 {
-    /// <summary>The largest share of the picture kept: more would cost more memory than a repaint costs time.</summary>
+    /// <summary>The largest share of the picture that one repaint keeps: more would cost more memory than it saves.</summary>
     private const int LargestShare = 16;
 
-    private uint[] _pixels = [];
+    /// <summary>The largest share of the picture that all the parts keep together.</summary>
+    private const int LargestTotalShare = 4;
 
-    /// <summary>The pixels kept, in the picture's space; empty when none are.</summary>
-    public SKRectI Area
-    {
-        get;
-        private set
-        {
-            field = value;
-            Generation++;
-        }
-    }
+    /// <summary>The room a part is given around what it keeps, so that it grows without being moved every frame.</summary>
+    private const int Room = 8;
 
-    /// <summary>Counts the pixels kept: it changes whenever they are forgotten or kept afresh.</summary>
+    /// <summary>How many parts' pixels are held on to once forgotten, for parts kept afresh in their place.</summary>
+    private const int MostSpare = 4;
+
+    private readonly List<Part> _parts = [];
+
+    // The pixels of parts forgotten, for the next ones, until nothing hovers. Those of a part that grew are left to
+    // the collector: they are many and small, as a hand's path or a gleam's bands are first gathered.
+    private readonly List<uint[]> _spare = [];
+
+    // The part that the last repaint found its pixels in.
+    private Part? _holding;
+    private int _uses;
+
+    /// <summary>Counts the pixels kept: it changes whenever some are forgotten or kept afresh.</summary>
     public int Generation { get; private set; }
 
-    public bool Holds(SKRectI pixels) => !Area.IsEmpty && Area.Contains(pixels);
+    /// <summary>Whether one part holds all the pixels; it is then the one that they are copied back from.</summary>
+    public bool Holds(SKRectI pixels)
+    {
+        foreach (var part in _parts)
+        {
+            if (part.Holds(pixels))
+            {
+                (_holding, part.Used) = (part, ++_uses);
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public void Forget()
     {
-        if (!Area.IsEmpty)
-            Area = SKRectI.Empty;
+        if (_parts.Count == 0)
+            return;
+        foreach (var part in _parts)
+            Spare(part.Pixels);
+        _parts.Clear();
+        _holding = null;
+        Generation++;
     }
 
     /// <summary>Lets go of the pixels, once nothing hovers.</summary>
     public void Release()
     {
         Forget();
-        _pixels = [];
+        _spare.Clear();
     }
 
-    /// <summary>Forgets what it keeps if the scene under the hovering graphics changed there.</summary>
+    /// <summary>Forgets what it keeps where the scene under the hovering graphics changed.</summary>
     public void Forget(SKRectI changed)
     {
-        if (!Area.IsEmpty && Area.IntersectsWith(changed))
-            Forget();
+        for (var i = _parts.Count - 1; i >= 0; i--)
+        {
+            var part = _parts[i];
+            if (!part.Bounds.IntersectsWith(changed) || !part.Trim(changed))
+                continue;
+            Generation++;
+            if (part.IsEmpty)
+                Drop(i);
+        }
     }
 
     /// <summary>
@@ -58,44 +91,249 @@ internal sealed class Backdrop
         surface is not null && surface.PeekPixels(pixels) && pixels.BytesPerPixel == 4;
 
     /// <summary>
-    /// Keeps a part of the picture, just painted without the hovering graphics, in place of what it kept before. A
-    /// hand that grows and shrinks about its fingertip soon reaches its widest, which holds all its other repaints.
+    /// Keeps a part of the picture, just painted without the hovering graphics, adding it to the part that it meets.
     /// </summary>
-    public void Keep(SKPixmap picture, SKRectI part)
+    public void Keep(SKPixmap picture, SKRectI pixels)
     {
-        if ((long)part.Width * part.Height * LargestShare > (long)picture.Width * picture.Height)
-        {
-            Forget();
+        var whole = (long)picture.Width * picture.Height;
+        if ((long)pixels.Width * pixels.Height * LargestShare > whole)
             return;
+
+        Generation++;
+        Part? part = null;
+        foreach (var other in _parts)
+        {
+            if (other.Bounds.IntersectsWith(pixels))
+            {
+                part = other;
+                break;
+            }
         }
 
-        if (_pixels.Length < part.Width * part.Height)
-            _pixels = new uint[part.Width * part.Height];
-        Area = part;
+        if (part is null || !part.Bounds.Contains(pixels))
+        {
+            var bounds = SKRectI.Intersect(
+                SKRectI.Inflate(part is null ? pixels : SKRectI.Union(part.Kept, pixels), Room, Room),
+                SKRectI.Create(picture.Width, picture.Height));
+            if (!MakeRoom((long)bounds.Width * bounds.Height - (part?.Area ?? 0), whole / LargestTotalShare, part))
+                return;
+            var grown = new Part(bounds, Take(bounds.Width * bounds.Height));
+            if (part is not null)
+            {
+                grown.TakeOver(part);
+                _parts[_parts.IndexOf(part)] = grown;
+                if (_holding == part)
+                    _holding = grown;
+            }
+            else
+            {
+                _parts.Add(grown);
+            }
+
+            part = grown;
+        }
+
+        // Another part that reaches in would hold pixels older than these.
+        for (var i = _parts.Count - 1; i >= 0; i--)
+        {
+            if (_parts[i] != part && _parts[i].Bounds.IntersectsWith(pixels) && _parts[i].Trim(pixels)
+                && _parts[i].IsEmpty)
+                Drop(i);
+        }
+
+        part.Used = ++_uses;
         var screen = Rows(picture);
-        for (var y = part.Top; y < part.Bottom; y++)
-            screen.Row(y, part).CopyTo(_pixels.AsSpan((y - part.Top) * part.Width, part.Width));
+        for (var y = pixels.Top; y < pixels.Bottom; y++)
+        {
+            screen.Row(y, pixels).CopyTo(part.Row(y, pixels));
+            part.Add(y, pixels.Left, pixels.Right);
+        }
     }
 
-    /// <summary>Copies a part that it holds back onto the picture.</summary>
-    public void Restore(SKPixmap picture, SKRectI part)
+    /// <summary>Copies pixels that it holds back onto the picture.</summary>
+    public void Restore(SKPixmap picture, SKRectI pixels)
     {
         var screen = Rows(picture);
-        for (var y = part.Top; y < part.Bottom; y++)
-            Row(y, part).CopyTo(screen.Row(y, part));
+        for (var y = pixels.Top; y < pixels.Bottom; y++)
+            Row(y, pixels).CopyTo(screen.Row(y, pixels));
     }
 
-    /// <summary>A row of a part that it holds.</summary>
-    public ReadOnlySpan<uint> Row(int y, SKRectI part) =>
-        _pixels.AsSpan((y - Area.Top) * Area.Width + part.Left - Area.Left, part.Width);
+    /// <summary>A row of pixels that it holds.</summary>
+    public ReadOnlySpan<uint> Row(int y, SKRectI pixels) => _holding!.Row(y, pixels);
 
     private static Screen Rows(SKPixmap picture) =>
         new(MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan()), picture.RowBytes / sizeof(uint));
+
+    /// <summary>Lets the parts used longest ago go until there is room for more pixels, beside one that stays.</summary>
+    private bool MakeRoom(long more, long most, Part? staying)
+    {
+        var total = more;
+        foreach (var part in _parts)
+            total += part.Area;
+        while (total > most)
+        {
+            var oldest = -1;
+            for (var i = 0; i < _parts.Count; i++)
+            {
+                if (_parts[i] != staying && (oldest < 0 || _parts[i].Used < _parts[oldest].Used))
+                    oldest = i;
+            }
+
+            if (oldest < 0)
+                return false;
+            total -= _parts[oldest].Area;
+            Drop(oldest);
+        }
+
+        return true;
+    }
+
+    private void Drop(int index)
+    {
+        if (_parts[index] == _holding)
+            _holding = null;
+        Spare(_parts[index].Pixels);
+        _parts.RemoveAt(index);
+    }
+
+    /// <summary>Holds on to the pixels of a part forgotten for the next, but only to those of a few of the largest.</summary>
+    private void Spare(uint[] pixels)
+    {
+        _spare.Add(pixels);
+        if (_spare.Count > MostSpare)
+            _spare.Remove(_spare.MinBy(static spare => spare.Length)!);
+    }
+
+    private uint[] Take(int length)
+    {
+        var (best, fit) = (-1, int.MaxValue);
+        for (var i = 0; i < _spare.Count; i++)
+        {
+            if (_spare[i].Length >= length && _spare[i].Length < fit)
+                (best, fit) = (i, _spare[i].Length);
+        }
+
+        if (best < 0)
+            return new uint[length];
+        var pixels = _spare[best];
+        _spare.RemoveAt(best);
+        return pixels;
+    }
 
     private readonly ref struct Screen(Span<uint> pixels, int stride)
     {
         private readonly Span<uint> _pixels = pixels;
 
         public Span<uint> Row(int y, SKRectI part) => _pixels.Slice(y * stride + part.Left, part.Width);
+    }
+
+    /// <summary>
+    /// The pixels kept in a rectangle, one stretch of each row: a hand's path, or a gleam's bands, fill a row from one
+    /// end to the other as they go.
+    /// </summary>
+    private sealed class Part(SKRectI bounds, uint[] pixels)
+    {
+        // The stretch kept of each row, as the picture's columns; none where they meet.
+        private readonly int[] _lefts = new int[bounds.Height];
+        private readonly int[] _rights = new int[bounds.Height];
+
+        public SKRectI Bounds { get; } = bounds;
+
+        public uint[] Pixels { get; } = pixels;
+
+        public long Area => (long)Bounds.Width * Bounds.Height;
+
+        public int Used { get; set; }
+
+        /// <summary>Around the stretches kept, which the part may be given more room than.</summary>
+        public SKRectI Kept
+        {
+            get
+            {
+                var kept = SKRectI.Empty;
+                for (var y = 0; y < _lefts.Length; y++)
+                {
+                    if (_lefts[y] >= _rights[y])
+                        continue;
+                    var row = new SKRectI(_lefts[y], Bounds.Top + y, _rights[y], Bounds.Top + y + 1);
+                    kept = kept.IsEmpty ? row : SKRectI.Union(kept, row);
+                }
+
+                return kept;
+            }
+        }
+
+        public bool IsEmpty
+        {
+            get
+            {
+                for (var y = 0; y < _lefts.Length; y++)
+                {
+                    if (_lefts[y] < _rights[y])
+                        return false;
+                }
+
+                return true;
+            }
+        }
+
+        public bool Holds(SKRectI pixels)
+        {
+            if (!Bounds.Contains(pixels))
+                return false;
+            for (var y = pixels.Top - Bounds.Top; y < pixels.Bottom - Bounds.Top; y++)
+            {
+                if (_lefts[y] > pixels.Left || _rights[y] < pixels.Right)
+                    return false;
+            }
+
+            return true;
+        }
+
+        public Span<uint> Row(int y, SKRectI pixels) =>
+            Pixels.AsSpan((y - Bounds.Top) * Bounds.Width + pixels.Left - Bounds.Left, pixels.Width);
+
+        /// <summary>Adds a stretch to a row's, or puts it in place of one that it neither meets nor touches.</summary>
+        public void Add(int y, int left, int right)
+        {
+            ref var from = ref _lefts[y - Bounds.Top];
+            ref var to = ref _rights[y - Bounds.Top];
+            if (from >= to || left > to || right < from)
+                (from, to) = (left, right);
+            else
+                (from, to) = (Math.Min(from, left), Math.Max(to, right));
+        }
+
+        /// <summary>Takes out of each row what a change spoils, keeping the longer side of it; whether any was.</summary>
+        public bool Trim(SKRectI changed)
+        {
+            var trimmed = false;
+            var (top, bottom) = (Math.Max(changed.Top, Bounds.Top), Math.Min(changed.Bottom, Bounds.Bottom));
+            for (var y = top - Bounds.Top; y < bottom - Bounds.Top; y++)
+            {
+                var (from, to) = (_lefts[y], _rights[y]);
+                if (from >= to || changed.Left >= to || changed.Right <= from)
+                    continue;
+                var (before, after) = (changed.Left - from, to - changed.Right);
+                (_lefts[y], _rights[y]) = before >= after ? (from, Math.Max(from, changed.Left)) : (changed.Right, to);
+                trimmed = true;
+            }
+
+            return trimmed;
+        }
+
+        /// <summary>Takes over what a smaller part that it holds kept.</summary>
+        public void TakeOver(Part smaller)
+        {
+            for (var y = 0; y < smaller._lefts.Length; y++)
+            {
+                var (from, to) = (smaller._lefts[y], smaller._rights[y]);
+                if (from >= to)
+                    continue;
+                var row = SKRectI.Create(from, smaller.Bounds.Top + y, to - from, 1);
+                smaller.Row(row.Top, row).CopyTo(Row(row.Top, row));
+                (_lefts[row.Top - Bounds.Top], _rights[row.Top - Bounds.Top]) = (from, to);
+            }
+        }
     }
 }

@@ -22,7 +22,7 @@ internal sealed class Shine : Graphic
     private readonly OutlineCoverage _outline = new();
     private float _progress;
 
-    public Shine() => (Floating, Anchor) = (true, Anchor.Fill);
+    public Shine() => (Floating, Anchor, Hovers) = (true, Anchor.Fill, true);
 
     protected override void OnEnabled() => Run(Gleams());
 

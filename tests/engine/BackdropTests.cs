@@ -1,0 +1,97 @@
+using SkiaSharp;
+
+namespace Tarvello.Tests.Engine;
+
+public sealed class BackdropTests : IDisposable
+{
+    private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(400, 400, SKColorType.Bgra8888));
+    private readonly SKPixmap _picture;
+    private readonly Backdrop _backdrop = new();
+
+    public BackdropTests()
+    {
+        _picture = _surface.PeekPixels();
+        Paint(static (x, y) => 0xff000000u | ((uint)x << 12) | (uint)y);
+    }
+
+    /// <summary>
+    /// Repaints along a hand's path add up to a part that holds the whole path but not the corners it never crossed;
+    /// one beside them in the same rows, that does not touch them, takes their place there.
+    /// </summary>
+    [Fact]
+    public void RepaintsAlongAPathAddUpAndCopyBackWhatWasKept()
+    {
+        _backdrop.Keep(_picture, SKRectI.Create(10, 10, 40, 40));
+        _backdrop.Keep(_picture, SKRectI.Create(14, 14, 40, 40));
+        _backdrop.Keep(_picture, SKRectI.Create(150, 10, 20, 20));
+
+        Assert.True(_backdrop.Holds(SKRectI.Create(14, 10, 36, 44)));
+        Assert.False(_backdrop.Holds(SKRectI.Create(10, 10, 44, 44)));
+        Assert.True(_backdrop.Holds(SKRectI.Create(150, 10, 20, 20)));
+
+        var kept = Pixels();
+        Paint(static (_, _) => 0);
+        Assert.True(_backdrop.Holds(SKRectI.Create(14, 10, 36, 44)));
+        _backdrop.Restore(_picture, SKRectI.Create(14, 10, 36, 44));
+        var restored = Pixels();
+        for (var y = 10; y < 54; y++)
+            Assert.Equal(kept.AsSpan(y * 400 + 14, 36), restored.AsSpan(y * 400 + 14, 36));
+
+        _backdrop.Keep(_picture, SKRectI.Create(56, 10, 4, 4));
+        Assert.False(_backdrop.Holds(SKRectI.Create(14, 10, 4, 4)));
+        Assert.True(_backdrop.Holds(SKRectI.Create(56, 10, 4, 4)));
+        Assert.True(_backdrop.Holds(SKRectI.Create(14, 14, 40, 40)));
+    }
+
+    [Fact]
+    public void AChangeBeneathForgetsOnlyWhereItLies()
+    {
+        _backdrop.Keep(_picture, SKRectI.Create(10, 10, 40, 40));
+        var generation = _backdrop.Generation;
+
+        _backdrop.Forget(SKRectI.Create(200, 200, 10, 10));
+        Assert.Equal(generation, _backdrop.Generation);
+
+        _backdrop.Forget(SKRectI.Create(0, 20, 15, 10));
+        Assert.NotEqual(generation, _backdrop.Generation);
+        Assert.False(_backdrop.Holds(SKRectI.Create(10, 10, 40, 40)));
+        Assert.True(_backdrop.Holds(SKRectI.Create(15, 10, 35, 40)));
+        Assert.True(_backdrop.Holds(SKRectI.Create(10, 30, 40, 20)));
+
+        _backdrop.Forget(SKRectI.Create(0, 0, 400, 400));
+        Assert.False(_backdrop.Holds(SKRectI.Create(20, 20, 1, 1)));
+    }
+
+    /// <summary>All the parts together keep at most a quarter of the picture: the one used longest ago goes.</summary>
+    [Fact]
+    public void ThePartUsedLongestAgoGoesToMakeRoom()
+    {
+        SKRectI[] parts = [new(0, 0, 90, 90), new(150, 0, 240, 90), new(0, 150, 90, 240), new(150, 150, 240, 240)];
+        foreach (var part in parts[..3])
+            _backdrop.Keep(_picture, part);
+        Assert.True(_backdrop.Holds(parts[0]));
+
+        _backdrop.Keep(_picture, parts[3]);
+
+        Assert.Equal([true, false, true, true], parts.Select(_backdrop.Holds));
+    }
+
+    public void Dispose()
+    {
+        _picture.Dispose();
+        _surface.Dispose();
+    }
+
+    private void Paint(Func<int, int, uint> color)
+    {
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(_picture.GetPixelSpan());
+        for (var y = 0; y < 400; y++)
+        {
+            for (var x = 0; x < 400; x++)
+                pixels[y * 400 + x] = color(x, y);
+        }
+    }
+
+    private uint[] Pixels() =>
+        System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(_picture.GetPixelSpan()).ToArray();
+}
