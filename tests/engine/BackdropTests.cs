@@ -21,9 +21,9 @@ public sealed class BackdropTests : IDisposable
     [Fact]
     public void RepaintsAlongAPathAddUpAndCopyBackWhatWasKept()
     {
-        _backdrop.Keep(_picture, SKRectI.Create(10, 10, 40, 40));
-        _backdrop.Keep(_picture, SKRectI.Create(14, 14, 40, 40));
-        _backdrop.Keep(_picture, SKRectI.Create(150, 10, 20, 20));
+        _backdrop.Keep(_picture, SKRectI.Create(10, 10, 40, 40), default);
+        _backdrop.Keep(_picture, SKRectI.Create(14, 14, 40, 40), default);
+        _backdrop.Keep(_picture, SKRectI.Create(150, 10, 20, 20), default);
 
         Assert.True(_backdrop.Holds(SKRectI.Create(14, 10, 36, 44)));
         Assert.False(_backdrop.Holds(SKRectI.Create(10, 10, 44, 44)));
@@ -37,7 +37,7 @@ public sealed class BackdropTests : IDisposable
         for (var y = 10; y < 54; y++)
             Assert.Equal(kept.AsSpan(y * 400 + 14, 36), restored.AsSpan(y * 400 + 14, 36));
 
-        _backdrop.Keep(_picture, SKRectI.Create(56, 10, 4, 4));
+        _backdrop.Keep(_picture, SKRectI.Create(56, 10, 4, 4), default);
         Assert.False(_backdrop.Holds(SKRectI.Create(14, 10, 4, 4)));
         Assert.True(_backdrop.Holds(SKRectI.Create(56, 10, 4, 4)));
         Assert.True(_backdrop.Holds(SKRectI.Create(14, 14, 40, 40)));
@@ -46,7 +46,7 @@ public sealed class BackdropTests : IDisposable
     [Fact]
     public void AChangeBeneathForgetsOnlyWhereItLies()
     {
-        _backdrop.Keep(_picture, SKRectI.Create(10, 10, 40, 40));
+        _backdrop.Keep(_picture, SKRectI.Create(10, 10, 40, 40), default);
         var generation = _backdrop.Generation;
 
         _backdrop.Forget(SKRectI.Create(200, 200, 10, 10));
@@ -68,10 +68,10 @@ public sealed class BackdropTests : IDisposable
     {
         SKRectI[] parts = [new(0, 0, 90, 90), new(150, 0, 240, 90), new(0, 150, 90, 240), new(150, 150, 240, 240)];
         foreach (var part in parts[..3])
-            _backdrop.Keep(_picture, part);
+            _backdrop.Keep(_picture, part, part);
         Assert.True(_backdrop.Holds(parts[0]));
 
-        _backdrop.Keep(_picture, parts[3]);
+        _backdrop.Keep(_picture, parts[3], parts[3]);
 
         Assert.Equal([true, false, true, true], parts.Select(_backdrop.Holds));
     }

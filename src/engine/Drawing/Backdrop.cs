@@ -25,13 +25,16 @@ internal sealed class Backdrop
 
     private readonly List<Part> _parts = [];
 
-    // The pixels of parts forgotten, for the next ones, until nothing hovers. Those of a part that grew are left to
-    // the collector: they are many and small, as a hand's path or a gleam's bands are first gathered.
+    // The pixels of parts forgotten, outgrown or let go of to make room, for the next ones, until nothing hovers. Those
+    // of a part whose scene changed go to the collector: they are a screen's that may have been left for good.
     private readonly List<uint[]> _spare = [];
 
     // The part that the last repaint found its pixels in.
     private Part? _holding;
     private int _uses;
+
+    /// <summary>How many places it keeps pixels for.</summary>
+    public int Parts => _parts.Count;
 
     /// <summary>Counts the pixels kept: it changes whenever some are forgotten or kept afresh.</summary>
     public int Generation { get; private set; }
@@ -93,11 +96,18 @@ internal sealed class Backdrop
     /// <summary>
     /// Keeps a part of the picture, just painted without the hovering graphics, adding it to the part that it meets.
     /// </summary>
-    public void Keep(SKPixmap picture, SKRectI pixels)
+    /// <param name="reach">
+    /// All that the hovering graphics there may paint, as the whole tile that a gleam's band crosses: a part is given
+    /// room for it at once, rather than moved to ever larger pixels as the band goes.
+    /// </param>
+    public void Keep(SKPixmap picture, SKRectI pixels, SKRectI reach)
     {
         var whole = (long)picture.Width * picture.Height;
         if ((long)pixels.Width * pixels.Height * LargestShare > whole)
             return;
+        var room = reach.IsEmpty ? pixels : SKRectI.Union(pixels, reach);
+        if ((long)room.Width * room.Height * LargestShare > whole)
+            room = pixels;
 
         Generation++;
         Part? part = null;
@@ -110,10 +120,10 @@ internal sealed class Backdrop
             }
         }
 
-        if (part is null || !part.Bounds.Contains(pixels))
+        if (part is null || !part.Bounds.Contains(room))
         {
             var bounds = SKRectI.Intersect(
-                SKRectI.Inflate(part is null ? pixels : SKRectI.Union(part.Kept, pixels), Room, Room),
+                SKRectI.Inflate(part is null ? room : SKRectI.Union(part.Kept, room), Room, Room),
                 SKRectI.Create(picture.Width, picture.Height));
             if (!MakeRoom((long)bounds.Width * bounds.Height - (part?.Area ?? 0), whole / LargestTotalShare, part))
                 return;
@@ -121,6 +131,7 @@ internal sealed class Backdrop
             if (part is not null)
             {
                 grown.TakeOver(part);
+                Spare(part.Pixels);
                 _parts[_parts.IndexOf(part)] = grown;
                 if (_holding == part)
                     _holding = grown;
@@ -182,17 +193,19 @@ internal sealed class Backdrop
             if (oldest < 0)
                 return false;
             total -= _parts[oldest].Area;
-            Drop(oldest);
+            Drop(oldest, spare: true);
         }
 
         return true;
     }
 
-    private void Drop(int index)
+    /// <param name="spare">For a part that makes room for another, rather than one whose scene changed.</param>
+    private void Drop(int index, bool spare = false)
     {
         if (_parts[index] == _holding)
             _holding = null;
-        Spare(_parts[index].Pixels);
+        if (spare)
+            Spare(_parts[index].Pixels);
         _parts.RemoveAt(index);
     }
 

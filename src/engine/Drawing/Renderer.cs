@@ -384,7 +384,7 @@ public sealed class Renderer
             for (var i = 0; i < hovering; i++)
                 Paint(canvas, picture, _affected[i], LargestCoverOver(i, hovering));
             if (hovering < _affected.Count)
-                _backdrop.Keep(picture!, pixels);
+                _backdrop.Keep(picture!, pixels, ReachOfHovering(hovering));
             PaintHovering(canvas, picture, hovering);
         }
         else if (_frames.Find(pixels, _affected, hovering, _backdrop.Generation))
@@ -395,7 +395,11 @@ public sealed class Renderer
         {
             _backdrop.Restore(picture!, pixels);
             PaintHovering(canvas, picture, hovering);
-            _frames.Offer(picture!, pixels, _backdrop);
+
+            // Where several places hover, as a gleam's waves beside the home's hand, each wave keeps its pixels afresh
+            // and so forgets the frames long before they come again often enough to pay for the memory that they take.
+            if (_backdrop.Parts == 1)
+                _frames.Offer(picture!, pixels, _backdrop);
         }
 
         canvas.RestoreToCount(outside);
@@ -405,6 +409,21 @@ public sealed class Renderer
     {
         for (var i = first; i < _affected.Count; i++)
             Paint(canvas, picture, _affected[i], LargestCoverOver(i, _affected.Count));
+    }
+
+    /// <summary>The pixels that the hovering graphics would paint whole, where some paint only a part at a time.</summary>
+    private SKRectI ReachOfHovering(int first)
+    {
+        var reach = SKRectI.Empty;
+        for (var i = first; i < _affected.Count; i++)
+        {
+            var graphic = _affected[i];
+            var bounds = Rect.Around(Vector2.Zero, graphic.ArrangedSize).Inset(-graphic.Overflow);
+            var whole = SKRectI.Ceiling(ToPixels(bounds, graphic.Painted.State.Matrix), outwards: true);
+            reach = reach.IsEmpty ? whole : SKRectI.Union(reach, whole);
+        }
+
+        return SKRectI.Intersect(SKRectI.Inflate(reach, Fringe, Fringe), WholePicture);
     }
 
     /// <summary>
