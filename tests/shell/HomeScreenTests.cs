@@ -129,7 +129,8 @@ public sealed class HomeScreenTests
     public void TapsAndWavesLaidOverKeptPixelsShowThePictureOfPaintingEverything()
     {
         using var app = TestApp.Start();
-        using var window = SKSurface.Create(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight, SKColorType.Bgra8888));
+        var size = new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight, SKColorType.Bgra8888);
+        using var window = SKSurface.Create(size);
         app.Runtime.Renderer.Render(window.Canvas, everything: true);
 
         for (var frame = 1; frame < 12 * Clock.FramesPerSecond; frame++)

@@ -11,13 +11,13 @@ namespace Tarvello.Engine;
 /// </summary>
 internal sealed class Backdrop
 {
-    /// <summary>The largest share of the picture that one repaint keeps: more would cost more memory than it saves.</summary>
+    /// <summary>The largest share of the picture that one repaint keeps: more costs more than it saves.</summary>
     private const int LargestShare = 16;
 
     /// <summary>The largest share of the picture that all the parts keep together.</summary>
     private const int LargestTotalShare = 4;
 
-    /// <summary>The room a part is given around what it keeps, so that it grows without being moved every frame.</summary>
+    /// <summary>The room given around what a part keeps, so that it grows without being moved every frame.</summary>
     private const int Room = 8;
 
     /// <summary>How many parts' pixels are held on to once forgotten, for parts kept afresh in their place.</summary>
@@ -175,7 +175,7 @@ internal sealed class Backdrop
     private static Screen Rows(SKPixmap picture) =>
         new(MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan()), picture.RowBytes / sizeof(uint));
 
-    /// <summary>Lets the parts used longest ago go until there is room for more pixels, beside one that stays.</summary>
+    /// <summary>Lets the parts used longest ago go until there is room for more pixels, but one that stays.</summary>
     private bool MakeRoom(long more, long most, Part? staying)
     {
         var total = more;
@@ -209,7 +209,7 @@ internal sealed class Backdrop
         _parts.RemoveAt(index);
     }
 
-    /// <summary>Holds on to the pixels of a part forgotten for the next, but only to those of a few of the largest.</summary>
+    /// <summary>Holds on to a forgotten part's pixels for the next, but only to a few of the largest.</summary>
     private void Spare(uint[] pixels)
     {
         _spare.Add(pixels);
@@ -317,7 +317,7 @@ internal sealed class Backdrop
                 (from, to) = (Math.Min(from, left), Math.Max(to, right));
         }
 
-        /// <summary>Takes out of each row what a change spoils, keeping the longer side of it; whether any was.</summary>
+        /// <summary>Takes out of each row what a change spoils, keeping its longer side; whether any was.</summary>
         public bool Trim(SKRectI changed)
         {
             var trimmed = false;

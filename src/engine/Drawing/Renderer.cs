@@ -411,7 +411,7 @@ public sealed class Renderer
             Paint(canvas, picture, _affected[i], LargestCoverOver(i, _affected.Count));
     }
 
-    /// <summary>The pixels that the hovering graphics would paint whole, where some paint only a part at a time.</summary>
+    /// <summary>The pixels that the hovering graphics paint whole, where some paint only a part at a time.</summary>
     private SKRectI ReachOfHovering(int first)
     {
         var reach = SKRectI.Empty;
