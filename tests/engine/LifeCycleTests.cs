@@ -95,6 +95,51 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Equal(["next"], _calls);
     }
 
+    /// <summary>
+    /// Ticks keep the order of enabling as others stop: one switched off and on between frames keeps its place, and
+    /// one that comes back after leaving the list ticks last.
+    /// </summary>
+    [Fact]
+    public void TicksKeepTheirOrderAsOthersStop()
+    {
+        var tickers = "abcd".Select(name => new Ticker(name.ToString(), _calls)).ToArray();
+        _canvas.Add(tickers.Aggregate(new Node(), (node, ticker) => node.With(ticker)));
+        _app.Step();
+        tickers[1].Enabled = false;
+        tickers[2].Enabled = false;
+        tickers[2].Enabled = true;
+        _app.Step(2);
+        tickers[1].Enabled = true;
+        _app.Step();
+
+        Assert.Equal(["a", "b", "c", "d", "a", "c", "d", "a", "c", "d", "a", "c", "d", "b"], _calls);
+    }
+
+    /// <summary>
+    /// A tick that throws is logged and its behaviour ticks again the next frame; a tween that throws is logged and
+    /// ended, rather than failing every frame. What comes after either in the frame still runs.
+    /// </summary>
+    [Fact]
+    public void AFailingTickGoesOnButAFailingTweenIsEnded()
+    {
+        var node = _canvas.Add(new Node().With(new Failing(_calls)).With(new Probe(_calls)));
+        var tween = node.Animate(1, _ =>
+        {
+            _calls.Add("tween");
+            throw new InvalidOperationException("tween boom");
+        });
+        node.Animate(1, _ => _calls.Add("next tween"));
+        _calls.Clear();
+
+        _app.ExpectError("tick boom").ExpectError("tween boom").Step(3);
+
+        Assert.False(tween.IsRunning);
+        Assert.Equal(3, _calls.Count(call => call == "failing tick"));
+        Assert.Equal(3, _calls.Count(call => call == "tick"));
+        Assert.Equal(1, _calls.Count(call => call == "tween"));
+        Assert.Equal(3, _calls.Count(call => call == "next tween"));
+    }
+
     [Fact]
     public void ScenesLoadOnTheNextFrameAndKeptRootsSurvive()
     {
@@ -179,5 +224,19 @@ public sealed class LifeCycleTests : IDisposable
         protected override void OnDestroyed() => calls.Add("destroyed");
 
         protected override void OnQuit() => calls.Add("quit");
+    }
+
+    private sealed class Ticker(string name, List<string> calls) : Component
+    {
+        protected override void OnTick() => calls.Add(name);
+    }
+
+    private sealed class Failing(List<string> calls) : Component
+    {
+        protected override void OnTick()
+        {
+            calls.Add("failing tick");
+            throw new InvalidOperationException("tick boom");
+        }
     }
 }

@@ -63,6 +63,24 @@ public sealed class RendererTests
     }
 
     /// <summary>
+    /// A graphic whose paint throws, having clipped the canvas first, is logged and leaves the picture to the others,
+    /// unclipped, as if it were not there.
+    /// </summary>
+    [Fact]
+    public void AGraphicThatFailsToPaintLeavesThePictureToTheRest()
+    {
+        using var app = TestApp.Bare(out var canvas).Resize((320, 200)).ExpectError("paint boom");
+        canvas.Add(new Box(Theme.Felt).At(Anchor.Fill));
+        var failing = canvas.Add(new FailingGraphic().Sized(200));
+        canvas.Add(new Box(Theme.Tile).Sized(150));
+        using var painted = app.Draw();
+        failing.Active = false;
+        using var without = app.Draw();
+
+        Assert.Equal(without.GetPixelSpan().ToArray(), painted.GetPixelSpan().ToArray());
+    }
+
+    /// <summary>
     /// While only places change, the list of what the last picture showed is kept as it stands. A graphic that goes
     /// then, the topmost above all, or that comes back, must still be repainted. A scene built afresh and brought to
     /// the same step, which has only ever painted everything, is the picture to match.
@@ -194,6 +212,15 @@ public sealed class RendererTests
         for (var i = 0; i < a.Length; i++)
             count += Math.Abs(a[i] - b[i]) > 48 ? 1 : 0;
         return count;
+    }
+
+    private sealed class FailingGraphic : Graphic
+    {
+        protected internal override void Paint(Painter painter)
+        {
+            painter.Canvas.ClipRect(SKRect.Create(1, 1));
+            throw new InvalidOperationException("paint boom");
+        }
     }
 
     private sealed class HoveringScene : PaintedScene
