@@ -62,6 +62,36 @@ public sealed class BackdropTests : IDisposable
         Assert.False(_backdrop.Holds(SKRectI.Create(20, 20, 1, 1)));
     }
 
+    /// <summary>
+    /// A part that a change beneath empties, as at each frame of a fade under the hand, is kept again in the same pixels
+    /// when its place is repainted in that picture; one whose place is not is let go of once the picture is finished.
+    /// </summary>
+    [Fact]
+    public void APartEmptiedByAChangeIsKeptAgainInItsPixelsOrLetGoOf()
+    {
+        var (hand, reach) = (SKRectI.Create(10, 10, 40, 40), SKRectI.Create(0, 0, 80, 80));
+        _backdrop.Keep(_picture, hand, reach);
+        _backdrop.Keep(_picture, SKRectI.Create(200, 200, 20, 20), default);
+        _backdrop.EndPicture();
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            _backdrop.Forget(SKRectI.Create(0, 0, 100, 100));
+            _backdrop.Keep(_picture, hand, reach);
+            _backdrop.EndPicture();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.True(_backdrop.Holds(hand));
+
+        _backdrop.Forget(SKRectI.Create(0, 0, 100, 100));
+        Assert.Equal(2, _backdrop.Parts);
+        _backdrop.EndPicture();
+        Assert.Equal(1, _backdrop.Parts);
+        Assert.True(_backdrop.Holds(SKRectI.Create(200, 200, 20, 20)));
+    }
+
     /// <summary>All the parts together keep at most a quarter of the picture: the one used longest ago goes.</summary>
     [Fact]
     public void ThePartUsedLongestAgoGoesToMakeRoom()

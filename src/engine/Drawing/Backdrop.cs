@@ -33,6 +33,9 @@ internal sealed class Backdrop
     private Part? _holding;
     private int _uses;
 
+    // Whether a change took pixels out of a part in this picture, which may have left it empty.
+    private bool _isTrimmed;
+
     /// <summary>How many places it keeps pixels for.</summary>
     public int Parts => _parts.Count;
 
@@ -72,16 +75,29 @@ internal sealed class Backdrop
         _spare.Clear();
     }
 
-    /// <summary>Forgets what it keeps where the scene under the hovering graphics changed.</summary>
+    /// <summary>
+    /// Forgets what it keeps where the scene under the hovering graphics changed. A part left empty stays until the
+    /// picture is finished, so that the repaint of the same place, as each frame of a fade beneath the hand, keeps its
+    /// pixels afresh in it rather than in new ones.
+    /// </summary>
     public void Forget(SKRectI changed)
     {
+        foreach (var part in _parts)
+        {
+            if (part.Bounds.IntersectsWith(changed) && part.Trim(changed))
+                (Generation, _isTrimmed) = (Generation + 1, true);
+        }
+    }
+
+    /// <summary>Lets the parts that a change left empty, and that nothing kept anew, go to the collector.</summary>
+    public void EndPicture()
+    {
+        if (!_isTrimmed)
+            return;
+        _isTrimmed = false;
         for (var i = _parts.Count - 1; i >= 0; i--)
         {
-            var part = _parts[i];
-            if (!part.Bounds.IntersectsWith(changed) || !part.Trim(changed))
-                continue;
-            Generation++;
-            if (part.IsEmpty)
+            if (_parts[i].IsEmpty)
                 Drop(i);
         }
     }
@@ -122,8 +138,9 @@ internal sealed class Backdrop
 
         if (part is null || !part.Bounds.Contains(room))
         {
+            var kept = part?.Kept ?? SKRectI.Empty;
             var bounds = SKRectI.Intersect(
-                SKRectI.Inflate(part is null ? room : SKRectI.Union(part.Kept, room), Room, Room),
+                SKRectI.Inflate(kept.IsEmpty ? room : SKRectI.Union(kept, room), Room, Room),
                 SKRectI.Create(picture.Width, picture.Height));
             if (!MakeRoom((long)bounds.Width * bounds.Height - (part?.Area ?? 0), whole / LargestTotalShare, part))
                 return;

@@ -133,6 +133,7 @@ public sealed class Renderer
         _painter.BeginPicture();
         foreach (var pixels in _damage.Rectangles)
             Repaint(canvas, picture, pixels);
+        _backdrop.EndPicture();
         _frames.Follow(_backdrop.Generation);
         _rasters.EndPicture(4L * _viewport.PixelWidth * _viewport.PixelHeight);
         return _damage.Rectangles;
