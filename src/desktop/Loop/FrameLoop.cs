@@ -20,6 +20,10 @@ internal sealed unsafe class FrameLoop(
     private readonly Trimming _trimming = new();
     private bool _isClosed;
 
+    // A doze that ran its time out has just looked for events, so the next turn need not look again before its frames:
+    // what came since wakes the next doze at once.
+    private bool _dozedOut;
+
     // SDL looks the window's display up each time it is asked for the window's size, which can change only with an
     // event about the window, or when a picture could not be drawn because it was in the middle of changing.
     private bool _mayHaveResized = true;
@@ -80,7 +84,7 @@ internal sealed unsafe class FrameLoop(
     {
         var time = _pacer.TimeToNextFrame(_clock.Elapsed);
         if (dozes)
-            SDL_WaitEventTimeout(null, (int)Math.Ceiling((time + Stillness.Doze).TotalMilliseconds));
+            _dozedOut = !SDL_WaitEventTimeout(null, (int)Math.Ceiling((time + Stillness.Doze).TotalMilliseconds));
         else
             SDL_DelayNS((ulong)time.TotalNanoseconds);
     }
@@ -88,6 +92,12 @@ internal sealed unsafe class FrameLoop(
     private void TakeEvents()
     {
         window.Answer();
+        if (_dozedOut)
+        {
+            _dozedOut = false;
+            return;
+        }
+
         SDL_Event report;
         while (SDL_PollEvent(&report))
         {
