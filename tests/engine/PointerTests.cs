@@ -110,13 +110,16 @@ public sealed class PointerTests : IDisposable
     [InlineData("moved")]
     [InlineData("shown")]
     [InlineData("hittable")]
+    [InlineData("added")]
     [InlineData("let through")]
     [InlineData("enabled")]
     public void ARestingPointerFeelsTheSceneChangeUnderIt(string change)
     {
         var hover = new HoverListener(_heard) { Enabled = change != "enabled" };
         var target = new Node { Hittable = change != "hittable", Active = change != "shown" }.Sized(100).With(hover);
-        var parent = _canvas.Add(new Node { Input = change == "let through" ? InputMode.Ignore : default }.With(target));
+        var parent = _canvas.Add(new Node { Input = change == "let through" ? InputMode.Ignore : default });
+        if (change != "added")
+            parent.Add(target);
         target.Position = change == "moved" ? new Vector2(300, 0) : default;
         _app.PointAt(Vector2.Zero).Step(12);
         Assert.Empty(_heard);
@@ -126,6 +129,7 @@ public sealed class PointerTests : IDisposable
             "moved" => () => target.Position = default,
             "shown" => () => target.Active = true,
             "hittable" => () => target.Hittable = true,
+            "added" => () => parent.Add(target),
             "let through" => () => parent.Input = default,
             _ => () => hover.Enabled = true,
         };

@@ -12,11 +12,19 @@ public sealed class Runtime : IDisposable
 
     private static readonly AsyncLocal<Runtime?> Ambient = new();
 
+    // The runtime whose frame this thread is running. A frame's ticks ask for it many times over, and the flow's own,
+    // which background work carries with it, is dearer to read; off the frame thread it is null and the flow's counts.
+    [ThreadStatic]
+    private static Runtime? _stepping;
+
     private readonly Dictionary<Type, object> _states = [];
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly CancellationTokenSource _lifetime = new();
     private readonly Concealment _concealment = new();
     private int _backgroundJobs;
+
+    // How many posted actions wait: counting the queue itself is dearer, and nearly every frame none does.
+    private int _postedWaiting;
     private bool _isFullscreen;
 
     /// <summary>Opens the preferences and makes the new runtime the current one of the calling flow.</summary>
@@ -45,7 +53,8 @@ public sealed class Runtime : IDisposable
     /// <summary>Raised with true when the window is minimised and with false when it is restored.</summary>
     public event Action<bool>? PauseChanged;
 
-    public static Runtime Current => Ambient.Value ?? throw new InvalidOperationException("No app is running.");
+    public static Runtime Current =>
+        _stepping ?? Ambient.Value ?? throw new InvalidOperationException("No app is running.");
 
     public IPlatform Platform { get; }
 
@@ -84,13 +93,16 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>Whether background work has yet to answer.</summary>
-    public bool IsBusy => Volatile.Read(ref _backgroundJobs) > 0 || !_posted.IsEmpty;
+    public bool IsBusy => Volatile.Read(ref _backgroundJobs) > 0 || Volatile.Read(ref _postedWaiting) > 0;
 
-    internal static Runtime? CurrentOrNull => Ambient.Value;
+    internal static Runtime? CurrentOrNull => _stepping ?? Ambient.Value;
 
     internal Scheduler Scheduler { get; } = new();
 
     internal Viewport Viewport { get; } = new();
+
+    /// <summary>Whether a layout has been asked for, or a canvas has come, since a frame last laid out.</summary>
+    internal bool IsLayoutDue { get; set; } = true;
 
     /// <summary>The current runtime's one <typeparamref name="T"/>: where a static facade keeps its state.</summary>
     public static T State<T>()
@@ -102,12 +114,21 @@ public sealed class Runtime : IDisposable
         return (T)state;
     }
 
-    public void MakeCurrent() => Ambient.Value = this;
+    public void MakeCurrent()
+    {
+        Ambient.Value = this;
+        if (_stepping is not null)
+            _stepping = this;
+    }
 
     public void Reseed(int seed) => Random = new Random(FixedSeed ?? seed);
 
     /// <summary>Runs an action at the start of the next frame. Safe from any thread.</summary>
-    public void Post(Action action) => _posted.Enqueue(action);
+    public void Post(Action action)
+    {
+        _posted.Enqueue(action);
+        Interlocked.Increment(ref _postedWaiting);
+    }
 
     /// <summary>Runs work off the frame thread and hands its result to a later frame. Quitting cancels it.</summary>
     public void InBackground<T>(Func<CancellationToken, Task<T>> work, Action<T> done)
@@ -136,24 +157,16 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs one logic frame.</summary>
     public void Step()
     {
-        Scheduler.BeginFrame();
-        Scenes.LoadPending();
-        for (var waiting = _posted.Count; waiting > 0 && _posted.TryDequeue(out var action); waiting--)
-            Log.Guard(action);
-        Scheduler.StartNewcomers();
-
-        // A scene that a starting one asks for, as the boot scene asks for the next, opens in the same frame.
-        while (Scenes.HasPending)
+        var outer = _stepping;
+        _stepping = Ambient.Value;
+        try
         {
-            Scenes.LoadPending();
-            Scheduler.StartNewcomers();
+            RunFrame();
         }
-
-        Pointer.Dispatch();
-        Keyboard.Dispatch();
-        Scheduler.RunFrame();
-        Renderer.LayOut();
-        Preferences.Commit();
+        finally
+        {
+            _stepping = outer;
+        }
     }
 
     /// <summary>Tells the app the size of its picture in pixels.</summary>
@@ -197,4 +210,39 @@ public sealed class Runtime : IDisposable
     public void Conceal(string secret) => _concealment.Add(secret);
 
     internal void Report(LogEntry entry) => Logged?.Invoke(_concealment.Apply(entry));
+
+    private void RunFrame()
+    {
+        Scheduler.BeginFrame();
+        Scenes.LoadPending();
+
+        var waiting = Volatile.Read(ref _postedWaiting);
+        for (; waiting > 0 && _posted.TryDequeue(out var action); waiting--)
+        {
+            Interlocked.Decrement(ref _postedWaiting);
+            Log.Guard(action);
+        }
+
+        Scheduler.StartNewcomers();
+
+        // A scene that a starting one asks for, as the boot scene asks for the next, opens in the same frame.
+        while (Scenes.HasPending)
+        {
+            Scenes.LoadPending();
+            Scheduler.StartNewcomers();
+        }
+
+        Pointer.Dispatch();
+        Keyboard.Dispatch();
+        Scheduler.RunFrame();
+
+        // Most frames leave every canvas laid out; the picture lays out whatever is still due in any case.
+        if (IsLayoutDue)
+        {
+            IsLayoutDue = false;
+            Renderer.LayOut();
+        }
+
+        Preferences.Commit();
+    }
 }

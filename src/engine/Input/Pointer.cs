@@ -37,6 +37,9 @@ public sealed class Pointer
     /// <summary>How many fingers are on the glass. The host keeps it; only the first of them is the pointer.</summary>
     public int Touches { get; set; }
 
+    /// <summary>Counts the changes to the tree and to what can be hit, for each node's note of its reach.</summary>
+    internal int ReachShapes { get; set; }
+
     /// <summary>Whether it rests on a button that can be pressed, for the host to choose a cursor.</summary>
     public bool IsOverButton => _hovered is not (null or Clickable { Interactable: false });
 
@@ -119,19 +122,19 @@ public sealed class Pointer
         Hover(IsDragging || Position == Nowhere ? null : HandlerOf<IHoverHandler>(HitTest(Position)));
     }
 
-    // A resting pointer is looked under every few frames while anything moves, so the walk allocates nothing.
+    // A resting pointer is looked under every few frames while anything moves, so the walk allocates nothing, and
+    // it passes by what holds nothing that can be hit, which at home is most of the tree.
     private static Node? HitTest(Node node, Vector2 inParent)
     {
-        if (node.Input == InputMode.Ignore || !Matrix3x2.Invert(node.LocalMatrix, out var inverse))
+        if (node.Input == InputMode.Ignore || !node.MayBeHit() || !node.FromParent(inParent, out var point))
             return null;
-        var point = Vector2.Transform(inParent, inverse);
         var inside = Rect.Around(Vector2.Zero, node.ArrangedSize).Contains(point);
         if (!inside && node.ClipRadius is not null)
             return null;
         var children = node.ChildList;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            if (children[i] is { Active: true } child and not Canvas && HitTest(child, point) is { } hit)
+            if (children[i] is { Active: true, IsCanvas: false } child && HitTest(child, point) is { } hit)
                 return hit;
         }
 

@@ -68,6 +68,8 @@ public abstract class Behaviour
         }
         else
         {
+            if (IsListed)
+                Owner!.Runtime.Scheduler.NoteStopped();
             Log.Guard(this, static self => self.OnDisabled());
         }
     }
@@ -84,7 +86,8 @@ public abstract class Behaviour
     /// ticking behaviour in every frame.</remarks>
     internal void Tick()
     {
-        Start();
+        if (!_started)
+            Start();
         if (!IsRunning)
             return;
         try
@@ -124,7 +127,11 @@ public abstract class Behaviour
     /// A behaviour that leaves this one as it is costs the frame nothing: the first call takes it off the tick list.
     /// So an override never calls it.
     /// </remarks>
-    protected virtual void OnTick() => TicksNothing = true;
+    protected virtual void OnTick()
+    {
+        TicksNothing = true;
+        Owner?.Runtime.Scheduler.NoteStopped();
+    }
 
     protected virtual void OnDisabled() { }
 

@@ -17,7 +17,15 @@ public class Node : Behaviour, IEnumerable
     private Vector2 _size;
     private Vector2 _slot;
 
-    public Node(string? name = null) => Name = name ?? GetType().Name;
+    // Whether this node or one below it is hittable, as of the pointer's count of changes to what can be hit.
+    private int _reachCounted = -1;
+    private bool _mayBeHit;
+
+    public Node(string? name = null)
+    {
+        Name = name ?? GetType().Name;
+        IsCanvas = this is Canvas;
+    }
 
     public Runtime Runtime { get; } = Runtime.Current;
 
@@ -147,6 +155,9 @@ public class Node : Behaviour, IEnumerable
 
     internal override Node Owner => this;
 
+    /// <summary>Whether the node is a canvas, which the pointer and the renderer take as a root of its own.</summary>
+    internal bool IsCanvas { get; }
+
     internal Vector2 ArrangedSize => _size;
 
     /// <summary>What a <see cref="FitBox"/> adds to the zoom.</summary>
@@ -168,6 +179,41 @@ public class Node : Behaviour, IEnumerable
                 * Matrix3x2.CreateScale(LayoutScale)
                 * Matrix3x2.CreateTranslation(_slot + Position);
         }
+    }
+
+    /// <summary>A point of the parent's space in local space; false where the node is squashed flat.</summary>
+    /// <remarks>Most nodes are only moved, and their inverse is their offset taken back, to the bit.</remarks>
+    internal bool FromParent(Vector2 inParent, out Vector2 local)
+    {
+        if (Rotation == 0 && Scale == Vector2.One && LayoutScale == 1)
+        {
+            local = inParent - (_slot + Position);
+            return true;
+        }
+
+        if (!Matrix3x2.Invert(LocalMatrix, out var inverse))
+        {
+            local = default;
+            return false;
+        }
+
+        local = Vector2.Transform(inParent, inverse);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether this node or any below it, active or not, is hittable: where none is, the pointer need not look.
+    /// </summary>
+    internal bool MayBeHit()
+    {
+        var counted = Runtime.Pointer.ReachShapes;
+        if (_reachCounted == counted)
+            return _mayBeHit;
+        var may = Hittable;
+        for (var i = 0; !may && i < _children.Count; i++)
+            may = _children[i].MayBeHit();
+        (_reachCounted, _mayBeHit) = (counted, may);
+        return may;
     }
 
     /// <summary>The children that this node's layout places.</summary>
@@ -197,6 +243,7 @@ public class Node : Behaviour, IEnumerable
     public void SetParent(Node? parent, bool keepWorld = false)
     {
         var world = keepWorld ? WorldPosition : default;
+        Runtime.Pointer.ReachShapes++;
         Parent?._children.Remove(this);
         Parent?.InvalidateLayout();
         Parent = parent;
@@ -274,6 +321,7 @@ public class Node : Behaviour, IEnumerable
 
     public void InvalidateLayout()
     {
+        Runtime.IsLayoutDue = true;
         for (var node = this; node is not null; node = node is Canvas ? null : node.Parent)
             (node._measured, node._needsArranging) = (null, true);
         Touch();
@@ -331,7 +379,10 @@ public class Node : Behaviour, IEnumerable
         foreach (var node in changed)
         {
             if (node is Canvas canvas)
+            {
                 Runtime.Renderer.Track(canvas);
+                Runtime.IsLayoutDue = true;
+            }
             if (!node.IsLive)
                 node.StopActivities(static _ => true, settle: true);
             node.Sync();
@@ -385,7 +436,10 @@ public class Node : Behaviour, IEnumerable
     /// <summary>Stores a property that only the pointer depends on.</summary>
     private void SetReach<T>(ref T storage, T value)
     {
-        if (Change(ref storage, value) && IsLive)
+        if (!Change(ref storage, value))
+            return;
+        Runtime.Pointer.ReachShapes++;
+        if (IsLive)
             Runtime.Renderer.Changes++;
     }
 

@@ -18,7 +18,13 @@ public abstract class Activity
     private protected Scheduler Scheduler { get; }
 
     /// <summary>Ends it where it is; nothing that was to follow runs.</summary>
-    public void Stop() => IsRunning = false;
+    public void Stop()
+    {
+        if (!IsRunning)
+            return;
+        IsRunning = false;
+        Scheduler.NoteStopped();
+    }
 
     /// <summary>Ends it because its node was deactivated.</summary>
     internal virtual void Settle() => Stop();

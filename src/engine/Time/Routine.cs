@@ -40,6 +40,8 @@ public sealed class Routine : Activity
     {
         if (endOfFrame == (_wait.Kind == WaitKind.EndOfFrame) && Scheduler.Frame >= _firstFrame && IsDue)
             Resume();
+        else if (endOfFrame && _wait.Kind == WaitKind.EndOfFrame)
+            Scheduler.AwaitEnd();
     }
 
     private void Resume()
@@ -54,5 +56,7 @@ public sealed class Routine : Activity
         _due = _wait.Duration + (_wait.Kind == WaitKind.RealSeconds ? Scheduler.RealTime : Scheduler.Time);
         var endsThisFrame = _wait.Kind == WaitKind.EndOfFrame && !Scheduler.IsEndOfFrame;
         _firstFrame = Scheduler.Frame + (endsThisFrame ? 0 : 1);
+        if (_wait.Kind == WaitKind.EndOfFrame)
+            Scheduler.AwaitEnd();
     }
 }

@@ -7,6 +7,12 @@ internal sealed class Scheduler
     private readonly Queue<Behaviour> _newcomers = new();
     private readonly List<Activity> _activities = [];
 
+    // Whether a behaviour or an activity may have stopped since the lists were last passed over.
+    private bool _anyStopped;
+
+    // Whether a routine may wait for the end of this frame or a later one; most frames none does.
+    private bool _endAwaited;
+
     public int Frame { get; private set; }
 
     public double Time { get; private set; }
@@ -33,6 +39,12 @@ internal sealed class Scheduler
     }
 
     public void Add(Activity activity) => _activities.Add(activity);
+
+    /// <summary>A listed behaviour or an activity has stopped, or a tick has turned out to be the empty one.</summary>
+    public void NoteStopped() => _anyStopped = true;
+
+    /// <summary>A routine waits for the end of this frame or of the next.</summary>
+    public void AwaitEnd() => _endAwaited = true;
 
     public void Enlist(Behaviour behaviour)
     {
@@ -62,11 +74,17 @@ internal sealed class Scheduler
         Advance(endOfFrame: false);
 
         StartNewcomers();
-        IsEndOfFrame = true;
-        Advance(endOfFrame: true);
-        IsEndOfFrame = false;
+        if (_endAwaited)
+        {
+            // A routine that is still waiting says so again.
+            _endAwaited = false;
+            IsEndOfFrame = true;
+            Advance(endOfFrame: true);
+            IsEndOfFrame = false;
+        }
 
-        DropStopped();
+        if (_anyStopped)
+            DropStopped();
     }
 
     /// <summary>
@@ -75,6 +93,7 @@ internal sealed class Scheduler
     /// </summary>
     private void DropStopped()
     {
+        _anyStopped = false;
         var kept = 0;
         for (var i = 0; i < _behaviours.Count; i++)
         {

@@ -21,7 +21,18 @@ public sealed class DailyMissionSystem : TolSystem
 
     public void UpdateItemStates() => Model.ItemList.ForEach(static item => item.UpdateItemState());
 
-    public bool HaveMissionCompleted() => Model.ItemList.Exists(static item => item.IsCompleted);
+    /// <remarks>Home's red dot asks every frame, so it looks without a delegate.</remarks>
+    public bool HaveMissionCompleted()
+    {
+        var items = Model.ItemList;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].IsCompleted)
+                return true;
+        }
+
+        return false;
+    }
 
     public bool HaveMissionNearCompleted() => Model.ItemList.Exists(static item => item.IsNearToCompleted);
 
