@@ -154,11 +154,11 @@ public sealed class Runtime : IDisposable
         });
     }
 
-    /// <summary>Runs one logic frame.</summary>
+    /// <summary>Runs one logic frame, as the current runtime of the calling thread while it runs.</summary>
     public void Step()
     {
         var outer = _stepping;
-        _stepping = Ambient.Value;
+        _stepping = this;
         try
         {
             RunFrame();

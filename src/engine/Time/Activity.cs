@@ -15,6 +15,9 @@ public abstract class Activity
 
     public bool IsRunning { get; private set; }
 
+    /// <summary>Whether it is advanced every frame; a routine tells the scheduler instead when it falls due.</summary>
+    internal bool AdvancesEveryFrame { get; private protected init; } = true;
+
     private protected Scheduler Scheduler { get; }
 
     /// <summary>Ends it where it is; nothing that was to follow runs.</summary>

@@ -4,7 +4,7 @@ namespace Tarvello.Engine;
 public sealed class Routine : Activity
 {
     // Sixty additions of a sixtieth fall a hair short of one second.
-    private const double Tolerance = 1e-5;
+    internal const double Tolerance = 1e-5;
 
     private readonly IEnumerator<Wait> _steps;
     private Wait _wait;
@@ -12,7 +12,11 @@ public sealed class Routine : Activity
     private double _due;
 
     private Routine(IEnumerable<Wait> steps, Node? owner)
-        : base(owner) => _steps = steps.GetEnumerator();
+        : base(owner)
+    {
+        _steps = steps.GetEnumerator();
+        AdvancesEveryFrame = false;
+    }
 
     private bool IsDue => _wait.Kind switch
     {
@@ -40,8 +44,28 @@ public sealed class Routine : Activity
     {
         if (endOfFrame == (_wait.Kind == WaitKind.EndOfFrame) && Scheduler.Frame >= _firstFrame && IsDue)
             Resume();
-        else if (endOfFrame && _wait.Kind == WaitKind.EndOfFrame)
-            Scheduler.AwaitEnd();
+        else
+            Expect();
+    }
+
+    /// <summary>Tells the scheduler when to look again, which it asks afresh at each pass that it makes.</summary>
+    private void Expect()
+    {
+        switch (_wait.Kind)
+        {
+            case WaitKind.Seconds:
+                Scheduler.Expect(_due);
+                break;
+            case WaitKind.RealSeconds:
+                Scheduler.ExpectReal(_due);
+                break;
+            case WaitKind.EndOfFrame:
+                Scheduler.AwaitEnd();
+                break;
+            default:
+                Scheduler.ExpectEveryFrame();
+                break;
+        }
     }
 
     private void Resume()
@@ -56,7 +80,6 @@ public sealed class Routine : Activity
         _due = _wait.Duration + (_wait.Kind == WaitKind.RealSeconds ? Scheduler.RealTime : Scheduler.Time);
         var endsThisFrame = _wait.Kind == WaitKind.EndOfFrame && !Scheduler.IsEndOfFrame;
         _firstFrame = Scheduler.Frame + (endsThisFrame ? 0 : 1);
-        if (_wait.Kind == WaitKind.EndOfFrame)
-            Scheduler.AwaitEnd();
+        Expect();
     }
 }

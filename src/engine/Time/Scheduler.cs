@@ -13,6 +13,12 @@ internal sealed class Scheduler
     // Whether a routine may wait for the end of this frame or a later one; most frames none does.
     private bool _endAwaited;
 
+    // The earliest times, scaled and real, at which a waiting routine falls due, and whether an activity needs every
+    // frame, as the activities told them since the last pass: till then a pass over them all finds nothing to do.
+    private double _nextDue = double.NegativeInfinity;
+    private double _nextRealDue = double.NegativeInfinity;
+    private bool _everyFrame;
+
     public int Frame { get; private set; }
 
     public double Time { get; private set; }
@@ -38,13 +44,24 @@ internal sealed class Scheduler
         }
     }
 
-    public void Add(Activity activity) => _activities.Add(activity);
+    public void Add(Activity activity)
+    {
+        _activities.Add(activity);
+        _everyFrame = true;
+    }
 
     /// <summary>A listed behaviour or an activity has stopped, or a tick has turned out to be the empty one.</summary>
     public void NoteStopped() => _anyStopped = true;
 
     /// <summary>A routine waits for the end of this frame or of the next.</summary>
     public void AwaitEnd() => _endAwaited = true;
+
+    /// <summary>A routine waits until so many scaled seconds after launch.</summary>
+    public void Expect(double due) => _nextDue = Math.Min(_nextDue, due);
+
+    public void ExpectReal(double due) => _nextRealDue = Math.Min(_nextRealDue, due);
+
+    public void ExpectEveryFrame() => _everyFrame = true;
 
     public void Enlist(Behaviour behaviour)
     {
@@ -71,7 +88,11 @@ internal sealed class Scheduler
         StartNewcomers();
         for (int i = 0, count = _behaviours.Count; i < count; i++)
             _behaviours[i].Tick();
-        Advance(endOfFrame: false);
+        if (_everyFrame || Time + Routine.Tolerance >= _nextDue || RealTime + Routine.Tolerance >= _nextRealDue)
+        {
+            (_nextDue, _nextRealDue, _everyFrame) = (double.PositiveInfinity, double.PositiveInfinity, false);
+            Advance(endOfFrame: false);
+        }
 
         StartNewcomers();
         if (_endAwaited)
@@ -122,6 +143,7 @@ internal sealed class Scheduler
             var activity = _activities[i];
             if (!activity.IsRunning)
                 continue;
+            _everyFrame |= activity.AdvancesEveryFrame;
             try
             {
                 activity.Advance(endOfFrame);

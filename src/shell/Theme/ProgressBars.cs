@@ -76,8 +76,8 @@ public sealed class ProgressBarFilled(float barMoveSpeed = 1, Color? track = nul
         CurrentPercentage = Approach.Steadily(before, _target, Clock.Delta * barMoveSpeed);
         var (isFull, arrived) = (CurrentPercentage >= 1, CurrentPercentage == _target && before != _target);
 
-        // Disabled first, so that a listener can start the next run.
-        Enabled = !isFull && !arrived;
+        // Disabled first, so that a listener can start the next run; a bar resting on its target stops ticking too.
+        Enabled = !isFull && CurrentPercentage != _target;
         if (isFull)
             OnProgressOver?.Invoke();
         if (arrived)
