@@ -147,14 +147,13 @@ public sealed class Painter
         var density = _pixelsPerUnit * (zoom > SharpZoom ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(zoom))) : 1);
         var (width, height) = (Pixels(place.Width * density), Pixels(place.Height * density));
         var image = _rasters.Get(sprite, width, height, tint);
-        var paint = Fill(Color.White.Fade(opacity));
 
         var isUnscaled = IsNear(matrix.ScaleX, _pixelsPerUnit) && IsNear(matrix.ScaleY, _pixelsPerUnit);
         if (isUnscaled && IsNear(across, matrix.ScaleX))
         {
             var middle = matrix.MapPoint(place.MidX, place.MidY);
             var corner = new SKPointI(Snap(middle.X - width / 2f), Snap(middle.Y - height / 2f));
-            paint.IsAntialias = false;
+            Fill(Color.White.Fade(opacity)).IsAntialias = false;
             Canvas.ResetMatrix();
             Copy(image, corner, SKRectI.Create(corner.X, corner.Y, width, height), covers);
             Canvas.SetMatrix(matrix);
@@ -166,7 +165,7 @@ public sealed class Painter
         var suitsSkia = _isInLayer || (matrix is { SkewX: 0, SkewY: 0 } && (covers[0].IsEmpty || _ownCover.IsEmpty));
         var poses = _hovers ? _poses : null;
         if (suitsSkia || !TurnedImage.TryDraw(Canvas, image, place, Alpha * opacity, !isShadow, covers, poses, _pixels))
-            Canvas.DrawImage(image, place, Smooth, paint);
+            Canvas.DrawImage(image, place, Smooth, Fill(Color.White.Fade(opacity)));
     }
 
     /// <summary>Copies an image onto a part of the picture, in strips around the covers.</summary>

@@ -22,8 +22,11 @@ internal readonly ref struct TurnedImage
     /// </summary>
     private const float LongestStep = 1024;
 
-    /// <summary>The part of each image that is not clear, found once: a shadow's blur dies away well inside it.</summary>
-    private static readonly ConditionalWeakTable<SKImage, StrongBox<SKRectI>> VisibleParts = [];
+    /// <summary>
+    /// What is known of each image without its texels: its size, and the part that is not clear, found once (a
+    /// shadow's blur dies away well inside it). A kept pose needs nothing more, so its texels are not asked for.
+    /// </summary>
+    private static readonly ConditionalWeakTable<SKImage, Extent> Extents = [];
 
     private readonly ReadOnlySpan<uint> _texels;
     private readonly int _width;
@@ -40,14 +43,14 @@ internal readonly ref struct TurnedImage
     private readonly Vector128<int> _rightmost;
     private readonly Vector128<int> _lowest;
 
-    private TurnedImage(ReadOnlySpan<uint> texels, SKSizeI size, SKRectI visible, float opacity, bool filters)
+    private TurnedImage(ReadOnlySpan<uint> texels, Extent extent, float opacity, bool filters)
     {
         _texels = texels;
-        (_width, _height, _visible, _filters) = (size.Width, size.Height, visible, filters);
+        (_width, _height, _visible, _filters) = (extent.Size.Width, extent.Size.Height, extent.Visible, filters);
         (_rowLength, _lastColumn, _lastRow) =
             (Vector128.Create(_width), Vector128.Create(_width - 2), Vector128.Create(_height - 2));
         (_rightmost, _lowest) = (Vector128.Create(_width - 1), Vector128.Create(_height - 1));
-        var weight = (ushort)MathF.Round(Math.Clamp(opacity, 0, 1) * 256);
+        var weight = Weight(opacity);
         (_opacity, _isFaded) = (Vector128.Create(weight), weight < 256);
     }
 
@@ -70,48 +73,76 @@ internal readonly ref struct TurnedImage
             return false;
         using var asked = pixels is null ? canvas.Surface?.PeekPixels() : null;
         var target = pixels ?? asked;
-        using var source = image.PeekPixels();
-        if (target?.ColorType != SKColorType.Bgra8888 || source?.ColorType != SKColorType.Bgra8888)
+        if (target?.ColorType != SKColorType.Bgra8888 || ExtentOf(image) is not { } extent)
             return false;
 
+        var size = extent.Size;
         var toPixels = canvas.TotalMatrix.PreConcat(SKMatrix.CreateScaleTranslation(
-            place.Width / image.Width, place.Height / image.Height, place.Left, place.Top));
+            place.Width / size.Width, place.Height / size.Height, place.Left, place.Top));
         if (!toPixels.TryInvert(out var toImage) || new Vector2(toImage.ScaleX, toImage.SkewY).Length() > LongestStep)
             return false;
-
-        var texels = MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan());
-        if (!VisibleParts.TryGetValue(image, out var visible))
-            VisibleParts.AddOrUpdate(image, visible = new StrongBox<SKRectI>(VisiblePart(texels, image.Width)));
-        if (visible.Value.IsEmpty)
+        if (extent.Visible.IsEmpty)
             return true;
 
-        var (seen, size) = (SKRect.Inflate(visible.Value, 0.5f, 0.5f), new SKSizeI(image.Width, image.Height));
+        var seen = SKRect.Inflate(extent.Visible, 0.5f, 0.5f);
         var area = SKRectI.Intersect(SKRectI.Ceiling(toPixels.MapRect(seen), outwards: true), canvas.DeviceClipBounds);
-        var turned = new TurnedImage(texels, size, visible.Value, opacity, filters);
         if (poses is null || area.IsEmpty || !IsUncovered(covers))
         {
-            turned.Draw(target, area, toImage, covers);
+            Draw(image, extent, opacity, filters, target, area, toImage, covers);
             return true;
         }
 
-        var pose = new TurnedPoses.Pose(image, toImage, area, turned._opacity[0], filters);
+        var pose = new TurnedPoses.Pose(image, toImage, area, Weight(opacity), filters);
         if (poses.Find(pose, out var isRecurring) is { } kept)
         {
             Lay(target, area, kept);
         }
         else if (isRecurring && poses.HasRoomFor(area, target))
         {
+            using var source = image.PeekPixels()!;
             var samples = poses.Scratch(area);
-            turned.Sample(samples, area, toImage);
+            new TurnedImage(TexelsOf(source), extent, opacity, filters).Sample(samples, area, toImage);
             Lay(target, area, poses.Keep(pose, samples));
         }
         else
         {
-            turned.Draw(target, area, toImage, covers);
+            Draw(image, extent, opacity, filters, target, area, toImage, covers);
         }
 
         return true;
     }
+
+    /// <summary>What is known of an image, found at its first draw; none unless its texels are plain.</summary>
+    private static Extent? ExtentOf(SKImage image)
+    {
+        if (Extents.TryGetValue(image, out var extent))
+            return extent.IsPlain ? extent : null;
+        using var source = image.PeekPixels();
+        var (size, isPlain) = (new SKSizeI(image.Width, image.Height), source?.ColorType == SKColorType.Bgra8888);
+        var visible = isPlain ? VisiblePart(TexelsOf(source!), size.Width) : SKRectI.Empty;
+        Extents.AddOrUpdate(image, extent = new Extent(size, visible, isPlain));
+        return isPlain ? extent : null;
+    }
+
+    private static void Draw(
+        SKImage image,
+        Extent extent,
+        float opacity,
+        bool filters,
+        SKPixmap target,
+        SKRectI area,
+        SKMatrix toImage,
+        ReadOnlySpan<Cover> covers)
+    {
+        using var source = image.PeekPixels()!;
+        new TurnedImage(TexelsOf(source), extent, opacity, filters).Draw(target, area, toImage, covers);
+    }
+
+    private static ReadOnlySpan<uint> TexelsOf(SKPixmap source) =>
+        MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan());
+
+    /// <summary>The opacity as the loop weighs it, out of 256.</summary>
+    private static ushort Weight(float opacity) => (ushort)MathF.Round(Math.Clamp(opacity, 0, 1) * 256);
 
     private static bool IsUncovered(ReadOnlySpan<Cover> covers)
     {
@@ -464,4 +495,7 @@ internal readonly ref struct TurnedImage
             return new Colors(BlueRed + behind.BlueRed, GreenAlpha + behind.GreenAlpha).Packed;
         }
     }
+
+    /// <param name="IsPlain">Whether its texels are bytes in the order that the loop reads them in.</param>
+    private sealed record Extent(SKSizeI Size, SKRectI Visible, bool IsPlain);
 }
