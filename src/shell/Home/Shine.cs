@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Tarvello;
@@ -117,29 +119,47 @@ internal sealed class Shine : Graphic
                 continue;
             var coverage = _outline.Row(y - corner.Y)[(from - corner.X)..(to - corner.X)];
             var row = picture.Slice(y * stride + from, to - from);
-            var band = shades[(from + y + 1 - first)..];
-            for (var x = 0; x < row.Length; x++)
-            {
-                var (covered, shade) = (coverage[x], band[x]);
-                var source = covered == 255 ? shade : (uint)(shade * covered + 255) >> 8;
-                if (source != 0)
-                    row[x] = Over(row[x], source);
-            }
+            Lay(row, coverage, shades[(from + y + 1 - first)..]);
         }
 
         return true;
     }
 
     /// <summary>
-    /// White of a premultiplied opacity over a premultiplied pixel, each byte as Skia mixes it: the pixel's share
+    /// Lays a row of the band, four pixels at a time. A shade covered in part is weighed as Skia weighs it, which
+    /// leaves a whole cover's shade as it is; and white of no opacity leaves a pixel as it is, so every pixel is
+    /// mixed without a test.
+    /// </summary>
+    private static void Lay(Span<uint> row, ReadOnlySpan<byte> coverage, ReadOnlySpan<byte> shades)
+    {
+        var x = 0;
+        for (; x + 4 <= row.Length; x += 4)
+        {
+            var source = (Widen(shades[x..]) * Widen(coverage[x..]) + Vector128.Create(255u)) >>> 8;
+            Over(Vector128.Create<uint>(row[x..]), source).CopyTo(row[x..]);
+        }
+
+        for (; x < row.Length; x++)
+        {
+            var source = Vector128.CreateScalar((uint)(shades[x] * coverage[x] + 255) >> 8);
+            row[x] = Over(Vector128.CreateScalar(row[x]), source)[0];
+        }
+    }
+
+    /// <summary>Four bytes, each in a lane of its own.</summary>
+    private static Vector128<uint> Widen(ReadOnlySpan<byte> bytes) =>
+        Vector128.WidenLower(Vector128.WidenLower(Vector128.CreateScalar(MemoryMarshal.Read<uint>(bytes)).AsByte()));
+
+    /// <summary>
+    /// White of a premultiplied opacity over premultiplied pixels, each byte as Skia mixes it: the pixel's share
     /// divided by 256 after adding 255, in place of dividing by 255.
     /// </summary>
-    private static uint Over(uint pixel, uint source)
+    private static Vector128<uint> Over(Vector128<uint> pixels, Vector128<uint> source)
     {
-        var rest = 255 - source;
-        var evens = (((pixel & 0x00FF00FF) * rest + 0x00FF00FF) >> 8) & 0x00FF00FF;
-        var odds = (((pixel >> 8) & 0x00FF00FF) * rest + 0x00FF00FF) & 0xFF00FF00;
-        return (evens | odds) + source * 0x01010101;
+        var (rest, halves) = (Vector128.Create(255u) - source, Vector128.Create(0x00FF00FFu));
+        var evens = (((pixels & halves) * rest + halves) >>> 8) & halves;
+        var odds = (((pixels >>> 8) & halves) * rest + halves) & Vector128.Create(0xFF00FF00u);
+        return (evens | odds) + source * 0x01010101u;
     }
 
     /// <summary>Where x + y lies between two sums, across the bounds and a margin.</summary>
