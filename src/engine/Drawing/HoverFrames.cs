@@ -28,6 +28,12 @@ internal sealed class HoverFrames
     private readonly HashSet<int> _seen = [];
     private readonly List<Look> _looks = [];
     private Frame? _found;
+
+    // The part and the graphics last asked for, whose looks are taken only once a frame is kept or offered.
+    private SKRectI _part;
+    private List<Graphic>? _affected;
+    private int _first;
+    private bool _isLooked;
     private int _hash;
     private int _backdrop = -1;
     private long _bytes;
@@ -40,16 +46,12 @@ internal sealed class HoverFrames
     public bool Find(SKRectI part, List<Graphic> affected, int first, int backdrop)
     {
         Follow(backdrop);
-        _looks.Clear();
-        var hash = part.GetHashCode();
-        for (var i = first; i < affected.Count; i++)
-        {
-            var look = new Look(affected[i]);
-            _looks.Add(look);
-            hash = HashCode.Combine(hash, look);
-        }
+        (_part, _affected, _first, _isLooked, _found) = (part, affected, first, false, null);
 
-        _hash = hash;
+        // With nothing kept, as where several places hover and no frame is offered, the looks wait for an offer.
+        if (_kept.Count == 0)
+            return false;
+        LookAt();
         _found = Kept(part);
         return _found is not null;
     }
@@ -83,6 +85,7 @@ internal sealed class HoverFrames
     /// </summary>
     public void Offer(SKPixmap picture, SKRectI part, Backdrop backdrop)
     {
+        LookAt();
         if (_seen.Count >= MostSeen)
             _seen.Clear();
         if (_seen.Add(_hash) || _bytes + 4L * part.Width * part.Height > 4L * picture.Width * picture.Height)
@@ -123,7 +126,25 @@ internal sealed class HoverFrames
         _seen.Clear();
         _looks.Clear();
         _blocks.Clear();
-        (_bytes, _found, _used) = (0, null, 0);
+        (_bytes, _found, _used, _isLooked) = (0, null, 0, false);
+    }
+
+    /// <summary>Takes the looks of the hovering graphics that the part found last is to show.</summary>
+    private void LookAt()
+    {
+        if (_isLooked)
+            return;
+        _isLooked = true;
+        _looks.Clear();
+        var hash = _part.GetHashCode();
+        for (var i = _first; i < _affected!.Count; i++)
+        {
+            var look = new Look(_affected[i]);
+            _looks.Add(look);
+            hash = HashCode.Combine(hash, look);
+        }
+
+        _hash = hash;
     }
 
     private ArraySegment<uint> Take(int length)

@@ -31,6 +31,20 @@ internal sealed class PaintRecord
 
     /// <summary>Where the graphics of its subtree lay, in drawing order, among those that picture showed.</summary>
     public (int First, int Count) Shown { get; set; }
+
+    /// <summary>
+    /// Whether the node paints, or begins a canvas of its own, found at its first visit: a node keeps its type, and
+    /// asking it of the type at every visit walks the type's ancestry.
+    /// </summary>
+    public NodeKind Kind { get; set; }
+}
+
+internal enum NodeKind : byte
+{
+    Unknown,
+    Plain,
+    Graphic,
+    Canvas,
 }
 
 /// <param name="Matrix">From the node's local space to pixels.</param>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -310,7 +311,8 @@ public sealed class Renderer
         node.Painted.IsReordered = false;
 
         var bounds = Rect.Around(Vector2.Zero, node.ArrangedSize);
-        if (node is Graphic graphic && graphic.PaintedPart(bounds) is { IsEmpty: false } part)
+        if (KindOf(node) == NodeKind.Graphic
+            && Unsafe.As<Graphic>(node) is var graphic && graphic.PaintedPart(bounds) is { IsEmpty: false } part)
         {
             var pixels = SKRectI.Ceiling(ToPixels(part, state.Matrix), outwards: true);
             Show(graphic, state, SKRectI.Intersect(SKRectI.Inflate(pixels, Fringe, Fringe), visible), reordered);
@@ -325,9 +327,17 @@ public sealed class Renderer
 
         for (var i = 0; i < node.Children.Count; i++)
         {
-            if (node.Children[i] is { Active: true } child and not Canvas)
+            if (node.Children[i] is { Active: true } child && KindOf(child) != NodeKind.Canvas)
                 Visit(child, state, visible, reordered);
         }
+    }
+
+    private static NodeKind KindOf(Node node)
+    {
+        var record = node.Painted;
+        if (record.Kind == NodeKind.Unknown)
+            record.Kind = node switch { Canvas => NodeKind.Canvas, Graphic => NodeKind.Graphic, _ => NodeKind.Plain };
+        return record.Kind;
     }
 
     private void Show(Graphic graphic, PaintState state, SKRectI pixels, bool reordered)
