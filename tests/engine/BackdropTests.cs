@@ -31,6 +31,7 @@ public sealed class BackdropTests : IDisposable
 
         var kept = Pixels();
         Paint(static (_, _) => 0);
+        _backdrop.Stain(SKRectI.Create(0, 0, 400, 400));
         Assert.True(_backdrop.Holds(SKRectI.Create(14, 10, 36, 44)));
         _backdrop.Restore(_picture, SKRectI.Create(14, 10, 36, 44));
         var restored = Pixels();
@@ -41,6 +42,41 @@ public sealed class BackdropTests : IDisposable
         Assert.False(_backdrop.Holds(SKRectI.Create(14, 10, 4, 4)));
         Assert.True(_backdrop.Holds(SKRectI.Create(56, 10, 4, 4)));
         Assert.True(_backdrop.Holds(SKRectI.Create(14, 14, 40, 40)));
+    }
+
+    /// <summary>
+    /// What is copied back is only what was said to be painted over since it was kept, a hand's rows as it laid them
+    /// or all of a repaint that did not say; once copied back, it is not copied again until it is painted over anew.
+    /// </summary>
+    [Fact]
+    public void ARestoreCopiesBackOnlyWhatWasPaintedOver()
+    {
+        var (part, written) = (SKRectI.Create(10, 10, 40, 40), new WrittenRows());
+        _backdrop.Keep(_picture, part, default);
+        var kept = Pixels();
+        Paint(static (_, _) => 0);
+        Assert.True(_backdrop.Holds(part));
+        written.Begin(part);
+        written.Add(20, 30, 34);
+        written.Add(21, 28, 31);
+        _backdrop.Stain(written);
+        _backdrop.Stain(SKRectI.Create(0, 40, 12, 2));
+
+        _backdrop.Restore(_picture, part);
+
+        var restored = Pixels();
+        for (var y = 10; y < 50; y++)
+        {
+            for (var x = 10; x < 50; x++)
+            {
+                var stained = (y, x) is (20, >= 30 and < 34) or (21, >= 28 and < 31) or (40 or 41, < 12);
+                Assert.Equal(stained ? kept[y * 400 + x] : 0, restored[y * 400 + x]);
+            }
+        }
+
+        Paint(static (_, _) => 0);
+        _backdrop.Restore(_picture, part);
+        Assert.All(Pixels(), pixel => Assert.Equal(0u, pixel));
     }
 
     [Fact]

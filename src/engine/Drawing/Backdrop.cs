@@ -178,12 +178,58 @@ internal sealed class Backdrop
         }
     }
 
-    /// <summary>Copies pixels that it holds back onto the picture.</summary>
+    /// <summary>
+    /// Copies pixels that it holds back onto the picture: only those that something may have painted over since they
+    /// were kept, as the rest are still there.
+    /// </summary>
     public void Restore(SKPixmap picture, SKRectI pixels)
     {
         var screen = Rows(picture);
+        var part = _holding!;
         for (var y = pixels.Top; y < pixels.Bottom; y++)
-            Row(y, pixels).CopyTo(screen.Row(y, pixels));
+        {
+            var (left, right) = part.Stained(y);
+            var stained = new SKRectI(Math.Max(left, pixels.Left), y, Math.Min(right, pixels.Right), y + 1);
+            if (stained.Left >= stained.Right)
+                continue;
+            Row(y, stained).CopyTo(screen.Row(y, stained));
+            part.Clean(y, pixels.Left, pixels.Right);
+        }
+    }
+
+    /// <summary>Takes note that something was painted over the picture somewhere in these pixels.</summary>
+    public void Stain(SKRectI pixels)
+    {
+        foreach (var part in _parts)
+        {
+            if (!part.Bounds.IntersectsWith(pixels))
+                continue;
+            var within = SKRectI.Intersect(part.Bounds, pixels);
+            for (var y = within.Top; y < within.Bottom; y++)
+                part.Stain(y, within.Left, within.Right);
+        }
+    }
+
+    /// <summary>Takes note of what was painted over the picture in a repaint.</summary>
+    public void Stain(WrittenRows written)
+    {
+        if (written.IsWhole)
+        {
+            Stain(written.Part);
+            return;
+        }
+
+        foreach (var part in _parts)
+        {
+            if (!part.Bounds.IntersectsWith(written.Part))
+                continue;
+            var within = SKRectI.Intersect(part.Bounds, written.Part);
+            for (var y = within.Top; y < within.Bottom; y++)
+            {
+                var (left, right) = written.Row(y);
+                part.Stain(y, Math.Max(left, within.Left), Math.Min(right, within.Right));
+            }
+        }
     }
 
     /// <summary>A row of pixels that it holds.</summary>
@@ -267,6 +313,11 @@ internal sealed class Backdrop
         private readonly int[] _lefts = new int[bounds.Height];
         private readonly int[] _rights = new int[bounds.Height];
 
+        // The stretch of each row that may have been painted over since it was kept; outside it the picture still
+        // shows the pixels kept.
+        private readonly int[] _stainedLefts = new int[bounds.Height];
+        private readonly int[] _stainedRights = new int[bounds.Height];
+
         public SKRectI Bounds { get; } = bounds;
 
         public uint[] Pixels { get; } = pixels;
@@ -323,6 +374,34 @@ internal sealed class Backdrop
         public Span<uint> Row(int y, SKRectI pixels) =>
             Pixels.AsSpan((y - Bounds.Top) * Bounds.Width + pixels.Left - Bounds.Left, pixels.Width);
 
+        public (int Left, int Right) Stained(int y) => (_stainedLefts[y - Bounds.Top], _stainedRights[y - Bounds.Top]);
+
+        /// <summary>
+        /// Widens a row's stained stretch to hold columns painted over, as far as they lie in what it keeps: nothing
+        /// else is copied back, and a stain wider than a repaint would stay after it.
+        /// </summary>
+        public void Stain(int y, int left, int right)
+        {
+            var row = y - Bounds.Top;
+            (left, right) = (Math.Max(left, _lefts[row]), Math.Min(right, _rights[row]));
+            if (left >= right)
+                return;
+            ref var from = ref _stainedLefts[row];
+            ref var to = ref _stainedRights[row];
+            (from, to) = from >= to ? (left, right) : (Math.Min(from, left), Math.Max(to, right));
+        }
+
+        /// <summary>Takes columns copied back out of a row's stained stretch, where what is left is a stretch.</summary>
+        public void Clean(int y, int left, int right)
+        {
+            ref var from = ref _stainedLefts[y - Bounds.Top];
+            ref var to = ref _stainedRights[y - Bounds.Top];
+            if (left <= from)
+                from = Math.Max(from, right);
+            else if (right >= to)
+                to = Math.Min(to, left);
+        }
+
         /// <summary>Adds a stretch to a row's, or puts it in place of one that it neither meets nor touches.</summary>
         public void Add(int y, int left, int right)
         {
@@ -363,6 +442,8 @@ internal sealed class Backdrop
                 var row = SKRectI.Create(from, smaller.Bounds.Top + y, to - from, 1);
                 smaller.Row(row.Top, row).CopyTo(Row(row.Top, row));
                 (_lefts[row.Top - Bounds.Top], _rights[row.Top - Bounds.Top]) = (from, to);
+                var (stainedFrom, stainedTo) = smaller.Stained(row.Top);
+                Stain(row.Top, stainedFrom, stainedTo);
             }
         }
     }

@@ -23,6 +23,10 @@ public sealed class Painter
     private Cover _coverAbove;
     private bool _hovers;
     private SKPixmap? _pixels;
+    private SKCanvas _canvas = null!;
+
+    // Where the graphics painted over kept pixels wrote, for the next picture to copy back only those.
+    private WrittenRows? _written;
 
     // The picture's pixels as asked of Skia by a graphic that lays its own, once a picture.
     private readonly SKPixmap _asked = new();
@@ -33,7 +37,16 @@ public sealed class Painter
 
     internal Painter(RasterCache rasters, TurnedPoses poses) => (_rasters, _poses) = (rasters, poses);
 
-    public SKCanvas Canvas { get; private set; } = null!;
+    /// <summary>The canvas to paint on; see <see cref="Draw"/> for sprites.</summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            // What a graphic paints through it is not known, so all of its part of the picture may have changed.
+            _written?.Whole();
+            return _canvas;
+        }
+    }
 
     public SKRect Bounds { get; private set; }
 
@@ -43,20 +56,24 @@ public sealed class Painter
     public float Alpha { get; private set; }
 
     /// <summary>
-    /// The picture's own pixels, premultiplied and a byte for each of red, green, blue and alpha in either order, where
-    /// the canvas has them in memory (not on a graphics card), for a graphic that lays its pixels itself within the
-    /// canvas's clip.
+    /// The canvas and the picture's own pixels, premultiplied and a byte for each of red, green, blue and alpha in
+    /// either order, where the canvas has them in memory (not on a graphics card), for a graphic that lays its pixels
+    /// itself by the canvas's matrix and within its clip, and says with <see cref="Wrote"/> which of each row it
+    /// writes: the next picture copies back what lies under it only there.
     /// </summary>
-    public SKPixmap? Picture
+    public (SKCanvas Canvas, SKPixmap Pixels)? PictureToLay
     {
         get
         {
             if (_pixels is not null)
-                return IsByteEach(_pixels) ? _pixels : null;
-            _hasAsked ??= Canvas.Surface?.PeekPixels(_asked) == true && IsByteEach(_asked);
-            return _hasAsked.Value ? _asked : null;
+                return IsByteEach(_pixels) ? (_canvas, _pixels) : null;
+            _hasAsked ??= _canvas.Surface?.PeekPixels(_asked) == true && IsByteEach(_asked);
+            return _hasAsked.Value ? (_canvas, _asked) : null;
         }
     }
+
+    /// <summary>Says that the graphic laid pixels of a row of the picture, from one column up to another.</summary>
+    public void Wrote(int y, int left, int right) => _written?.Add(y, left, right);
 
     /// <summary>The shared paint, reset for filling. It is valid until the next call on this painter.</summary>
     public SKPaint Fill(Color color)
@@ -106,6 +123,7 @@ public sealed class Painter
 
     /// <param name="hovers">For a graphic that hovers, whose turned poses come again as it loops.</param>
     /// <param name="pixels">The canvas's pixels, where the picture has asked Skia for them already.</param>
+    /// <param name="written">Told where the graphic writes, if it is to know.</param>
     internal void Begin(
         SKCanvas canvas,
         Vector2 size,
@@ -114,11 +132,12 @@ public sealed class Painter
         Cover own,
         Cover above,
         bool hovers,
-        SKPixmap? pixels)
+        SKPixmap? pixels,
+        WrittenRows? written)
     {
-        (Canvas, Bounds, Alpha) = (canvas, SKRect.Create(size.X, size.Y), alpha);
+        (_canvas, Bounds, Alpha) = (canvas, SKRect.Create(size.X, size.Y), alpha);
         (_pixelsPerUnit, _isInLayer, _ownCover, _coverAbove) = (pixelsPerUnit, false, own, above);
-        (_hovers, _pixels) = (hovers, pixels);
+        (_hovers, _pixels, _written) = (hovers, pixels, written);
     }
 
     /// <summary>A new picture begins, perhaps on another canvas.</summary>
@@ -138,7 +157,7 @@ public sealed class Painter
     private void Draw(Sprite sprite, SKRect place, Color? tint, float opacity, bool isShadow)
     {
         ReadOnlySpan<Cover> covers = isShadow ? [_ownCover, _coverAbove] : [_coverAbove];
-        var matrix = Canvas.TotalMatrix;
+        var matrix = _canvas.TotalMatrix;
         var across = new Vector2(matrix.ScaleX, matrix.SkewY).Length();
         var down = new Vector2(matrix.SkewX, matrix.ScaleY).Length();
         var zoom = Math.Max(across, down) / _pixelsPerUnit;
@@ -154,9 +173,9 @@ public sealed class Painter
             var middle = matrix.MapPoint(place.MidX, place.MidY);
             var corner = new SKPointI(Snap(middle.X - width / 2f), Snap(middle.Y - height / 2f));
             Fill(Color.White.Fade(opacity)).IsAntialias = false;
-            Canvas.ResetMatrix();
+            _canvas.ResetMatrix();
             Copy(image, corner, SKRectI.Create(corner.X, corner.Y, width, height), covers);
-            Canvas.SetMatrix(matrix);
+            _canvas.SetMatrix(matrix);
             return;
         }
 
@@ -164,7 +183,8 @@ public sealed class Painter
         // graphic leaves out is not worth the change of filter.
         var suitsSkia = _isInLayer || (matrix is { SkewX: 0, SkewY: 0 } && (covers[0].IsEmpty || _ownCover.IsEmpty));
         var poses = _hovers ? _poses : null;
-        if (suitsSkia || !TurnedImage.TryDraw(Canvas, image, place, Alpha * opacity, !isShadow, covers, poses, _pixels))
+        if (suitsSkia
+            || !TurnedImage.TryDraw(_canvas, image, place, Alpha * opacity, !isShadow, covers, poses, _pixels, _written))
             Canvas.DrawImage(image, place, Smooth, Fill(Color.White.Fade(opacity)));
     }
 

@@ -28,6 +28,7 @@ public sealed class Renderer
     private readonly HoverFrames _frames = new();
     private readonly Painter _painter;
     private readonly List<Graphic> _affected = [];
+    private readonly WrittenRows _written = new();
 
     // A mask's shape, set afresh for each clip rather than made anew.
     private readonly SKRoundRect _maskShape = new();
@@ -394,18 +395,25 @@ public sealed class Renderer
             ClearAround(canvas, _affected is [var backdrop, ..] ? backdrop.Painted.Cover : default);
             for (var i = 0; i < hovering; i++)
                 Paint(canvas, picture, _affected[i], LargestCoverOver(i, hovering));
+            _written.Begin(pixels);
             if (hovering < _affected.Count)
                 _backdrop.Keep(picture!, pixels, ReachOfHovering(hovering));
-            PaintHovering(canvas, picture, hovering);
+            else
+                _written.Whole();
+            PaintHovering(canvas, picture, hovering, _written);
+            _backdrop.Stain(_written);
         }
         else if (_frames.Find(pixels, _affected, hovering, _backdrop.Generation))
         {
             _frames.Lay(picture!, pixels, _backdrop);
+            _backdrop.Stain(pixels);
         }
         else
         {
             _backdrop.Restore(picture!, pixels);
-            PaintHovering(canvas, picture, hovering);
+            _written.Begin(pixels);
+            PaintHovering(canvas, picture, hovering, _written);
+            _backdrop.Stain(_written);
 
             // Where several places hover, as a gleam's waves beside the home's hand, each wave keeps its pixels afresh
             // and so forgets the frames long before they come again often enough to pay for the memory that they take.
@@ -416,10 +424,11 @@ public sealed class Renderer
         canvas.RestoreToCount(outside);
     }
 
-    private void PaintHovering(SKCanvas canvas, SKPixmap? picture, int first)
+    /// <param name="written">Told where they write, for the backdrop to copy back only that.</param>
+    private void PaintHovering(SKCanvas canvas, SKPixmap? picture, int first, WrittenRows? written = null)
     {
         for (var i = first; i < _affected.Count; i++)
-            Paint(canvas, picture, _affected[i], LargestCoverOver(i, _affected.Count));
+            Paint(canvas, picture, _affected[i], LargestCoverOver(i, _affected.Count), written);
     }
 
     /// <summary>The pixels that the hovering graphics paint whole, where some paint only a part at a time.</summary>
@@ -477,7 +486,7 @@ public sealed class Renderer
         return largest;
     }
 
-    private void Paint(SKCanvas canvas, SKPixmap? picture, Graphic graphic, Cover above)
+    private void Paint(SKCanvas canvas, SKPixmap? picture, Graphic graphic, Cover above, WrittenRows? written = null)
     {
         var (state, size) = (graphic.Painted.State, graphic.ArrangedSize);
         var outside = canvas.Save();
@@ -490,7 +499,7 @@ public sealed class Renderer
         var matrix = FromPainterSpace(graphic);
         canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
         var (alpha, cover) = (Math.Min(state.Alpha, 1), graphic.Painted.Cover);
-        _painter.Begin(canvas, size, alpha, state.PixelsPerUnit, cover, above, graphic.Hovers, picture);
+        _painter.Begin(canvas, size, alpha, state.PixelsPerUnit, cover, above, graphic.Hovers, picture, written);
 
         // Guarded as Log.Guard guards, without a delegate and a generic tuple between: it runs for every graphic
         // repainted.

@@ -59,6 +59,7 @@ internal readonly ref struct TurnedImage
     /// </summary>
     /// <param name="poses">Keeps the pixels of poses drawn again and again, as a looping hand's are.</param>
     /// <param name="pixels">The canvas's pixels, where the caller has asked Skia for them already.</param>
+    /// <param name="written">Told which pixels of each row it wrote, or may have.</param>
     public static bool TryDraw(
         SKCanvas canvas,
         SKImage image,
@@ -67,7 +68,8 @@ internal readonly ref struct TurnedImage
         bool filters,
         ReadOnlySpan<Cover> covers,
         TurnedPoses? poses = null,
-        SKPixmap? pixels = null)
+        SKPixmap? pixels = null,
+        WrittenRows? written = null)
     {
         if (!canvas.IsClipRect)
             return false;
@@ -88,25 +90,25 @@ internal readonly ref struct TurnedImage
         var area = SKRectI.Intersect(SKRectI.Ceiling(toPixels.MapRect(seen), outwards: true), canvas.DeviceClipBounds);
         if (poses is null || area.IsEmpty || !IsUncovered(covers))
         {
-            Draw(image, extent, opacity, filters, target, area, toImage, covers);
+            Draw(image, extent, opacity, filters, target, area, toImage, covers, written);
             return true;
         }
 
         var pose = new TurnedPoses.Pose(image, toImage, area, Weight(opacity), filters);
         if (poses.Find(pose, out var isRecurring) is { } kept)
         {
-            Lay(target, area, kept);
+            Lay(target, area, kept, written);
         }
         else if (isRecurring && poses.HasRoomFor(area, target))
         {
             using var source = image.PeekPixels()!;
             var samples = poses.Scratch(area);
             new TurnedImage(TexelsOf(source), extent, opacity, filters).Sample(samples, area, toImage);
-            Lay(target, area, poses.Keep(pose, samples));
+            Lay(target, area, poses.Keep(pose, samples), written);
         }
         else
         {
-            Draw(image, extent, opacity, filters, target, area, toImage, covers);
+            Draw(image, extent, opacity, filters, target, area, toImage, covers, written);
         }
 
         return true;
@@ -132,10 +134,13 @@ internal readonly ref struct TurnedImage
         SKPixmap target,
         SKRectI area,
         SKMatrix toImage,
-        ReadOnlySpan<Cover> covers)
+        ReadOnlySpan<Cover> covers,
+        WrittenRows? written)
     {
         using var source = image.PeekPixels()!;
         new TurnedImage(TexelsOf(source), extent, opacity, filters).Draw(target, area, toImage, covers);
+        for (var y = area.Top; written is not null && y < area.Bottom; y++)
+            written.Add(y, area.Left, area.Right);
     }
 
     private static ReadOnlySpan<uint> TexelsOf(SKPixmap source) =>
@@ -160,14 +165,16 @@ internal readonly ref struct TurnedImage
     /// of four is mixed on its own, a clear one leaving its pixel and an opaque one replacing it, so the groups may
     /// begin anywhere.
     /// </summary>
-    private static void Lay(SKPixmap target, SKRectI area, TurnedPoses.Samples kept)
+    private static void Lay(SKPixmap target, SKRectI area, TurnedPoses.Samples kept, WrittenRows? written)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
         var stride = target.RowBytes / sizeof(uint);
         for (var y = area.Top; y < area.Bottom; y++)
         {
             var colors = kept.Row(y - area.Top);
-            var row = pixels.Slice(y * stride + area.Left + kept.Left(y - area.Top), colors.Length);
+            var left = area.Left + kept.Left(y - area.Top);
+            written?.Add(y, left, left + colors.Length);
+            var row = pixels.Slice(y * stride + left, colors.Length);
             for (; row.Length >= Lanes; row = row[Lanes..], colors = colors[Lanes..])
             {
                 var group = Colors.Of(Vector128.Create<uint>(colors));

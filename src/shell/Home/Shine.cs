@@ -51,11 +51,12 @@ internal sealed class Shine : Graphic
     {
         if (_progress is <= 0 or >= 1)
             return;
-        var (bounds, canvas) = (painter.Bounds, painter.Canvas);
+        var bounds = painter.Bounds;
         var side = bounds.Width;
         var middle = Middle(side);
         var opacity = ((SKColor)Theme.White.Fade(Opacity).Fade(painter.Alpha)).Alpha;
-        if (bounds.Height == side && painter.Picture is { } pixels && TryLay(canvas, pixels, side, middle, opacity))
+        if (bounds.Height == side && painter.PictureToLay is ({ } own, { } pixels)
+            && TryLay(own, pixels, painter, side, middle, opacity))
             return;
 
         using var shader = SKShader.CreateLinearGradient(
@@ -68,6 +69,7 @@ internal sealed class Shine : Graphic
 
         // Outside its band the gradient is clear, so only the band is worth shading: on average a third of the tile.
         using var band = Band(bounds, BandSums(side), margin: side / 32);
+        var canvas = painter.Canvas;
         canvas.Save();
         canvas.ClipPath(band, antialias: false);
         canvas.DrawRoundRect(bounds, side * Roundness, side * Roundness, paint);
@@ -80,7 +82,7 @@ internal sealed class Shine : Graphic
     /// and y, along which it runs, and each pixel mixed as Skia mixes white over it. A repaint and a whole picture lay
     /// the same pixels.
     /// </summary>
-    private bool TryLay(SKCanvas canvas, SKPixmap pixels, float side, float middle, byte opacity)
+    private bool TryLay(SKCanvas canvas, SKPixmap pixels, Painter painter, float side, float middle, byte opacity)
     {
         var matrix = canvas.TotalMatrix;
         var scale = matrix.ScaleX;
@@ -120,6 +122,7 @@ internal sealed class Shine : Graphic
             var coverage = _outline.Row(y - corner.Y)[(from - corner.X)..(to - corner.X)];
             var row = picture.Slice(y * stride + from, to - from);
             Lay(row, coverage, shades[(from + y + 1 - first)..]);
+            painter.Wrote(y, from, to);
         }
 
         return true;
