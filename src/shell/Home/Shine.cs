@@ -138,7 +138,7 @@ internal sealed class Shine : Graphic
         var x = 0;
         for (; x + 4 <= row.Length; x += 4)
         {
-            var source = (Widen(shades[x..]) * Widen(coverage[x..]) + Vector128.Create(255u)) >>> 8;
+            var source = Vector128.WidenLower((Widen(shades[x..]) * Widen(coverage[x..]) + Byte) >>> 8);
             Over(Vector128.Create<uint>(row[x..]), source).CopyTo(row[x..]);
         }
 
@@ -149,20 +149,26 @@ internal sealed class Shine : Graphic
         }
     }
 
+    private static Vector128<ushort> Byte => Vector128.Create((ushort)255);
+
     /// <summary>Four bytes, each in a lane of its own.</summary>
-    private static Vector128<uint> Widen(ReadOnlySpan<byte> bytes) =>
-        Vector128.WidenLower(Vector128.WidenLower(Vector128.CreateScalar(MemoryMarshal.Read<uint>(bytes)).AsByte()));
+    private static Vector128<ushort> Widen(ReadOnlySpan<byte> bytes) =>
+        Vector128.WidenLower(Vector128.CreateScalar(MemoryMarshal.Read<uint>(bytes)).AsByte());
 
     /// <summary>
     /// White of a premultiplied opacity over premultiplied pixels, each byte as Skia mixes it: the pixel's share
-    /// divided by 256 after adding 255, in place of dividing by 255.
+    /// divided by 256 after adding 255, in place of dividing by 255. No product of two bytes and 255 passes 16 bits,
+    /// so the channels are mixed in lanes of that size.
     /// </summary>
     private static Vector128<uint> Over(Vector128<uint> pixels, Vector128<uint> source)
     {
-        var (rest, halves) = (Vector128.Create(255u) - source, Vector128.Create(0x00FF00FFu));
-        var evens = (((pixels & halves) * rest + halves) >>> 8) & halves;
-        var odds = (((pixels >>> 8) & halves) * rest + halves) & Vector128.Create(0xFF00FF00u);
-        return (evens | odds) + source * 0x01010101u;
+        var rest = Vector128.Create(255u) - source;
+        var weights = (rest | rest << 16).AsUInt16();
+        var channels = pixels.AsUInt16();
+        var evens = ((channels & Byte) * weights + Byte) >>> 8;
+        var odds = ((channels >>> 8) * weights + Byte) & Vector128.Create((ushort)0xFF00);
+        var white = source | source << 8;
+        return (evens | odds).AsUInt32() + (white | white << 16);
     }
 
     /// <summary>Where x + y lies between two sums, across the bounds and a margin.</summary>
