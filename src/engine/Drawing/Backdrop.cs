@@ -221,9 +221,9 @@ internal sealed class Backdrop
 
         foreach (var part in _parts)
         {
-            if (!part.Bounds.IntersectsWith(written.Part))
+            if (!part.Bounds.IntersectsWith(written.Bounds))
                 continue;
-            var within = SKRectI.Intersect(part.Bounds, written.Part);
+            var within = SKRectI.Intersect(part.Bounds, written.Bounds);
             for (var y = within.Top; y < within.Bottom; y++)
             {
                 var (left, right) = written.Row(y);

@@ -14,6 +14,9 @@ internal sealed class WrittenRows
 
     public SKRectI Part { get; private set; }
 
+    /// <summary>Around all that was written, empty where nothing was.</summary>
+    public SKRectI Bounds { get; private set; }
+
     public bool IsWhole { get; private set; }
 
     /// <summary>Begins again, nothing written, for another part.</summary>
@@ -23,7 +26,7 @@ internal sealed class WrittenRows
             (_lefts, _rights) = (new int[part.Height], new int[part.Height]);
         _lefts.AsSpan(0, part.Height).Fill(part.Right);
         _rights.AsSpan(0, part.Height).Fill(part.Left);
-        (Part, IsWhole) = (part, false);
+        (Part, Bounds, IsWhole) = (part, SKRectI.Empty, false);
     }
 
     /// <summary>Something was written somewhere in the part.</summary>
@@ -39,6 +42,8 @@ internal sealed class WrittenRows
             IsWhole = true;
         else
             (_lefts[row], _rights[row]) = (Math.Min(_lefts[row], left), Math.Max(_rights[row], right));
+        var written = new SKRectI(left, y, right, y + 1);
+        Bounds = Bounds.IsEmpty ? written : SKRectI.Union(Bounds, written);
     }
 
     /// <summary>The stretch written in a row, empty where none was.</summary>
