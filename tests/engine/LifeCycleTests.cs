@@ -86,6 +86,54 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Equal(["real"], _calls);
     }
 
+    /// <summary>
+    /// Each wait ends on the frame that its own clock says, whoever began it, while the scaled clock slows and stops;
+    /// no tween or condition runs to make every frame look. A wait that can never end holds up no other.
+    /// </summary>
+    [Fact]
+    public void WaitsEndOnTheirFrameWhoeverBeganThem()
+    {
+        var first = Clock.Frame;
+        void Note(string name) => _calls.Add($"{name} {Clock.Frame - first}");
+        Clock.After(float.NaN, () => Note("never"));
+        Clock.After(1, () => Note("scaled"));
+        Clock.After(Wait.RealSeconds(1), () => Note("real"));
+        _app.Runtime.Post(() => Clock.After(0, () => Note("posted")));
+        Clock.Run(Chain());
+        _canvas.Add(new Node().With(new Hook(() =>
+        {
+            if (Clock.Frame - first == 5)
+                Clock.After(0.25f, () => Note("from a tick"));
+        })));
+        var owned = _canvas.Add(new Node());
+        owned.After(0.5f, () => Note("owned"));
+
+        for (var frame = 1; frame <= 100; frame++)
+        {
+            _app.Step();
+            owned.Active = frame != 10;
+            Clock.TimeScale = frame switch
+            {
+                >= 30 and < 50 => 0.5f,
+                >= 50 and < 60 => 0,
+                _ => 1,
+            };
+        }
+
+        Assert.Equal(
+            ["posted 2", "ended 6", "zero 7", "inner 9", "from a tick 20", "real 60", "scaled 80"],
+            _calls);
+
+        IEnumerable<Wait> Chain()
+        {
+            yield return 0.1f;
+            Clock.After(Wait.EndOfFrame, () => Note("ended"));
+            Clock.After(0.05f, () => Note("inner"));
+            yield return 0;
+            Note("zero");
+        }
+    }
+
     [Fact]
     public void AFailingCallbackIsLoggedAndTheFrameGoesOn()
     {
@@ -229,6 +277,11 @@ public sealed class LifeCycleTests : IDisposable
     private sealed class Ticker(string name, List<string> calls) : Component
     {
         protected override void OnTick() => calls.Add(name);
+    }
+
+    private sealed class Hook(Action tick) : Component
+    {
+        protected override void OnTick() => tick();
     }
 
     private sealed class Failing(List<string> calls) : Component

@@ -57,9 +57,18 @@ internal sealed class Scheduler
     public void AwaitEnd() => _endAwaited = true;
 
     /// <summary>A routine waits until so many scaled seconds after launch.</summary>
-    public void Expect(double due) => _nextDue = Math.Min(_nextDue, due);
+    /// <remarks>A wait of no number never ends; a minimum would keep it and hold back the rest.</remarks>
+    public void Expect(double due)
+    {
+        if (due < _nextDue)
+            _nextDue = due;
+    }
 
-    public void ExpectReal(double due) => _nextRealDue = Math.Min(_nextRealDue, due);
+    public void ExpectReal(double due)
+    {
+        if (due < _nextRealDue)
+            _nextRealDue = due;
+    }
 
     public void ExpectEveryFrame() => _everyFrame = true;
 
