@@ -78,6 +78,49 @@ public sealed class ShineTests
         Assert.InRange(mostOff, 0, 3);
     }
 
+    /// <summary>
+    /// The band's pixels, mixed four at a time in narrow lanes, are those of mixing each pixel on its own as Skia
+    /// does: every shade under every coverage, over pixels clear, opaque, white, black and in between, in rows whose
+    /// ends fall inside a group of four.
+    /// </summary>
+    [Fact]
+    public void TheBandMixedFourAtATimeIsEachPixelMixedOnItsOwn()
+    {
+        uint[] pixels = [0, 0xFFFFFFFF, 0xFF000000, 0x80402010, 0x01010101, 0xFF7F80FE, 0x7F7F7F7F];
+        byte[] few = [0, 255, 1, 254, 128, 255];
+        var (row, expected) = (new uint[259], new uint[259]);
+        var (shades, coverage) = (new byte[259], new byte[259]);
+
+        for (var shade = 0; shade < 256; shade++)
+        {
+            foreach (var length in (int[])[row.Length, few.Length, 3])
+            {
+                for (var x = 0; x < length; x++)
+                {
+                    shades[x] = (byte)(x % 2 == 0 ? shade : 255 - shade);
+                    coverage[x] = length == row.Length ? (byte)Math.Min(x, 255) : few[x];
+                    row[x] = pixels[(x + shade) % pixels.Length];
+                    expected[x] = Mixed(row[x], shades[x], coverage[x]);
+                }
+
+                Shine.Lay(row.AsSpan(0, length), coverage.AsSpan(0, length), shades);
+                Assert.Equal(expected.AsSpan(0, length), row.AsSpan(0, length));
+            }
+        }
+
+        // White over a premultiplied pixel, a pixel at a time: each share divided by 256 after adding 255.
+        static uint Mixed(uint pixel, byte shade, byte covered)
+        {
+            var source = covered == 255 ? shade : (uint)(shade * covered + 255) >> 8;
+            if (source == 0)
+                return pixel;
+            var rest = 255 - source;
+            var evens = (((pixel & 0x00FF00FF) * rest + 0x00FF00FF) >> 8) & 0x00FF00FF;
+            var odds = (((pixel >> 8) & 0x00FF00FF) * rest + 0x00FF00FF) & 0xFF00FF00;
+            return (evens | odds) + source * 0x01010101;
+        }
+    }
+
     /// <summary>A window's picture: a surface over pixels that it keeps from one frame to the next.</summary>
     private sealed class Picture(SKColorType colors = SKColorType.Bgra8888) : IDisposable
     {

@@ -133,7 +133,7 @@ internal sealed class Shine : Graphic
     /// leaves a whole cover's shade as it is; and white of no opacity leaves a pixel as it is, so every pixel is
     /// mixed without a test.
     /// </summary>
-    private static void Lay(Span<uint> row, ReadOnlySpan<byte> coverage, ReadOnlySpan<byte> shades)
+    internal static void Lay(Span<uint> row, ReadOnlySpan<byte> coverage, ReadOnlySpan<byte> shades)
     {
         var x = 0;
         for (; x + 4 <= row.Length; x += 4)
