@@ -195,6 +195,26 @@ public sealed class RendererTests
         }
     }
 
+    /// <summary>
+    /// A spark that hovers under a cap that does not is painted with the scene, not over the pixels kept under what
+    /// hovers on top, though it lies among them; once it goes, the repaint of its place copies them back.
+    /// </summary>
+    [Fact]
+    public void WhatHoversUnderTheSceneIsCopiedOverOnceItGoes()
+    {
+        using var kept = new CappedScene();
+        using var whole = new CappedScene();
+        for (var step = 0; step < 4; step++)
+        {
+            kept.Change(step);
+            whole.Change(step);
+            using var repainted = kept.Paint(everything: step == 0);
+            using var painted = whole.Paint(everything: true);
+            var stale = Stale(repainted.GetPixelSpan(), painted.GetPixelSpan());
+            Assert.True(stale < 20, $"After step {step}, {stale} values were stale.");
+        }
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference ShownAndTakenOut(TestApp app, Canvas canvas)
     {
@@ -279,6 +299,57 @@ public sealed class RendererTests
                     _ring.Fill = _ring.Fill == Theme.Night ? Theme.Gold.Fade(0.3f) : Theme.Night;
                     break;
             }
+        }
+    }
+
+    /// <summary>
+    /// Over a still scene, a graphic that hovers and lays a dot of its own in the middle of its place; beside it, a
+    /// spark that hovers too, but under a cap that does not, which lies in that place.
+    /// </summary>
+    private sealed class CappedScene : PaintedScene
+    {
+        private static readonly Vector2 Cap = new(10, 30);
+
+        private readonly Box _spark;
+        private readonly LaidDot _dot;
+
+        public CappedScene()
+            : base((320, 200), out var canvas)
+        {
+            canvas.Add(new Box(Theme.Felt).At(Anchor.Fill));
+            _spark = canvas.Add(new Box(Theme.Tile with { Fill = Theme.White, LipHeight = 0 }) { Hovers = true }
+                .Sized(40));
+            _spark.Position = new Vector2(-120, 0);
+            canvas.Add(new Box(Theme.Tile with { Fill = Theme.Gold, LipHeight = 0 }).Sized(8)).Position = Cap;
+            _dot = canvas.Add(new LaidDot { Hovers = true, Alpha = 0.5f }.Sized(160));
+            _dot.Position = new Vector2(40, 0);
+        }
+
+        public void Change(int step)
+        {
+            App.Runtime.MakeCurrent();
+            if (step == 1)
+                _dot.Alpha = 0.6f;
+            else if (step == 2)
+                _spark.Position = Cap;
+            else if (step == 3)
+                _spark.Active = false;
+        }
+    }
+
+    /// <summary>Lays a white pixel in its middle straight onto the picture, as the gleam does, and says so.</summary>
+    private sealed class LaidDot : Graphic
+    {
+        protected internal override void Paint(Painter painter)
+        {
+            if (painter.PictureToLay is not ({ } canvas, { } pixels))
+                return;
+            var middle = canvas.TotalMatrix.MapPoint(painter.Bounds.MidX, painter.Bounds.MidY);
+            var (x, y) = ((int)middle.X, (int)middle.Y);
+            if (!canvas.DeviceClipBounds.Contains(x, y))
+                return;
+            pixels.GetPixelSpan<uint>()[y * pixels.RowBytes / 4 + x] = 0xFFFFFFFF;
+            painter.Wrote(y, x, x + 1);
         }
     }
 
