@@ -108,6 +108,7 @@ public sealed class PointerTests : IDisposable
     /// <summary>Whatever puts a hover handler under a resting pointer, it hears of it within a tenth of a second.</summary>
     [Theory]
     [InlineData("moved")]
+    [InlineData("carried")]
     [InlineData("shown")]
     [InlineData("hittable")]
     [InlineData("added")]
@@ -121,12 +122,14 @@ public sealed class PointerTests : IDisposable
         if (change != "added")
             parent.Add(target);
         target.Position = change == "moved" ? new Vector2(300, 0) : default;
+        parent.Position = change == "carried" ? new Vector2(300, 0) : default;
         _app.PointAt(Vector2.Zero).Step(12);
         Assert.Empty(_heard);
 
         Action act = change switch
         {
             "moved" => () => target.Position = default,
+            "carried" => () => parent.Position = default,
             "shown" => () => target.Active = true,
             "hittable" => () => target.Hittable = true,
             "added" => () => parent.Add(target),

@@ -316,7 +316,7 @@ public class Node : Behaviour, IEnumerable
     public void Invalidate()
     {
         Painted.IsStale = true;
-        Touch();
+        Touch(Reach.None);
     }
 
     public void InvalidateLayout()
@@ -430,7 +430,7 @@ public class Node : Behaviour, IEnumerable
     private void SetPlacement<T>(ref T storage, T value)
     {
         if (Change(ref storage, value))
-            Touch();
+            Touch(Reach.IfHittable);
     }
 
     /// <summary>Stores a property that only the pointer depends on.</summary>
@@ -444,11 +444,16 @@ public class Node : Behaviour, IEnumerable
     }
 
     /// <summary>Tells the renderer, and every node above, that something here has changed.</summary>
-    private void Touch()
+    /// <param name="reach">What the change may do to the node that a resting pointer lands on.</param>
+    private void Touch(Reach reach = Reach.Any)
     {
         if (!IsLive)
             return;
-        Runtime.Renderer.IsDirty = true;
+        var renderer = Runtime.Renderer;
+        var changes = renderer.Changes;
+        renderer.IsDirty = true;
+        if (reach == Reach.None || (reach == Reach.IfHittable && !MayBeHit()))
+            renderer.Changes = changes;
         MarkTouched();
     }
 
@@ -479,5 +484,16 @@ public class Node : Behaviour, IEnumerable
             if (child.Active)
                 child.SetLive(live, changed);
         }
+    }
+
+    /// <summary>
+    /// Whether a change may move what a resting pointer lands on. A new look never does, nor a new place of what nothing
+    /// below can be hit on, such as a hand that only shows where to tap.
+    /// </summary>
+    private enum Reach
+    {
+        Any,
+        IfHittable,
+        None,
     }
 }
