@@ -109,6 +109,7 @@ public sealed class PointerTests : IDisposable
     [Theory]
     [InlineData("moved")]
     [InlineData("carried")]
+    [InlineData("uncovered")]
     [InlineData("shown")]
     [InlineData("hittable")]
     [InlineData("added")]
@@ -123,6 +124,8 @@ public sealed class PointerTests : IDisposable
             parent.Add(target);
         target.Position = change == "moved" ? new Vector2(300, 0) : default;
         parent.Position = change == "carried" ? new Vector2(300, 0) : default;
+        var cover = _canvas.Add(new Canvas(sortingOrder: 1) { new Node { Hittable = true }.Sized(100) });
+        cover.Active = change == "uncovered";
         _app.PointAt(Vector2.Zero).Step(12);
         Assert.Empty(_heard);
 
@@ -130,6 +133,7 @@ public sealed class PointerTests : IDisposable
         {
             "moved" => () => target.Position = default,
             "carried" => () => parent.Position = default,
+            "uncovered" => () => cover.SortingOrder = -1,
             "shown" => () => target.Active = true,
             "hittable" => () => target.Hittable = true,
             "added" => () => parent.Add(target),

@@ -150,8 +150,12 @@ public sealed class Renderer
         _isSorted = false;
     }
 
-    /// <summary>A live canvas has changed its sorting order.</summary>
-    internal void Resort() => _isSorted = false;
+    /// <summary>A live canvas has changed its sorting order, and so what lies on top for the pointer.</summary>
+    internal void Resort()
+    {
+        _isSorted = false;
+        Changes++;
+    }
 
     internal void Reset()
     {
