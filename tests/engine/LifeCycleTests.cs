@@ -134,6 +134,90 @@ public sealed class LifeCycleTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// No frame that the runtime calls quiet does anything, whichever clock a wait counts by, while the scale changes,
+    /// and with a tick that tells how long it rests; yet most frames are slept past. What may act in any frame leaves it
+    /// unable to tell.
+    /// </summary>
+    [Fact]
+    public void NoFrameCalledQuietDoesAnything()
+    {
+        var first = Clock.Frame;
+        void Note(string name) => _calls.Add($"{name} {Clock.Frame - first}");
+        Clock.After(1, () => Note("scaled"));
+        Clock.After(Wait.RealSeconds(2.5f), () => Note("real"));
+        Clock.Run(Chain());
+        _canvas.Add(new Node().With(new Seconds(() => Note("second"))));
+        var promised = new HashSet<int>();
+        for (var frame = 1; frame <= 240; frame++)
+        {
+            var before = _calls.Count;
+            _app.Step();
+            if (_calls.Count > before)
+                Assert.False(promised.Contains(frame), $"{_calls[^1]} came in a quiet frame");
+            var quiet = _app.Runtime.QuietFrames(24) ?? 0;
+            promised.UnionWith(Enumerable.Range(frame + 1, quiet));
+        }
+
+        Assert.Equal(
+            ["second 60", "scaled 60", "second 120", "inner 136", "real 150", "slow 156", "stop 186", "go 206",
+                "second 215"],
+            _calls);
+        Assert.InRange(promised.Count(frame => frame <= 240), 200, 231);
+
+        IEnumerable<Wait> Chain()
+        {
+            yield return 2.1f;
+            Clock.After(1 / 6f, () => Note("inner"));
+            yield return 0.5f;
+            Clock.TimeScale = 0.5f;
+            Note("slow");
+            yield return 0.25f;
+            Clock.TimeScale = 0;
+            Note("stop");
+            yield return Wait.RealSeconds(1 / 3f);
+            Clock.TimeScale = 1;
+            Note("go");
+        }
+    }
+
+    [Fact]
+    public void QuietCannotBeToldWhileAnythingMayActInAnyFrame()
+    {
+        Clock.After(10, () => { });
+        var cases = new (string Name, Func<Action> Begin)[]
+        {
+            ("a tick that does not say", () =>
+            {
+                var hook = new Hook(() => { });
+                _canvas.Add(new Node().With(hook));
+                return () => hook.Enabled = false;
+            }),
+            ("a tween", () => _canvas.Animate(5, _ => { }).Stop),
+            ("a condition", () => Clock.Run([Wait.Until(() => false)]).Stop),
+            ("work in the background", () =>
+            {
+                var work = new TaskCompletionSource<int>();
+                _app.Runtime.InBackground(_ => work.Task, _ => { });
+                return () =>
+                {
+                    work.SetResult(0);
+                    Assert.True(SpinWait.SpinUntil(() => !_app.Step().Runtime.IsBusy, 5000));
+                };
+            }),
+        };
+
+        foreach (var (name, begin) in cases)
+        {
+            _app.Step(2);
+            Assert.True(_app.Runtime.QuietFrames(24) == 24, $"before {name}");
+            var end = begin();
+            _app.Step(2);
+            Assert.True(_app.Runtime.QuietFrames(24) is null, name);
+            end();
+        }
+    }
+
     [Fact]
     public void AFailingCallbackIsLoggedAndTheFrameGoesOn()
     {
@@ -277,6 +361,23 @@ public sealed class LifeCycleTests : IDisposable
     private sealed class Ticker(string name, List<string> calls) : Component
     {
         protected override void OnTick() => calls.Add(name);
+    }
+
+    /// <summary>Tells how long it rests, as a clock that counts whole seconds would.</summary>
+    private sealed class Seconds(Action second) : Component
+    {
+        private float _elapsed;
+
+        protected internal override double QuietSeconds => 0.9999 - _elapsed;
+
+        protected override void OnTick()
+        {
+            _elapsed += Clock.Delta;
+            if (_elapsed < 0.9999f)
+                return;
+            _elapsed = 0;
+            second();
+        }
     }
 
     private sealed class Hook(Action tick) : Component

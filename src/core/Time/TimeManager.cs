@@ -11,6 +11,9 @@ public sealed class TimeManager : MonoSingleton<TimeManager>
 
     public void Add(TimeItem item) => _items.Add(item);
 
+    /// <summary>The time left of the second being counted.</summary>
+    protected override double QuietSeconds => OneSecond - _elapsed;
+
     protected override void OnTick()
     {
         _elapsed += Clock.Delta;

@@ -79,12 +79,19 @@ internal sealed unsafe class FrameLoop(
         return drew;
     }
 
-    /// <summary>Any event ends a doze at once.</summary>
+    /// <summary>
+    /// Any event ends a doze at once. A doze wakes for the frame in which the app next does anything of its own accord,
+    /// as far as it can tell, and then runs the frames slept past.
+    /// </summary>
     private void Sleep(bool dozes)
     {
         var time = _pacer.TimeToNextFrame(_clock.Elapsed);
         if (dozes)
-            _dozedOut = !SDL_WaitEventTimeout(null, (int)Math.Ceiling((time + Stillness.Doze).TotalMilliseconds));
+        {
+            var frames = runtime.QuietFrames(Stillness.MostDozedFrames) ?? Stillness.DozedFrames;
+            var doze = time + FramePacer.Period * frames;
+            _dozedOut = !SDL_WaitEventTimeout(null, (int)Math.Ceiling(doze.TotalMilliseconds));
+        }
         else
             SDL_DelayNS((ulong)time.TotalNanoseconds);
     }

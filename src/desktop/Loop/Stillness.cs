@@ -6,8 +6,14 @@ namespace Tarvello.Desktop;
 /// </summary>
 internal sealed class Stillness
 {
-    /// <summary>How much longer than usual the loop sleeps, and so how late a timer's animation may begin.</summary>
-    public static readonly TimeSpan Doze = FramePacer.Period * 2;
+    /// <summary>
+    /// How many frames a doze sleeps past when the app cannot tell how many would change nothing, and so how late a
+    /// timer's animation may then begin.
+    /// </summary>
+    public const int DozedFrames = 2;
+
+    /// <summary>The most that it sleeps past when it can: waking runs them all, well within what the pacer replays.</summary>
+    public const int MostDozedFrames = 24;
 
     /// <summary>How long the loop stays awake after input, for the answers that follow it after a while.</summary>
     private static readonly TimeSpan Alertness = TimeSpan.FromSeconds(1);

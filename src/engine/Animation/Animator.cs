@@ -72,7 +72,7 @@ public sealed class Animator : Component
         var (play, behaviours) = _states[state];
         _playing?.Stop();
         CurrentState = state;
-        _changes++;
+        Changed();
         _playing = play?.Invoke();
         foreach (var behaviour in behaviours)
             behaviour.OnStateEnter(this);
@@ -85,6 +85,9 @@ public sealed class Animator : Component
     }
 
     protected override void OnDisabled() => _playing?.Stop();
+
+    /// <summary>Its transitions read its parameters, its state and whether the state's activity still runs.</summary>
+    protected internal override double QuietSeconds => double.PositiveInfinity;
 
     protected override void OnTick()
     {
@@ -112,7 +115,14 @@ public sealed class Animator : Component
         if (_parameters.TryGetValue(name, out var before) && before == value)
             return;
         _parameters[name] = value;
+        Changed();
+    }
+
+    /// <summary>A transition may fall due in the next tick, which a still loop must not sleep past.</summary>
+    private void Changed()
+    {
         _changes++;
+        Owner?.Runtime.Scheduler.Stir();
     }
 
     private bool TakeTrigger(string trigger)

@@ -169,6 +169,12 @@ public sealed class Runtime : IDisposable
         }
     }
 
+    /// <summary>
+    /// How many of the coming frames would change nothing unless input comes, at most <paramref name="most"/>; null
+    /// when it cannot be told, as while work in the background may hand in its result.
+    /// </summary>
+    public int? QuietFrames(int most) => IsBusy || Scenes.HasPending || IsLayoutDue ? null : Scheduler.QuietFrames(most);
+
     /// <summary>Tells the app the size of its picture in pixels.</summary>
     public void Resize(int width, int height)
     {
@@ -220,6 +226,7 @@ public sealed class Runtime : IDisposable
         for (; waiting > 0 && _posted.TryDequeue(out var action); waiting--)
         {
             Interlocked.Decrement(ref _postedWaiting);
+            Scheduler.Stir();
             Log.Guard(action);
         }
 

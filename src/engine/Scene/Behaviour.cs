@@ -133,6 +133,14 @@ public abstract class Behaviour
         Owner?.Runtime.Scheduler.NoteStopped();
     }
 
+    /// <summary>
+    /// For how many scaled seconds after the frame just run this behaviour's ticks would change nothing, unless a
+    /// frame changes something first: input, a routine, a posted action or another behaviour. A still loop sleeps past
+    /// such frames, at most a few tenths of a second, so that what another thread changes is seen that late at worst.
+    /// None, the default, keeps it waking every few frames; a tick that answers only changes says forever.
+    /// </summary>
+    protected internal virtual double QuietSeconds => 0;
+
     protected virtual void OnDisabled() { }
 
     protected virtual void OnDestroyed() { }

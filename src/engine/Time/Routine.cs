@@ -70,6 +70,7 @@ public sealed class Routine : Activity
 
     private void Resume()
     {
+        Scheduler.Stir();
         if (!_steps.MoveNext())
         {
             Stop();

@@ -19,13 +19,26 @@ internal sealed class Scheduler
     private double _nextRealDue = double.NegativeInfinity;
     private bool _everyFrame;
 
+    // Whether this frame changed anything that a tick may answer in the next: a routine went on, something started or
+    // stopped, an animator's parameter was set.
+    private bool _stirred;
+
     public int Frame { get; private set; }
 
     public double Time { get; private set; }
 
     public double RealTime => (double)Frame / Clock.FramesPerSecond;
 
-    public float TimeScale { get; set; } = 1;
+    /// <summary>A new scale moves every scaled wait's end.</summary>
+    public float TimeScale
+    {
+        get;
+        set
+        {
+            _stirred |= field != value;
+            field = value;
+        }
+    } = 1;
 
     public bool IsEndOfFrame { get; private set; }
 
@@ -47,11 +60,14 @@ internal sealed class Scheduler
     public void Add(Activity activity)
     {
         _activities.Add(activity);
-        _everyFrame = true;
+        (_everyFrame, _stirred) = (true, true);
     }
 
     /// <summary>A listed behaviour or an activity has stopped, or a tick has turned out to be the empty one.</summary>
-    public void NoteStopped() => _anyStopped = true;
+    public void NoteStopped() => (_anyStopped, _stirred) = (true, true);
+
+    /// <summary>Something changed in this frame that a behaviour's tick may answer in the next.</summary>
+    public void Stir() => _stirred = true;
 
     /// <summary>A routine waits for the end of this frame or of the next.</summary>
     public void AwaitEnd() => _endAwaited = true;
@@ -74,6 +90,7 @@ internal sealed class Scheduler
 
     public void Enlist(Behaviour behaviour)
     {
+        _stirred = true;
         _newcomers.Enqueue(behaviour);
         if (!behaviour.IsListed)
             _behaviours.Add(behaviour);
@@ -82,6 +99,7 @@ internal sealed class Scheduler
 
     public void BeginFrame()
     {
+        _stirred = false;
         Frame++;
         Time += (double)TimeScale / Clock.FramesPerSecond;
     }
@@ -116,6 +134,42 @@ internal sealed class Scheduler
         if (_anyStopped)
             DropStopped();
     }
+
+    /// <summary>
+    /// How many of the coming frames would change nothing unless something comes from outside, at most
+    /// <paramref name="most"/>: the frames before the first in which a routine's wait ends or a ticking behaviour
+    /// acts. Null when it cannot be told: something changed in this frame, an activity needs every frame, or a ticking
+    /// behaviour may act in any.
+    /// </summary>
+    public int? QuietFrames(int most)
+    {
+        if (_stirred || _everyFrame || _endAwaited || _newcomers.Count > 0)
+            return null;
+        var (frames, scaled) = ((double)most, (double)TimeScale / Clock.FramesPerSecond);
+        frames = Math.Min(frames, FramesBefore(_nextRealDue - RealTime, 1.0 / Clock.FramesPerSecond));
+        if (scaled > 0)
+            frames = Math.Min(frames, FramesBefore(_nextDue - Time, scaled));
+        for (var i = 0; i < _behaviours.Count; i++)
+        {
+            var behaviour = _behaviours[i];
+            if (behaviour is not { IsRunning: true, TicksNothing: false })
+                continue;
+            var quiet = behaviour.QuietSeconds;
+            if (!(quiet > 0))
+                return null;
+            if (scaled > 0)
+                frames = Math.Min(frames, FramesBefore(quiet, scaled));
+        }
+
+        return (int)Math.Max(frames, 0);
+    }
+
+    /// <summary>
+    /// The frames that pass wholly before the one that reaches a time so far ahead. A hair is taken off, so that
+    /// rounding makes it a frame early, never late.
+    /// </summary>
+    private static double FramesBefore(double seconds, double perFrame) =>
+        Math.Ceiling(seconds / perFrame - 0.01) - 1;
 
     /// <summary>
     /// Takes what has stopped off both lists, keeping the order of the rest, in one pass each without a call for each

@@ -63,6 +63,9 @@ public class Particles(Burst burst) : Graphic
 
     protected override void OnDisabled() => Clear();
 
+    /// <summary>Still once its particles are gone: moving, they are drawn anew each frame.</summary>
+    protected internal override double QuietSeconds => IsPlaying ? 0 : double.PositiveInfinity;
+
     protected override void OnTick()
     {
         if (!IsPlaying)

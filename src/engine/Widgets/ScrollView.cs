@@ -86,6 +86,10 @@ public class ScrollView : Node, IDragHandler, IWheelHandler, IPressHandler
 
     protected override void OnDisabled() => (_isHeld, _speed) = (false, 0);
 
+    /// <summary>Still unless held or gliding.</summary>
+    protected internal override double QuietSeconds =>
+        _isHeld || Math.Abs(_speed) > RestingSpeed ? 0 : double.PositiveInfinity;
+
     protected override void OnTick()
     {
         if (_isHeld)

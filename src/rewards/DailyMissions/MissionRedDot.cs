@@ -10,6 +10,9 @@ public sealed class MissionRedDot : Node
 
     public MissionRedDot() => _dot = Add(Badge.Dot().Hidden());
 
+    /// <summary>A mission is completed only by something done in a frame.</summary>
+    protected override double QuietSeconds => double.PositiveInfinity;
+
     protected override void OnTick() =>
         _dot.Active = (_missions ??= App.Instance.GetSystem<DailyMissionSystem>()).HaveMissionCompleted();
 }

@@ -39,6 +39,9 @@ public sealed class FlyChestManager : MonoSingleton<FlyChestManager>
 
     protected override void OnEnabled() => Run(CheckLoop());
 
+    /// <summary>It looks for the chest in its routine; its tick only follows the player off the table.</summary>
+    protected override double QuietSeconds => double.PositiveInfinity;
+
     protected override void OnTick()
     {
         // It belongs to the table: it does not follow the player home or into the result.

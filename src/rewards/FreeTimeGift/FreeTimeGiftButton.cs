@@ -36,6 +36,9 @@ public sealed class FreeTimeGiftButton : DockButton
         OnTick();
     }
 
+    /// <summary>The gift's time is counted down by the time manager, which sleeps no longer than a second.</summary>
+    protected override double QuietSeconds => double.PositiveInfinity;
+
     protected override void OnTick()
     {
         var gift = _gift ??= Gift;

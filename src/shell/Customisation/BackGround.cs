@@ -23,6 +23,8 @@ public sealed class BackGround : Image
         _titleInBackGround?.Active = position == 0;
     }
 
+    protected override double QuietSeconds => double.PositiveInfinity;
+
     /// <summary>The choice is stored, so it is read again only after something has been.</summary>
     protected override void OnTick()
     {

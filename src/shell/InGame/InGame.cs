@@ -56,5 +56,8 @@ public sealed class InGame : GenericSceneElement<InGame, InGameState>
         AddStateTransition<InGameEndState, InGameDisableState>();
     }
 
+    /// <summary>None of its states does anything as time passes.</summary>
+    protected override double QuietSeconds => double.PositiveInfinity;
+
     protected override void OnTick() => UpdateStateMachine();
 }

@@ -5,6 +5,9 @@ public sealed class UnsavedNotice : Node
 {
     private bool _told;
 
+    /// <summary>The preferences' writer finds that it cannot save; this answers whenever it does.</summary>
+    protected override double QuietSeconds => double.PositiveInfinity;
+
     protected override void OnTick()
     {
         if (_told || !Runtime.Preferences.CannotSave)
