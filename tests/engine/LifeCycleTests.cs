@@ -148,16 +148,7 @@ public sealed class LifeCycleTests : IDisposable
         Clock.After(Wait.RealSeconds(2.5f), () => Note("real"));
         Clock.Run(Chain());
         _canvas.Add(new Node().With(new Seconds(() => Note("second"))));
-        var promised = new HashSet<int>();
-        for (var frame = 1; frame <= 240; frame++)
-        {
-            var before = _calls.Count;
-            _app.Step();
-            if (_calls.Count > before)
-                Assert.False(promised.Contains(frame), $"{_calls[^1]} came in a quiet frame");
-            var quiet = _app.Runtime.QuietFrames(24) ?? 0;
-            promised.UnionWith(Enumerable.Range(frame + 1, quiet));
-        }
+        var promised = StepKeepingPromises(240);
 
         Assert.Equal(
             ["second 60", "scaled 60", "second 120", "inner 136", "real 150", "slow 156", "stop 186", "go 206",
@@ -181,6 +172,52 @@ public sealed class LifeCycleTests : IDisposable
         }
     }
 
+    /// <summary>A wait ends a hair early, which is many frames' worth when a frame is a sliver of time.</summary>
+    [Fact]
+    public void NoWaitIsSleptPastAtATinyTimeScale()
+    {
+        const float scale = 0.01f;
+        Clock.TimeScale = scale;
+        _app.Step();
+        Clock.Run(Waits());
+        StepKeepingPromises(120);
+
+        Assert.Equal(10, _calls.Count);
+
+        IEnumerable<Wait> Waits()
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                yield return (7 + i * 0.13f) * scale / Clock.FramesPerSecond;
+                _calls.Add($"wait {i}");
+            }
+        }
+    }
+
+    /// <summary>A resting pointer looks again under itself a few frames after the scene changes there.</summary>
+    [Fact]
+    public void ARestingPointerIsNotSleptPast()
+    {
+        var away = new Vector2(300, 0);
+        var target = _canvas.Add(new Node { Hittable = true, Position = away }.Sized(100).With(new Hovered(_calls)));
+        Clock.After(10, () => { });
+        _app.PointAt(Vector2.Zero).Step(12);
+        Clock.Run(Toggle());
+        StepKeepingPromises(240);
+
+        Assert.Equal(["in", "out", "in", "out", "in", "out"], _calls);
+
+        // Changes a frame apart in the count of six, so that each comes at another point of it.
+        IEnumerable<Wait> Toggle()
+        {
+            for (var i = 0; i < 6; i++)
+            {
+                yield return 31f / Clock.FramesPerSecond;
+                target.Position = target.Position == away ? default : away;
+            }
+        }
+    }
+
     [Fact]
     public void QuietCannotBeToldWhileAnythingMayActInAnyFrame()
     {
@@ -195,6 +232,11 @@ public sealed class LifeCycleTests : IDisposable
             }),
             ("a tween", () => _canvas.Animate(5, _ => { }).Stop),
             ("a condition", () => Clock.Run([Wait.Until(() => false)]).Stop),
+            ("a write of the preferences that may fail", () =>
+            {
+                _app.Runtime.Preferences.SetInt("Quiet", 1);
+                return () => _app.Runtime.Preferences.Flush();
+            }),
             ("work in the background", () =>
             {
                 var work = new TaskCompletionSource<int>();
@@ -341,6 +383,26 @@ public sealed class LifeCycleTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs frames, failing at one in which something is noted that the runtime had said would be quiet; answers the
+    /// frames that it said would be.
+    /// </summary>
+    private HashSet<int> StepKeepingPromises(int frames)
+    {
+        var promised = new HashSet<int>();
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            var before = _calls.Count;
+            _app.Step();
+            if (_calls.Count > before)
+                Assert.False(promised.Contains(frame), $"{_calls[^1]} came in a quiet frame");
+            var quiet = _app.Runtime.QuietFrames(24) ?? 0;
+            promised.UnionWith(Enumerable.Range(frame + 1, quiet));
+        }
+
+        return promised;
+    }
+
     private sealed class Probe(List<string> calls) : Component
     {
         protected override void OnCreated() => calls.Add("created");
@@ -378,6 +440,11 @@ public sealed class LifeCycleTests : IDisposable
             _elapsed = 0;
             second();
         }
+    }
+
+    private sealed class Hovered(List<string> calls) : Component, IHoverHandler
+    {
+        public void OnHover(bool inside) => calls.Add(inside ? "in" : "out");
     }
 
     private sealed class Hook(Action tick) : Component

@@ -171,9 +171,12 @@ public sealed class Runtime : IDisposable
 
     /// <summary>
     /// How many of the coming frames would change nothing unless input comes, at most <paramref name="most"/>; null
-    /// when it cannot be told, as while work in the background may hand in its result.
+    /// when it cannot be told, as while work in the background may hand in its result, or the preferences' writer may
+    /// find that it cannot save.
     /// </summary>
-    public int? QuietFrames(int most) => IsBusy || Scenes.HasPending || IsLayoutDue ? null : Scheduler.QuietFrames(most);
+    public int? QuietFrames(int most) => IsBusy || Preferences.IsSaving || Scenes.HasPending || IsLayoutDue
+        ? null
+        : Scheduler.QuietFrames(Math.Min(most, Pointer.QuietFrames));
 
     /// <summary>Tells the app the size of its picture in pixels.</summary>
     public void Resize(int width, int height)

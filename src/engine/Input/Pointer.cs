@@ -7,6 +7,9 @@ public sealed class Pointer
 {
     public const float DragThreshold = 14;
 
+    // A resting pointer looks again at what lies under it once in so many frames, if the scene has changed.
+    private const int LookEvery = 6;
+
     private static readonly Vector2 Nowhere = new(-1e6f);
 
     private readonly Runtime _runtime;
@@ -42,6 +45,15 @@ public sealed class Pointer
 
     /// <summary>Whether it rests on a button that can be pressed, for the host to choose a cursor.</summary>
     public bool IsOverButton => _hovered is not (null or Clickable { Interactable: false });
+
+    /// <summary>
+    /// How many of the coming frames pass before the one in which a resting pointer looks again at a scene that has
+    /// changed under it; any number while it has nothing to look again at.
+    /// </summary>
+    internal int QuietFrames =>
+        _runtime.Renderer.Changes == _changesLookedAt || (_hovered is null && (IsDragging || Position == Nowhere))
+            ? int.MaxValue
+            : LookEvery - 1 - _runtime.Scheduler.Frame % LookEvery;
 
     private PointerEvent Now => new(Position, _pressPosition, IsRepeat: _isRepeat);
 
@@ -113,7 +125,7 @@ public sealed class Pointer
 
         // What lies under a resting pointer changes only when the scene does; a look now and then catches up.
         var mayHaveChanged = _reports.Count > 0
-            || (_runtime.Scheduler.Frame % 6 == 0 && _runtime.Renderer.Changes != _changesLookedAt);
+            || (_runtime.Scheduler.Frame % LookEvery == 0 && _runtime.Renderer.Changes != _changesLookedAt);
         while (_reports.TryDequeue(out var report))
             Log.Guard(report);
         if (!mayHaveChanged)

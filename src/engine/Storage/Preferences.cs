@@ -121,6 +121,11 @@ public sealed class Preferences : IDisposable
     /// <summary>The last write failed, and nothing since has reached the disk.</summary>
     public bool CannotSave => _writer.IsFailing;
 
+    /// <summary>
+    /// Whether a frame's changes wait for their first try at the disk, after which <see cref="CannotSave"/> may change.
+    /// </summary>
+    public bool IsSaving => _writer.IsUntried;
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public void DeleteKey(string key)

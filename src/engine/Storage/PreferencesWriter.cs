@@ -17,11 +17,19 @@ internal sealed class PreferencesWriter(PreferencesFile file, Action<string> war
     private Thread? _thread;
     private volatile bool _failing;
 
+    // How many snapshots have been submitted, and how many of those a write has since been tried with.
+    private int _submissions;
+    private int _tried;
+
     public bool IsFailing => _failing;
+
+    /// <summary>Whether a snapshot waits for its first try, which may find that the disk takes no writes.</summary>
+    public bool IsUntried => Volatile.Read(ref _tried) != Volatile.Read(ref _submissions);
 
     public void Submit(ImmutableDictionary<string, object> snapshot)
     {
         Volatile.Write(ref _pending, snapshot);
+        Interlocked.Increment(ref _submissions);
         _submitted.Set();
         if (_thread is not null)
             return;
@@ -36,8 +44,14 @@ internal sealed class PreferencesWriter(PreferencesFile file, Action<string> war
     {
         lock (_disk)
         {
+            // Counted before the snapshot is taken, so that none counted is newer than what this call tries.
+            var submissions = Volatile.Read(ref _submissions);
             if (_closed.IsSet || Interlocked.Exchange(ref _pending, null) is not { } snapshot)
+            {
+                Volatile.Write(ref _tried, submissions);
                 return true;
+            }
+
             try
             {
                 file.Save(snapshot);
@@ -51,6 +65,7 @@ internal sealed class PreferencesWriter(PreferencesFile file, Action<string> war
                 _failing = true;
             }
 
+            Volatile.Write(ref _tried, submissions);
             return !_failing;
         }
     }

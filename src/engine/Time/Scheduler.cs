@@ -165,11 +165,11 @@ internal sealed class Scheduler
     }
 
     /// <summary>
-    /// The frames that pass wholly before the one that reaches a time so far ahead. A hair is taken off, so that
-    /// rounding makes it a frame early, never late.
+    /// The frames that pass wholly before the one that reaches a time so far ahead, as near as a routine's wait counts
+    /// it. A hair is taken off, so that rounding makes it a frame early, never late.
     /// </summary>
     private static double FramesBefore(double seconds, double perFrame) =>
-        Math.Ceiling(seconds / perFrame - 0.01) - 1;
+        Math.Ceiling((seconds - Routine.Tolerance) / perFrame - 0.01) - 1;
 
     /// <summary>
     /// Takes what has stopped off both lists, keeping the order of the rest, in one pass each without a call for each

@@ -65,10 +65,10 @@ public sealed class DeviceOrientationHandler : MonoSingleton<DeviceOrientationHa
 
     protected override void OnDisabled() => Screen.Resized -= FollowScreen;
 
-    /// <summary>The setting is stored, so it is read again only after something has been.</summary>
     /// <summary>It reads the preferences, which change only in a frame.</summary>
     protected override double QuietSeconds => double.PositiveInfinity;
 
+    /// <summary>The setting is stored, so it is read again only after something has been.</summary>
     protected override void OnTick()
     {
         if (Runtime.Preferences.Version == _settingsRead)

@@ -5,8 +5,12 @@ public sealed class UnsavedNotice : Node
 {
     private bool _told;
 
-    /// <summary>The preferences' writer finds that it cannot save; this answers whenever it does.</summary>
-    protected override double QuietSeconds => double.PositiveInfinity;
+    /// <summary>
+    /// Still until the preferences' writer, on its own thread, finds that it cannot save: the runtime tells no quiet
+    /// frames while a write is untried, and this none once one has failed and the player has yet to hear of it.
+    /// </summary>
+    protected override double QuietSeconds =>
+        _told || !Runtime.Preferences.CannotSave ? double.PositiveInfinity : 0;
 
     protected override void OnTick()
     {
