@@ -13,7 +13,7 @@ internal sealed class Stillness
     public const int DozedFrames = 2;
 
     /// <summary>The most that it sleeps past when it can: waking runs them all, well within what the pacer replays.</summary>
-    public const int MostDozedFrames = 24;
+    public const int MostDozedFrames = 20;
 
     /// <summary>How long the loop stays awake after input, for the answers that follow it after a while.</summary>
     private static readonly TimeSpan Alertness = TimeSpan.FromSeconds(1);

@@ -55,7 +55,14 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Show() => SDL_ShowWindow(Handle);
 
     /// <summary>Asks for the window in front, minimised or not. Safe from any thread; done by <see cref="Answer"/>.</summary>
-    public void Summon() => _isSummoned = true;
+    public void Summon()
+    {
+        _isSummoned = true;
+
+        // An event ends the loop's sleep, which on a still screen can last a third of a second.
+        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&wake);
+    }
 
     /// <summary>Carries out a summons, on the thread of the window.</summary>
     public void Answer()

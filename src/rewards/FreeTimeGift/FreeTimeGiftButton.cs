@@ -36,7 +36,10 @@ public sealed class FreeTimeGiftButton : DockButton
         OnTick();
     }
 
-    /// <summary>The gift's time is counted down by the time manager, which sleeps no longer than a second.</summary>
+    /// <summary>
+    /// The gift's time is counted down by the time manager, which rests to the end of each second and, started with
+    /// the app, ticks before this in the frame that counts it.
+    /// </summary>
     protected override double QuietSeconds => double.PositiveInfinity;
 
     protected override void OnTick()
