@@ -290,6 +290,43 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     /// <summary>
+    /// A dozing behaviour ticks no more, and woken it ticks in its old turn: in the same frame if a tick before its turn
+    /// wakes it, from the next if one after it does, and in its place again when switched off and on within a frame.
+    /// </summary>
+    [Fact]
+    public void AWokenBehaviourTicksInItsOldTurn()
+    {
+        Action? wakes = null;
+        var (a, c, d) = (new Sleeper("a", _calls), new Sleeper("c", _calls), new Sleeper("d", _calls));
+        var b = new Hook(() =>
+        {
+            _calls.Add("b");
+            wakes?.Invoke();
+            wakes = null;
+        });
+        _canvas.Add(new Node().With(a).With(b).With(c).With(d));
+        _app.Step();
+        (a.Sleepy, c.Sleepy, d.Sleepy) = (true, true, true);
+        _app.Step(3);
+        Assert.Equal(["a", "b", "c", "d", "a", "b", "c", "d", "b", "b"], _calls);
+
+        _calls.Clear();
+        wakes = () =>
+        {
+            a.Rouse();
+            c.Rouse();
+            d.Enabled = false;
+            d.Enabled = true;
+            d.Rouse();
+        };
+        _app.Step();
+        Assert.Equal(["b", "c", "d"], _calls);
+        _calls.Clear();
+        _app.Step();
+        Assert.Equal(["a", "b"], _calls);
+    }
+
+    /// <summary>
     /// A tick that throws is logged and its behaviour ticks again the next frame; a tween that throws is logged and
     /// ended, rather than failing every frame. What comes after either in the frame still runs.
     /// </summary>
@@ -423,6 +460,21 @@ public sealed class LifeCycleTests : IDisposable
     private sealed class Ticker(string name, List<string> calls) : Component
     {
         protected override void OnTick() => calls.Add(name);
+    }
+
+    /// <summary>Ticks, and dozes after a tick while sleepy.</summary>
+    private sealed class Sleeper(string name, List<string> calls) : Component
+    {
+        public bool Sleepy { get; set; }
+
+        public void Rouse() => Wake();
+
+        protected override void OnTick()
+        {
+            calls.Add(name);
+            if (Sleepy)
+                Doze();
+        }
     }
 
     /// <summary>Tells how long it rests, as a clock that counts whole seconds would.</summary>

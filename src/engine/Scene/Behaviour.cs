@@ -33,6 +33,12 @@ public abstract class Behaviour
     /// <summary>Whether its tick is the empty one, so that the scheduler need not call it again.</summary>
     internal bool TicksNothing { get; private set; }
 
+    /// <summary>Whether its ticks find nothing to do until it is woken, so that the scheduler need not call them.</summary>
+    internal bool IsDozing { get; private set; }
+
+    /// <summary>When it last joined the tick list, which ticks in this order.</summary>
+    internal long TickOrder { get; set; }
+
     /// <summary>
     /// Runs steps up to their first wait. They never start on an inactive node and end on deactivation.
     /// </summary>
@@ -68,6 +74,9 @@ public abstract class Behaviour
         }
         else
         {
+            // A dozing behaviour goes back to its place, which one that ticks keeps until the list is next passed over.
+            if (IsDozing && !IsListed)
+                Owner!.Runtime.Scheduler.Rejoin(this);
             if (IsListed)
                 Owner!.Runtime.Scheduler.NoteStopped();
             Log.Guard(this, static self => self.OnDisabled());
@@ -131,6 +140,29 @@ public abstract class Behaviour
     {
         TicksNothing = true;
         Owner?.Runtime.Scheduler.NoteStopped();
+    }
+
+    /// <summary>
+    /// Leaves the tick list until <see cref="Wake"/>, for a tick that has found nothing to do and finds nothing until
+    /// something tells the behaviour otherwise. Woken, it ticks again in its old turn, as though it had never left.
+    /// </summary>
+    protected void Doze()
+    {
+        if (IsDozing)
+            return;
+        IsDozing = true;
+        if (IsListed)
+            Owner?.Runtime.Scheduler.NoteStopped();
+    }
+
+    /// <summary>Ticks again, from the frame's own turn on if that has yet to come.</summary>
+    protected void Wake()
+    {
+        if (!IsDozing)
+            return;
+        IsDozing = false;
+        if (IsRunning && !IsListed)
+            Owner!.Runtime.Scheduler.Rejoin(this);
     }
 
     /// <summary>

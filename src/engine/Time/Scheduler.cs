@@ -23,6 +23,11 @@ internal sealed class Scheduler
     // stopped, an animator's parameter was set.
     private bool _stirred;
 
+    // How many times a behaviour has joined the tick list, and the place and the end of the pass over it under way.
+    private long _enlistings;
+    private int _ticking = -1;
+    private int _ticked;
+
     public int Frame { get; private set; }
 
     public double Time { get; private set; }
@@ -92,9 +97,39 @@ internal sealed class Scheduler
     {
         _stirred = true;
         _newcomers.Enqueue(behaviour);
-        if (!behaviour.IsListed)
-            _behaviours.Add(behaviour);
+        if (behaviour.IsListed)
+            return;
+        behaviour.TickOrder = _enlistings++;
+        if (behaviour.IsDozing)
+            return;
+        _behaviours.Add(behaviour);
         behaviour.IsListed = true;
+    }
+
+    /// <summary>
+    /// Lists a dozing behaviour that has woken in its turn among the others. If a pass is under way, it ticks in that
+    /// pass only if its turn has yet to come, as it would have had it stayed listed.
+    /// </summary>
+    public void Rejoin(Behaviour behaviour)
+    {
+        _stirred = true;
+        var (low, high) = (0, _behaviours.Count);
+        while (low < high)
+        {
+            var middle = (low + high) >>> 1;
+            if (_behaviours[middle].TickOrder < behaviour.TickOrder)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+
+        _behaviours.Insert(low, behaviour);
+        behaviour.IsListed = true;
+        if (_ticking < 0 || low > _ticked)
+            return;
+        _ticked++;
+        if (low <= _ticking)
+            _ticking++;
     }
 
     public void BeginFrame()
@@ -113,8 +148,9 @@ internal sealed class Scheduler
     public void RunFrame()
     {
         StartNewcomers();
-        for (int i = 0, count = _behaviours.Count; i < count; i++)
-            _behaviours[i].Tick();
+        for (_ticking = 0, _ticked = _behaviours.Count; _ticking < _ticked; _ticking++)
+            _behaviours[_ticking].Tick();
+        _ticking = -1;
         if (_everyFrame || Time + Routine.Tolerance >= _nextDue || RealTime + Routine.Tolerance >= _nextRealDue)
         {
             (_nextDue, _nextRealDue, _everyFrame) = (double.PositiveInfinity, double.PositiveInfinity, false);
@@ -152,7 +188,7 @@ internal sealed class Scheduler
         for (var i = 0; i < _behaviours.Count; i++)
         {
             var behaviour = _behaviours[i];
-            if (behaviour is not { IsRunning: true, TicksNothing: false })
+            if (behaviour is not { IsRunning: true, TicksNothing: false, IsDozing: false })
                 continue;
             var quiet = behaviour.QuietSeconds;
             if (!(quiet > 0))
@@ -182,7 +218,7 @@ internal sealed class Scheduler
         for (var i = 0; i < _behaviours.Count; i++)
         {
             var behaviour = _behaviours[i];
-            behaviour.IsListed = behaviour is { IsRunning: true, TicksNothing: false };
+            behaviour.IsListed = behaviour is { IsRunning: true, TicksNothing: false, IsDozing: false };
             if (behaviour.IsListed)
                 _behaviours[kept++] = behaviour;
         }

@@ -29,7 +29,7 @@ public sealed class CardItem : Graphic
     public Pile? Pile { get; set; }
 
     /// <summary>The side that the card shows, or is turning to.</summary>
-    public bool IsOpened { get; private set; }
+    public bool IsOpened { get; private set => Rouse(ref field, value); }
 
     public bool IsTurning => _flip != 0 || _showsFace != IsOpened;
 
@@ -37,7 +37,7 @@ public sealed class CardItem : Graphic
     public bool IsDimmed { get; set => SetLook(ref field, value); }
 
     /// <summary>Ringed with light, as a selected or hinted card.</summary>
-    public bool IsHighlighted { get; set; }
+    public bool IsHighlighted { get; set => Rouse(ref field, value); }
 
     /// <summary>Off for a card that lies squarely on another, so that a pack's shadows do not add up.</summary>
     public bool CastsShadow { get; set => SetLook(ref field, value); }
@@ -69,12 +69,22 @@ public sealed class CardItem : Graphic
     /// <summary>The shadows of a tight column would add up to a black edge.</summary>
     private float ShadowDepth => float.Lerp(1, _slimIndex?.Scale ?? 1, Slimness);
 
+    /// <summary>Stores what the fading answers, which it looks at again from the frame's own turn.</summary>
+    private void Rouse(ref bool storage, bool value)
+    {
+        if (storage == value)
+            return;
+        storage = value;
+        Wake();
+    }
+
     /// <summary>Tells the card which one lies on it in a column, if any does.</summary>
     internal void CoverWith(CardItem? next)
     {
         var strip = (Move.Rest.Position.Y - next?.Move.Rest.Position.Y) / Height ?? 0;
         var index = Card.IsOpened ? SlimIndex.For(Skin.FaceOf(Card), strip, _slimIndex) : null;
         _cover = index is null ? null : next;
+        Wake();
         SetLook(ref _slimIndex, index);
         if (IsSlim)
             Slimness = 1;
@@ -103,10 +113,16 @@ public sealed class CardItem : Graphic
 
     protected override void OnTick()
     {
-        // Nearly every card has faded as far as it goes, and the clock is asked for through the runtime.
+        // Nearly every card has faded as far as it goes, and the clock is asked for through the runtime. One that
+        // cannot turn slim as cards move stays so until it is lit, turned or covered.
         var (glow, slimness) = (IsHighlighted ? 1 : 0, IsSlim ? 1 : 0);
         if (Glow == glow && Slimness == slimness)
+        {
+            if (_cover is null || !IsOpened)
+                Doze();
             return;
+        }
+
         var step = Clock.Delta / FadeSeconds;
         Glow = Approach.Steadily(Glow, glow, step);
         Slimness = Approach.Steadily(Slimness, slimness, step);

@@ -24,7 +24,6 @@ public sealed class CardMove(CardItem item) : Component
     private float _angle;
     private float _held;
     private float _shakeLeft;
-    private bool _isAsleep;
 
     /// <summary>The card has taken off, landed or changed its place among the resting cards.</summary>
     public event Action? HeightChanged;
@@ -37,7 +36,21 @@ public sealed class CardMove(CardItem item) : Component
 
     public bool IsAirborne { get; private set; }
     public bool IsFlying => _legs.Count > 0;
-    public bool IsAtRest => _isAsleep;
+    public bool IsAtRest => IsAsleep;
+
+    /// <summary>A card at rest ticks no more until it is told to move: most of a table's cards lie still.</summary>
+    private bool IsAsleep
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                Doze();
+            else
+                Wake();
+        }
+    }
 
     public void Place(Pose pose)
     {
@@ -60,13 +73,13 @@ public sealed class CardMove(CardItem item) : Component
         if (!flight.WaitsItsTurn)
             _legs.Clear();
         _legs.Add(new Leg(flight) { To = pose, FaceUp = faceUp, Elapsed = -flight.Delay });
-        (_hold, _isAsleep) = (null, false);
+        (_hold, IsAsleep) = (null, false);
     }
 
     /// <summary>Slides the resting place within its pile, as when a column tightens. A flight follows along.</summary>
     public void Shift(Pose pose, bool faceUp, float turnDelay)
     {
-        _isAsleep &= pose == Rest;
+        IsAsleep &= pose == Rest;
         Rest = pose;
         if (_legs is [.., var last])
         {
@@ -92,14 +105,14 @@ public sealed class CardMove(CardItem item) : Component
             _velocity = Vector2.Zero;
             Touch(airborne: true, Depth);
         }
-        (_hold, _isAsleep) = ((place, smoothTime), false);
+        (_hold, IsAsleep) = ((place, smoothTime), false);
     }
 
-    public void Shake() => (_shakeLeft, _isAsleep) = (ShakeSeconds, false);
+    public void Shake() => (_shakeLeft, IsAsleep) = (ShakeSeconds, false);
 
     protected override void OnTick()
     {
-        if (_isAsleep)
+        if (IsAsleep)
             return;
         _shakeLeft = Math.Max(0, _shakeLeft - Clock.Delta);
         _held = Approach.Steadily(_held, _hold is null ? 0 : 1, Clock.Delta / LiftSeconds);
@@ -126,7 +139,7 @@ public sealed class CardMove(CardItem item) : Component
         _position = Vector2.Lerp(Rest.Position, _position, Fading);
         _angle = float.Lerp(Rest.Angle, _angle, Fading);
         if (Vector2.Distance(_position, Rest.Position) < 0.3f && _shakeLeft == 0 && _held == 0)
-            (_position, _angle, _isAsleep) = (Rest.Position, Rest.Angle, true);
+            (_position, _angle, IsAsleep) = (Rest.Position, Rest.Angle, true);
     }
 
     /// <summary>Flies one frame of a leg and answers how high that takes the card.</summary>
