@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tarvello.Games;
 
 namespace Tarvello.Tests.Games.Klondike;
@@ -8,6 +9,37 @@ public class KlondikeFlowTests
     private const string NearlyHome = "10H KD KC 10S";
 
     private static int Wins => App.Instance.GameStatic.PassLevelNum;
+
+    /// <summary>
+    /// A still table with its clock running sleeps to the clock's next second, and no frame that it sleeps past changes
+    /// the picture or the numbers.
+    /// </summary>
+    [Fact]
+    public void AStillTableSleepsToItsClocksNextSecond()
+    {
+        using var app = TestApp.Start(stored: (SolitaireGlobal.PassGuideKey, 1)).OpenTable(GameMode.Klondike);
+        app.TapStock().Wait(2);
+        using var window = SKSurface.Create(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight));
+        var promised = new HashSet<int>();
+        for (var frame = 1; frame <= 12 * Clock.FramesPerSecond; frame++)
+        {
+            var counters = app.Game.Counters;
+            var before = (counters.Seconds, counters.Score);
+            app.Step();
+            var renderer = app.Runtime.Renderer;
+            if (renderer.IsDirty || before != (counters.Seconds, counters.Score))
+                Assert.False(promised.Contains(frame), $"Frame {frame} changed something in a doze.");
+            if (renderer.IsDirty)
+                renderer.Render(window.Canvas);
+
+            // A second's write of the preferences has long been tried by the next frame in a window, if not here.
+            SpinWait.SpinUntil(() => !app.Runtime.Preferences.IsSaving, 1000);
+            promised.UnionWith(Enumerable.Range(frame + 1, app.Runtime.QuietFrames(20) ?? 0));
+        }
+
+        Assert.True(app.Game.Counters.Seconds >= 12, "The clock ran.");
+        Assert.InRange(promised.Count, 9 * Clock.FramesPerSecond, 12 * Clock.FramesPerSecond);
+    }
 
     [Fact]
     public void AutoCompleteFinishesWithTapToMoveOff()

@@ -136,6 +136,10 @@ public sealed class HUDController : Node
         TableInsetsChanged?.Invoke();
     }
 
+    /// <summary>Still while the undo button shows what it would be told.</summary>
+    protected override double QuietSeconds =>
+        _undo.Interactable == (_buttonsEnabled && _actions.CanUndo) ? double.PositiveInfinity : 0;
+
     protected override void OnTick() => _undo.Interactable = _buttonsEnabled && _actions.CanUndo;
 
     protected override void OnDisabled() => _menu.Hide();

@@ -23,6 +23,10 @@ public sealed class ManagerLogic(ScoreRules rules)
 
     public void AddMoves(int count = 1) => Moves += count;
 
+    /// <summary>The scaled seconds until a running clock next shows another second or costs points.</summary>
+    public double QuietSeconds => Math.Min(
+        Lookahead.SecondsUntil(Time, Seconds + 1, reaching: true), _penaltyTimer.QuietSeconds);
+
     public void Tick(float seconds)
     {
         Time += seconds;

@@ -15,4 +15,7 @@ public sealed class Timer(float alarmTime)
     }
 
     public void Clear() => _currentTime = 0;
+
+    /// <summary>The scaled seconds until the frame in which it next goes off, if nothing clears it first.</summary>
+    public double QuietSeconds => Lookahead.SecondsUntil(_currentTime, alarmTime, reaching: false);
 }

@@ -26,6 +26,9 @@ public sealed class HintPrompter(StageManager stage)
         _isAllowed = true;
     }
 
+    /// <summary>The scaled seconds until the idle hint's alarm next goes off.</summary>
+    internal double QuietSeconds => _timer.QuietSeconds;
+
     internal void Tick()
     {
         if (!_timer.Tick(Clock.Delta) || !_isAllowed || !GameSettings.Instance.IsAutoHintSet)

@@ -35,6 +35,9 @@ public sealed class MagicWand(StageManager stage)
 
     internal void ResetMagic() => _reminder.Clear();
 
+    /// <summary>The scaled seconds until the reminder's alarm next goes off.</summary>
+    internal double QuietSeconds => _reminder.QuietSeconds;
+
     internal void Tick()
     {
         if (_reminder.Tick(Clock.Delta) && IsReminding)

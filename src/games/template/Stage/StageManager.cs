@@ -371,6 +371,22 @@ public abstract class StageManager : GameHooks, ICardActions
 
     // Life cycle
 
+    /// <summary>
+    /// While the game is in play, still until the clock shows another second or an alarm goes off; the numbers that it
+    /// shows change otherwise only with a move. A deal that is asked for or under way keeps it busy.
+    /// </summary>
+    protected override double QuietSeconds
+    {
+        get
+        {
+            if (_request is not null || (Solitaire is not null && Phase == StagePhase.Dealing))
+                return 0;
+            if (Solitaire is null || !IsInPlay || !State.isGameStarted)
+                return double.PositiveInfinity;
+            return Math.Min(Solitaire.Counters.QuietSeconds, Math.Min(Hints.QuietSeconds, Wand.QuietSeconds));
+        }
+    }
+
     protected override void OnTick()
     {
         if (_request is { } cause)
