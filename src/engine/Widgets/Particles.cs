@@ -22,6 +22,7 @@ public class Particles(Burst burst) : Graphic
     /// <param name="offset">Where the burst comes from, relative to the node.</param>
     public void Play(Vector2 offset = default)
     {
+        Wake();
         for (var i = 0; IsLive && i < Burst.Count; i++)
         {
             var (sin, cos) = MathF.SinCos(
@@ -68,8 +69,13 @@ public class Particles(Burst burst) : Graphic
 
     protected override void OnTick()
     {
+        // An emitter waiting for its next burst, as most on a table are, ticks no more until then.
         if (!IsPlaying)
+        {
+            Doze();
             return;
+        }
+
         var (delta, half) = (Clock.Delta, Size / 2);
         _reach = 0;
         foreach (var particle in _particles)
