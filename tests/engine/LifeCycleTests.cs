@@ -292,6 +292,7 @@ public sealed class LifeCycleTests : IDisposable
     /// <summary>
     /// A dozing behaviour ticks no more, and woken it ticks in its old turn: in the same frame if a tick before its turn
     /// wakes it, from the next if one after it does, and in its place again when switched off and on within a frame.
+    /// One switched back on during a pass is a newcomer there, and waits for the next frame even if woken at once.
     /// </summary>
     [Fact]
     public void AWokenBehaviourTicksInItsOldTurn()
@@ -324,6 +325,17 @@ public sealed class LifeCycleTests : IDisposable
         _calls.Clear();
         _app.Step();
         Assert.Equal(["a", "b"], _calls);
+
+        _calls.Clear();
+        d.Enabled = false;
+        _app.Step();
+        wakes = () =>
+        {
+            d.Enabled = true;
+            d.Rouse();
+        };
+        _app.Step(2);
+        Assert.Equal(["b", "b", "b", "d"], _calls);
     }
 
     /// <summary>

@@ -23,8 +23,10 @@ internal sealed class Scheduler
     // stopped, an animator's parameter was set.
     private bool _stirred;
 
-    // How many times a behaviour has joined the tick list, and the place and the end of the pass over it under way.
+    // How many times a behaviour has joined the tick list, how many had when the pass over it under way began, and
+    // that pass's place and end.
     private long _enlistings;
+    private long _passEnlistings;
     private int _ticking = -1;
     private int _ticked;
 
@@ -108,7 +110,8 @@ internal sealed class Scheduler
 
     /// <summary>
     /// Lists a dozing behaviour that has woken in its turn among the others. If a pass is under way, it ticks in that
-    /// pass only if its turn has yet to come, as it would have had it stayed listed.
+    /// pass only if its turn has yet to come, as it would have had it stayed listed: never if it was enlisted during
+    /// the pass, for a newcomer waits for the next.
     /// </summary>
     public void Rejoin(Behaviour behaviour)
     {
@@ -125,7 +128,7 @@ internal sealed class Scheduler
 
         _behaviours.Insert(low, behaviour);
         behaviour.IsListed = true;
-        if (_ticking < 0 || low > _ticked)
+        if (_ticking < 0 || behaviour.TickOrder >= _passEnlistings)
             return;
         _ticked++;
         if (low <= _ticking)
@@ -148,6 +151,7 @@ internal sealed class Scheduler
     public void RunFrame()
     {
         StartNewcomers();
+        _passEnlistings = _enlistings;
         for (_ticking = 0, _ticked = _behaviours.Count; _ticking < _ticked; _ticking++)
             _behaviours[_ticking].Tick();
         _ticking = -1;
