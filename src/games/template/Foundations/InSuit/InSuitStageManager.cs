@@ -39,10 +39,10 @@ public abstract class InSuitStageManager(GameDescription description, DealState 
 
     protected override void OnDealt(DealCause cause) => (_autoMove, _hasStalled) = (null, false);
 
-    /// <summary>The offer may stand for many moves, so it keeps out of the columns' way.</summary>
     /// <summary>The offer to complete follows the free place, which it is not told of when it moves.</summary>
     protected override double QuietSeconds => 0;
 
+    /// <summary>The offer may stand for many moves, so it keeps out of the columns' way.</summary>
     protected override void OnTick()
     {
         base.OnTick();
