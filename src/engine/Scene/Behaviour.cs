@@ -36,7 +36,7 @@ public abstract class Behaviour
     /// <summary>Whether its ticks find nothing to do until it is woken, so that the scheduler need not call them.</summary>
     internal bool IsDozing { get; private set; }
 
-    /// <summary>When it last joined the tick list, which ticks in this order.</summary>
+    /// <summary>When it was last enlisted; the tick list runs in this order.</summary>
     internal long TickOrder { get; set; }
 
     /// <summary>
@@ -74,7 +74,8 @@ public abstract class Behaviour
         }
         else
         {
-            // A dozing behaviour goes back to its place, which one that ticks keeps until the list is next passed over.
+            // Listed again, a dozing one keeps its turn if it is switched on again before the list is next passed over,
+            // as a ticking one does.
             if (IsDozing && !IsListed)
                 Owner!.Runtime.Scheduler.Rejoin(this);
             if (IsListed)

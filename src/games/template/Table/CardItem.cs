@@ -69,7 +69,7 @@ public sealed class CardItem : Graphic
     /// <summary>The shadows of a tight column would add up to a black edge.</summary>
     private float ShadowDepth => float.Lerp(1, _slimIndex?.Scale ?? 1, Slimness);
 
-    /// <summary>Stores what the fading answers, which it looks at again from the frame's own turn.</summary>
+    /// <summary>Stores a flag that the fading follows, and wakes the card to follow it.</summary>
     private void Rouse(ref bool storage, bool value)
     {
         if (storage == value)
