@@ -29,6 +29,19 @@ public sealed class FramePacerTests
         Assert.Equal(0, _pacer.TakeDueFrames(first + TimeSpan.FromMilliseconds(60)));
     }
 
+    [Theory]
+    [InlineData(10, 0)]
+    [InlineData(190, 11)]
+    [InlineData(8 * 3600 * 1000, FramePacer.MostCatchUp - 1)]
+    public void TheFramesASleepWentPastRunBeforeTheOneThatTakesWhatWokeIt(double milliseconds, int earlier)
+    {
+        var now = TimeSpan.FromMilliseconds(milliseconds);
+
+        Assert.Equal(earlier, _pacer.TakeEarlierFrames(now));
+        Assert.Equal(0, _pacer.TakeEarlierFrames(now));
+        Assert.Equal(1, _pacer.TakeDueFrames(now));
+    }
+
     [Fact]
     public void ALongStallIsNotReplayed()
     {

@@ -49,6 +49,15 @@ internal sealed unsafe class FrameLoop(
         while (!_isClosed && !until())
         {
             var start = _clock.Elapsed;
+
+            // Input lands in the frame of its own time, not in the first of those that a doze went past: a press
+            // after a still moment would otherwise show its answer a third of a second along.
+            if (!runtime.IsPaused)
+            {
+                for (var earlier = _pacer.TakeEarlierFrames(start); earlier > 0; earlier--)
+                    runtime.Step();
+            }
+
             TakeEvents();
             if (runtime.IsPaused)
             {
@@ -81,7 +90,7 @@ internal sealed unsafe class FrameLoop(
 
     /// <summary>
     /// Any event ends a doze at once. A doze wakes for the frame in which the app next does anything of its own accord,
-    /// as far as it can tell, and then runs the frames slept past.
+    /// as far as it can tell, and the next turn runs the frames slept past before it takes the events.
     /// </summary>
     private void Sleep(bool dozes)
     {

@@ -25,6 +25,19 @@ internal sealed class FramePacer(TimeSpan start)
     }
 
     /// <summary>
+    /// The number of frames to run before the one that falls due now, which stays due: the frames that a sleep went
+    /// past came before whatever woke it.
+    /// </summary>
+    public int TakeEarlierFrames(TimeSpan now)
+    {
+        if (now < _nextFrame + Period)
+            return 0;
+        var earlier = (now - _nextFrame).Ticks / Period.Ticks;
+        _nextFrame += TimeSpan.FromTicks(earlier * Period.Ticks);
+        return (int)Math.Min(earlier, MostCatchUp - 1);
+    }
+
+    /// <summary>
     /// Counts from a frame run now. The time until the loop first comes round, such as that of showing the first
     /// picture, is then not lost: the frames that fall due meanwhile run at once.
     /// </summary>
