@@ -6,7 +6,8 @@ using static SDL.SDL3;
 namespace Tarvello.Desktop;
 
 /// <summary>
-/// Input, the logic frames that are due, one picture if anything changed, and sleep. Minimised, only sleep.
+/// The logic frames that a sleep went past, input, the frame due now, one picture if anything changed, and sleep.
+/// Minimised, only sleep.
 /// </summary>
 internal sealed unsafe class FrameLoop(
     Runtime runtime, GameWindow window, InputRelay input, Action<TimeSpan>? frameDrawn)
@@ -20,8 +21,8 @@ internal sealed unsafe class FrameLoop(
     private readonly Trimming _trimming = new();
     private bool _isClosed;
 
-    // A doze that ran its time out has just looked for events, so the next turn need not look again before its frames:
-    // what came since wakes the next doze at once.
+    // A doze that ran its time out has just looked for events, so the next turn need not look again before the frame
+    // due now: what came since wakes the next doze at once.
     private bool _dozedOut;
 
     // SDL looks the window's display up each time it is asked for the window's size, which can change only with an
