@@ -90,6 +90,10 @@ internal sealed unsafe partial class ScreenReader : IDisposable
 
     public void Move(Point place) => Pointer(place, button: null, isPress: false);
 
+    /// <summary>Where the pointer is on the screen.</summary>
+    public Point PointerPlace() => XQueryPointer(_display, _root, out _, out _, out var x, out var y, out _, out _,
+        out _) != 0 ? new Point(x, y) : Point.Empty;
+
     public void Dispose()
     {
         DropImage();
@@ -175,6 +179,10 @@ internal sealed unsafe partial class ScreenReader : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XFlush(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XQueryPointer(nint display, nint window, out nint root, out nint child, out int rootX,
+        out int rootY, out int windowX, out int windowY, out uint buttons);
 
     [LibraryImport(X11)]
     private static partial nint XCreateImage(nint display, nint visual, uint depth, int format, int offset, nint data,

@@ -25,7 +25,17 @@ internal sealed partial class Rivalry() : Scenario("peer")
     private static readonly TimeSpan Sampling = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan Press = TimeSpan.FromSeconds(0.1);
     private static readonly TimeSpan Glance = TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan Moment = TimeSpan.FromSeconds(0.25);
     private static readonly TimeSpan MotionStep = TimeSpan.FromSeconds(1.0 / 60);
+
+    /// <summary>Time enough for the guide's bubble to type a step's text and offer its button.</summary>
+    private static readonly TimeSpan GuideStep = TimeSpan.FromSeconds(2);
+
+    private static readonly TimeSpan HandSettling = TimeSpan.FromSeconds(2);
+
+    /// <summary>Presses of the guide's button that take a new player to the first card the hand taps, with some to
+    /// spare: one landing while a text is still typed does nothing, nor do those after the hand has come.</summary>
+    private const int GuidePresses = 5;
 
     /// <summary>Where the drawn program's first column of cards holds a face-up card, as shares of its window.</summary>
     private static readonly PointF PeerCard = new(0.07f, 0.5f);
@@ -33,6 +43,11 @@ internal sealed partial class Rivalry() : Scenario("peer")
 
     /// <summary>Klondike's tile on the home screen.</summary>
     private static readonly PointF KlondikeTile = new(0.19f, 0.22f);
+
+    /// <summary>"Show me how", in the dialog that asks a new player about the tutorial, and the guide's button in its
+    /// speech bubble.</summary>
+    private static readonly PointF ShowMeHow = new(0.5f, 0.625f);
+    private static readonly PointF GuideButton = new(0.752f, 0.801f);
 
     private const string PeerDealt = "peer: dealt table";
     private const string PeerMemory = "peer: memory";
@@ -44,6 +59,7 @@ internal sealed partial class Rivalry() : Scenario("peer")
     private const string Memory = "memory in a dealt Klondike, 6 s after the start";
     private const string Peak = "peak resident memory by then";
     private const string Hand = "processor, the tutorial's hand moving at home";
+    private const string TableHand = "processor, the tutorial's hand moving on a table";
     private const string Drag = "processor, dragging a card about";
 
     private static string Game => Path.Combine(AppContext.BaseDirectory, "..", "tarvello", "tarvello");
@@ -88,6 +104,7 @@ internal sealed partial class Rivalry() : Scenario("peer")
         yield return Against(rounds, Memory, PeerMemory, "MB", ratioLimit: 1.0);
         yield return Against(rounds, Peak, PeerPeak, "MB", ratioLimit: 1.0);
         yield return Against(rounds, Hand, PeerIdle, "% of a core", limit: 1);
+        yield return Against(rounds, TableHand, PeerIdle, "% of a core", limit: 1);
         yield return Against(rounds, Drag, PeerDrag, "% of a core", ratioLimit: 1.0);
     }
 
@@ -195,6 +212,32 @@ internal sealed partial class Rivalry() : Scenario("peer")
         var seen = Watch(screen, game, until: _ => game.Age > Look);
         yield return (Home, SettledAt(seen).TotalMilliseconds);
         yield return (Hand, game.ProcessorShare(() => Thread.Sleep(Sampling)));
+        OpenTutorial(screen, game, seen[^1]);
+        yield return (TableHand, game.ProcessorShare(() => Thread.Sleep(Sampling)));
+    }
+
+    /// <summary>Takes a new player from home into Klondike's tutorial, on until its hand taps the first card. The
+    /// pointer is put back, lest it hover over what the next program shows.</summary>
+    private static void OpenTutorial(ScreenReader screen, Launch game, Sighting home)
+    {
+        var resting = screen.PointerPlace();
+        Click(screen, Within(home.Window, KlondikeTile));
+        Watch(screen, game, until: picture => ScreenReader.Difference(picture, home.Picture) > Elsewhere);
+        var asking = Still(screen, game, Glance);
+        Click(screen, Within(home.Window, ShowMeHow));
+        Watch(screen, game, until: picture => ScreenReader.Difference(picture, asking) > Elsewhere);
+
+        // The guide's bubble comes in over the dealt table soon after it has settled.
+        var dealt = Still(screen, game, Moment);
+        Watch(screen, game, until: picture => ScreenReader.Difference(picture, dealt) > Settled);
+        for (var i = 0; i < GuidePresses; i++)
+        {
+            Thread.Sleep(GuideStep);
+            Click(screen, Within(home.Window, GuideButton));
+        }
+
+        screen.Move(resting);
+        Thread.Sleep(HandSettling);
     }
 
     private static IEnumerable<(string, double)> PlayReturning(
@@ -204,9 +247,7 @@ internal sealed partial class Rivalry() : Scenario("peer")
         using var game = Launch.Start(GameCommand(folder));
         var seen = Watch(screen, game, until: picture => ScreenReader.Difference(picture, home) < Settled);
         var window = seen[^1].Window;
-        screen.Press(Within(window, KlondikeTile));
-        Thread.Sleep(Press);
-        screen.Release(Within(window, KlondikeTile));
+        Click(screen, Within(window, KlondikeTile));
         var table = Watch(screen, game, until: picture => ScreenReader.Difference(picture, home) > Elsewhere);
         yield return (Table, table[^1].Age.TotalMilliseconds);
         game.WaitUntil(MemoryAge);
@@ -263,6 +304,26 @@ internal sealed partial class Rivalry() : Scenario("peer")
         }
 
         throw new TimeoutException("The program did not show what was expected of it.");
+    }
+
+    /// <summary>The picture once it has stayed drawn for the given time; a moving hand or a ticking clock may go on.
+    /// </summary>
+    private static uint[] Still(ScreenReader screen, Launch program, TimeSpan time)
+    {
+        var (last, since) = (Array.Empty<uint>(), program.Age);
+        return Watch(screen, program, until: picture =>
+        {
+            if (ScreenReader.Difference(picture, last) >= Settled)
+                (last, since) = (picture, program.Age);
+            return program.Age - since > time;
+        })[^1].Picture;
+    }
+
+    private static void Click(ScreenReader screen, Point place)
+    {
+        screen.Press(place);
+        Thread.Sleep(Press);
+        screen.Release(place);
     }
 
     /// <summary>Holds a card and moves it in circles, a step a frame, for a while.</summary>
