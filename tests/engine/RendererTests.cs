@@ -196,6 +196,27 @@ public sealed class RendererTests
     }
 
     /// <summary>
+    /// A hand that taps in a loop, as the guide's does, takes the same poses again, which are laid from the frames kept
+    /// of them: each must still be the picture of painting everything, with nothing left of the pose before it.
+    /// </summary>
+    [Fact]
+    public void PosesThatComeAgainAreLaidOverTheSceneAlone()
+    {
+        using var kept = new HoveringScene();
+        using var whole = new HoveringScene();
+        for (var step = 0; step < 48; step++)
+        {
+            var amount = step % 8 / 7f;
+            kept.Change(0, amount);
+            whole.Change(0, amount);
+            using var repainted = kept.Paint(everything: step == 0);
+            using var painted = whole.Paint(everything: true);
+            var stale = Stale(repainted.GetPixelSpan(), painted.GetPixelSpan());
+            Assert.True(stale < 20, $"At step {step}, {stale} values were stale.");
+        }
+    }
+
+    /// <summary>
     /// A spark that hovers under a cap that does not is painted with the scene, not over the pixels kept under what
     /// hovers on top, though it lies among them; once it goes, the repaint of its place copies them back.
     /// </summary>

@@ -24,7 +24,7 @@ public abstract class Dialog : Canvas
     public static int DialogShowStack => Top is { } top ? top.SortingOrder + 1 : LowestOrder;
 
     /// <summary>The open dialog that was opened last.</summary>
-    public static Dialog? Top => Shown.LastOrDefault();
+    public static Dialog? Top => Shown is [.., var top] ? top : null;
 
     /// <summary>Opened and not closed since; false while it plays its hiding.</summary>
     public bool IsShown => Shown.Contains(this);

@@ -29,8 +29,10 @@ internal sealed unsafe partial class X11Presenter : IPresenter
     private Segment? _segment;
     private SKSurface? _surface;
 
-    // The surface's canvas, which Skia would look up by its handle at each asking.
+    // The surface's canvas, which Skia would look up by its handle at each asking, and its pixels, which Skia would
+    // be asked for at each picture that something hovers in.
     private SKCanvas? _canvas;
+    private SKPixmap? _pixels;
     private Rectangle _surfacePicture;
     private uint? _asked;
     private CpuPresenter? _fallback;
@@ -94,7 +96,8 @@ internal sealed unsafe partial class X11Presenter : IPresenter
         if (_segment is null || _segment.Size != window)
         {
             _surface?.Dispose();
-            (_surface, _canvas) = (null, null);
+            _pixels?.Dispose();
+            (_surface, _canvas, _pixels) = (null, null, null);
             _segment?.Dispose();
             _segment = Make(window);
             if (_segment is null)
@@ -112,15 +115,16 @@ internal sealed unsafe partial class X11Presenter : IPresenter
         {
             new Span<uint>((void*)_segment.Pixels, _segment.Pitch / sizeof(uint) * window.Height).Fill(OpaqueBlack);
             _surface?.Dispose();
-            (_surface, _surfacePicture) = (Wrap(_segment, picture), picture);
+            _pixels?.Dispose();
+            (_surface, _pixels, _surfacePicture) = (Wrap(_segment, picture, out var pixels), pixels, picture);
             _canvas = _surface.Canvas;
-            renderer.Render(_canvas, everything: true);
+            renderer.Render(_canvas, everything: true, _pixels);
             Send(new Rectangle(Point.Empty, window));
             Ask();
             return true;
         }
 
-        var damage = renderer.Render(_canvas);
+        var damage = renderer.Render(_canvas, known: _pixels);
         if (damage.Count == 0)
             return false;
         for (var i = 0; i < damage.Count; i++)
@@ -138,6 +142,7 @@ internal sealed unsafe partial class X11Presenter : IPresenter
         _fallback?.Dispose();
         Collect();
         _surface?.Dispose();
+        _pixels?.Dispose();
         _segment?.Dispose();
         XFreeGC(_display, _gc);
         XSync(_display, 0);
@@ -190,10 +195,11 @@ internal sealed unsafe partial class X11Presenter : IPresenter
         return segment;
     }
 
-    private static SKSurface Wrap(Segment segment, Rectangle picture)
+    private static SKSurface Wrap(Segment segment, Rectangle picture, out SKPixmap pixels)
     {
         var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         var corner = segment.Pixels + picture.Y * segment.Pitch + picture.X * info.BytesPerPixel;
+        pixels = new SKPixmap(info, corner, segment.Pitch);
         return SKSurface.Create(info, corner, segment.Pitch);
     }
 

@@ -23,6 +23,9 @@ internal sealed class HoverFrames
     private const int BlockLength = 64 * 1024;
 
     private readonly List<Frame> _kept = [];
+
+    // The kept frames' hashes side by side, which a search runs through without visiting each frame.
+    private readonly List<int> _keptHashes = [];
     private readonly List<uint[]> _blocks = [];
     private int _used;
     private readonly HashSet<int> _seen = [];
@@ -114,7 +117,8 @@ internal sealed class HoverFrames
 
         _bytes += 4L * total + 12L * part.Height;
         _seen.Remove(_hash);
-        _kept.Add(new Frame(_hash, part, [.. _looks], colors, rows));
+        _kept.Add(new Frame(part, [.. _looks], colors, rows));
+        _keptHashes.Add(_hash);
     }
 
     /// <summary>Forgets every frame, as when the look of a hovering graphic has changed or nothing hovers.</summary>
@@ -123,6 +127,7 @@ internal sealed class HoverFrames
         if (_bytes == 0 && _seen.Count == 0 && _looks.Count == 0)
             return;
         _kept.Clear();
+        _keptHashes.Clear();
         _seen.Clear();
         _looks.Clear();
         _blocks.Clear();
@@ -164,10 +169,11 @@ internal sealed class HoverFrames
 
     private Frame? Kept(SKRectI part)
     {
-        foreach (var frame in _kept)
+        var hashes = CollectionsMarshal.AsSpan(_keptHashes);
+        for (var from = 0; hashes[from..].IndexOf(_hash) is var at and >= 0; from += at + 1)
         {
-            if (frame.Hash == _hash && frame.Part == part && frame.Looks.AsSpan().SequenceEqual(
-                CollectionsMarshal.AsSpan(_looks)))
+            var frame = _kept[from + at];
+            if (frame.Part == part && frame.Looks.AsSpan().SequenceEqual(CollectionsMarshal.AsSpan(_looks)))
                 return frame;
         }
 
@@ -183,10 +189,8 @@ internal sealed class HoverFrames
         }
     }
 
-    private sealed class Frame(int hash, SKRectI part, Look[] looks, ArraySegment<uint> colors, int[] rows)
+    private sealed class Frame(SKRectI part, Look[] looks, ArraySegment<uint> colors, int[] rows)
     {
-        public int Hash { get; } = hash;
-
         public SKRectI Part { get; } = part;
 
         public Look[] Looks { get; } = looks;

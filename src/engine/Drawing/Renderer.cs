@@ -18,6 +18,7 @@ public sealed class Renderer
     // Smoothed edges and snapped sprites reach a little past their rectangles.
     private const int Fringe = 2;
 
+    private readonly Runtime _runtime;
     private readonly Viewport _viewport;
     private readonly List<Canvas> _canvases = [];
     private readonly List<Canvas> _sorted = [];
@@ -64,6 +65,7 @@ public sealed class Renderer
 
     internal Renderer(Runtime runtime)
     {
+        _runtime = runtime;
         _viewport = runtime.Viewport;
         _viewport.Resized += () => _canvases.ForEach(static canvas => canvas.InvalidateLayout());
         _painter = new Painter(_rasters, _poses);
@@ -107,7 +109,10 @@ public sealed class Renderer
     /// Brings a surface that holds the last picture up to date, and answers which pixels it repainted.
     /// </summary>
     /// <param name="everything">For a surface that has lost the last picture.</param>
-    public IReadOnlyList<SKRectI> Render(SKCanvas canvas, bool everything = false)
+    /// <param name="known">
+    /// The canvas's pixels, four bytes each, where the caller made the canvas over memory of its own and knows them.
+    /// </param>
+    public IReadOnlyList<SKRectI> Render(SKCanvas canvas, bool everything = false, SKPixmap? known = null)
     {
         LayOut();
         var whole = everything || _startAfresh;
@@ -129,9 +134,9 @@ public sealed class Renderer
 
         // Asking Skia for the pixels costs more than the hand's small repaint, and only what hovers needs them. A
         // turned image drawn in this picture is handed them rather than asking again.
-        var picture = _hovers && _damage.Rectangles.Count > 0 && Backdrop.PixelsOf(SurfaceOf(canvas), _pixels)
-            ? _pixels
-            : null;
+        var picture = !_hovers || _damage.Rectangles.Count == 0
+            ? null
+            : known ?? (Backdrop.PixelsOf(SurfaceOf(canvas), _pixels) ? _pixels : null);
         _painter.BeginPicture();
         foreach (var pixels in _damage.Rectangles)
             Repaint(canvas, picture, pixels);
@@ -166,11 +171,15 @@ public sealed class Renderer
         (IsDirty, _startAfresh) = (true, true);
     }
 
+    /// <summary>
+    /// Lays out what has asked to be since the last time. A frame asks for places and sizes many times over, as a
+    /// guide's hand follows its card, and most find nothing to do.
+    /// </summary>
     internal void LayOut()
     {
-        if (_layingOut)
+        if (_layingOut || !_runtime.IsLayoutDue)
             return;
-        _layingOut = true;
+        (_layingOut, _runtime.IsLayoutDue) = (true, false);
         try
         {
             // A node may answer its new size by changing its children, which takes another pass.
@@ -180,6 +189,11 @@ public sealed class Renderer
                 while (passes < MostLayoutPasses && canvas.ArrangeAsRoot(_viewport.Size))
                     passes++;
             }
+        }
+        catch
+        {
+            _runtime.IsLayoutDue = true;
+            throw;
         }
         finally
         {

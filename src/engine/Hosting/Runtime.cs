@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace Tarvello.Engine;
 
@@ -17,7 +18,14 @@ public sealed class Runtime : IDisposable
     [ThreadStatic]
     private static Runtime? _stepping;
 
-    private readonly Dictionary<Type, object> _states = [];
+    // Each kind of state's place in every runtime's states, given out as the kind is first asked for: a frame asks for
+    // some many times over, and a look in a dictionary by type is dearer than in a list.
+    private static int _stateKinds;
+
+    private object?[] _states = new object?[64];
+
+    // In the order that they were made, which is the order that they are let go of.
+    private readonly List<object> _madeStates = [];
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly CancellationTokenSource _lifetime = new();
     private readonly Concealment _concealment = new();
@@ -101,17 +109,18 @@ public sealed class Runtime : IDisposable
 
     internal Viewport Viewport { get; } = new();
 
-    /// <summary>Whether a layout has been asked for, or a canvas has come, since a frame last laid out.</summary>
+    /// <summary>Whether a layout has been asked for, or a canvas has come, since the canvases were last laid out.</summary>
     internal bool IsLayoutDue { get; set; } = true;
 
     /// <summary>The current runtime's one <typeparamref name="T"/>: where a static facade keeps its state.</summary>
     public static T State<T>()
         where T : class, new()
     {
-        var states = Current._states;
-        if (!states.TryGetValue(typeof(T), out var state))
-            states[typeof(T)] = state = new T();
-        return (T)state;
+        var runtime = Current;
+        var kind = StateKind<T>.Index;
+        return kind < runtime._states.Length && runtime._states[kind] is { } state
+            ? Unsafe.As<T>(state)
+            : runtime.MakeState<T>(kind);
     }
 
     public void MakeCurrent()
@@ -208,7 +217,7 @@ public sealed class Runtime : IDisposable
         IsQuitting = true;
         _lifetime.Cancel();
         Scenes.Quit();
-        foreach (var state in _states.Values.OfType<IDisposable>().ToList())
+        foreach (var state in _madeStates.OfType<IDisposable>().ToList())
             Log.Guard(state.Dispose);
         Preferences.Flush();
         Preferences.Dispose();
@@ -219,6 +228,17 @@ public sealed class Runtime : IDisposable
     public void Conceal(string secret) => _concealment.Add(secret);
 
     internal void Report(LogEntry entry) => Logged?.Invoke(_concealment.Apply(entry));
+
+    private T MakeState<T>(int kind)
+        where T : class, new()
+    {
+        if (kind >= _states.Length)
+            Array.Resize(ref _states, Math.Max(kind + 1, 2 * _states.Length));
+        var state = new T();
+        _states[kind] = state;
+        _madeStates.Add(state);
+        return state;
+    }
 
     private void RunFrame()
     {
@@ -247,12 +267,13 @@ public sealed class Runtime : IDisposable
         Scheduler.RunFrame();
 
         // Most frames leave every canvas laid out; the picture lays out whatever is still due in any case.
-        if (IsLayoutDue)
-        {
-            IsLayoutDue = false;
-            Renderer.LayOut();
-        }
+        Renderer.LayOut();
 
         Preferences.Commit();
+    }
+
+    private static class StateKind<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref _stateKinds) - 1;
     }
 }
