@@ -398,8 +398,6 @@ public sealed class Renderer
 
     private void Repaint(SKCanvas canvas, SKPixmap? picture, SKRectI pixels)
     {
-        var outside = canvas.Save();
-        canvas.ClipRect(pixels);
         _affected.Clear();
         foreach (var (graphic, shown) in CollectionsMarshal.AsSpan(_shown))
         {
@@ -408,7 +406,19 @@ public sealed class Renderer
         }
 
         var hovering = picture is null ? _affected.Count : FirstOfHoveringTop();
-        if (!_backdrop.Holds(pixels) || hovering == _affected.Count)
+        var isKept = _backdrop.Holds(pixels) && hovering < _affected.Count;
+
+        // A frame seen before is copied, with nothing asked of Skia.
+        if (isKept && _frames.Find(pixels, _affected, hovering, _backdrop.Generation))
+        {
+            _frames.Lay(picture!, pixels, _backdrop);
+            _backdrop.Stain(pixels);
+            return;
+        }
+
+        var outside = canvas.Save();
+        canvas.ClipRect(pixels);
+        if (!isKept)
         {
             ClearAround(canvas, _affected is [var backdrop, ..] ? backdrop.Painted.Cover : default);
             for (var i = 0; i < hovering; i++)
@@ -420,11 +430,6 @@ public sealed class Renderer
                 _written.Whole();
             PaintHovering(canvas, picture, hovering, _written);
             _backdrop.Stain(_written);
-        }
-        else if (_frames.Find(pixels, _affected, hovering, _backdrop.Generation))
-        {
-            _frames.Lay(picture!, pixels, _backdrop);
-            _backdrop.Stain(pixels);
         }
         else
         {
