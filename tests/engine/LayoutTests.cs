@@ -24,6 +24,25 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(910, twice.Size.X);
     }
 
+    /// <summary>
+    /// A canvas hidden while the screen changes, as a closed dialog is, is laid out for the new screen when shown again:
+    /// a waiting dialog's scrim must cover all of it.
+    /// </summary>
+    [Fact]
+    public void ACanvasShownAgainFitsTheScreenThatChangedWhileItWasHidden()
+    {
+        var fill = _canvas.Add(new Node().At(Anchor.Fill));
+        Action[] changes = [() => _app.Resize((1080, 540)), () => Screen.ReservedBottom = 50];
+        foreach (var change in changes)
+        {
+            Assert.Equal(Screen.Size - new Vector2(0, Screen.ReservedBottom), fill.Size);
+            _canvas.Active = false;
+            change();
+            _canvas.Active = true;
+            Assert.Equal(Screen.Size - new Vector2(0, Screen.ReservedBottom), fill.Size);
+        }
+    }
+
     [Fact]
     public void ReparentingKeepsEitherTheWorldOrTheLocalPlace()
     {

@@ -382,6 +382,10 @@ public class Node : Behaviour, IEnumerable
             {
                 Runtime.Renderer.Track(canvas);
                 Runtime.IsLayoutDue = true;
+
+                // Away, it heard nothing of the screen's changes of size or of the room kept at its bottom.
+                if (canvas.IsLive)
+                    canvas.InvalidateLayout();
             }
             if (!node.IsLive)
                 node.StopActivities(static _ => true, settle: true);
