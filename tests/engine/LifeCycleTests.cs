@@ -243,8 +243,9 @@ public sealed class LifeCycleTests : IDisposable
                 _app.Runtime.InBackground(_ => work.Task, _ => { });
                 return () =>
                 {
+                    // A loaded machine's pool can take seconds to start the work at all.
                     work.SetResult(0);
-                    Assert.True(SpinWait.SpinUntil(() => !_app.Step().Runtime.IsBusy, 5000));
+                    Assert.True(SpinWait.SpinUntil(() => !_app.Step().Runtime.IsBusy, 30_000));
                 };
             }),
         };
