@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Runtime.InteropServices;
 using SDL;
+using Tarvello.Desktop;
 
 namespace Tarvello.Tools.Floor;
 
@@ -24,11 +25,12 @@ internal sealed unsafe partial class SharedPixels : IDisposable
     private readonly uint _gc;
     private readonly uint _segment;
     private readonly nint _memory;
-    private uint? _asked;
+    private readonly ServerReceipt _receipt;
 
     private SharedPixels(nint connection, uint window, byte depth, uint segment, nint memory)
     {
         (_connection, _window, _depth, _segment, _memory) = (connection, window, depth, segment, memory);
+        _receipt = new ServerReceipt(connection);
         _gc = xcb_generate_id(connection);
         xcb_create_gc(connection, _gc, window, 0, 0);
     }
@@ -77,28 +79,18 @@ internal sealed unsafe partial class SharedPixels : IDisposable
             _connection, _window, _gc, Width, Height, (ushort)part.X, (ushort)part.Y, (ushort)part.Width,
             (ushort)part.Height, (short)part.X, (short)part.Y, _depth, ZPixmap, 0, _segment, 0);
 
-    /// <summary>Sends, after what has been sent, a request whose answer says that the server has taken it.</summary>
-    public void Ask()
-    {
-        _asked = xcb_get_input_focus(_connection);
-        xcb_flush(_connection);
-    }
+    /// <inheritdoc cref="ServerReceipt.Ask"/>
+    public void Ask() => _receipt.Ask();
 
-    /// <summary>Waits, if it must, until the server has read the pixels last sent.</summary>
-    public void Collect()
-    {
-        if (_asked is not { } sequence)
-            return;
-        _asked = null;
-        NativeMemory.Free((void*)xcb_get_input_focus_reply(_connection, sequence, 0));
-    }
+    /// <inheritdoc cref="ServerReceipt.Collect"/>
+    public void Collect() => _receipt.Collect();
 
     public void Dispose()
     {
-        Collect();
+        _receipt.Collect();
         xcb_free_gc(_connection, _gc);
         xcb_shm_detach(_connection, _segment);
-        NativeMemory.Free((void*)xcb_get_input_focus_reply(_connection, xcb_get_input_focus(_connection), 0));
+        _receipt.Settle();
         shmdt(_memory);
     }
 
@@ -122,15 +114,6 @@ internal sealed unsafe partial class SharedPixels : IDisposable
 
     [LibraryImport("libxcb.so.1")]
     private static partial nint xcb_request_check(nint connection, uint sequence);
-
-    [LibraryImport("libxcb.so.1")]
-    private static partial uint xcb_get_input_focus(nint connection);
-
-    [LibraryImport("libxcb.so.1")]
-    private static partial nint xcb_get_input_focus_reply(nint connection, uint sequence, nint error);
-
-    [LibraryImport("libxcb.so.1")]
-    private static partial int xcb_flush(nint connection);
 
     [LibraryImport("libxcb-shm.so.0")]
     private static partial uint xcb_shm_attach_checked(nint connection, uint segment, uint memory, byte readOnly);

@@ -34,7 +34,7 @@ internal sealed unsafe partial class X11Presenter : IPresenter
     private SKCanvas? _canvas;
     private SKPixmap? _pixels;
     private Rectangle _surfacePicture;
-    private uint? _asked;
+    private readonly ServerReceipt _receipt;
     private CpuPresenter? _fallback;
 
     private X11Presenter(SDL_Window* handle, nint display, nuint window, nint visual, uint depth)
@@ -42,6 +42,7 @@ internal sealed unsafe partial class X11Presenter : IPresenter
         _handle = handle;
         (_display, _window, _visual, _depth) = (display, window, visual, depth);
         _connection = XGetXCBConnection(display);
+        _receipt = new ServerReceipt(_connection);
         _gc = XCreateGC(display, window, 0, 0);
         _gcId = (uint)XGContextFromGC(_gc);
     }
@@ -92,7 +93,7 @@ internal sealed unsafe partial class X11Presenter : IPresenter
             return _fallback.Present(renderer, window, picture, exposed);
 
         // The server has read the last picture's pixels once it has answered a request sent after them.
-        Collect();
+        _receipt.Collect();
         if (_segment is null || _segment.Size != window)
         {
             _surface?.Dispose();
@@ -120,7 +121,7 @@ internal sealed unsafe partial class X11Presenter : IPresenter
             _canvas = _surface.Canvas;
             renderer.Render(_canvas, everything: true, _pixels);
             Send(new Rectangle(Point.Empty, window));
-            Ask();
+            _receipt.Ask();
             return true;
         }
 
@@ -133,14 +134,14 @@ internal sealed unsafe partial class X11Presenter : IPresenter
             Send(new Rectangle(part.Left + picture.X, part.Top + picture.Y, part.Width, part.Height));
         }
 
-        Ask();
+        _receipt.Ask();
         return true;
     }
 
     public void Dispose()
     {
         _fallback?.Dispose();
-        Collect();
+        _receipt.Collect();
         _surface?.Dispose();
         _pixels?.Dispose();
         _segment?.Dispose();
@@ -156,21 +157,6 @@ internal sealed unsafe partial class X11Presenter : IPresenter
             _connection, (uint)_window, _gcId, (ushort)image->width, (ushort)image->height, (ushort)part.X,
             (ushort)part.Y, (ushort)part.Width, (ushort)part.Height, (short)part.X, (short)part.Y, (byte)image->depth,
             ZPixmap, 0, (uint)segment.Id, 0);
-    }
-
-    /// <summary>Sends, after what has been drawn, a request whose answer says that the server has taken it.</summary>
-    private void Ask()
-    {
-        _asked = xcb_get_input_focus(_connection);
-        xcb_flush(_connection);
-    }
-
-    private void Collect()
-    {
-        if (_asked is not { } sequence)
-            return;
-        _asked = null;
-        NativeMemory.Free((void*)xcb_get_input_focus_reply(_connection, sequence, 0));
     }
 
     private Segment? Make(Size size)
@@ -345,15 +331,6 @@ internal sealed unsafe partial class X11Presenter : IPresenter
 
     [LibraryImport("libX11-xcb.so.1")]
     private static partial nint XGetXCBConnection(nint display);
-
-    [LibraryImport("libxcb.so.1")]
-    private static partial uint xcb_get_input_focus(nint connection);
-
-    [LibraryImport("libxcb.so.1")]
-    private static partial nint xcb_get_input_focus_reply(nint connection, uint sequence, nint error);
-
-    [LibraryImport("libxcb.so.1")]
-    private static partial int xcb_flush(nint connection);
 
     [LibraryImport("libc", SetLastError = true)]
     private static partial int shmget(int key, nuint size, int flags);
