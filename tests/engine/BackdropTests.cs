@@ -6,11 +6,13 @@ public sealed class BackdropTests : IDisposable
 {
     private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(400, 400, SKColorType.Bgra8888));
     private readonly SKPixmap _picture;
+    private readonly PixelRows _rows;
     private readonly Backdrop _backdrop = new();
 
     public BackdropTests()
     {
         _picture = _surface.PeekPixels();
+        _rows = PixelRows.Of(_picture);
         Paint(static (x, y) => 0xff000000u | ((uint)x << 12) | (uint)y);
     }
 
@@ -21,9 +23,9 @@ public sealed class BackdropTests : IDisposable
     [Fact]
     public void RepaintsAlongAPathAddUpAndCopyBackWhatWasKept()
     {
-        _backdrop.Keep(_picture, SKRectI.Create(10, 10, 40, 40), default);
-        _backdrop.Keep(_picture, SKRectI.Create(14, 14, 40, 40), default);
-        _backdrop.Keep(_picture, SKRectI.Create(150, 10, 20, 20), default);
+        _backdrop.Keep(_rows, SKRectI.Create(10, 10, 40, 40), default);
+        _backdrop.Keep(_rows, SKRectI.Create(14, 14, 40, 40), default);
+        _backdrop.Keep(_rows, SKRectI.Create(150, 10, 20, 20), default);
 
         Assert.True(_backdrop.Holds(SKRectI.Create(14, 10, 36, 44)));
         Assert.False(_backdrop.Holds(SKRectI.Create(10, 10, 44, 44)));
@@ -33,12 +35,12 @@ public sealed class BackdropTests : IDisposable
         Paint(static (_, _) => 0);
         _backdrop.Stain(SKRectI.Create(0, 0, 400, 400));
         Assert.True(_backdrop.Holds(SKRectI.Create(14, 10, 36, 44)));
-        _backdrop.Restore(_picture, SKRectI.Create(14, 10, 36, 44));
+        _backdrop.Restore(_rows, SKRectI.Create(14, 10, 36, 44));
         var restored = Pixels();
         for (var y = 10; y < 54; y++)
             Assert.Equal(kept.AsSpan(y * 400 + 14, 36), restored.AsSpan(y * 400 + 14, 36));
 
-        _backdrop.Keep(_picture, SKRectI.Create(56, 10, 4, 4), default);
+        _backdrop.Keep(_rows, SKRectI.Create(56, 10, 4, 4), default);
         Assert.False(_backdrop.Holds(SKRectI.Create(14, 10, 4, 4)));
         Assert.True(_backdrop.Holds(SKRectI.Create(56, 10, 4, 4)));
         Assert.True(_backdrop.Holds(SKRectI.Create(14, 14, 40, 40)));
@@ -52,7 +54,7 @@ public sealed class BackdropTests : IDisposable
     public void ARestoreCopiesBackOnlyWhatWasPaintedOver()
     {
         var (part, written) = (SKRectI.Create(10, 10, 40, 40), new WrittenRows());
-        _backdrop.Keep(_picture, part, default);
+        _backdrop.Keep(_rows, part, default);
         var kept = Pixels();
         Paint(static (_, _) => 0);
         Assert.True(_backdrop.Holds(part));
@@ -62,7 +64,7 @@ public sealed class BackdropTests : IDisposable
         _backdrop.Stain(written);
         _backdrop.Stain(SKRectI.Create(0, 40, 12, 2));
 
-        _backdrop.Restore(_picture, part);
+        _backdrop.Restore(_rows, part);
 
         var restored = Pixels();
         for (var y = 10; y < 50; y++)
@@ -75,14 +77,14 @@ public sealed class BackdropTests : IDisposable
         }
 
         Paint(static (_, _) => 0);
-        _backdrop.Restore(_picture, part);
+        _backdrop.Restore(_rows, part);
         Assert.All(Pixels(), pixel => Assert.Equal(0u, pixel));
     }
 
     [Fact]
     public void AChangeBeneathForgetsOnlyWhereItLies()
     {
-        _backdrop.Keep(_picture, SKRectI.Create(10, 10, 40, 40), default);
+        _backdrop.Keep(_rows, SKRectI.Create(10, 10, 40, 40), default);
         var generation = _backdrop.Generation;
 
         _backdrop.Forget(SKRectI.Create(200, 200, 10, 10));
@@ -106,15 +108,15 @@ public sealed class BackdropTests : IDisposable
     public void APartEmptiedByAChangeIsKeptAgainInItsPixelsOrLetGoOf()
     {
         var (hand, reach) = (SKRectI.Create(10, 10, 40, 40), SKRectI.Create(0, 0, 80, 80));
-        _backdrop.Keep(_picture, hand, reach);
-        _backdrop.Keep(_picture, SKRectI.Create(200, 200, 20, 20), default);
+        _backdrop.Keep(_rows, hand, reach);
+        _backdrop.Keep(_rows, SKRectI.Create(200, 200, 20, 20), default);
         _backdrop.EndPicture();
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 5; frame++)
         {
             _backdrop.Forget(SKRectI.Create(0, 0, 100, 100));
-            _backdrop.Keep(_picture, hand, reach);
+            _backdrop.Keep(_rows, hand, reach);
             _backdrop.EndPicture();
         }
 
@@ -134,10 +136,10 @@ public sealed class BackdropTests : IDisposable
     {
         SKRectI[] parts = [new(0, 0, 90, 90), new(150, 0, 240, 90), new(0, 150, 90, 240), new(150, 150, 240, 240)];
         foreach (var part in parts[..3])
-            _backdrop.Keep(_picture, part, part);
+            _backdrop.Keep(_rows, part, part);
         Assert.True(_backdrop.Holds(parts[0]));
 
-        _backdrop.Keep(_picture, parts[3], parts[3]);
+        _backdrop.Keep(_rows, parts[3], parts[3]);
 
         Assert.Equal([true, false, true, true], parts.Select(_backdrop.Holds));
     }

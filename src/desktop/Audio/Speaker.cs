@@ -65,5 +65,13 @@ internal sealed unsafe class Speaker : IDisposable
 
         if (_stream is null || !SDL_ResumeAudioStreamDevice(_stream))
             Log.Info($"There is no sound: {SDL_GetError()}");
+
+        // No device is asked for again, and SDL's events would look each frame for sound devices plugged in, so
+        // the sound is let go of, on the thread that takes the events.
+        if (_stream is null && SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) != 0)
+            SDL_RunOnMainThread(&LetGo, 0, false);
     }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void LetGo(nint state) => SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SDL;
+using static SDL.SDL_EventAction;
 using static SDL.SDL_EventType;
 using static SDL.SDL3;
 
@@ -15,6 +16,12 @@ internal sealed unsafe class FrameLoop(
     /// <summary>How soon a minimised game notices a signal to quit.</summary>
     private const int PausedPollMilliseconds = 100;
 
+    /// <summary>
+    /// How often SDL is asked for events however little may have come: asking also does its own work, such as the
+    /// tasks that other threads leave for this one.
+    /// </summary>
+    private static readonly TimeSpan LongestUnasked = TimeSpan.FromSeconds(0.1);
+
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FramePacer _pacer = new(TimeSpan.Zero);
     private readonly Stillness _stillness = new();
@@ -28,6 +35,7 @@ internal sealed unsafe class FrameLoop(
     // SDL looks the window's display up each time it is asked for the window's size, which can change only with an
     // event about the window, or when a picture could not be drawn because it was in the middle of changing.
     private bool _mayHaveResized = true;
+    private TimeSpan _asked;
 
     public void ShowFirstFrame()
     {
@@ -101,6 +109,7 @@ internal sealed unsafe class FrameLoop(
             var frames = runtime.QuietFrames(Stillness.MostDozedFrames) ?? Stillness.DozedFrames;
             var doze = time + FramePacer.Period * frames;
             _dozedOut = !SDL_WaitEventTimeout(null, (int)Math.Ceiling(doze.TotalMilliseconds));
+            _asked = _clock.Elapsed;
         }
         else
             SDL_DelayNS((ulong)time.TotalNanoseconds);
@@ -115,8 +124,16 @@ internal sealed unsafe class FrameLoop(
             return;
         }
 
+        // Asking SDL for events has it read the display's connection, and look for sound devices and much else; while
+        // nothing has come there but the answers that say the pictures were taken, the events that it already holds,
+        // as a summons from another thread, are enough. Input is seen as soon as it waits on the connection.
+        var now = _clock.Elapsed;
+        var asks = _stillness.IsAlert(now) || window.MayHaveSent() || now - _asked >= LongestUnasked;
+        if (asks)
+            _asked = now;
+
         SDL_Event report;
-        while (SDL_PollEvent(&report))
+        while (asks ? SDL_PollEvent(&report) : SDL_PeepEvents(&report, 1, SDL_GETEVENT, 0, uint.MaxValue) == 1)
         {
             _stillness.Stir(_clock.Elapsed);
             if (report.Type is >= SDL_EVENT_WINDOW_FIRST and <= SDL_EVENT_WINDOW_LAST)

@@ -27,6 +27,9 @@ internal sealed class Stillness
 
     public void Stir(TimeSpan now) => _lastStir = now;
 
+    /// <summary>Whether input came a moment ago, so that more, and what answers it, may be on its way.</summary>
+    public bool IsAlert(TimeSpan now) => now - _lastStir <= Alertness;
+
     /// <summary>Asked once for each turn of the loop. A lone picture, such as a clock's tick, is no movement.</summary>
     public bool AllowsDoze(TimeSpan now, bool drew)
     {

@@ -134,6 +134,9 @@ internal sealed unsafe class GameWindow : IDisposable
         return drew;
     }
 
+    /// <inheritdoc cref="IPresenter.MayHaveSent"/>
+    public bool MayHaveSent() => _presenter.MayHaveSent();
+
     public void SetIcon(Sprite icon)
     {
         using var image = icon.Rasterise(IconSide, IconSide);

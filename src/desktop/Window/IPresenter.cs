@@ -12,4 +12,10 @@ internal interface IPresenter : IDisposable
     /// <param name="picture">Where the picture lies among the window's pixels; the rest is black.</param>
     /// <param name="exposed">The whole window must be shown, changed or not.</param>
     bool Present(Renderer renderer, Size window, Rectangle picture, bool exposed);
+
+    /// <summary>
+    /// Whether the display may have sent the window anything that SDL has not taken. Only a presenter that shares the
+    /// display's connection can tell that nothing has come but the answers to its own requests.
+    /// </summary>
+    bool MayHaveSent() => true;
 }

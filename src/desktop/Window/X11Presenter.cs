@@ -138,6 +138,12 @@ internal sealed unsafe partial class X11Presenter : IPresenter
         return true;
     }
 
+    /// <summary>
+    /// Reads what waits on the connection, as SDL would first, and answers whether any of it is an event: the answers
+    /// that say a picture was taken are all that comes while a small animation plays.
+    /// </summary>
+    public bool MayHaveSent() => _fallback is not null || XEventsQueued(_display, QueuedAfterReading) > 0;
+
     public void Dispose()
     {
         _fallback?.Dispose();
@@ -259,6 +265,7 @@ internal sealed unsafe partial class X11Presenter : IPresenter
     }
 
     private const int ZPixmap = 2;
+    private const int QueuedAfterReading = 1;
     private const string XcbShm = "libxcb-shm.so.0";
     private const int LeastSignificantFirst = 0;
 
@@ -300,6 +307,9 @@ internal sealed unsafe partial class X11Presenter : IPresenter
 
     [LibraryImport("libX11.so.6")]
     private static partial int XSync(nint display, int discard);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XEventsQueued(nint display, int mode);
 
     [LibraryImport("libX11.so.6")]
     private static partial nint XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);

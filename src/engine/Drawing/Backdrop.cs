@@ -116,7 +116,7 @@ internal sealed class Backdrop
     /// All that the hovering graphics there may paint, as the whole tile that a gleam's band crosses: a part is given
     /// room for it at once, rather than moved to ever larger pixels as the band goes.
     /// </param>
-    public void Keep(SKPixmap picture, SKRectI pixels, SKRectI reach)
+    public void Keep(PixelRows picture, SKRectI pixels, SKRectI reach)
     {
         var whole = (long)picture.Width * picture.Height;
         if ((long)pixels.Width * pixels.Height * LargestShare > whole)
@@ -170,10 +170,9 @@ internal sealed class Backdrop
         }
 
         part.Used = ++_uses;
-        var screen = Rows(picture);
         for (var y = pixels.Top; y < pixels.Bottom; y++)
         {
-            screen.Row(y, pixels).CopyTo(part.Row(y, pixels));
+            picture.Row(y, pixels).CopyTo(part.Row(y, pixels));
             part.Add(y, pixels.Left, pixels.Right);
         }
     }
@@ -182,17 +181,16 @@ internal sealed class Backdrop
     /// Copies pixels that it holds back onto the picture: only those that something may have painted over since they
     /// were kept, as the rest are still there.
     /// </summary>
-    public void Restore(SKPixmap picture, SKRectI pixels)
+    public void Restore(PixelRows picture, SKRectI pixels)
     {
-        var screen = Rows(picture);
         var part = _holding!;
         for (var y = pixels.Top; y < pixels.Bottom; y++)
         {
             var (left, right) = part.Stained(y);
-            var stained = new SKRectI(Math.Max(left, pixels.Left), y, Math.Min(right, pixels.Right), y + 1);
-            if (stained.Left >= stained.Right)
+            (left, right) = (Math.Max(left, pixels.Left), Math.Min(right, pixels.Right));
+            if (left >= right)
                 continue;
-            Row(y, stained).CopyTo(screen.Row(y, stained));
+            part.Row(y, left, right).CopyTo(picture.Row(y, left, right));
             part.Clean(y, pixels.Left, pixels.Right);
         }
     }
@@ -234,9 +232,6 @@ internal sealed class Backdrop
 
     /// <summary>A row of pixels that it holds.</summary>
     public ReadOnlySpan<uint> Row(int y, SKRectI pixels) => _holding!.Row(y, pixels);
-
-    private static Screen Rows(SKPixmap picture) =>
-        new(MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan()), picture.RowBytes / sizeof(uint));
 
     /// <summary>Lets the parts used longest ago go until there is room for more pixels, but one that stays.</summary>
     private bool MakeRoom(long more, long most, Part? staying)
@@ -294,13 +289,6 @@ internal sealed class Backdrop
         var pixels = _spare[best];
         _spare.RemoveAt(best);
         return pixels;
-    }
-
-    private readonly ref struct Screen(Span<uint> pixels, int stride)
-    {
-        private readonly Span<uint> _pixels = pixels;
-
-        public Span<uint> Row(int y, SKRectI part) => _pixels.Slice(y * stride + part.Left, part.Width);
     }
 
     /// <summary>
@@ -371,8 +359,10 @@ internal sealed class Backdrop
             return true;
         }
 
-        public Span<uint> Row(int y, SKRectI pixels) =>
-            Pixels.AsSpan((y - Bounds.Top) * Bounds.Width + pixels.Left - Bounds.Left, pixels.Width);
+        public Span<uint> Row(int y, SKRectI pixels) => Row(y, pixels.Left, pixels.Right);
+
+        public Span<uint> Row(int y, int left, int right) =>
+            Pixels.AsSpan((y - Bounds.Top) * Bounds.Width + left - Bounds.Left, right - left);
 
         public (int Left, int Right) Stained(int y) => (_stainedLefts[y - Bounds.Top], _stainedRights[y - Bounds.Top]);
 

@@ -73,32 +73,35 @@ internal sealed class HoverFrames
     }
 
     /// <summary>Lays the frame found onto the picture, over the backdrop restored there.</summary>
-    public void Lay(SKPixmap picture, SKRectI part, Backdrop backdrop)
+    /// <param name="written">Told where the frame differs from the backdrop, which is all that it writes.</param>
+    public void Lay(PixelRows picture, SKRectI part, Backdrop backdrop, WrittenRows written)
     {
-        var (frame, stride) = (_found!, picture.RowBytes / sizeof(uint));
-        var screen = Rows(picture);
+        var frame = _found!;
         backdrop.Restore(picture, part);
         for (var y = 0; y < part.Height; y++)
-            frame.Row(y).CopyTo(screen[((part.Top + y) * stride + part.Left + frame.Left(y))..]);
+        {
+            var row = frame.Row(y);
+            var left = part.Left + frame.Left(y);
+            row.CopyTo(picture.Row(part.Top + y, left, left + row.Length));
+            written.Add(part.Top + y, left, left + row.Length);
+        }
     }
 
     /// <summary>
     /// Keeps the frame just painted, if it has been seen before and there is room: each row from its first pixel that
     /// differs from the backdrop to its last.
     /// </summary>
-    public void Offer(SKPixmap picture, SKRectI part, Backdrop backdrop)
+    public void Offer(PixelRows picture, SKRectI part, Backdrop backdrop)
     {
         LookAt();
         if (_seen.Count >= MostSeen)
             _seen.Clear();
         if (_seen.Add(_hash) || _bytes + 4L * part.Width * part.Height > 4L * picture.Width * picture.Height)
             return;
-        var stride = picture.RowBytes / sizeof(uint);
-        var screen = Rows(picture);
         var (rows, total) = (new int[3 * part.Height], 0);
         for (var y = 0; y < part.Height; y++)
         {
-            var row = screen.Slice((part.Top + y) * stride + part.Left, part.Width);
+            var row = picture.Row(part.Top + y, part);
             var under = backdrop.Row(part.Top + y, part);
             var left = row.CommonPrefixLength(under);
             var right = part.Width;
@@ -111,7 +114,7 @@ internal sealed class HoverFrames
         var colors = Take(total);
         for (var y = 0; y < part.Height; y++)
         {
-            var row = screen.Slice((part.Top + y) * stride + part.Left + rows[3 * y], rows[3 * y + 2]);
+            var row = picture.Row(part.Top + y, part).Slice(rows[3 * y], rows[3 * y + 2]);
             row.CopyTo(colors.AsSpan(rows[3 * y + 1]));
         }
 
@@ -164,8 +167,6 @@ internal sealed class HoverFrames
         _used += length;
         return taken;
     }
-
-    private static Span<uint> Rows(SKPixmap picture) => MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan());
 
     private Frame? Kept(SKRectI part)
     {

@@ -37,6 +37,7 @@ public sealed class Renderer
     // The picture's pixels, and the surface of the canvas last drawn on, which Skia would otherwise look up for each
     // picture by its handle.
     private readonly SKPixmap _pixels = new();
+    private readonly PixelRows _rows = new();
     private SKCanvas? _pixelsCanvas;
     private SKSurface? _pixelsSurface;
 
@@ -137,9 +138,10 @@ public sealed class Renderer
         var picture = !_hovers || _damage.Rectangles.Count == 0
             ? null
             : known ?? (Backdrop.PixelsOf(SurfaceOf(canvas), _pixels) ? _pixels : null);
+        var rows = picture is null ? null : _rows.Point(picture, stays: picture == known);
         _painter.BeginPicture();
         foreach (var pixels in _damage.Rectangles)
-            Repaint(canvas, picture, pixels);
+            Repaint(canvas, picture, rows, pixels);
         _backdrop.EndPicture();
         _frames.Follow(_backdrop.Generation);
         _rasters.EndPicture(4L * _viewport.PixelWidth * _viewport.PixelHeight);
@@ -396,7 +398,7 @@ public sealed class Renderer
         _damage.Add(pixels);
     }
 
-    private void Repaint(SKCanvas canvas, SKPixmap? picture, SKRectI pixels)
+    private void Repaint(SKCanvas canvas, SKPixmap? picture, PixelRows? rows, SKRectI pixels)
     {
         _affected.Clear();
         foreach (var (graphic, shown) in CollectionsMarshal.AsSpan(_shown))
@@ -411,8 +413,9 @@ public sealed class Renderer
         // A frame seen before is copied, with nothing asked of Skia.
         if (isKept && _frames.Find(pixels, _affected, hovering, _backdrop.Generation))
         {
-            _frames.Lay(picture!, pixels, _backdrop);
-            _backdrop.Stain(pixels);
+            _written.Begin(pixels);
+            _frames.Lay(rows!, pixels, _backdrop, _written);
+            _backdrop.Stain(_written);
             return;
         }
 
@@ -425,7 +428,7 @@ public sealed class Renderer
                 Paint(canvas, picture, _affected[i], LargestCoverOver(i, hovering));
             _written.Begin(pixels);
             if (hovering < _affected.Count)
-                _backdrop.Keep(picture!, pixels, ReachOfHovering(hovering));
+                _backdrop.Keep(rows!, pixels, ReachOfHovering(hovering));
             else
                 _written.Whole();
             PaintHovering(canvas, picture, hovering, _written);
@@ -433,7 +436,7 @@ public sealed class Renderer
         }
         else
         {
-            _backdrop.Restore(picture!, pixels);
+            _backdrop.Restore(rows!, pixels);
             _written.Begin(pixels);
             PaintHovering(canvas, picture, hovering, _written);
             _backdrop.Stain(_written);
@@ -441,7 +444,7 @@ public sealed class Renderer
             // Where several places hover, as a gleam's waves beside the home's hand, each wave keeps its pixels afresh
             // and so forgets the frames long before they come again often enough to pay for the memory that they take.
             if (_backdrop.Parts == 1)
-                _frames.Offer(picture!, pixels, _backdrop);
+                _frames.Offer(rows!, pixels, _backdrop);
         }
 
         canvas.RestoreToCount(outside);
