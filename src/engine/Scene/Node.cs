@@ -138,7 +138,18 @@ public class Node : Behaviour, IEnumerable
     public Vector2 WorldPosition
     {
         get => this.ToWorld(Vector2.Zero);
-        set => Position += (Parent?.ToLocal(value) ?? value) - (Parent?.ToLocal(WorldPosition) ?? WorldPosition);
+        set
+        {
+            if (IsCanvas || Parent is not { } parent)
+            {
+                Position += (Parent?.ToLocal(value) ?? value) - (Parent?.ToLocal(WorldPosition) ?? WorldPosition);
+                return;
+            }
+
+            // One walk up the tree, not three: where the node lies in its parent's space is its own matrix's to say.
+            if (Matrix3x2.Invert(parent.WorldMatrix, out var toParent))
+                Position += Vector2.Transform(value, toParent) - Vector2.Transform(Vector2.Zero, LocalMatrix);
+        }
     }
 
     public Matrix3x2 WorldMatrix

@@ -12,13 +12,13 @@ internal sealed class CardPointer(StageView view)
     public void ShowTap(Card card)
     {
         Light(card);
-        _hand.Show(() => PlaceOf(card));
+        _hand.Show(PlaceOf(card));
     }
 
     public void ShowDrag(Card card, Card target)
     {
         Light([.. card.Run, target]);
-        _hand.ShowDragAnim(() => PlaceOf(card), () => PlaceOf(target));
+        _hand.ShowDragAnim(PlaceOf(card), PlaceOf(target));
     }
 
     public void Hide()
@@ -36,6 +36,11 @@ internal sealed class CardPointer(StageView view)
             item.IsHighlighted = true;
     }
 
-    private Vector2 PlaceOf(Card card) => view.ToWorld(
-        view.ItemOf(card).Move.Rest.Position + new Vector2(0, card.IsTop ? 0 : StripHeight * view.Layout.CardSize.Y));
+    /// <summary>Where a card lies in the world, asked for by the hand each frame.</summary>
+    private Func<Vector2> PlaceOf(Card card)
+    {
+        var item = view.ItemOf(card);
+        return () => view.ToWorld(
+            item.Move.Rest.Position + new Vector2(0, card.IsTop ? 0 : StripHeight * view.Layout.CardSize.Y));
+    }
 }
