@@ -19,6 +19,9 @@ internal sealed unsafe partial class SharedPixels : IDisposable
     private const int Remove = 0;
     private const byte ZPixmap = 2;
 
+    private const int QueuedAfterReading = 1;
+
+    private readonly nint _display;
     private readonly nint _connection;
     private readonly uint _window;
     private readonly byte _depth;
@@ -27,12 +30,13 @@ internal sealed unsafe partial class SharedPixels : IDisposable
     private readonly nint _memory;
     private readonly ServerReceipt _receipt;
 
-    private SharedPixels(nint connection, uint window, byte depth, uint segment, nint memory)
+    private SharedPixels(nint display, uint window, byte depth, uint segment, nint memory)
     {
-        (_connection, _window, _depth, _segment, _memory) = (connection, window, depth, segment, memory);
-        _receipt = new ServerReceipt(connection);
-        _gc = xcb_generate_id(connection);
-        xcb_create_gc(connection, _gc, window, 0, 0);
+        (_display, _window, _depth, _segment, _memory) = (display, window, depth, segment, memory);
+        _connection = XGetXCBConnection(display);
+        _receipt = new ServerReceipt(_connection);
+        _gc = xcb_generate_id(_connection);
+        xcb_create_gc(_connection, _gc, window, 0, 0);
     }
 
     /// <summary>Blue, green, red and a spare byte for each pixel, row after row.</summary>
@@ -67,7 +71,7 @@ internal sealed unsafe partial class SharedPixels : IDisposable
         // Once both sides have it mapped, the memory goes with the last of them to let go.
         shmctl(memoryId, Remove, 0);
         if (memory != -1 && error == 0)
-            return new SharedPixels(connection, id, depth, segment, memory);
+            return new SharedPixels(display, id, depth, segment, memory);
         NativeMemory.Free((void*)error);
         if (memory != -1)
             shmdt(memory);
@@ -85,6 +89,9 @@ internal sealed unsafe partial class SharedPixels : IDisposable
     /// <inheritdoc cref="ServerReceipt.Collect"/>
     public void Collect() => _receipt.Collect();
 
+    /// <summary>Reads what waits on the connection, as the game does, and answers whether any of it is an event.</summary>
+    public bool MayHaveSent() => XEventsQueued(_display, QueuedAfterReading) > 0;
+
     public void Dispose()
     {
         _receipt.Collect();
@@ -96,6 +103,9 @@ internal sealed unsafe partial class SharedPixels : IDisposable
 
     [LibraryImport("libX11-xcb.so.1")]
     private static partial nint XGetXCBConnection(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XEventsQueued(nint display, int mode);
 
     [LibraryImport("libxcb.so.1")]
     private static partial uint xcb_generate_id(nint connection);

@@ -10,7 +10,7 @@ namespace Tarvello.Tools.Floor;
 /// <summary>How much of a frame's work is done; each includes the ones before it.</summary>
 internal enum Layer
 {
-    /// <summary>Sleeping to the next frame and taking SDL's events.</summary>
+    /// <summary>Sleeping to the next frame and taking the events.</summary>
     Events,
 
     /// <summary>Sending one pixel, and the request whose answer says that the server has read it.</summary>
@@ -31,6 +31,11 @@ internal static unsafe class Tapping
     private const int SampleRate = 44100;
 
     private static readonly TimeSpan Period = TimeSpan.FromSeconds(1.0 / 60);
+
+    // As the game, SDL is asked for events only for a second after one came, when X has sent one, or a tenth of a
+    // second after it was last asked.
+    private static readonly TimeSpan Alertness = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan LongestUnasked = TimeSpan.FromSeconds(0.1);
 
     public static int Run(Layer layer)
     {
@@ -65,12 +70,19 @@ internal static unsafe class Tapping
         var clock = Stopwatch.StartNew();
         var nextFrame = clock.Elapsed + Period;
         var (pose, exposed) = (0, true);
+        var (lastReport, asked) = (TimeSpan.Zero, TimeSpan.Zero);
         while (true)
         {
             var start = clock.Elapsed;
+            var asks = start - lastReport <= Alertness || pixels.MayHaveSent() || start - asked >= LongestUnasked;
+            if (asks)
+                asked = start;
             SDL_Event report;
-            while (SDL_PollEvent(&report))
+            while (asks
+                ? SDL_PollEvent(&report)
+                : SDL_PeepEvents(&report, 1, SDL_EventAction.SDL_GETEVENT, 0, uint.MaxValue) == 1)
             {
+                lastReport = clock.Elapsed;
                 if (report.Type == SDL_EventType.SDL_EVENT_QUIT)
                     return;
                 exposed |= report.Type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
@@ -138,8 +150,14 @@ internal static unsafe class Tapping
                 : null;
             if (stream is null || !SDL_ResumeAudioStreamDevice(stream))
                 Console.Error.WriteLine($"There is no sound: {SDL_GetError()}");
+            if (stream is null && SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) != 0)
+                SDL_RunOnMainThread(&LetGo, 0, false);
         });
     }
+
+    /// <summary>Lets the sound go where no device could be opened, as the game does.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void LetGo(nint state) => SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
 
     /// <summary>Answers a library's errors with nothing, as the game does: Xlib's own answer ends the process.</summary>
     private static void Silence(string library, string setter)
