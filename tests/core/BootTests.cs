@@ -95,6 +95,22 @@ public class BootTests
     }
 
     [Fact]
+    public void AStrangersNameIsWarnedOfOnOneLineAndCutShort()
+    {
+        using var app = TestApp.Start(settings: $$"""
+            { "GameSettings": { "x\n12:00:00.000 error: forged\u001b[2J\u202e": 1, "{{new string(' ', 300)}}Reinstall": 2 } }
+            """);
+
+        Assert.Equal(
+            [
+                @"GameSettings.x\n12:00:00.000 error: forged\u001b[2J\u202e",
+                $"GameSettings.{new string(' ', Printable.LongestName - 1)}…",
+            ],
+            app.LogLines.Where(line => line.StartsWith("The settings file names "))
+                .Select(line => line["The settings file names ".Length..line.IndexOf(", which is no setting")]));
+    }
+
+    [Fact]
     public void AManagerIsMadeOnDemandGoesWithItsSceneAndIsGoneAtQuit()
     {
         using var app = TestApp.Bare(out _).ExpectError("when application is quitting");

@@ -34,6 +34,23 @@ public sealed class CommandLineTests
         Assert.Null(_played);
     }
 
+    [Fact]
+    public void AnArgumentIsQuotedOnOneLineWithWhatWouldSteerTheTerminalSpeltOutAndCutShort()
+    {
+        var forged = "1\n12:00:00.000 error: forged\u001b]0;title\u0007\u202e";
+        Assert.Equal(CommandLine.BadUsage, CommandLine.Run(["--seed", forged], _output, _error, _ => { }));
+        Assert.Equal(
+            @"tarvello: --seed takes a 32-bit whole number, not '1\n12:00:00.000 error: forged\u001b]0;title\u0007\u202e'. "
+            + "See tarvello --help.",
+            OnlyErrorLine());
+
+        _error.GetStringBuilder().Clear();
+        var option = "--" + new string('x', 5000);
+        Assert.Equal(CommandLine.BadUsage, CommandLine.Run([option], _output, _error, _ => { }));
+        Assert.Contains($"'--{new string('x', Printable.LongestName - 3)}…'", OnlyErrorLine());
+        Assert.InRange(OnlyErrorLine().Length, 1, 200);
+    }
+
     [Theory]
     [InlineData("--help", "--data-dir <DIR>")]
     [InlineData("--version", ".")]

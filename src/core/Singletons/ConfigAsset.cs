@@ -44,7 +44,7 @@ public static class ConfigAsset
         foreach (var name in settings.SectionNames)
         {
             var asset = assets.FirstOrDefault(format => format.Type.Name == name);
-            foreach (var unknown in UnknownNames(name, settings.Section(name), asset))
+            foreach (var unknown in UnknownNames(Printable.Name(name), settings.Section(name), asset))
                 Log.Warning($"The settings file names {unknown}, which is no setting and is ignored.");
         }
     }
@@ -159,7 +159,7 @@ public static class ConfigAsset
             return $"{path} lacks {left.Name}";
         return members
             .Select(member => FormatOf(format, member.Key) is { } inner
-                ? Omission(inner, member.Value, $"{path}.{member.Key}")
+                ? Omission(inner, member.Value, $"{path}.{Printable.Name(member.Key)}")
                 : null)
             .FirstOrDefault(omission => omission is not null);
     }
@@ -178,7 +178,8 @@ public static class ConfigAsset
         };
         return named.Select((file, index) => Content.IsWithin(file.Path)
                 ? null
-                : $"{path}{(value is string or AudioClip ? "" : $"[{index}]")} names \"{file.Name}\", outside the content folder")
+                : $"{path}{(value is string or AudioClip ? "" : $"[{index}]")} names \"{Printable.Name(file.Name)}\", "
+                    + "outside the content folder")
             .FirstOrDefault(outside => outside is not null);
     }
 
@@ -217,7 +218,7 @@ public static class ConfigAsset
         }
         catch (JsonException exception)
         {
-            var member = name + exception.Path?.TrimStart('$');
+            var member = Printable.Line(name + exception.Path?.TrimStart('$'));
             throw new StartUpException($"The settings file has the wrong kind of value at {member}.", exception);
         }
     }
@@ -239,8 +240,8 @@ public static class ConfigAsset
         (value, format) switch
         {
             (_, null) => [path],
-            (JsonObject members, { Kind: JsonTypeInfoKind.Object }) => members.SelectMany(
-                member => UnknownNames($"{path}.{member.Key}", member.Value, FormatOf(format, member.Key))),
+            (JsonObject members, { Kind: JsonTypeInfoKind.Object }) => members.SelectMany(member =>
+                UnknownNames($"{path}.{Printable.Name(member.Key)}", member.Value, FormatOf(format, member.Key))),
             (JsonArray items, { ElementType: { } element }) => items.SelectMany(
                 (item, index) => UnknownNames($"{path}[{index}]", item, format.Options.GetTypeInfo(element))),
             _ => [],

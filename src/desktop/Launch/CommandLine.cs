@@ -25,7 +25,7 @@ internal static class CommandLine
             play(options);
         }).Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors is [var mistake, ..])
-            return Refuse($"{mistake.Message} See tarvello --help.", BadUsage);
+            return Refuse($"{Shortened(mistake.Message, arguments)} See tarvello --help.", BadUsage);
         try
         {
             return parsed.Invoke(new InvocationConfiguration
@@ -42,8 +42,9 @@ internal static class CommandLine
 
         int Refuse(string reason, int exitCode, StartUpException? cause = null)
         {
-            // Some reasons are a clause that others' code words, and the line is a sentence whatever its source.
-            reason = reason.ReplaceLineEndings(" ").TrimEnd();
+            // Some reasons are a clause that others' code words, and the line is a sentence whatever its source. What
+            // it quotes of a stranger's may neither begin a line of its own nor steer the terminal.
+            reason = Printable.Line(reason.ReplaceLineEndings(" ").TrimEnd());
             if (!reason.EndsWith('.') && !reason.EndsWith('?') && !reason.EndsWith('!'))
                 reason += ".";
             error.WriteLine($"tarvello: {reason}");
@@ -110,7 +111,12 @@ internal static class CommandLine
 
     private static T? Reject<T>(ArgumentResult argument, string rule)
     {
-        argument.AddError($"{rule}, not '{argument.Tokens[0].Value}'.");
+        argument.AddError($"{rule}, not '{Printable.Name(argument.Tokens[0].Value)}'.");
         return default;
     }
+
+    /// <summary>A parser's message with each long argument that it quotes cut short, as the game's own are.</summary>
+    private static string Shortened(string message, string[] arguments) => arguments
+        .Where(static argument => argument.Length > Printable.LongestName)
+        .Aggregate(message, static (shortened, argument) => shortened.Replace(argument, Printable.Name(argument)));
 }

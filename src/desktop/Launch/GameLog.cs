@@ -25,7 +25,10 @@ internal sealed class GameLog(LogFile file)
         if (entry.Level < Threshold)
             return;
         var level = entry.Level.ToString().ToLowerInvariant();
-        var line = $"{DateTime.Now:HH:mm:ss.fff} {level}: {entry.Message}\n{entry.StackTrace}".TrimEnd();
+        // A message may carry a stranger's text, which must not begin a line of its own nor steer the terminal.
+        var trace = entry.StackTrace.Split('\n').Select(static line => Printable.Line(line.TrimEnd()));
+        var line = $"{DateTime.Now:HH:mm:ss.fff} {level}: {Printable.Line(entry.Message)}\n{string.Join('\n', trace)}"
+            .TrimEnd();
         Console.Error.WriteLine(line);
         file.Write(line);
     }

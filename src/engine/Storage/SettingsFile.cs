@@ -79,7 +79,7 @@ public sealed class SettingsFile
                     var inner = path.Length == 0 ? "" : path + ".";
                     if (!IsText(() => member.Name))
                         return inner + "(a name)";
-                    if (BrokenText(member.Value, inner + member.Name) is { } broken)
+                    if (BrokenText(member.Value, inner + Printable.Name(member.Name)) is { } broken)
                         return broken;
                 }
 
