@@ -83,8 +83,7 @@ public class Label(string text, TextStyle style) : Graphic
     internal float OwnShare => Fit(Size) / Style.Size;
 
     /// <summary>The text of each line as it is shown, without markup.</summary>
-    public IEnumerable<string> ShownLines => Lines((Size - Padding.Total).X, ShownSize).Select(line =>
-        string.Concat(Layout.Letters.Take(line.Start..line.End).Select(static letter => letter.Rune.ToString())));
+    public IEnumerable<string> ShownLines => Lines((Size - Padding.Total).X, ShownSize).Select(Layout.TextOf);
 
     /// <summary>The width of the first characters at the size shown.</summary>
     internal float WidthOf(int runes) => Layout.Advance(0, runes) * ShownSize;
@@ -147,7 +146,8 @@ public class Label(string text, TextStyle style) : Graphic
         {
             var left = Padding.Left + (room.X - line.Width * size) * (Placement.Side(TextAlign) + 1) / 2;
             var shown = line with { End = Math.Min(line.End, ShownLetters) };
-            AddRuns(runs, shown, SKRect.Create(left, top, line.Width * size, LineHeight * size), size);
+            var place = SKRect.Create(left, top, line.Width * size, LineHeight * size);
+            AddRuns(Layout, runs, shown, place, size, ShadesEachLetter);
             top += LineHeight * size;
         }
 
@@ -157,16 +157,18 @@ public class Label(string text, TextStyle style) : Graphic
     }
 
     /// <summary>Cuts a line into runs of one typeface and colour.</summary>
-    private void AddRuns(List<GlyphRun> runs, TextLayout.Line line, SKRect place, float size)
+    /// <param name="eachLetter">Makes each letter a run, shaded by its own outline.</param>
+    internal static void AddRuns(
+        TextLayout layout, List<GlyphRun> runs, TextLayout.Line line, SKRect place, float size, bool eachLetter = false)
     {
-        var (letters, x) = (Layout.Letters, place.Left);
+        var (letters, x) = (layout.Letters, place.Left);
         using var builder = new SKTextBlobBuilder();
         for (var i = line.Start; i < line.End;)
         {
             var first = letters[i];
             List<ushort> ids = [];
             List<float> lefts = [];
-            var end = ShadesEachLetter ? i + 1 : line.End;
+            var end = eachLetter ? i + 1 : line.End;
             for (; i < end && letters[i].Glyph.Typeface == first.Glyph.Typeface && letters[i].Color == first.Color; i++)
             {
                 ids.Add(letters[i].Glyph.Id);
@@ -176,7 +178,7 @@ public class Label(string text, TextStyle style) : Graphic
 
             using var font = Font.Sized(first.Glyph.Typeface, size);
             var (baseline, shaded) = (place.Top + Baseline * size, place);
-            if (ShadesEachLetter)
+            if (eachLetter)
             {
                 font.MeasureText([ids[0]], out shaded);
                 shaded.Offset(lefts[0], baseline);
@@ -189,7 +191,7 @@ public class Label(string text, TextStyle style) : Graphic
 
     private sealed record Typeset(float Size, List<GlyphRun> Runs);
 
-    private sealed record GlyphRun(SKTextBlob Blob, Color? Color, SKRect Shaded);
+    internal sealed record GlyphRun(SKTextBlob Blob, Color? Color, SKRect Shaded);
 }
 
 /// <summary>Labels that are shown at the share of their size that the tightest of them needs.</summary>

@@ -98,6 +98,10 @@ internal sealed class TextLayout
         }
     }
 
+    /// <summary>The characters of a line, without markup.</summary>
+    public string TextOf(Line line) =>
+        string.Concat(_letters.Take(line.Start..line.End).Select(static letter => letter.Rune.ToString()));
+
     public float Advance(int start, int end)
     {
         var sum = 0f;
