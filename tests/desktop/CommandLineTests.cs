@@ -110,12 +110,13 @@ public sealed class CommandLineTests
                     ("Tarvello ne peut pas démarrer", $"Tarvello est déjà ouvert sur le dossier de données {folder}."),
                     ("Tarvello ne peut pas démarrer", "The settings file absent.json does not exist."),
                 ],
-                shown.Select(refusal => refusal.InPlayersWords()));
+                shown.Select(refusal => (refusal.InPlayersWords().Title, refusal.InPlayersWords().Text)));
 
             // A stored choice that cannot be read leaves the desktop's language, here English.
             File.WriteAllText(Path.Combine(folder, "preferences.json"), "{");
             Assert.Equal(
-                ("Tarvello cannot start", $"Tarvello is already running on the data folder {folder}."),
+                new RefusalWords(
+                    "Tarvello cannot start", $"Tarvello is already running on the data folder {folder}.", "OK"),
                 shown[0].InPlayersWords());
         }
         finally

@@ -75,8 +75,7 @@ public static class Screenshots
         public TestApp SavePicture(string name)
         {
             using var bitmap = app.Draw();
-            using var file = File.Create(Path.Combine(Folder, name + ".png"));
-            bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+            Save(bitmap, name);
             return app;
         }
 
@@ -101,6 +100,13 @@ public static class Screenshots
             Assert.True(faults.Count == 0, string.Join('\n', faults));
             return app;
         }
+    }
+
+    /// <summary>Saves a picture drawn without an app.</summary>
+    public static void Save(SKBitmap bitmap, string name)
+    {
+        using var file = File.Create(Path.Combine(Folder, name + ".png"));
+        bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
     // A smoothed edge comes out a shade differently where a repainted rectangle cuts it.

@@ -64,7 +64,7 @@ internal sealed unsafe class CpuPresenter(SDL_Window* handle) : IPresenter
         return SKSurface.Create(info, corner, pixels->pitch);
     }
 
-    private static SKColorType ColorTypeOf(SDL_PixelFormat format) => format switch
+    internal static SKColorType ColorTypeOf(SDL_PixelFormat format) => format switch
     {
         SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 => SKColorType.Bgra8888,
         SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
