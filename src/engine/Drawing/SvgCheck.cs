@@ -71,6 +71,9 @@ internal static partial class SvgCheck
                 case XmlNodeType.Text or XmlNodeType.CDATA when open.Count > 0:
                     tree.Text(open[^1], reader.Value);
                     continue;
+                case XmlNodeType.Whitespace or XmlNodeType.SignificantWhitespace when open.Count > 0:
+                    tree.Space(open[^1], reader.Value);
+                    continue;
                 case XmlNodeType.DocumentType:
                     tree.DocumentType(reader.Value, reader.GetAttribute("SYSTEM"));
                     continue;
@@ -85,7 +88,8 @@ internal static partial class SvgCheck
                 throw new InvalidDataException($"It nests elements deeper than {DeepestNesting}.");
             if (tree.Count >= MostElementsDrawn)
                 throw new InvalidDataException($"It holds more than {MostElementsDrawn:N0} elements.");
-            if (reader.NamespaceURI != SvgSpace || !SvgAllowList.IsElement(reader.LocalName))
+            // An element with no namespace is checked as an SVG one, which a lenient reader may take it for.
+            if (reader.NamespaceURI is not (SvgSpace or "") || !SvgAllowList.IsElement(reader.LocalName))
                 throw Unlisted($"the element <{reader.Name}>");
             if (reader.LocalName == "svg" && open.Count > 0)
                 throw new InvalidDataException("It holds a picture within the picture, which the game does not draw.");
@@ -187,6 +191,13 @@ internal static partial class SvgCheck
                 _sheet.Append(text);
             else
                 Characters[node] = Characters.GetValueOrDefault(node) + text.Length;
+        }
+
+        /// <summary>Space between elements is no text to draw, but a style sheet is read with it.</summary>
+        public void Space(int node, string space)
+        {
+            if (_kinds[node] == "style")
+                _sheet.Append(space);
         }
 
         public void DocumentType(string? subset, string? system)
