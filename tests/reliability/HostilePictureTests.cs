@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using SkiaSharp;
 
 namespace Tarvello.Tests.Reliability;
@@ -60,13 +61,24 @@ public sealed class HostilePictureTests : IDisposable
     {
         using var app = TestApp.Bare(out _);
 
-        var drawn = Draw(Write("inside", $"""
-            <defs><rect id="red" width="10" height="10" fill="#ff0000"/></defs>
-            <use href="#red"/><image href="data:image/png;base64,{Red}" x="10" width="10" height="10"/>
+        var drawn = Draw(Write("inside", $$"""
+            <style>.red { fill: #ff0000 }</style><defs><rect id="red" class="red" width="10" height="10"/></defs>
+            <use href="#red"/><image href="data:image/png;base64,{{Red}}" x="10" width="10" height="10"/>
             """), 5, 15);
 
         Assert.Equal([SKColors.Red, SKColors.Red], drawn);
         Assert.DoesNotContain(app.LogLines, line => line.Contains(_folder));
+    }
+
+    [Fact]
+    public void EveryShippedPictureUsesOnlyWhatIsAllowedAndNamesNothingOutside()
+    {
+        var shipped = Directory.GetFiles(Content.Folder, "*.svg", SearchOption.AllDirectories)
+            .Where(file => !file.Contains("hostile-", StringComparison.Ordinal))
+            .ToList();
+
+        Assert.NotEmpty(shipped);
+        Assert.All(shipped, file => Assert.Empty(SvgCheck.Outside(File.ReadAllBytes(file))));
     }
 
     /// <summary>Each is refused at once, drawn as a grey panel and named in one line.</summary>
@@ -76,19 +88,37 @@ public sealed class HostilePictureTests : IDisposable
     [InlineData("a use of itself")]
     [InlineData("a thousand filters")]
     [InlineData("larger than 512 KB")]
+    [InlineData("a billion uses in a data address")]
+    [InlineData("a marker on each vertex")]
+    [InlineData("filters from a style sheet")]
+    [InlineData("a raster of 20 M pixels")]
+    [InlineData("entities expanding to 100,000 characters")]
+    [InlineData("a text drawn past 2,000 characters")]
     public async Task APictureTooDeepOrLargeToDrawIsAGreyPanel(string kind)
     {
         var body = kind switch
         {
             "nested 100,000 deep" => string.Concat(Enumerable.Repeat("<g>", 100_000)) + "<rect width=\"9\" height=\"9\"/>"
                 + string.Concat(Enumerable.Repeat("</g>", 100_000)),
-            "a billion uses" => "<defs><rect id=\"a0\" width=\"1\" height=\"1\"/>" + string.Concat(Enumerable.Range(1, 9)
-                .Select(level => $"<g id=\"a{level}\">{string.Concat(Enumerable.Repeat($"<use href=\"#a{level - 1}\"/>", 10))}</g>"))
-                + "</defs><use href=\"#a9\"/>",
+            "a billion uses" => BillionUses,
             "a use of itself" => "<g id=\"loop\"><rect width=\"9\" height=\"9\"/><use href=\"#loop\" x=\"1\"/></g>",
             "a thousand filters" => "<filter id=\"blur\"><feGaussianBlur stdDeviation=\"300\"/></filter>"
                 + string.Concat(Enumerable.Repeat("<rect width=\"9\" height=\"9\" filter=\"url(#blur)\"/>", 1000)),
-            _ => $"<!-- {new string('x', 600 << 10)} --><rect width=\"9\" height=\"9\"/>",
+            "larger than 512 KB" => $"<!-- {new string('x', 600 << 10)} --><rect width=\"9\" height=\"9\"/>",
+            "a billion uses in a data address" => Image("svg+xml",
+                Encoding.UTF8.GetBytes($"<svg xmlns=\"http://www.w3.org/2000/svg\">{BillionUses}</svg>")),
+            "a marker on each vertex" => "<marker id=\"m\" markerWidth=\"9\" markerHeight=\"9\"><rect width=\"9\" height=\"9\"/>"
+                + "</marker><path marker-mid=\"url(#m)\" d=\"M0 0L1 1L2 0L3 1L4 0\"/>",
+            "filters from a style sheet" => "<style>rect.soft { filter: url(#blur) }</style><filter id=\"blur\">"
+                + "<feGaussianBlur stdDeviation=\"300\"/></filter>"
+                + string.Concat(Enumerable.Repeat("<rect class=\"soft\" width=\"9\" height=\"9\"/>", 20)),
+            "a raster of 20 M pixels" => Image("gif", Gif(5000, 4000)),
+            "entities expanding to 100,000 characters" => """
+                <!DOCTYPE svg [<!ENTITY a "aaaaaaaaaa"><!ENTITY b "&a;&a;&a;&a;&a;&a;&a;&a;&a;&a;"><!ENTITY c "&b;&b;&b;&b;&b;&b;&b;&b;&b;&b;"><!ENTITY d "&c;&c;&c;&c;&c;&c;&c;&c;&c;&c;">]>
+                <text y="9">&d;&d;&d;&d;&d;&d;&d;&d;&d;&d;</text>
+                """,
+            _ => $"<defs><text id=\"t\" y=\"9\">{new string('a', 300)}</text></defs>"
+                + string.Concat(Enumerable.Repeat("<use href=\"#t\"/>", 7)),
         };
         var path = Write("damaged", body);
         using var app = TestApp.Bare(out _).ExpectError(path);
@@ -102,6 +132,20 @@ public sealed class HostilePictureTests : IDisposable
         Assert.DoesNotContain(".;", line, StringComparison.Ordinal);
     }
 
+    private static string BillionUses => "<defs><rect id=\"a0\" width=\"1\" height=\"1\"/>" + string.Concat(Enumerable
+        .Range(1, 9).Select(level => $"<g id=\"a{level}\">{string.Concat(Enumerable.Repeat($"<use href=\"#a{level - 1}\"/>", 10))}</g>"))
+        + "</defs><use href=\"#a9\"/>";
+
+    private static string Image(string type, byte[] file) =>
+        $"<image width=\"9\" height=\"9\" href=\"data:image/{type};base64,{Convert.ToBase64String(file)}\"/>";
+
+    /// <summary>A GIF whose screen is as large as asked, with one black pixel drawn on it.</summary>
+    private static byte[] Gif(ushort width, ushort height) =>
+    [
+        .. "GIF89a"u8, (byte)width, (byte)(width >> 8), (byte)height, (byte)(height >> 8), 0, 0, 0,
+        0x2C, 0, 0, 0, 0, 1, 0, 1, 0, 0x80, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0x02, 0x02, 0x44, 0x01, 0x00, 0x3B,
+    ];
+
     public void Dispose()
     {
         _listener.Stop();
@@ -109,11 +153,14 @@ public sealed class HostilePictureTests : IDisposable
         Directory.Delete(Path.Combine(Content.Folder, _folder), recursive: true);
     }
 
-    /// <param name="body">What the picture holds; a declaration or instruction comes before it.</param>
+    /// <param name="body">
+    /// What the picture holds; a declaration or instruction comes before it, and lines after the first go inside.
+    /// </param>
     private string Write(string name, string body)
     {
         var before = body.StartsWith("<!", StringComparison.Ordinal) || body.StartsWith("<?", StringComparison.Ordinal);
-        (var prolog, body) = before ? (body, "") : ("", body);
+        var split = before ? body.IndexOf('\n') : 0;
+        (var prolog, body) = split < 0 ? (body, "") : (body[..split], body[split..]);
         File.WriteAllText(Path.Combine(Content.Folder, _folder, name + ".svg"), prolog + $"""
             <svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" width="20" height="20">
             <rect width="20" height="20" fill="#ffffff"/>{body}</svg>

@@ -5,7 +5,8 @@ namespace Tarvello.Engine;
 /// <summary>Decodes an image file frame by frame. The file may come from a server and so may be anything.</summary>
 internal sealed class ImageReader : IDisposable
 {
-    private const long MostPixels = 16_000_000;
+    /// <summary>The most pixels of any image that the game decodes, wherever it comes from.</summary>
+    public const long MostPixels = 16_000_000;
     private const int NoFrame = -1;
 
     private readonly SKCodec _codec;
@@ -33,6 +34,14 @@ internal sealed class ImageReader : IDisposable
             return new ImageReader(codec);
         codec?.Dispose();
         return null;
+    }
+
+    /// <summary>How many pixels the image's header says it has, without decoding them; null for no image.</summary>
+    public static long? Pixels(byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        return codec is null ? null : (long)codec.Info.Width * codec.Info.Height;
     }
 
     /// <summary>
