@@ -90,11 +90,13 @@ public static class Screenshots
                 languages.SetLanguage(code);
                 if (save)
                     app.SavePicture($"{name}.{code}");
+                var labels = app.Runtime.Scenes.LiveNodes.OfType<Label>().ToList();
                 faults.AddRange(
-                    from label in app.Runtime.Scenes.LiveNodes.OfType<Label>()
+                    from label in labels
                     let fault = FaultOf(label)
                     where fault is not null
                     select $"{name}, {code}: \"{label.Text}\" {fault}.");
+                faults.AddRange(UnevenRows(labels).Select(fault => $"{name}, {code}: {fault}."));
             }
 
             languages.SetLanguage(current);
@@ -111,6 +113,16 @@ public static class Screenshots
             count += Math.Abs(a[i] - b[i]) > 48 ? 1 : 0;
         return count;
     }
+
+    /// <summary>A word of a row that shares one size but takes more lines than its neighbours.</summary>
+    private static IEnumerable<string> UnevenRows(List<Label> labels) =>
+        from row in labels.Where(static label => label.SameSize is not null).GroupBy(static label => label.SameSize)
+        let words = row.Where(static label => label.Text != "").Select(label => (label.Text, Lines: label.ShownLines.Count())).ToList()
+        where words.Count > 1
+        let fewest = words.Min(static word => word.Lines)
+        from word in words
+        where word.Lines > fewest
+        select $"\"{word.Text}\" takes {word.Lines} lines where a neighbour takes {fewest}";
 
     private static string? FaultOf(Label label) =>
         label.Text.Contains("(unset tag)") ? "has no text for its tag"
