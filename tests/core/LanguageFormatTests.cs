@@ -61,7 +61,7 @@ public class LanguageFormatTests
             "2 000 монет\n6,00 купюры\n1 кристалл",
             Spaced(Tag.LUCKY_WHEEL_TOP_PRIZE_X.Localized(2000, CurrencyType.Cash.Value(600), 1)));
         Assert.Equal(
-            ["1 игровая купюра", "3 игровые купюры", "11 игровых купюр", "28 декабря", "Декабрь 2026"],
+            ["1 купюра", "3 купюры", "11 купюр", "28 декабря", "Декабрь 2026"],
             new[]
             {
                 Tag.PLAY_CASH_X.Localized(1), Tag.PLAY_CASH_X.Localized(3), Tag.PLAY_CASH_X.Localized(11),
