@@ -24,18 +24,10 @@ public class CashOutTests
     public void EveryCashRowNamesItsAmountOnOneLineInEveryLanguage()
     {
         using var app = OpenPage(cents: 0, gems: 0);
-        foreach (var shape in new[] { TestApp.Portrait, TestApp.Landscape })
-        {
-            app.Resize(shape).Wait(0.5f);
-            foreach (var language in LocalizationConfig.Instance.LanguageList)
-            {
-                LocalizationManager.Instance.SetLanguage(language.LangaugeCode);
-                var amounts = app.Find<HomeCowryUI>().FindAll<CowryOutEntry>()
-                    .Select(row => row.FindAll<Label>().First(label => label.Text.Any(char.IsDigit)));
-                Assert.All(amounts, amount => Assert.True(
-                    amount.ShownLines.Count() == 1, $"{language.LangaugeCode}: \"{amount.Text}\" wraps."));
-            }
-        }
+        app.InEveryLanguageBothWays(code => Assert.All(
+            app.Find<HomeCowryUI>().FindAll<CowryOutEntry>()
+                .Select(row => row.FindAll<Label>().First(label => label.Text.Any(char.IsDigit))),
+            amount => Assert.True(amount.ShownLines.Count() == 1, $"{code}: \"{amount.Text}\" wraps.")));
     }
 
     [Fact]

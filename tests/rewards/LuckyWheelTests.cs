@@ -58,18 +58,13 @@ public class LuckyWheelTests
     public void TheTopPrizeGivesEachPrizeOneLineAtNearlyItsFullSizeInEveryLanguage()
     {
         using var app = Players.WithCash((TicketsKey, 2)).Click("LuckyWheel");
-        foreach (var shape in new[] { TestApp.Portrait, TestApp.Landscape })
+        app.InEveryLanguageBothWays(code =>
         {
-            app.Resize(shape).Wait(0.5f);
-            foreach (var language in LocalizationConfig.Instance.LanguageList)
-            {
-                LocalizationManager.Instance.SetLanguage(language.LangaugeCode);
-                var top = app.Find<PrizeWheel>().FindAll<Label>().Single(label => label.Text.Contains('\n'));
-                Assert.True(
-                    top.ShownLines.Count() == 3 && top.ShownSize >= top.Style.Size * 0.85f,
-                    $"{language.LangaugeCode}: \"{top.Text}\" on {top.ShownLines.Count()} lines at {top.ShownSize}.");
-            }
-        }
+            var top = app.Find<PrizeWheel>().FindAll<Label>().Single(label => label.Text.Contains('\n'));
+            Assert.True(
+                top.ShownLines.Count() == 3 && top.ShownSize >= top.Style.Size * 0.85f,
+                $"{code}: \"{top.Text}\" on {top.ShownLines.Count()} lines at {top.ShownSize}.");
+        });
     }
 
     [Fact]

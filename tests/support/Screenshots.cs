@@ -72,6 +72,25 @@ public static class Screenshots
             .Resize(Large).CheckEveryLanguage(name + "-large", save: false)
             .Resize(TestApp.Landscape).Wait(0.5f).Screenshot(name + "-landscape");
 
+        /// <summary>Runs a check in portrait and in landscape, in every language, and leaves the window in landscape.</summary>
+        public TestApp InEveryLanguageBothWays(Action<string> check)
+        {
+            var languages = LocalizationManager.Instance;
+            var current = languages.Model.CurrentLanguageCode;
+            foreach (var shape in new[] { TestApp.Portrait, TestApp.Landscape })
+            {
+                app.Resize(shape).Wait(0.5f);
+                foreach (var code in LocalizationConfig.Instance.LanguageList.Select(language => language.LangaugeCode))
+                {
+                    languages.SetLanguage(code);
+                    check(code);
+                }
+            }
+
+            languages.SetLanguage(current);
+            return app;
+        }
+
         public TestApp SavePicture(string name)
         {
             using var bitmap = app.Draw();
