@@ -61,7 +61,7 @@ public class LanguageFormatTests
             "2 000 монет\n6,00 купюры\n1 кристалл",
             Spaced(Tag.LUCKY_WHEEL_TOP_PRIZE_X.Localized(2000, CurrencyType.Cash.Value(600), 1)));
         Assert.Equal(
-            ["1 игровая купюра", "3 игровые купюры", "11 игровых купюр", "28 декабря", "Декабрь 2026"],
+            ["1 купюра", "3 купюры", "11 купюр", "28 декабря", "Декабрь 2026"],
             new[]
             {
                 Tag.PLAY_CASH_X.Localized(1), Tag.PLAY_CASH_X.Localized(3), Tag.PLAY_CASH_X.Localized(11),
@@ -94,9 +94,14 @@ public class LanguageFormatTests
             cases);
         LocalizationManager.Instance.SetLanguage("po");
         Assert.Equal(
-            "Você tem 6,50 em dinheiro do jogo: 20,00 a mais que este valor",
-            Tag.PLAY_MORE_GAMES_TO_WIN_MORE_CASH.Localized(CurrencyType.Cash.Value(650), CurrencyType.Cash.Value(-2000))
-                .Split(". ")[0]);
+            ["Você tem 6,50 em dinheiro do jogo: 20,00 acima deste valor", "1 nota", "1.000 notas", "2.000 moedas\n6,00 notas\n1 gema"],
+            new[]
+            {
+                Tag.PLAY_MORE_GAMES_TO_WIN_MORE_CASH.Localized(CurrencyType.Cash.Value(650), CurrencyType.Cash.Value(-2000))
+                    .Split(". ")[0],
+                Tag.PLAY_CASH_X.Localized(1), Tag.PLAY_CASH_X.Localized(1000),
+                Tag.LUCKY_WHEEL_TOP_PRIZE_X.Localized(2000, CurrencyType.Cash.Value(600), 1),
+            }.Select(Spaced));
     }
 
     private static string Spaced(string text) => text.Replace(Nbsp, " ");

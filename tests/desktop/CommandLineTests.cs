@@ -107,7 +107,7 @@ public sealed class CommandLineTests
 
             Assert.Equal(
                 [
-                    ("Tarvello ne peut pas démarrer", $"Tarvello est déjà ouvert sur le dossier de données {folder}."),
+                    ("Tarvello ne peut pas démarrer", $"Tarvello est déjà ouvert avec le dossier de données {folder}."),
                     ("Tarvello ne peut pas démarrer", "The settings file absent.json does not exist."),
                 ],
                 shown.Select(refusal => (refusal.InPlayersWords().Title, refusal.InPlayersWords().Text)));

@@ -21,6 +21,16 @@ public class CashOutTests
     }
 
     [Fact]
+    public void EveryCashRowNamesItsAmountOnOneLineInEveryLanguage()
+    {
+        using var app = OpenPage(cents: 0, gems: 0);
+        app.InEveryLanguageBothWays(code => Assert.All(
+            app.Find<HomeCowryUI>().FindAll<CowryOutEntry>()
+                .Select(row => row.FindAll<Label>().First(label => label.Text.Any(char.IsDigit))),
+            amount => Assert.True(amount.ShownLines.Count() == 1, $"{code}: \"{amount.Text}\" wraps.")));
+    }
+
+    [Fact]
     public void ACardAsksForMoreGemsUntilThereAreEnoughAndIsThenOutOfStock()
     {
         using var app = OpenPage(cents: 0, gems: 499).Click(Tag.GIFT_CARD);

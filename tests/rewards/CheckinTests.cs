@@ -38,6 +38,14 @@ public class CheckinTests
         Assert.Equal((1800 + 2 * 1500, -1), (app.Relaunch().Coins, Checkin.CurrentCheckinDayIndex));
     }
 
+    [Fact]
+    public void TheDaysWriteTheirCoinsAsALanguageChosenLaterDoes()
+    {
+        using var app = Players.New(stored: (DayIndexKey, 4)).Relaunch();
+        LocalizationManager.Instance.SetLanguage("ru");
+        Assert.True(app.Wait(0.1f).Shows("1\u00a0500"), "Day seven keeps the figures of the language before.");
+    }
+
     [Theory]
     [InlineData(-1, false)]
     [InlineData(0, true)]

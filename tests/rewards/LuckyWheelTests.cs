@@ -55,6 +55,19 @@ public class LuckyWheelTests
     }
 
     [Fact]
+    public void TheTopPrizeGivesEachPrizeOneLineAtNearlyItsFullSizeInEveryLanguage()
+    {
+        using var app = Players.WithCash((TicketsKey, 2)).Click("LuckyWheel");
+        app.InEveryLanguageBothWays(code =>
+        {
+            var top = app.Find<PrizeWheel>().FindAll<Label>().Single(label => label.Text.Contains('\n'));
+            Assert.True(
+                top.ShownLines.Count() == 3 && top.ShownSize >= top.Style.Size * 0.85f,
+                $"{code}: \"{top.Text}\" on {top.ShownLines.Count()} lines at {top.ShownSize}.");
+        });
+    }
+
+    [Fact]
     public void ATicketSpinCannotBeInterruptedAndPaysWhatThePointerShows()
     {
         using var app = Players.WithCash((TicketsKey, 2)).Wait(0.5f).ScreenshotBothWays("wheel-entry");

@@ -8,7 +8,7 @@ public class NewPlayerRewardTests
         using var app = Players.New(ServiceActions.CashSettings).ScreenshotBothWays("welcome");
         var cents = App.Instance.GetSystem<IncomeSystem>().GetNewPlayerReward().IncomeList[0].Count;
         app.Hammer(Tag.OPEN).Wait(1).Screenshot("welcome-open");
-        Assert.True(app.Click(Tag.THANKS).Wait(0.5f).Screenshot("welcome-notice").Shows(Tag.BOTTOM_NOTICE.Localized()));
+        Assert.True(app.Click(Tag.THANKS).Wait(0.5f).ScreenshotBothWays("welcome-notice").Shows(Tag.BOTTOM_NOTICE.Localized()));
 
         Assert.False(app.Click(Tag.PLAY).OpenCashGate().Shows<HomeNewPlayerRewardUI>());
         Assert.Equal(cents, app.Relaunch().Balances.Cents);

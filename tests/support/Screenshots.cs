@@ -72,6 +72,25 @@ public static class Screenshots
             .Resize(Large).CheckEveryLanguage(name + "-large", save: false)
             .Resize(TestApp.Landscape).Wait(0.5f).Screenshot(name + "-landscape");
 
+        /// <summary>Runs a check in portrait and in landscape, in every language, and leaves the window in landscape.</summary>
+        public TestApp InEveryLanguageBothWays(Action<string> check)
+        {
+            var languages = LocalizationManager.Instance;
+            var current = languages.Model.CurrentLanguageCode;
+            foreach (var shape in new[] { TestApp.Portrait, TestApp.Landscape })
+            {
+                app.Resize(shape).Wait(0.5f);
+                foreach (var code in LocalizationConfig.Instance.LanguageList.Select(language => language.LangaugeCode))
+                {
+                    languages.SetLanguage(code);
+                    check(code);
+                }
+            }
+
+            languages.SetLanguage(current);
+            return app;
+        }
+
         public TestApp SavePicture(string name)
         {
             using var bitmap = app.Draw();
@@ -89,11 +108,13 @@ public static class Screenshots
                 languages.SetLanguage(code);
                 if (save)
                     app.SavePicture($"{name}.{code}");
+                var labels = app.Runtime.Scenes.LiveNodes.OfType<Label>().ToList();
                 faults.AddRange(
-                    from label in app.Runtime.Scenes.LiveNodes.OfType<Label>()
+                    from label in labels
                     let fault = FaultOf(label)
                     where fault is not null
                     select $"{name}, {code}: \"{label.Text}\" {fault}.");
+                faults.AddRange(UnevenRows(labels).Select(fault => $"{name}, {code}: {fault}."));
             }
 
             languages.SetLanguage(current);
@@ -117,6 +138,16 @@ public static class Screenshots
             count += Math.Abs(a[i] - b[i]) > 48 ? 1 : 0;
         return count;
     }
+
+    /// <summary>A word of a row that shares one size but takes more lines than its neighbours.</summary>
+    private static IEnumerable<string> UnevenRows(List<Label> labels) =>
+        from row in labels.Where(static label => label.SameSize is not null).GroupBy(static label => label.SameSize)
+        let words = row.Where(static label => label.Text != "").Select(label => (label.Text, Lines: label.ShownLines.Count())).ToList()
+        where words.Count > 1
+        let fewest = words.Min(static word => word.Lines)
+        from word in words
+        where word.Lines > fewest
+        select $"\"{word.Text}\" takes {word.Lines} lines where a neighbour takes {fewest}";
 
     private static string? FaultOf(Label label) =>
         label.Text.Contains("(unset tag)") ? "has no text for its tag"

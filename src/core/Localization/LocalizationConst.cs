@@ -314,6 +314,7 @@ public static class LocalizationConst
     public const string NOVEMBER_GENITIVE = "november_genitive";
     public const string DECEMBER_GENITIVE = "december_genitive";
     public const string MONTH_YEAR_X = "month_year_x";
+    public const string MONTH_YEAR_LINES_X = "month_year_lines_x";
     public const string MONTH_DAY_X = "month_day_x";
     public const string DAY_TITLE_X = "day_title_x";
 

@@ -16,12 +16,15 @@ public abstract class CowryEntry : PoolAbstractObject
 
     protected Image Picture { get; } = new Image().Sized(PictureWidth, EntryHeight - Theme.WideGap);
 
-    // A long amount takes a second line rather than a smaller size than the rows beside it.
-    protected Text Price { get; } = new(Phrase.Fixed(""), Theme.Heading) { TextAlign = Align.Start, Wrap = true };
+    // One line: where a long amount needs a smaller size, the rows of its list take that size with it.
+    protected Text Price { get; } = new(Phrase.Fixed(""), Theme.Heading) { TextAlign = Align.Start };
 
     protected Column Figures { get; } = new(Theme.SmallGap / 2);
 
     protected Node Buttons { get; } = new() { Width = ButtonWidth };
+
+    /// <summary>Shows the amount at the size of the other rows of its list.</summary>
+    public void ShareSize(SizeGroup amounts) => Price.SameSize = amounts;
 }
 
 public sealed class CowryOutEntry : CowryEntry

@@ -32,10 +32,12 @@ public sealed class HomeCowryUI : ElementUI<Home>
 
     protected override void OnCreated()
     {
+        var (prizes, amounts) = (new SizeGroup(), new SizeGroup());
         foreach (var row in CowryConfig.Instance.CardDatas)
         {
             var entry = PoolAbstractObject.Create<CowryShoppingCardEntry>();
             entry.SetData(row);
+            entry.ShareSize(prizes);
             entry.OnClickWithdraw += ClickWithdrawShoppingCard;
             entry.OnClickOutOfStack += ClickOutOfStack;
             _cardParent.Add(entry);
@@ -45,6 +47,7 @@ public sealed class HomeCowryUI : ElementUI<Home>
         {
             var entry = PoolAbstractObject.Create<CowryOutEntry>();
             entry.SetData(row);
+            entry.ShareSize(amounts);
             entry.OnClick += ClickCowryOut;
             _cowryOutParent.Add(entry);
         }

@@ -30,7 +30,7 @@ public sealed class CheckinDialogEntry : SoftButton
         Clicked += ClickCheckIn;
         (Data, Anchor) = (data, Anchor.Fill);
         var title = new Text(Phrase.Of(Tag.DAY_X, data.DayNumber), Theme.Note with { Font = Theme.ExtraBold });
-        var rewardCoin = new Label(CurrencyType.Coin.Format(data.RewardCoin), Theme.Heading);
+        var rewardCoin = new Text(Phrase.From(() => CurrencyType.Coin.Format(data.RewardCoin)), Theme.Heading);
         if (IsGrand)
         {
             (title.Style, rewardCoin.Style) = (Theme.Strong.In(Theme.Gold), Theme.Title.OnFelt);

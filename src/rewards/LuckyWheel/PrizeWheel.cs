@@ -18,6 +18,9 @@ public sealed class PrizeWheel : Node
     private const float HubSize = Diameter * 0.17f;
     private const float PointerWidth = Diameter * 0.11f;
 
+    // The top prize's lines take the width of the slice where its second line sits.
+    private const float TopPrizeShare = 0.3f;
+
     private static readonly Color[] Colors =
         [Theme.Blue, Theme.Rose, Theme.Teal, Theme.Violet, Theme.Orange, Theme.Aqua, Theme.Green.Darken(0.1f)];
 
@@ -76,7 +79,7 @@ public sealed class PrizeWheel : Node
         // The text breaks its own lines, one for each prize, and the whole of it shrinks to the slice.
         return new Column
         {
-            new Text(text, style) { Width = DiscDiameter / 4 },
+            new Text(text, style) { Width = DiscDiameter * TopPrizeShare },
             new Image(Art.Named("cups/crown")).Sized(Theme.RowHeight * 0.75f),
         };
     }

@@ -11,7 +11,7 @@ public sealed class ScratchCardTableItem : Box
     {
         Padding = Insets.Symmetric(0, Theme.SmallGap);
         var cards = new Row(gap: 4).With(ScratchCardCardItem.WinningSet(CardWidth).Select(card => card.Show(row)));
-        var ratioText = new Label(Figures.Percent(row.ratio * 100, decimals: 2), Theme.Strong.In(Theme.Teal));
+        var ratioText = new Text(Phrase.From(() => Figures.Percent(row.ratio * 100, decimals: 2)), Theme.Strong.In(Theme.Teal));
         Add(Columns(cards, Prize(row.item), ratioText).At(Anchor.Fill)).Alpha = row.ratio > 0 ? 1 : CannotWinAlpha;
     }
 

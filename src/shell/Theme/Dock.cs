@@ -7,9 +7,7 @@ public sealed class Dock : Box
 {
     public const float BarHeight = 156;
 
-    private const float LandscapeButtonWidth = 200;
-
-    private readonly Row _buttons = new() { Anchor = Anchor.Fill };
+    private readonly Shelf _buttons = new() { Anchor = Anchor.Fill };
 
     public Dock(params IEnumerable<Node> buttons)
         : base(Theme.Bar)
@@ -19,11 +17,49 @@ public sealed class Dock : Box
         var words = new SizeGroup();
         foreach (var button in _buttons.Children.OfType<DockButton>())
             button.Label.SameSize = words;
-        this.Adapt((_, portrait) =>
+        this.Adapt((_, portrait) => (Anchor, _buttons.Compact) = (portrait ? Anchor.AcrossBottom : Anchor.Bottom, !portrait));
+    }
+
+    /// <summary>
+    /// Buttons side by side, each as wide as its word: a long word ("Nouvelle partie") takes room that a short one
+    /// ("Défi") leaves, so that every word keeps to one line. What is left over is shared out evenly; when too little
+    /// is left, every button narrows alike and their words shrink together.
+    /// </summary>
+    private sealed class Shelf : Node
+    {
+        private const float CompactButtonWidth = 200;
+
+        /// <summary>Whether the shelf is only as wide as its buttons, each at least <see cref="CompactButtonWidth"/>.</summary>
+        public bool Compact { get; set => SetLayout(ref field, value); }
+
+        protected override Vector2 MeasureContent(Vector2 room)
         {
-            Anchor = portrait ? Anchor.AcrossBottom : Anchor.Bottom;
-            foreach (var button in _buttons.Children)
-                (button.Grow, button.Width) = portrait ? (1, (float?)null) : (0, LandscapeButtonWidth);
-        });
+            var wanted = Wanted(room);
+            var height = Flow.Aggregate(0f, (tallest, child) => Math.Max(tallest, child.MeasureWithMargin(room).Y));
+            return new Vector2(Compact ? Math.Min(wanted.Sum(), room.X) : room.X, height);
+        }
+
+        protected override void ArrangeContent(Rect area)
+        {
+            var children = Flow.ToArray();
+            var wanted = Wanted(area.Size);
+            var (total, left) = (wanted.Sum(), area.Width - wanted.Sum());
+            var x = area.Left + (Compact ? Math.Max(left, 0) / 2 : 0);
+            for (var i = 0; i < children.Length; i++)
+            {
+                var width = left >= 0
+                    ? wanted[i] + (Compact ? 0 : left / children.Length)
+                    : wanted[i] * area.Width / total;
+                children[i].PlaceIn(Rect.FromTopLeft(x, area.Top, width, area.Height));
+                x += width;
+            }
+        }
+
+        private float[] Wanted(Vector2 room)
+        {
+            var unbounded = room with { X = float.PositiveInfinity };
+            return [.. Flow.Select(child =>
+                Math.Max(child.MeasureWithMargin(unbounded).X, Compact ? CompactButtonWidth : 0))];
+        }
     }
 }

@@ -3,8 +3,6 @@ namespace Tarvello;
 /// <summary>An icon over a word, in a <see cref="Dock"/>.</summary>
 public class DockButton : SoftButton
 {
-    private const int LabelLines = 2;
-
     private readonly Box _glow = new(Color.Clear, Theme.Bar.Radius - Theme.SmallGap) { Anchor = Anchor.Fill };
 
     public DockButton(string name, string icon, Phrase label, Action? onClick)
@@ -12,10 +10,9 @@ public class DockButton : SoftButton
     {
         Anchor = Anchor.Fill;
         Icon = new Icon(icon, Theme.White);
-        // Every word has the room of two lines, so that a long one ("Nouvelle partie") wraps with the icons in line.
-        var style = Theme.Caption.In(Theme.White.Fade(0.9f));
-        Label = new Text(label, style) { Wrap = true, Height = style.Size * Engine.Label.LineHeight * LabelLines };
-        Face.With(_glow, new Column(gap: 4) { Icon, Label }.Padded(Insets.Symmetric(6, 0)));
+        // One line: the dock gives a long word the room it needs, and shrinks the whole row where there is none.
+        Label = new Text(label, Theme.Caption.In(Theme.White.Fade(0.9f)));
+        Face.With(_glow, new Column(gap: 4) { Icon, Label }.Padded(Insets.Symmetric(10, 0)));
     }
 
     public Icon Icon { get; }

@@ -11,6 +11,7 @@ public sealed class CollectionWindowScreen : WindowScreen
 
     private readonly CalendarRanking _ranking = new(GameSettings.Instance.calendarRankLevelUp);
     private readonly PopUpManager _popUps;
+    private readonly SizeGroup _titles = new();
 
     public CollectionWindowScreen(GameDescription game, CalendarMonth last, PopUpManager popUps)
         : base(Tag.COLLECTION, popUps.Close)
@@ -32,13 +33,14 @@ public sealed class CollectionWindowScreen : WindowScreen
     {
         var (info, month) = (_ranking.GetMonthRankingData(data), data.Month);
         var title = Phrase.From(() => Tag.MONTH_YEAR_X.Localized(month.ShortName, month.YearText)).Upper();
+        var lines = Phrase.From(() => Tag.MONTH_YEAR_LINES_X.Localized(month.ShortName, month.YearText)).Upper();
         var titleStyle = Theme.Note with { Font = Theme.Black, Color = Theme.Ink };
 
-        // Every title has the room of two lines, so that a month that wraps leaves the medals in one row.
+        // The language breaks every title at the same place, so that the months show alike and the medals line up.
         var content = new Column(Theme.SmallGap / 2)
         {
             new Image(Picture(info.Medal)).Sized(MedalSize),
-            new Text(title, titleStyle) { Wrap = true, Height = titleStyle.Size * Label.LineHeight * TitleLines },
+            new Text(lines, titleStyle) { SameSize = _titles, Height = titleStyle.Size * Label.LineHeight * TitleLines },
             new Text(Phrase.Of(Tag.CUPS_X, info.Earn), Theme.Caption),
         };
         var tile = new Box(Theme.Well) { content }.At(Anchor.Fill).Padded(Theme.Gap);
