@@ -25,6 +25,17 @@ public static partial class PrivateFile
         return Open(path, FileMode.CreateNew);
     }
 
+    /// <summary>
+    /// Writes a new private file as <see cref="CreateAfresh"/> does and returns once the disk holds it, so that a
+    /// rename of it over an older one can never leave an empty file after a power cut.
+    /// </summary>
+    internal static void WriteAfresh(string path, Action<FileStream> write)
+    {
+        using var stream = CreateAfresh(path);
+        write(stream);
+        stream.Flush(flushToDisk: true);
+    }
+
     /// <summary>A file that this call creates is private to its owner; one that exists keeps its mode.</summary>
     internal static FileStream Open(string path, FileMode mode)
     {
