@@ -16,21 +16,19 @@ internal static unsafe partial class ChildJob
     private const uint SilentBreakawayOk = 0x1000;
 
     /// <summary>
-    /// Ties the process to this one, so that it ends with it. False where the system refuses, and the process then
-    /// runs untied, as before.
+    /// Ties the process to this one, so that it ends with it. Where the system refuses, it plays on untied, which
+    /// costs nothing until this process is killed.
     /// </summary>
-    public static bool Tie(Process child)
+    public static void Tie(Process child)
     {
         if (!OperatingSystem.IsWindows())
-            return false;
+            return;
 
         // The handle is never closed: the system closes it when this process ends, and that ends the job's processes.
         var job = CreateJobObjectW(0, 0);
-        if (job == 0)
-            return false;
         var limits = new ExtendedLimits { Basic = new BasicLimits { LimitFlags = KillOnJobClose | SilentBreakawayOk } };
-        return SetInformationJobObject(job, ExtendedLimitInformation, &limits, (uint)sizeof(ExtendedLimits))
-            && AssignProcessToJobObject(job, child.Handle);
+        if (job != 0 && SetInformationJobObject(job, ExtendedLimitInformation, &limits, (uint)sizeof(ExtendedLimits)))
+            AssignProcessToJobObject(job, child.Handle);
     }
 
     [LibraryImport("kernel32.dll", SetLastError = true)]
