@@ -127,6 +127,6 @@ internal sealed class LogFile(string folder, int largestBytes = LogFile.LargestB
         _stream.Write(bytes);
     }
 
-    // Unbuffered: each line reaches the system whole as it comes, and closing has nothing left to write.
+    // Unbuffered: each line goes to the system as it comes, and closing has nothing left to write.
     private FileStream Open() => PrivateFile.OpenToAppend(PathOf(Name));
 }
