@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tarvello.Desktop;
 
 namespace Tarvello.Tests.Desktop;
@@ -47,6 +48,146 @@ public sealed class LogFileTests : IDisposable
         var lines = File.ReadAllLines(Path.Combine(_folder, LogFile.Name));
         Assert.Equal(["first before", "first after", "second before", "second after"], lines.Where(l => !l.StartsWith("---")));
         Assert.Equal(2, lines.Count(line => line.StartsWith("--- Tarvello ")));
+    }
+
+    /// <summary>
+    /// Whatever stands in the log's place, the lines go nowhere else, nothing waits, and standard error says once that
+    /// the run keeps no log.
+    /// </summary>
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link")]
+    [InlineData("second name")]
+    [InlineData("folder")]
+    [InlineData("read-only")]
+    [InlineData("older is a folder")]
+    public void ALogFileThatIsNoFileOfOursIsNeverWrittenThroughAndSaysSoOnce(string planted)
+    {
+        if (OperatingSystem.IsWindows() || planted == "read-only" && Environment.UserName == "root")
+            return;
+        var log = Path.Combine(_folder, LogFile.Name);
+        var elsewhere = Path.Combine(Directory.CreateTempSubdirectory("tarvello-elsewhere-").FullName, "target");
+        File.WriteAllText(elsewhere, "someone else's\n");
+        switch (planted)
+        {
+            case "pipe":
+                Run("mkfifo", log);
+                break;
+            case "link":
+                File.CreateSymbolicLink(log, elsewhere);
+                break;
+            case "second name":
+                Run("ln", elsewhere, log);
+                break;
+            case "folder":
+                Directory.CreateDirectory(log);
+                break;
+            case "read-only":
+                File.WriteAllText(log, "before\n");
+                File.SetUnixFileMode(log, UnixFileMode.UserRead);
+                break;
+            case "older is a folder":
+                Directory.CreateDirectory(Path.Combine(_folder, LogFile.OlderName));
+                break;
+        }
+
+        var terminal = new StringWriter();
+        var writer = new Thread(() =>
+        {
+            using var file = new LogFile(_folder, largestBytes: 200, terminal);
+            file.Hold();
+            for (var i = 0; i < 10; i++)
+                file.Write($"line {i} {new string('x', 40)}");
+        })
+        { IsBackground = true };
+        writer.Start();
+
+        try
+        {
+            Assert.True(writer.Join(TimeSpan.FromSeconds(10)), "the log waited");
+            Assert.Equal("someone else's\n", File.ReadAllText(elsewhere));
+            Assert.Contains($"warning: No log is kept in {log} for this run: ", Assert.Single(Lines(terminal)));
+        }
+        finally
+        {
+            // A writer that waits on the pipe is let go.
+            if (planted == "pipe" && writer.IsAlive)
+            {
+                using (new FileStream(log, FileMode.Open, FileAccess.Read))
+                    writer.Join(1000);
+            }
+
+            Directory.Delete(Path.GetDirectoryName(elsewhere)!, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ALogFileFromBeforeKeepsItsLinesAndBecomesTheOwnersAlone()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var log = Path.Combine(_folder, LogFile.Name);
+        File.WriteAllText(log, "an earlier run\n");
+        File.SetUnixFileMode(log, (UnixFileMode)Convert.ToInt32("666", 8));
+        var terminal = new StringWriter();
+
+        using (var file = new LogFile(_folder, terminal: terminal))
+        {
+            file.Hold();
+            file.Write("this run");
+        }
+
+        Assert.Equal(PrivateFileMode, File.GetUnixFileMode(log));
+        Assert.Equal(["an earlier run", "this run"], File.ReadAllLines(log).Where(l => !l.StartsWith("---")));
+        Assert.Empty(terminal.ToString());
+    }
+
+    /// <summary>
+    /// A disk that fills before the log's first line, or while it writes, costs the log alone: no write fails the game,
+    /// and standard error says so once.
+    /// </summary>
+    [Fact]
+    public void AFullDiskNeverFailsAWriteAndIsToldOnce()
+    {
+        using var disk = SmallDisk.Mount();
+        if (disk is null)
+            return;
+        foreach (var fillFirst in new[] { true, false })
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(disk.Folder, $"filled first {fillFirst}")).FullName;
+            if (fillFirst)
+                disk.Fill();
+            var terminal = new StringWriter();
+
+            var thrown = Record.Exception(() =>
+            {
+                using var file = new LogFile(folder, terminal: terminal);
+                file.Hold();
+                for (var i = 0; i < 400; i++)
+                    file.Write($"line {i} {new string('x', 2000)}");
+            });
+
+            Assert.Null(thrown);
+            Assert.Contains("No space left on device", Assert.Single(Lines(terminal)));
+            disk.Empty();
+        }
+
+        // Standard error sent to the same disk loses what does not fit.
+        disk.Fill();
+        using var error = GameLog.Utf8Writer(File.Create(Path.Combine(disk.Folder, "error.txt")));
+        Assert.Null(Record.Exception(() => error.WriteLine(new string('x', 10_000))));
+    }
+
+    private static readonly UnixFileMode PrivateFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    private static string[] Lines(StringWriter terminal) =>
+        terminal.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    private static void Run(string program, params string[] arguments)
+    {
+        using var process = Process.Start(program, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

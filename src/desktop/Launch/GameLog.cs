@@ -17,8 +17,12 @@ internal sealed class GameLog(LogFile file)
     public static void WriteUtf8()
     {
         if (!OperatingSystem.IsWindows() || Console.IsErrorRedirected)
-            Console.SetError(new StreamWriter(Console.OpenStandardError(), new UTF8Encoding(false)) { AutoFlush = true });
+            Console.SetError(Utf8Writer(Console.OpenStandardError()));
     }
+
+    /// <summary>Standard error sent to a full disk loses its lines; it never fails whatever was logging.</summary>
+    public static TextWriter Utf8Writer(Stream error) =>
+        new StreamWriter(new BestEffortStream(error), new UTF8Encoding(false)) { AutoFlush = true };
 
     public void Write(LogEntry entry)
     {

@@ -6,9 +6,11 @@ namespace Tarvello.Desktop;
 /// <summary>
 /// The log in the data folder, for a player to send: the lines of standard error, in a file kept below a size with the
 /// one before it beside it. Lines wait until the game holds the folder, so that a second start never writes into the
-/// log of the first. A run that logs nothing leaves the files as they were.
+/// log of the first. A run that logs nothing leaves the files as they were. Whatever the disk or the files do, writing
+/// never fails the game: a log that cannot be kept is given up for the run, and standard error says so once.
 /// </summary>
-internal sealed class LogFile(string folder, int largestBytes = LogFile.LargestBytes) : IDisposable
+internal sealed class LogFile(string folder, int largestBytes = LogFile.LargestBytes, TextWriter? terminal = null)
+    : IDisposable
 {
     public const string Name = "log.txt";
     public const string OlderName = "log.old.txt";
@@ -53,7 +55,7 @@ internal sealed class LogFile(string folder, int largestBytes = LogFile.LargestB
         lock (_gate)
         {
             _closed = true;
-            _stream?.Dispose();
+            Close();
         }
     }
 
@@ -72,11 +74,41 @@ internal sealed class LogFile(string folder, int largestBytes = LogFile.LargestB
 
             Put(line);
         }
+        catch (Exception exception)
+        {
+            // The game plays on without its log. Logging the failure would only come back here, so standard error
+            // alone says it.
+            _closed = true;
+            Close();
+            Tell($"No log is kept in {PathOf(Name)} for this run: {exception.Message}");
+        }
+    }
+
+    private void Close()
+    {
+        try
+        {
+            _stream?.Dispose();
+        }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // A folder that takes no writes is told to the player in the game; the log has nowhere to go.
-            _closed = true;
-            _stream?.Dispose();
+            // Every line went to the disk as it came; there is nothing left to lose.
+        }
+
+        _stream = null;
+    }
+
+    private void Tell(string warning)
+    {
+        try
+        {
+            var error = terminal ?? Console.Error;
+            error.WriteLine($"{DateTime.Now:HH:mm:ss.fff} warning: {warning}");
+            error.Flush();
+        }
+        catch (Exception exception) when (exception is IOException or ObjectDisposedException)
+        {
+            // Standard error may go to the same full disk.
         }
     }
 
@@ -87,20 +119,14 @@ internal sealed class LogFile(string folder, int largestBytes = LogFile.LargestB
             bytes = Utf8.GetBytes(line[..Math.Min(line.Length, largestBytes / 4 - 1)] + "\n");
         if (_stream!.Length + bytes.Length > largestBytes)
         {
-            _stream.Dispose();
+            Close();
             File.Move(PathOf(Name), PathOf(OlderName), overwrite: true);
             _stream = Open();
         }
 
         _stream.Write(bytes);
-        _stream.Flush();
     }
 
-    private FileStream Open()
-    {
-        var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        return new FileStream(PathOf(Name), options);
-    }
+    // Unbuffered: each line goes to the system as it comes, and closing has nothing left to write.
+    private FileStream Open() => PrivateFile.OpenToAppend(PathOf(Name));
 }

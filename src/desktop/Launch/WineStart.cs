@@ -25,12 +25,16 @@ internal static class WineStart
     /// <summary>A value already set, whatever it is, was chosen by whoever started the game.</summary>
     public static bool IsNeeded(bool onWindows, bool underWine, string? value) => onWindows && underWine && value is null;
 
-    /// <summary>Runs the program with one more variable set, on this process's standard streams, until it ends.</summary>
+    /// <summary>
+    /// Runs the program with one more variable set, on this process's standard streams, until it ends. On Windows it
+    /// ends with this process too, so that a game whose first process was killed holds its data folder no longer.
+    /// </summary>
     public static int Run(string program, IEnumerable<string> arguments, string variable, string value)
     {
         var start = new ProcessStartInfo(program, arguments) { UseShellExecute = false };
         start.Environment[variable] = value;
         using var child = Process.Start(start)!;
+        ChildJob.Tie(child);
         child.WaitForExit();
         return child.ExitCode;
     }

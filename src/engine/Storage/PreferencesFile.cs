@@ -72,11 +72,7 @@ internal sealed class PreferencesFile(string folder) : IDisposable
             throw new IOException($"{_path} is a folder, not a file.");
         TakeLock();
         var draft = _path + ".tmp";
-        using (var stream = PrivateFile.CreateAfresh(draft))
-        {
-            PreferencesJson.Write(stream, values);
-            stream.Flush(flushToDisk: true);
-        }
+        PrivateFile.WriteAfresh(draft, stream => PreferencesJson.Write(stream, values));
 
         if (File.Exists(_path))
         {

@@ -48,8 +48,8 @@ public class SecretFile(string folder) : ISecretStore
 
             var draft = path + ".tmp";
             Directory.CreateDirectory(folder);
-            using (var stream = PrivateFile.CreateAfresh(draft))
-                stream.Write(Encode(value));
+            var contents = Encode(value);
+            PrivateFile.WriteAfresh(draft, stream => stream.Write(contents));
             File.Move(draft, path, overwrite: true);
         }
         catch (Exception exception) when (IsDiskFault(exception))
