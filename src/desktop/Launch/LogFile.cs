@@ -80,7 +80,7 @@ internal sealed class LogFile(string folder, int largestBytes = LogFile.LargestB
             // alone says it.
             _closed = true;
             Close();
-            Tell($"No log is kept in {PathOf(Name)} for this run: {exception.Message}");
+            Tell(Printable.Line($"No log is kept in {PathOf(Name)} for this run: {exception.Message}"));
         }
     }
 
