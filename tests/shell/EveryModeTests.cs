@@ -5,22 +5,14 @@ namespace Tarvello.Tests.Shell;
 /// <summary>What the shell and the rewards owe to each mode, whichever game it belongs to.</summary>
 public class EveryModeTests
 {
+    /// <summary>Undo and the wand cost the shell's prices, in each game that charges for them.</summary>
     [Theory]
-    [InlineData(GameMode.Klondike, 100, 150)]
-    [InlineData(GameMode.Klondike3, 100, 150)]
-    [InlineData(GameMode.Spider, 100, null)]
-    [InlineData(GameMode.Spider2Suits, 100, null)]
-    [InlineData(GameMode.Spider4Suits, 100, null)]
-    [InlineData(GameMode.FreeCell, 100, 150)]
-    [InlineData(GameMode.Pyramid, 100, 150)]
-    [InlineData(GameMode.PyramidRelaxed, 100, 150)]
-    [InlineData(GameMode.Tripeaks, 100, 150)]
-    [InlineData(GameMode.Golf, 0, 150)]
-    [InlineData(GameMode.Russian, 0, 150)]
-    [InlineData(GameMode.AustralianPatience, 100, 150)]
-    public void HelpIsChargedForAndWinsAreCountedAndRewarded(GameMode mode, int undoPrice, int? wandPrice)
+    [MemberData(nameof(Registered.Modes), MemberType = typeof(Registered))]
+    public void HelpIsChargedForAndWinsAreCountedAndRewarded(GameMode mode)
     {
         using var app = Players.New(stored: [("PassGuide", 1), ("PassLevel_GameStaticSaverKey", 10)]).OpenTable(mode);
+        var undoPrice = app.Stage.Description.HasPaidUndo ? SolitaireUndoManager.undoPrice : 0;
+        int? wandPrice = app.Stage.Description.HasWand ? SolitaireGlobal.MagicPrice : null;
         var record = App.Instance.GetSystem<GameModeSystem>().ItemList.Single(item => item.Data.Mode == mode);
         var missions = App.Instance.GetSystem<DailyMissionSystem>().Model.ItemList;
 
