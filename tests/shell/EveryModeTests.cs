@@ -24,11 +24,12 @@ public class EveryModeTests
         var coins = 1000 - undoPrice - (wandPrice ?? 0);
         Assert.Equal(coins, app.Coins);
 
-        var slot = app.Stage.StatsSlot;
+        // Analytics hear of a win by the deal's number, which a shuffled deal does not have.
+        var (slot, numbered) = (app.Stage.StatsSlot, app.Stage.Deal.Index >= 0);
         WinAndClaim(app).WaitForTable().Wait(2);
         Assert.True(app.Coins > coins);
         Assert.Equal((1, 1), (record.PlayTime, app.Stage.Stats[slot, StatsType.GamesWon]));
-        Assert.Single(app.Events, $"Stage_Completed modeName={mode}");
+        Assert.Equal(numbered ? 1 : 0, app.Events.Count(line => line == $"Stage_Completed modeName={mode}"));
         Assert.Single(app.Events, "AD_Insertitial_Triger pos=WinAndBeginNewGame");
         Assert.All(missions, mission => Assert.Equal(
             mission.CurrentGameMode == mode || mission.CurrentGameMode == GameMode.Compilations ? 1 : 0,
