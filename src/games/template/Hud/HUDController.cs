@@ -175,7 +175,7 @@ public sealed class HUDController : Node
         }
 
         _actions.OnClickAnywhere();
-        ButtonModel[] winning = _actions.DealsAreProven
+        ButtonModel[] winning = _actions.DealsAreWinnable
             ? [new ButtonModel(Tag.WINNING_DEAL, "trophy", () => _actions.OnNewGamePressed(random: false))]
             : [];
         _menu.Show([

@@ -9,7 +9,7 @@ public interface IHUDActions
     string ModeTag { get; }
 
     /// <summary>A new deal can be asked for as a winnable one.</summary>
-    bool DealsAreProven { get; }
+    bool DealsAreWinnable { get; }
 
     bool CanUndo { get; }
 
