@@ -32,6 +32,22 @@ public static class Composition
         }
     }
 
+    /// <summary>
+    /// Every game, newly made: one line each. The tests take their lists of games and modes from here, so a game added
+    /// here is tried by them with no list of theirs to edit.
+    /// </summary>
+    public static IReadOnlyList<GameModule> Games() =>
+    [
+        KlondikeGame.CreateModule(),
+        RussianGame.CreateModule(),
+        AustralianGame.CreateModule(),
+        SpiderGame.CreateModule(),
+        FreeCellGame.CreateModule(),
+        PyramidGame.CreateModule(),
+        TripeaksGame.CreateModule(),
+        GolfGame.CreateModule(),
+    ];
+
     /// <exception cref="StartUpException">The settings file does not fit the configuration.</exception>
     public static void Start(Runtime runtime)
     {
@@ -41,14 +57,8 @@ public static class Composition
         LocalizationManager.CheckEnglish();
         Theme.CheckFonts();
 
-        GameRegistry.Register(KlondikeGame.CreateModule());
-        GameRegistry.Register(RussianGame.CreateModule());
-        GameRegistry.Register(AustralianGame.CreateModule());
-        GameRegistry.Register(SpiderGame.CreateModule());
-        GameRegistry.Register(FreeCellGame.CreateModule());
-        GameRegistry.Register(PyramidGame.CreateModule());
-        GameRegistry.Register(TripeaksGame.CreateModule());
-        GameRegistry.Register(GolfGame.CreateModule());
+        foreach (var game in Games())
+            GameRegistry.Register(game);
 
         SceneManager.DefineBasicScene(() => [new DebugObjects(), .. BootScene.Roots()]);
         SceneManager.DefineScene(SceneManager.FirstStartSceneName, () => [new LoadingScene()]);

@@ -110,16 +110,19 @@ public sealed class DamagedContentTests
         Assert.InRange(app.WaitUntilReady().LogLines.Count(line => line.Contains("damaged")), 1, 10);
     }
 
+    /// <summary>Such deals are plain shuffles, as are those of a game that only shuffles: none is offered as winnable.</summary>
     [Fact]
-    public void ADealShippedWithoutItsSolutionIsNotCalledWinnable()
+    public void ADealShippedWithoutItsSolutionIsNeitherCalledNorOfferedAsWinnable()
     {
         const string path = "deals/freecell.txt";
         var decks = Content.ReadText(path).Split('\n').Where((_, line) => line % 2 == 0).Take(3);
         using var stripped = new Damage(path, string.Concat(decks.Select(deck => $"{deck.TrimEnd('\r')}\n\n")));
         using var app = Players.New().OpenTable(GameMode.FreeCell);
 
-        Assert.True(app.Click("New").Click(Tag.WINNING_DEAL).WaitForTable().Shows("Random deal"));
-        Assert.False(app.Shows("Winnable deal"));
+        Assert.True(app.Shows("Random deal"));
+        Assert.False(app.Click("New").ScreenshotBothWays("new-game-menu-shuffles-only").CanClick(Tag.WINNING_DEAL));
+        Assert.True(app.Click(Tag.RANDOM_SHUFFLE).WaitForTable().Shows("Random deal"));
+        Assert.False(app.Click("New").CanClick(Tag.WINNING_DEAL));
     }
 
     [Fact]

@@ -5,22 +5,14 @@ namespace Tarvello.Tests.Shell;
 /// <summary>What the shell and the rewards owe to each mode, whichever game it belongs to.</summary>
 public class EveryModeTests
 {
+    /// <summary>Undo and the wand cost the shell's prices, in each game that charges for them.</summary>
     [Theory]
-    [InlineData(GameMode.Klondike, 100, 150)]
-    [InlineData(GameMode.Klondike3, 100, 150)]
-    [InlineData(GameMode.Spider, 100, null)]
-    [InlineData(GameMode.Spider2Suits, 100, null)]
-    [InlineData(GameMode.Spider4Suits, 100, null)]
-    [InlineData(GameMode.FreeCell, 100, 150)]
-    [InlineData(GameMode.Pyramid, 100, 150)]
-    [InlineData(GameMode.PyramidRelaxed, 100, 150)]
-    [InlineData(GameMode.Tripeaks, 100, 150)]
-    [InlineData(GameMode.Golf, 0, 150)]
-    [InlineData(GameMode.Russian, 0, 150)]
-    [InlineData(GameMode.AustralianPatience, 100, 150)]
-    public void HelpIsChargedForAndWinsAreCountedAndRewarded(GameMode mode, int undoPrice, int? wandPrice)
+    [MemberData(nameof(Registered.Modes), MemberType = typeof(Registered))]
+    public void HelpIsChargedForAndWinsAreCountedAndRewarded(GameMode mode)
     {
         using var app = Players.New(stored: [("PassGuide", 1), ("PassLevel_GameStaticSaverKey", 10)]).OpenTable(mode);
+        var undoPrice = app.Stage.Description.HasPaidUndo ? SolitaireUndoManager.undoPrice : 0;
+        int? wandPrice = app.Stage.Description.HasWand ? SolitaireGlobal.MagicPrice : null;
         var record = App.Instance.GetSystem<GameModeSystem>().ItemList.Single(item => item.Data.Mode == mode);
         var missions = App.Instance.GetSystem<DailyMissionSystem>().Model.ItemList;
 
@@ -32,11 +24,12 @@ public class EveryModeTests
         var coins = 1000 - undoPrice - (wandPrice ?? 0);
         Assert.Equal(coins, app.Coins);
 
-        var slot = app.Stage.StatsSlot;
+        // Analytics hear of a win by the deal's number, which a shuffled deal does not have.
+        var (slot, numbered) = (app.Stage.StatsSlot, app.Stage.Deal.Index >= 0);
         WinAndClaim(app).WaitForTable().Wait(2);
         Assert.True(app.Coins > coins);
         Assert.Equal((1, 1), (record.PlayTime, app.Stage.Stats[slot, StatsType.GamesWon]));
-        Assert.Single(app.Events, $"Stage_Completed modeName={mode}");
+        Assert.Equal(numbered ? 1 : 0, app.Events.Count(line => line == $"Stage_Completed modeName={mode}"));
         Assert.Single(app.Events, "AD_Insertitial_Triger pos=WinAndBeginNewGame");
         Assert.All(missions, mission => Assert.Equal(
             mission.CurrentGameMode == mode || mission.CurrentGameMode == GameMode.Compilations ? 1 : 0,

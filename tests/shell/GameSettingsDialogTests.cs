@@ -5,14 +5,10 @@ public sealed class GameSettingsDialogTests : IDisposable
     private readonly TestApp _app = TestApp.Start();
     private readonly ListeningStage _stage = new();
 
-    public static TheoryData<GameMode> Modes => [.. Enum.GetValues<GameMode>().Except(
-        [GameMode.Null, GameMode.Canfield, GameMode.FortyThieves, GameMode.KlondikeDouble,
-            GameMode.Yukon, GameMode.Compilations])];
-
     public void Dispose() => _app.Dispose();
 
     [Theory]
-    [MemberData(nameof(Modes))]
+    [MemberData(nameof(Registered.Modes), MemberType = typeof(Registered))]
     public void EveryModeHasSettingsAndARuleSheet(GameMode mode)
     {
         OpenSettings(mode)

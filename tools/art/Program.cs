@@ -1,10 +1,11 @@
 using SkiaSharp;
 using Tarvello.Engine;
 
-// Run by the engine's build; by hand, from the root of the repository: dotnet run --project tools/art -- content FILE
-if (args is not [var contentFolder, var packFile] || !Directory.Exists(contentFolder))
+// Run by the engine's build; by hand, from the root of the repository: dotnet run --project tools/art -- content FILE.
+// A third argument, a folder, also gets the game's icon in the sizes that a Linux menu asks for (MenuIcons).
+if (args is not [var contentFolder, var packFile, .. var rest] || rest.Length > 1 || !Directory.Exists(contentFolder))
 {
-    Console.Error.WriteLine("Usage: art CONTENT-FOLDER PACK-FILE");
+    Console.Error.WriteLine("Usage: art CONTENT-FOLDER PACK-FILE [ICON-FOLDER]");
     return 2;
 }
 
@@ -42,6 +43,8 @@ File.Move(scratch, packFile, overwrite: true);
 foreach (var (_, picture) in baked)
     picture.Dispose();
 Console.WriteLine($"Baked {baked.Count} of {files.Count} pictures into {new FileInfo(packFile).Length / 1024:N0} KB.");
+if (rest is [var iconFolder])
+    MenuIcons.Write(Path.Combine(contentFolder, "art", "brand", "icon.svg"), iconFolder);
 if (unlike.Count > 0)
     Console.WriteLine($"Left out, as they would draw otherwise, and so read at each start: {string.Join(", ", unlike)}");
 return 0;

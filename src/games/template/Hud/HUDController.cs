@@ -175,10 +175,14 @@ public sealed class HUDController : Node
         }
 
         _actions.OnClickAnywhere();
-        _menu.Show(
+        ButtonModel[] winning = _actions.DealsAreWinnable
+            ? [new ButtonModel(Tag.WINNING_DEAL, "trophy", () => _actions.OnNewGamePressed(random: false))]
+            : [];
+        _menu.Show([
             new ButtonModel(Tag.STATS, "stats", _actions.OnStatisticPressed),
             new ButtonModel(Tag.RANDOM_SHUFFLE, "shuffle", () => _actions.OnNewGamePressed(random: true)),
-            new ButtonModel(Tag.WINNING_DEAL, "trophy", () => _actions.OnNewGamePressed(random: false)),
-            new ButtonModel(Tag.RESTART_THIS_GAME, "restart", _actions.OnRestartPressed));
+            .. winning,
+            new ButtonModel(Tag.RESTART_THIS_GAME, "restart", _actions.OnRestartPressed),
+        ]);
     }
 }

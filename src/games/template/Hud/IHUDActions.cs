@@ -8,6 +8,9 @@ public interface IHUDActions
     /// <summary>The tag of the mode label: "challenge", "random" or "winning".</summary>
     string ModeTag { get; }
 
+    /// <summary>A new deal can be asked for as a winnable one.</summary>
+    bool DealsAreWinnable { get; }
+
     bool CanUndo { get; }
 
     /// <summary>The deal came with a solution that can be watched.</summary>

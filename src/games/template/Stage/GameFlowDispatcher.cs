@@ -6,8 +6,14 @@ public sealed class GameFlowDispatcher(StageManager stage) : IHUDActions, ICalen
     /// <summary>Only a deal with a proof is called winnable; a mere shuffle is random, whatever the player chose.</summary>
     public string ModeTag =>
         stage.ChallengeDay is not null ? Tag.CHALLENGE
-        : stage.State.randomDeal || !(stage.Description.DealsAreProven || stage.Deal is { HasSolution: true }) ? Tag.RANDOM
+        : stage.State.randomDeal || !DealsAreWinnable ? Tag.RANDOM
         : Tag.WINNING;
+
+    /// <summary>
+    /// The game's deals are known to be winnable: it says so, or they carry their solutions, as the one on the table
+    /// does. A game that only shuffles has nothing else to deal, so it offers no winnable deal.
+    /// </summary>
+    public bool DealsAreWinnable => stage.Description.DealsAreProven || stage.Deal is { HasSolution: true };
 
     public bool CanUndo => stage.CanUndo;
     public bool HasSolution => stage.Solution.IsAvailable;
