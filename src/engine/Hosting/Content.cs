@@ -19,9 +19,13 @@ public static class Content
         return full.StartsWith(Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar, PathCase);
     }
 
-    /// <summary>The names, without extensions, of the files of one kind in a folder.</summary>
-    public static IEnumerable<string> NamesIn(string folder, string extension) =>
-        Directory.EnumerateFiles(FullPath(folder), $"*{extension}").Select(Path.GetFileNameWithoutExtension)!;
+    /// <summary>
+    /// The names, without extensions, of the files of one kind in a folder; none where the folder is missing, since
+    /// each picture that is asked for then tells of itself.
+    /// </summary>
+    public static IEnumerable<string> NamesIn(string folder, string extension) => Directory.Exists(FullPath(folder))
+        ? Directory.EnumerateFiles(FullPath(folder), $"*{extension}").Select(static file => Path.GetFileNameWithoutExtension(file))
+        : [];
 
     /// <exception cref="ContentException">The file is missing or unreadable.</exception>
     public static string ReadText(string path) => Load(path, File.ReadAllText);
