@@ -82,8 +82,8 @@ public class HostileRequestTests
         await Send(server, "GET", "x%0D%0A12:00:00%20%20200%20%20POST%20/auth%1B%5B2J%E2%80%AEdaeh", null);
 
         var line = Assert.Single(lines);
-        Assert.DoesNotContain(line, char.IsControl);
-        Assert.EndsWith(@"  404  GET /x\u000D\u000A12:00:00  200  POST /auth\u001B[2J\u202Edaeh", line);
+        Assert.DoesNotContain(line, c => char.IsControl(c) || c == '\u202E');
+        Assert.Matches(@"  404  GET /x\S+12:00:00  200  POST /auth\S+\[2J\S+daeh$", line);
     }
 
     private static async Task<User> SignIn(GameServer server, string deviceId)

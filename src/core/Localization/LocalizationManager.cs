@@ -83,14 +83,16 @@ public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
     /// with, so that a player who reads it never meets a tag without a text.
     /// </summary>
     private static IReadOnlyDictionary<string, string> Read(string path) => Files.GetOrAdd(
-        (path, File.GetLastWriteTimeUtc(Path.Combine(Content.Folder, path))),
-        static key =>
-        {
-            var texts = Content.Load(key.Item1, static file => LocalizationModel.ReadTexts(XElement.Parse(File.ReadAllText(file))));
-            return key.Item1 == PathOf(English) ? Completed(key.Item1, texts, ShippedEnglish.Value, "the shipped English") : texts;
-        });
+        (path, File.GetLastWriteTimeUtc(Path.Combine(Content.Folder, path))), static key => ReadTexts(key.Item1));
 
-    /// <summary>A language's texts, with another's standing in for each that its file lacks. Told once a file.</summary>
+    private static IReadOnlyDictionary<string, string> ReadTexts(string path)
+    {
+        var texts = Content.Load(
+            path, static file => LocalizationModel.ReadTexts(XElement.Parse(File.ReadAllText(file))));
+        return path == PathOf(English) ? Completed(path, texts, ShippedEnglish.Value, "the shipped English") : texts;
+    }
+
+    /// <summary>A language's texts, with another's standing in for each that its file lacks.</summary>
     private static IReadOnlyDictionary<string, string> Completed(
         string path, IReadOnlyDictionary<string, string> texts, IReadOnlyDictionary<string, string> standIn, string name)
     {
@@ -114,7 +116,8 @@ public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
             return Read(PathOf(English));
         try
         {
-            return code == English ? Read(PathOf(code)) : Completed(PathOf(code), Read(PathOf(code)), Read(PathOf(English)), "English");
+            var texts = Read(PathOf(code));
+            return code == English ? texts : Completed(PathOf(code), texts, Read(PathOf(English)), "English");
         }
         catch (ContentException exception)
         {

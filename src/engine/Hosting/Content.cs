@@ -23,9 +23,13 @@ public static class Content
     /// The names, without extensions, of the files of one kind in a folder; none where the folder is missing, since
     /// each picture that is asked for then tells of itself.
     /// </summary>
-    public static IEnumerable<string> NamesIn(string folder, string extension) => Directory.Exists(FullPath(folder))
-        ? Directory.EnumerateFiles(FullPath(folder), $"*{extension}").Select(static file => Path.GetFileNameWithoutExtension(file))
-        : [];
+    public static IEnumerable<string> NamesIn(string folder, string extension)
+    {
+        var full = FullPath(folder);
+        if (!Directory.Exists(full))
+            return [];
+        return Directory.EnumerateFiles(full, $"*{extension}").Select(Path.GetFileNameWithoutExtension)!;
+    }
 
     /// <exception cref="ContentException">The file is missing or unreadable.</exception>
     public static string ReadText(string path) => Load(path, File.ReadAllText);

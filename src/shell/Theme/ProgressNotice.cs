@@ -16,7 +16,8 @@ public sealed class ProgressNotice : Node
     /// Still until there is news: the runtime tells no quiet frames while a write is untried, and this none once the
     /// preferences know of damage or of a failed write that the player has yet to hear of.
     /// </summary>
-    protected override double QuietSeconds => News() is null ? double.PositiveInfinity : Math.Max(0, _readAt - Clock.RealTime);
+    protected override double QuietSeconds =>
+        News() is null ? double.PositiveInfinity : Math.Max(0, _readAt - Clock.RealTime);
 
     protected override void OnTick()
     {
