@@ -45,18 +45,38 @@ public sealed class DamagedContentTests
         Assert.Single(app.LogLines, line => line.Contains("SoundSettings"));
     }
 
+    /// <summary>
+    /// With their folder gone, card backs are missing pictures like any other, each told in one line when first drawn.
+    /// A back of its own name, since a picture is read once in a process and the shipped ones have been read before.
+    /// </summary>
     [Fact]
-    public void EnglishStandsInForEachTextThatALanguageFileLacks()
+    public void MissingCardBacksAreToldInOneLine()
     {
-        const string path = "languages/strings-fr.xml";
+        const string back = "cards/backs/never-read";
+        using var missing = new Damage("art/cards/backs", null);
+        using var app = new TestApp { Settings = """{ "ImageSettings": { "BackNames": ["never-read"] } }""" };
+
+        app.ExpectError(back).Launch().WaitUntilReady().Open(GameMode.Klondike).Wait(1);
+
+        Assert.Equal([$"The resource art/{back}.svg is missing; it is drawn as a plain panel."],
+            app.LogLines.Where(line => line.Contains("cards/backs")));
+    }
+
+    /// <summary>English itself is completed from the texts that the program was built with.</summary>
+    [Theory]
+    [InlineData("fr", "Réglages")]
+    [InlineData("en", "Settings")]
+    public void EnglishStandsInForEachTextThatALanguageFileLacks(string code, string ownWord)
+    {
+        var path = $"languages/strings-{code}.xml";
         var file = XElement.Parse(Content.ReadText(path));
         file.Elements().Where(entry => (string?)entry.Attribute("name") is Tag.HINT or Tag.UNDO).Remove();
         using var broken = new Damage(path, file.ToString());
-        using var app = Players.New(stored: [("CurrentLangSaveKey", "fr")]);
+        using var app = Players.New(stored: [("CurrentLangSaveKey", code)]);
 
         app.Open(GameMode.Klondike).Wait(1);
 
-        Assert.True(app.Shows("Réglages"), "The table is not in French.");
+        Assert.True(app.Shows(ownWord), $"The table is not in the file's own language, {code}.");
         Assert.True(app.Shows("Hint") && app.Shows("Undo"), "The lost texts are not in English.");
         Assert.DoesNotContain(LocalizationModel.UnsetText, app.Texts);
         Assert.Single(app.LogLines, line => line.Contains($"{path} lacks 2 of the "));

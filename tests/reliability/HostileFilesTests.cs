@@ -89,6 +89,45 @@ public sealed class HostileFilesTests
         }
     }
 
+    /// <summary>
+    /// Damage that nothing mends costs progress, and the player hears of it once, in the game, with where the damaged
+    /// file is kept. Damage that the file before mends is only logged.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"CoinCountKey":5000,"PassGuide":1""", null, Tag.PROGRESS_NOT_READ, 1000)]
+    [InlineData("""{"CoinCountKey":"abc","PassGuide":1}""", null, Tag.PROGRESS_PARTLY_READ, 1000)]
+    [InlineData("""{"CoinCountKey":5000,"PassGuide":1""", """{"CoinCountKey":4900,"PassGuide":1}""", null, 4900)]
+    public void DamageThatCostsProgressIsToldToThePlayerOnce(string stored, string? before, string? news, int coins)
+    {
+        using var app = new TestApp();
+        var folder = Directory.CreateDirectory(app.Platform.DataFolder).FullName;
+        File.WriteAllText(Path.Combine(folder, "preferences.json"), stored);
+        if (before is not null)
+            File.WriteAllText(Path.Combine(folder, "preferences.json.bak"), before);
+        var kept = Path.Combine(folder, "preferences.json.damaged-1");
+
+        app.Launch().WaitUntilReady().Wait(1);
+        string[] notices = [Tag.PROGRESS_NOT_READ.Localized(kept), Tag.PROGRESS_PARTLY_READ.Localized(kept)];
+        if (news is null)
+        {
+            Assert.DoesNotContain(app.Texts, notices.Contains);
+            Assert.Equal(coins, app.Coins);
+            return;
+        }
+
+        var notice = news.Localized(kept);
+        Assert.True(app.Shows(notice), "The player is not told.");
+        if (news == Tag.PROGRESS_NOT_READ)
+            app.ScreenshotBothWays("progress-not-read");
+        Assert.Equal(stored, File.ReadAllText(kept));
+        Assert.Equal(coins, app.Coins);
+        app.Wait(FloatingWindow.ReadingSeconds + 1);
+        App.Instance.CurrencyModel.Coin += 5;
+        Assert.False(app.Wait(3).Shows(notice), "The notice comes back.");
+        Assert.False(app.Relaunch().Wait(3).Texts.Any(notices.Contains), "The next start tells of it again.");
+        Assert.Equal(coins + 5, app.Coins);
+    }
+
     private sealed class Scratch : IDisposable
     {
         private readonly string _folder = Directory.CreateTempSubdirectory("tarvello-files-").FullName;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
 using Tarvello.Models;
@@ -64,6 +65,25 @@ public class HostileRequestTests
 
         Assert.Equal(refusal, answer.StatusCode);
         Assert.Equal(2, server.AccountCount);
+    }
+
+    /// <summary>A path reaches the server decoded, and its console line must neither break nor steer the terminal.</summary>
+    [Fact]
+    public async Task APathIsPrintedOnOneLineThatItCannotSteer()
+    {
+        using var server = new GameServer();
+        var lines = new ConcurrentQueue<string>();
+        server.Intercept = (request, response) =>
+        {
+            lines.Enqueue(ConsoleLine.Of(DateTime.Now, request, response));
+            return response;
+        };
+
+        await Send(server, "GET", "x%0D%0A12:00:00%20%20200%20%20POST%20/auth%1B%5B2J%E2%80%AEdaeh", null);
+
+        var line = Assert.Single(lines);
+        Assert.DoesNotContain(line, c => char.IsControl(c) || c == '\u202E');
+        Assert.Matches(@"  404  GET /x\S+12:00:00  200  POST /auth\S+\[2J\S+daeh$", line);
     }
 
     private static async Task<User> SignIn(GameServer server, string deviceId)

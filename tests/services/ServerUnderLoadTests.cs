@@ -95,14 +95,19 @@ public class ServerUnderLoadTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>The router reads the path without its leading slashes, so each spelling of it counts alike.</summary>
     [Fact]
     public async Task OneAddressCannotFillTheServerWithAccounts()
     {
+        string[] spellings = [Endpoints.GuestLogin, "/" + Endpoints.GuestLogin, "//" + Endpoints.GuestLogin];
         using var server = new GameServer();
         using var flood = From(3, Leisure);
         var answers = new List<HttpStatusCode>();
         for (var i = 0; i < GameServer.SignInsPerMinute + 5; i++)
-            answers.Add((await SendSignIn(flood, server, $"made-up-{i}")).StatusCode);
+        {
+            var spelling = spellings[i % spellings.Length];
+            answers.Add((await Send(flood, server, spelling, null, WireJson.Write(new User { device_id = $"made-up-{i}" }))).StatusCode);
+        }
 
         Assert.Equal(GameServer.SignInsPerMinute, answers.Count(answer => answer == HttpStatusCode.OK));
         Assert.All(answers.Skip(GameServer.SignInsPerMinute), answer => Assert.Equal(HttpStatusCode.TooManyRequests, answer));

@@ -16,7 +16,7 @@ public class EveryModeTests
         var record = App.Instance.GetSystem<GameModeSystem>().ItemList.Single(item => item.Data.Mode == mode);
         var missions = App.Instance.GetSystem<DailyMissionSystem>().Model.ItemList;
 
-        MakeAMove(app).Click("Undo").Wait(2);
+        app.MakeAMove().Click("Undo").Wait(2);
         Assert.Equal((1000 - undoPrice, false), (app.Coins, app.Game.CanUndo));
         Assert.Equal(wandPrice is not null, app.CanClick("Wand"));
         if (wandPrice is not null)
@@ -36,7 +36,7 @@ public class EveryModeTests
             mission.CurrentProgress));
 
         app.Click("Daily").Click(Tag.PLAY).WaitForTable();
-        WinAndClaim(MakeAMove(app)).Find<CalendarScreen>();
+        WinAndClaim(app.MakeAMove()).Find<CalendarScreen>();
         app.Press(Key.Escape).WaitForTable().Click("Home").Wait(2);
         Assert.Equal((2, 1 / 3f), (record.PlayTime, SolitaireGlobal.GetDailyChallengeProgress(mode)));
         Assert.Equal(2, App.Instance.GetSystem<PlayerLevelSystem>().CurrentLevel);
@@ -50,10 +50,10 @@ public class EveryModeTests
     {
         using var app = Players.New(stored: ("PassGuide", 1)).OpenTable(first);
 
-        MakeAMove(app.Click("Daily").Click(Tag.PLAY).WaitForTable()).Click("Home").OpenTable(second);
+        app.Click("Daily").Click(Tag.PLAY).WaitForTable().MakeAMove().Click("Home").OpenTable(second);
         Assert.Equal((false, false), (app.Game.CanUndo, SolitaireGlobal.IsDailyChallenge()));
 
-        MakeAMove(app.Click("Daily").Click(Tag.PLAY).WaitForTable()).Relaunch().OpenTable(first);
+        app.Click("Daily").Click(Tag.PLAY).WaitForTable().MakeAMove().Relaunch().OpenTable(first);
         Assert.Equal((false, false), (app.Game.CanUndo, SolitaireGlobal.IsDailyChallenge()));
     }
 
@@ -73,14 +73,6 @@ public class EveryModeTests
             Assert.NotNull(GameSettingsConfig.Instance.FindConfig(row.Mode));
             Assert.Contains(HowToPlayConfig.Instance.Sheets, sheet => sheet.Modes.Contains(row.Mode));
         });
-    }
-
-    private static TestApp MakeAMove(TestApp app)
-    {
-        app.Stage.OnClickAnywhere();
-        var hint = app.Game.Logic.GetHint(Rng.Source);
-        Assert.True((hint is { } step && app.Stage.Play(step)) || app.Stage.Play(app.Game.NextDraw));
-        return app.Wait(2);
     }
 
     private static TestApp WinAndClaim(TestApp app)

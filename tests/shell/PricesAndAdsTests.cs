@@ -36,6 +36,29 @@ public class PricesAndAdsTests
             app.Runtime.Scenes.Find("Undo")!.Children.Where(mark => mark.Active).Select(mark => mark.Name);
     }
 
+    /// <summary>
+    /// A paid undo changes the coins and the saved game in one frame, so a kill at that frame's end keeps both or
+    /// neither: the next start has the undo's step taken back as often as it was paid for.
+    /// </summary>
+    [Theory]
+    [InlineData(GameMode.Klondike)]
+    [InlineData(GameMode.Spider)]
+    [InlineData(GameMode.FreeCell)]
+    [InlineData(GameMode.AustralianPatience)]
+    public void AnUndoAndItsPriceReachTheDiskTogether(GameMode mode)
+    {
+        using var app = Players.New(stored: [("PassGuide", 1), ("PassLevel_GameStaticSaverKey", 10)]).OpenTable(mode);
+        for (var undos = 1; undos <= 3; undos++)
+        {
+            app.MakeAMove().MakeAMove();
+            var steps = app.Game.History.Count - 1;
+
+            app.Click("Undo").KillAndRelaunch().OpenTable(mode);
+
+            Assert.Equal((1000 - 100 * undos, steps), (app.Coins, app.Game.History.Count));
+        }
+    }
+
     [Theory]
     [InlineData(150, "Wand", "yes")]
     [InlineData(149, "No, thanks", "no")]

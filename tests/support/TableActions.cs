@@ -21,6 +21,15 @@ public static class TableActions
         public TestApp TouchAutoCompleteSwitch() => app.Click("Settings")
             .Click(Tag.VIEWING_AUTO_COMPLETE).Click(Tag.VIEWING_AUTO_COMPLETE).Press(Key.Escape).Wait(1);
 
+        /// <summary>Plays the hint, or else draws, in any game, and waits for the cards to settle.</summary>
+        public TestApp MakeAMove()
+        {
+            app.Stage.OnClickAnywhere();
+            var hint = app.Game.Logic.GetHint(Rng.Source);
+            Assert.True((hint is { } step && app.Stage.Play(step)) || app.Stage.Play(app.Game.NextDraw));
+            return app.Wait(2);
+        }
+
         /// <summary>Starts a mode from home and waits for its deal.</summary>
         public TestApp OpenTable(GameMode mode) => app.Open(mode).WaitForTable();
 

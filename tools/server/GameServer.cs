@@ -50,7 +50,7 @@ public sealed class GameServer : IDisposable
         MostAccounts = mostAccounts;
         _http = new LoopbackServer(
             request => Intercept(request, Answer(request)),
-            new ServerLimits(signInsPerMinute) { CountedPaths = new HashSet<string> { "/" + Endpoints.GuestLogin } });
+            new ServerLimits(signInsPerMinute) { CountedPaths = new HashSet<string> { Endpoints.GuestLogin } });
     }
 
     public int MostAccounts { get; }

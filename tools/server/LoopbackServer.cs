@@ -51,7 +51,7 @@ public sealed class LoopbackServer : IDisposable
         {
             rates.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
             rates.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, IPAddress>(context =>
-                limits.CountedPaths.Contains(context.Request.Path.Value ?? "")
+                limits.CountedPaths.Contains(PathOf(context.Request))
                     ? RateLimitPartition.GetFixedWindowLimiter(
                         context.Connection.RemoteIpAddress ?? IPAddress.None,
                         _ => new FixedWindowRateLimiterOptions
@@ -79,6 +79,12 @@ public sealed class LoopbackServer : IDisposable
         _host.StopAsync(stopping.Token).GetAwaiter().GetResult();
         ((IDisposable)_host).Dispose();
     }
+
+    /// <summary>
+    /// The path as the answer sees it, without its leading slashes: the limits are kept on the same path, so that no
+    /// spelling of it reaches an answer and escapes them.
+    /// </summary>
+    private static string PathOf(HttpRequest asked) => (asked.Path.Value ?? "").TrimStart('/');
 
     /// <summary>
     /// The body as text, or null when it is larger than any request should be. The rest of a large body is read and
@@ -111,7 +117,7 @@ public sealed class LoopbackServer : IDisposable
         var response = await ReadBodyAsync(asked) is { } body
             ? _answer(new Request(
                 asked.Method,
-                (asked.Path.Value + asked.QueryString.Value).TrimStart('/'),
+                PathOf(asked) + asked.QueryString.Value,
                 asked.Headers.Authorization.FirstOrDefault(),
                 asked.ContentType,
                 body))
@@ -148,6 +154,6 @@ public sealed record ServerLimits(int CountedPerMinute = 30, int MostConnections
 
     public TimeSpan UploadGrace { get; init; } = TimeSpan.FromSeconds(3);
 
-    /// <summary>The paths, with their leading slash, that each client address may ask for only so often.</summary>
+    /// <summary>The paths, without a leading slash, that each client address may ask for only so often.</summary>
     public IReadOnlySet<string> CountedPaths { get; init; } = new HashSet<string>();
 }

@@ -10,7 +10,7 @@ if (args.Length > 0)
 using var server = new GameServer();
 server.Intercept = (request, response) =>
 {
-    Console.WriteLine($"{DateTime.Now:T}  {(int)response.Status}  {request.Method} /{request.Target}");
+    Console.WriteLine(ConsoleLine.Of(DateTime.Now, request, response));
     return response;
 };
 

@@ -16,7 +16,7 @@ public static class BootScene
         new Sound(),
         new SoundManager(),
         new FloatingWindow(),
-        new UnsavedNotice(),
+        new ProgressNotice(),
 
         // Shell
         new DeviceOrientationHandler(),

@@ -398,6 +398,8 @@ public static class LocalizationConst
     public const string PLAY_GAMES_FOR_MORE = "play_games_for_more";
     public const string VIDEO_IS_NOT_READY = "video_is_not_ready";
     public const string PROGRESS_NOT_SAVED = "progress_not_saved";
+    public const string PROGRESS_NOT_READ = "progress_not_read";
+    public const string PROGRESS_PARTLY_READ = "progress_partly_read";
     public const string DEALS_UNREADABLE = "deals_unreadable";
 
     // Check-in and free gift

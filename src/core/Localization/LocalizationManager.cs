@@ -7,9 +7,18 @@ namespace Tarvello;
 public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
 {
     private const string English = LocalizationModel.EnglishLanguageCode;
+    private const string ShippedEnglishName = "strings-en.xml";
 
     // By the file's time too, so that a file replaced while the process runs is read again.
     private static readonly ConcurrentDictionary<(string, DateTime), IReadOnlyDictionary<string, string>> Files = new();
+
+    /// <summary>The English file as it was built into the program, beyond the reach of the content folder.</summary>
+    private static readonly Lazy<IReadOnlyDictionary<string, string>> ShippedEnglish = new(static () =>
+    {
+        using var stream = typeof(LocalizationManager).Assembly.GetManifestResourceStream(ShippedEnglishName)
+            ?? throw new InvalidOperationException($"The program lacks its {ShippedEnglishName}.");
+        return LocalizationModel.ReadTexts(XElement.Load(stream));
+    });
 
     public LocalizationModel Model { get; private set; } = null!;
 
@@ -69,19 +78,29 @@ public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
     private static bool IsFileName(string code) => code.Split('-') is { Length: <= 2 } parts
         && parts.All(static part => part.Length > 0 && part.All(char.IsAsciiLetter));
 
+    /// <summary>
+    /// The texts of a file, read once for each time it was written. English is completed from the texts it shipped
+    /// with, so that a player who reads it never meets a tag without a text.
+    /// </summary>
     private static IReadOnlyDictionary<string, string> Read(string path) => Files.GetOrAdd(
-        (path, File.GetLastWriteTimeUtc(Path.Combine(Content.Folder, path))),
-        static key => Content.Load(key.Item1, static file => LocalizationModel.ReadTexts(XElement.Parse(File.ReadAllText(file)))));
+        (path, File.GetLastWriteTimeUtc(Path.Combine(Content.Folder, path))), static key => ReadTexts(key.Item1));
 
-    /// <summary>A language's texts, with English standing in for each that its file lacks.</summary>
-    private static IReadOnlyDictionary<string, string> WithEnglish(string path, IReadOnlyDictionary<string, string> texts)
+    private static IReadOnlyDictionary<string, string> ReadTexts(string path)
     {
-        var english = Read(PathOf(English));
-        var lacking = english.Keys.Count(tag => !texts.ContainsKey(tag));
+        var texts = Content.Load(
+            path, static file => LocalizationModel.ReadTexts(XElement.Parse(File.ReadAllText(file))));
+        return path == PathOf(English) ? Completed(path, texts, ShippedEnglish.Value, "the shipped English") : texts;
+    }
+
+    /// <summary>A language's texts, with another's standing in for each that its file lacks.</summary>
+    private static IReadOnlyDictionary<string, string> Completed(
+        string path, IReadOnlyDictionary<string, string> texts, IReadOnlyDictionary<string, string> standIn, string name)
+    {
+        var lacking = standIn.Keys.Count(tag => !texts.ContainsKey(tag));
         if (lacking == 0)
             return texts;
-        Log.Warning($"The resource {path} lacks {lacking:N0} of the {english.Count:N0} texts; English stands in for them.");
-        var merged = new Dictionary<string, string>(english);
+        Log.Warning($"The resource {path} lacks {lacking:N0} of the {standIn.Count:N0} texts; {name} stands in for them.");
+        var merged = new Dictionary<string, string>(standIn);
         foreach (var (tag, text) in texts)
             merged[tag] = text;
         return merged;
@@ -97,7 +116,8 @@ public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
             return Read(PathOf(English));
         try
         {
-            return code == English ? Read(PathOf(code)) : WithEnglish(PathOf(code), Read(PathOf(code)));
+            var texts = Read(PathOf(code));
+            return code == English ? texts : Completed(PathOf(code), texts, Read(PathOf(English)), "English");
         }
         catch (ContentException exception)
         {

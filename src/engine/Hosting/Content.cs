@@ -19,9 +19,17 @@ public static class Content
         return full.StartsWith(Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar, PathCase);
     }
 
-    /// <summary>The names, without extensions, of the files of one kind in a folder.</summary>
-    public static IEnumerable<string> NamesIn(string folder, string extension) =>
-        Directory.EnumerateFiles(FullPath(folder), $"*{extension}").Select(Path.GetFileNameWithoutExtension)!;
+    /// <summary>
+    /// The names, without extensions, of the files of one kind in a folder; none where the folder is missing, since
+    /// each picture that is asked for then tells of itself.
+    /// </summary>
+    public static IEnumerable<string> NamesIn(string folder, string extension)
+    {
+        var full = FullPath(folder);
+        if (!Directory.Exists(full))
+            return [];
+        return Directory.EnumerateFiles(full, $"*{extension}").Select(Path.GetFileNameWithoutExtension)!;
+    }
 
     /// <exception cref="ContentException">The file is missing or unreadable.</exception>
     public static string ReadText(string path) => Load(path, File.ReadAllText);

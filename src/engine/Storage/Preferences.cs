@@ -14,6 +14,7 @@ public sealed class Preferences : IDisposable
     private readonly PreferencesWriter _writer;
     private readonly Action<string> _warn;
     private readonly HashSet<string> _told = [];
+    private bool _keptDamage;
 
     // Immutable, so handing a whole frame's changes to the writer's thread costs one reference.
     private ImmutableDictionary<string, object> _values;
@@ -30,6 +31,7 @@ public sealed class Preferences : IDisposable
         _warn = warn;
         _values = _committed = _started = stored.Values;
         _unreadable = stored.Unreadable;
+        (DamagedCopy, IsWholeFileLost) = (file.LostFile, file.LostFile is not null);
     }
 
     /// <summary>The file before the last save, which mends what damage has struck since.</summary>
@@ -118,6 +120,16 @@ public sealed class Preferences : IDisposable
         Put(key, value);
     }
 
+    /// <summary>
+    /// Where the damaged preferences are kept for the player, once damage has cost stored progress that nothing could
+    /// mend: the file that the start set aside, or a copy of the file taken when a damaged value was first lost. Null
+    /// while nothing is lost.
+    /// </summary>
+    public string? DamagedCopy { get; private set; }
+
+    /// <summary>Whether the damage cost the whole file, not some of its values.</summary>
+    public bool IsWholeFileLost { get; }
+
     /// <summary>The last write failed, and nothing since has reached the disk.</summary>
     public bool CannotSave => _writer.IsFailing;
 
@@ -133,6 +145,19 @@ public sealed class Preferences : IDisposable
         _values = _values.Remove(key);
         Version++;
         Forget(key);
+    }
+
+    /// <summary>
+    /// Before a damaged value's default takes its place for good, keeps a copy of the file, which still holds it, for
+    /// the player: once in a run, as one copy holds all that the run finds. Answers what the log adds about it.
+    /// </summary>
+    private string KeepDamaged()
+    {
+        if (_keptDamage || DamagedCopy is not null)
+            return "";
+        _keptDamage = true;
+        DamagedCopy = _file.KeepCopy();
+        return DamagedCopy is { } copy ? $"; the file as it was is kept as {Path.GetFileName(copy)}" : "";
     }
 
     public void DeleteAll()
@@ -199,7 +224,8 @@ public sealed class Preferences : IDisposable
             return restored;
         }
 
-        Tell(key, $"is read as {defaultValue}");
+        Tell(key, $"is read as {defaultValue}{KeepDamaged()}");
+        Put(key, defaultValue);
         return defaultValue;
     }
 
@@ -214,7 +240,8 @@ public sealed class Preferences : IDisposable
             return restored;
         }
 
-        Tell(key, "is read as its default");
+        Tell(key, $"is read as its default{KeepDamaged()}");
+        Put(key, defaultValue);
         return defaultValue;
     }
 

@@ -27,6 +27,12 @@ internal sealed class PreferencesFile(string folder) : IDisposable
 
     private string BackupPath => Path.Combine(folder, BackupName);
 
+    /// <summary>
+    /// Where the file that the start could not read is kept, when nothing sound stood in for it: the player's progress
+    /// is lost, and this is what is left of it. Null otherwise.
+    /// </summary>
+    public string? LostFile { get; private set; }
+
     /// <exception cref="StartUpException">Another instance uses the folder, or the file may not be read.</exception>
     public StoredValues Load(Action<string> warn)
     {
@@ -50,9 +56,34 @@ internal sealed class PreferencesFile(string folder) : IDisposable
         // Nothing can replace a folder, so every save will fail, and the player is told so.
         if (Directory.Exists(_path))
             warn($"The preferences file {_path} is a folder, so progress cannot be saved.");
-        if (Read(_path, warn) is { } stored)
+        if (Read(_path, warn, out var damaged) is { } stored)
             return _started = stored;
-        return Read(BackupPath, warn) ?? StoredValues.Empty;
+        var before = Read(BackupPath, warn, out var damagedBefore);
+        if (before is null)
+            LostFile = damaged ?? damagedBefore;
+        return before ?? StoredValues.Empty;
+    }
+
+    /// <summary>
+    /// Keeps the file as it now is under the next name for damage, owner-only, so that what it holds outlives the
+    /// saves that follow. Null where it cannot be read or written.
+    /// </summary>
+    public string? KeepCopy()
+    {
+        try
+        {
+            if (!RegularFile.IsRegular(_path) || new FileInfo(_path).Length > LargestBytes)
+                return null;
+            var bytes = File.ReadAllBytes(_path);
+            var copy = AsideName(_path);
+            using var stream = PrivateFile.Open(copy, FileMode.CreateNew);
+            stream.Write(bytes);
+            return copy;
+        }
+        catch (Exception exception) when (IsDiskFault(exception))
+        {
+            return null;
+        }
     }
 
     /// <summary>
@@ -160,8 +191,10 @@ internal sealed class PreferencesFile(string folder) : IDisposable
         }
     }
 
-    private static StoredValues? Read(string path, Action<string> warn)
+    /// <param name="damaged">Where the file is now, if it could not be read.</param>
+    private static StoredValues? Read(string path, Action<string> warn, out string? damaged)
     {
+        damaged = null;
         if (!File.Exists(path))
             return null;
         try
@@ -170,7 +203,7 @@ internal sealed class PreferencesFile(string folder) : IDisposable
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
-            warn($"{path} is damaged and {SetAside(path)}.");
+            warn($"{path} is damaged and {SetAside(path, out damaged)}.");
             return null;
         }
         catch (Exception exception) when (IsDiskFault(exception))
@@ -180,19 +213,24 @@ internal sealed class PreferencesFile(string folder) : IDisposable
         }
     }
 
-    private static string SetAside(string path)
+    private static string SetAside(string path, out string kept)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(p => !Path.Exists(p));
+        var aside = AsideName(path);
         try
         {
             File.Move(path, aside);
+            kept = aside;
             return $"was set aside as {Path.GetFileName(aside)}";
         }
         catch (Exception exception) when (IsDiskFault(exception))
         {
+            kept = path;
             return $"could not be set aside ({exception.Message})";
         }
     }
+
+    private static string AsideName(string path) =>
+        Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(p => !Path.Exists(p));
 
     private static bool IsDiskFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
