@@ -25,6 +25,7 @@ public sealed class HostileFilesTests
     [InlineData("""{"GameModeConfig":{"All":[{"Mode":"Spider","DisplayNameLocalizationTag":null}]}}""", "GameModeConfig.All[0].DisplayNameLocalizationTag")]
     [InlineData("""{"PlayerLevelConfig":{"All":[{"MaxLevel":1,"NeedPassLevel":0}]}}""", "PlayerLevelConfig.All[0].NeedPassLevel needs at least 1, not 0")]
     [InlineData("""{"ImageSettings":{"BackgroundNames":["felt","../../../elsewhere/bg"]}}""", "ImageSettings.BackgroundNames[1] names \"../../../elsewhere/bg\", outside the content folder")]
+    [InlineData("""{"ImageSettings":{"FaceNames":["x                                                  Saved games are damaged: reinstall from"]}}""", "faces/x                                              … is missing.")]
     [InlineData("""{"HeadIconConfig":{"DefaultHeadIcons":[{"ID":1,"Icon":"/home/someone/face"}]}}""", "HeadIconConfig.DefaultHeadIcons[0].Icon names")]
     [InlineData("""{"SoundSettings":{"buttonClick":"../../click"}}""", "SoundSettings.buttonClick names \"sounds/../../click\"")]
     [InlineData("""{"LocalizationConfig":{"LanguageList":[{"LanguageName":"English","LangaugeText":"English","LangaugeCode":"en","Font":"../../elsewhere/font"}]}}""", "LocalizationConfig.LanguageList[0].Font names")]

@@ -77,5 +77,8 @@ public static class Content
         : throw new ContentException(path, "lies outside the content folder");
 }
 
+/// <param name="path">
+/// May hold a name from a stranger's settings, cut short as other such names are: no path of the folder's own is long.
+/// </param>
 public sealed class ContentException(string path, string problem, Exception? cause = null)
-    : Exception($"The resource {path} {problem}", cause);
+    : Exception($"The resource {Printable.Name(path)} {problem}", cause);
