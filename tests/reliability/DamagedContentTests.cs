@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Tarvello.Desktop;
 
 namespace Tarvello.Tests.Reliability;
 
@@ -158,6 +159,32 @@ public sealed class DamagedContentTests
         Assert.DoesNotContain("Guide_Klondike_Begin", app.Events);
         Assert.True(app.TapStock().Wait(1).Game.CanUndo);
         Assert.Single(app.LogLines, line => line.Contains("Guide/0.json"));
+    }
+
+    /// <summary>A refused start whose text in the player's language cannot take its arguments keeps the reason.</summary>
+    [Fact]
+    public void ARefusalsTextThatItsArgumentsDoNotFitLeavesTheReasonInEnglish()
+    {
+        const string path = "languages/strings-ru.xml";
+        var file = XElement.Parse(Content.ReadText(path));
+        file.Elements().Single(entry => (string?)entry.Attribute("name") == "already_running")
+            .SetAttributeValue("text", "{1} {0");
+        using var broken = new Damage(path, file.ToString());
+        var folder = Directory.CreateTempSubdirectory("tarvello-refusal-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "preferences.json"), """{ "CurrentLangSaveKey": "ru" }""");
+            var reason = $"Tarvello is already running on the data folder {folder}.";
+            var cause = new StartUpException(reason) { Tag = "already_running", Arguments = [folder] };
+
+            var words = new Refusal(reason, folder, cause).InPlayersWords();
+
+            Assert.Equal(("Не удаётся запустить Tarvello", reason), (words.Title, words.Text));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     /// <summary>

@@ -54,7 +54,7 @@ public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
 
     /// <summary>
     /// A text of a language, or of English where that has no file, read without an app, as when the app cannot start.
-    /// Null where the file cannot be read or lacks the tag.
+    /// Null where the file cannot be read, or lacks the tag or a text whose arguments can be filled in.
     /// </summary>
     public static string? TextWithoutApp(string code, string tag, params object[] args)
     {
@@ -66,7 +66,7 @@ public sealed class LocalizationManager : MonoSingleton<LocalizationManager>
                 ? string.Format(LanguageFormat.From(code, texts.GetValueOrDefault), text, args)
                 : null;
         }
-        catch (ContentException)
+        catch (Exception exception) when (exception is ContentException or FormatException)
         {
             return null;
         }
