@@ -187,6 +187,24 @@ public sealed class DamagedContentTests
         }
     }
 
+    /// <summary>A font cut short still lists its letters, but their outlines are gone: it would draw blanks.</summary>
+    [Fact]
+    public void AFontCutShortDoesNotCoverTheLettersWhoseOutlinesItLost()
+    {
+        var cut = $"fonts/cut-{Guid.NewGuid():N}";
+        var whole = File.ReadAllBytes(Path.Combine(Content.Folder, "fonts/Nunito-Bold.ttf"));
+        File.WriteAllBytes(Path.Combine(Content.Folder, cut + ".ttf"), whole[..20_000]);
+        try
+        {
+            Assert.True(new Font("fonts/Nunito-Bold").Covers("Tarvello cannot start"));
+            Assert.False(new Font(cut).Covers("Tarvello cannot start"));
+        }
+        finally
+        {
+            File.Delete(Path.Combine(Content.Folder, cut + ".ttf"));
+        }
+    }
+
     /// <summary>
     /// Breaks a file of the content folder until disposed, or with no damage takes the file or folder away. A broken
     /// file's time is set far back meanwhile, so that a run that dies midway leaves a file that the next build replaces.

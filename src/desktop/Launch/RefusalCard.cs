@@ -21,6 +21,10 @@ internal sealed class RefusalCard
     private const float PressedLip = 3;
     private const float LeastButtonWidth = 280;
 
+    /// <summary>What an English reason is written with, but for the names that it quotes.</summary>
+    private const string EnglishLetters =
+        "ABCDEFGHIJKLMNOPQRSTUVWXYZ abcdefghijklmnopqrstuvwxyz 0123456789 .,:;!?'\"-_/\\()[]{}<>*+=%&@#~…";
+
     private static readonly TextStyle TitleStyle = Theme.Heading;
     private static readonly TextStyle TextStyle = Theme.Body;
     private static readonly TextStyle ButtonStyle = Theme.Strong with { Font = Theme.Black, Color = Theme.Primary.Ink };
@@ -57,12 +61,15 @@ internal sealed class RefusalCard
 
     /// <summary>
     /// In the player's words where the game's fonts draw every letter of them, else in English, which they draw but
-    /// for letters of a path in a script of their own. Null where the fonts cannot be read.
+    /// for letters of a path in a script of their own. Null where the fonts cannot be read, or are too damaged to
+    /// draw English.
     /// </summary>
     public static RefusalCard? For(Refusal refusal)
     {
         try
         {
+            if (!Covers(new RefusalWords(EnglishLetters, EnglishLetters, EnglishLetters)))
+                return null;
             var words = refusal.InPlayersWords();
             if (!Covers(words))
                 words = refusal.InEnglish();

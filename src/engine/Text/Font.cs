@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Text;
 using SkiaSharp;
 
@@ -14,8 +15,11 @@ public sealed class Font(params string[] paths)
 
     private readonly ConcurrentDictionary<Rune, Glyph> _glyphs = new();
 
-    /// <summary>Whether every character of a text, line breaks apart, can be drawn.</summary>
-    public bool Covers(string text) => text.EnumerateRunes().All(rune => Rune.IsControl(rune) || Find(rune).Id != 0);
+    /// <summary>
+    /// Whether every character of a text, line breaks apart, can be drawn: a typeface has it, and has its outline,
+    /// which a damaged file can lack for characters that it still lists.
+    /// </summary>
+    public bool Covers(string text) => text.EnumerateRunes().All(rune => Rune.IsControl(rune) || IsDrawn(rune));
 
     internal static SKFont Sized(SKTypeface typeface, float size) => new(typeface, size)
     {
@@ -38,6 +42,19 @@ public sealed class Font(params string[] paths)
     }
 
     internal Glyph Find(Rune rune) => _glyphs.GetOrAdd(rune, static (rune, self) => self.Search(rune), this);
+
+    /// <summary>Blanks and marks that only join or part letters have no outline of their own.</summary>
+    private bool IsDrawn(Rune rune)
+    {
+        var glyph = Find(rune);
+        if (glyph.Id == 0)
+            return false;
+        if (Rune.GetUnicodeCategory(rune) is UnicodeCategory.SpaceSeparator or UnicodeCategory.Format)
+            return true;
+        using var font = Sized(glyph.Typeface, MeasuringSize);
+        using var outline = font.GetGlyphPath(glyph.Id);
+        return outline is { IsEmpty: false };
+    }
 
     private static SKTypeface Open(string path) =>
         Typefaces.GetOrAdd(path, static path => new Lazy<SKTypeface>(() => Content.Load(path + ".ttf", Read))).Value;
