@@ -16,7 +16,7 @@ public class WordingTests
         { "ru", [@"\bВернуть\b", "^Колоды?$", @"ряд\w* (одной масти|переносится)", "(переносимый|длинный|Смешанный) ряд",
             "Свободная ячейка", "Сквозной", "^Магия$", @"(красн|чёрн)\w* \d"] },
         { "jp", ["[0-9]組", "配り(?!ます)", "おもちゃ", "^魔法$"] },
-        { "in", [@"\bgame\b", "pengaturan", "Penilaian", "seorang raja", "^Sihir$"] },
+        { "in", [@"\bgame\b", "pengaturan", "Penilaian", "seorang raja", "^Sihir$", @"(?-i)\b(as|jack|ratu|raja)\b"] },
     };
 
     [Theory]

@@ -21,13 +21,15 @@ public class CashOutTests
     }
 
     [Fact]
-    public void EveryCashRowNamesItsAmountOnOneLineInEveryLanguage()
+    public void EveryCashRowNamesItsAmountOnOneLineAtNearlyItsFullSizeInEveryLanguage()
     {
         using var app = OpenPage(cents: 0, gems: 0);
         app.InEveryLanguageBothWays(code => Assert.All(
             app.Find<HomeCowryUI>().FindAll<CowryOutEntry>()
                 .Select(row => row.FindAll<Label>().First(label => label.Text.Any(char.IsDigit))),
-            amount => Assert.True(amount.ShownLines.Count() == 1, $"{code}: \"{amount.Text}\" wraps.")));
+            amount => Assert.True(
+                amount.ShownLines.Count() == 1 && amount.ShownSize >= amount.Style.Size * 0.85f,
+                $"{code}: \"{amount.Text}\" on {amount.ShownLines.Count()} lines at {amount.ShownSize}.")));
     }
 
     [Fact]
