@@ -5,14 +5,39 @@ namespace Tarvello.Tests.Shell;
 /// <summary>What the shell and the rewards owe to each mode, whichever game it belongs to.</summary>
 public class EveryModeTests
 {
+    private const int UndoPrice = 100, WandPrice = 150;
+
+    /// <summary>
+    /// What undo and the wand cost in the games that ship: Golf and Russian Solitaire undo for free, and Spider has no
+    /// wand.
+    /// </summary>
+    private static readonly Dictionary<GameMode, (int Undo, int? Wand)> Shipped = new()
+    {
+        [GameMode.Klondike] = (UndoPrice, WandPrice),
+        [GameMode.Klondike3] = (UndoPrice, WandPrice),
+        [GameMode.Spider] = (UndoPrice, null),
+        [GameMode.Spider2Suits] = (UndoPrice, null),
+        [GameMode.Spider4Suits] = (UndoPrice, null),
+        [GameMode.FreeCell] = (UndoPrice, WandPrice),
+        [GameMode.Pyramid] = (UndoPrice, WandPrice),
+        [GameMode.PyramidRelaxed] = (UndoPrice, WandPrice),
+        [GameMode.Tripeaks] = (UndoPrice, WandPrice),
+        [GameMode.Golf] = (0, WandPrice),
+        [GameMode.Russian] = (0, WandPrice),
+        [GameMode.AustralianPatience] = (UndoPrice, WandPrice),
+    };
+
     /// <summary>Undo and the wand cost the shell's prices, in each game that charges for them.</summary>
+    /// <remarks>A game added since is held to the same prices, for what its description says that it charges.</remarks>
     [Theory]
     [MemberData(nameof(Registered.Modes), MemberType = typeof(Registered))]
     public void HelpIsChargedForAndWinsAreCountedAndRewarded(GameMode mode)
     {
         using var app = Players.New(stored: [("PassGuide", 1), ("PassLevel_GameStaticSaverKey", 10)]).OpenTable(mode);
-        var undoPrice = app.Stage.Description.HasPaidUndo ? SolitaireUndoManager.undoPrice : 0;
-        int? wandPrice = app.Stage.Description.HasWand ? SolitaireGlobal.MagicPrice : null;
+        var game = app.Stage.Description;
+        var (undoPrice, wandPrice) = Shipped.TryGetValue(mode, out var prices)
+            ? prices
+            : (game.HasPaidUndo ? UndoPrice : 0, game.HasWand ? WandPrice : (int?)null);
         var record = App.Instance.GetSystem<GameModeSystem>().ItemList.Single(item => item.Data.Mode == mode);
         var missions = App.Instance.GetSystem<DailyMissionSystem>().Model.ItemList;
 
@@ -24,8 +49,8 @@ public class EveryModeTests
         var coins = 1000 - undoPrice - (wandPrice ?? 0);
         Assert.Equal(coins, app.Coins);
 
-        // Analytics hear of a win by the deal's number, which a shuffled deal does not have.
-        var (slot, numbered) = (app.Stage.StatsSlot, app.Stage.Deal.Index >= 0);
+        // Analytics hear of a win by the deal's number. Every shipped deal has one; a plain shuffle does not.
+        var (slot, numbered) = (app.Stage.StatsSlot, Shipped.ContainsKey(mode) || app.Stage.Deal.Index >= 0);
         WinAndClaim(app).WaitForTable().Wait(2);
         Assert.True(app.Coins > coins);
         Assert.Equal((1, 1), (record.PlayTime, app.Stage.Stats[slot, StatsType.GamesWon]));
