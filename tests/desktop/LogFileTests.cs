@@ -174,8 +174,17 @@ public sealed class LogFileTests : IDisposable
 
         // Standard error sent to the same disk loses what does not fit.
         disk.Fill();
-        using var error = GameLog.Utf8Writer(File.Create(Path.Combine(disk.Folder, "error.txt")));
+        using var error = GameLog.Utf8Writer(() => File.Create(Path.Combine(disk.Folder, "error.txt")));
         Assert.Null(Record.Exception(() => error.WriteLine(new string('x', 10_000))));
+    }
+
+    /// <summary>A game started with standard error or output closed, as by 2&gt;&amp;-, plays on without them.</summary>
+    [Fact]
+    public void AStandardStreamClosedBeforeTheStartLosesItsLinesAlone()
+    {
+        using var closed = GameLog.Utf8Writer(() => throw new UnauthorizedAccessException("Bad file descriptor"));
+
+        Assert.Null(Record.Exception(() => closed.WriteLine("a line")));
     }
 
     private static readonly UnixFileMode PrivateFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
