@@ -178,13 +178,22 @@ public sealed class LogFileTests : IDisposable
         Assert.Null(Record.Exception(() => error.WriteLine(new string('x', 10_000))));
     }
 
-    /// <summary>A game started with standard error or output closed, as by 2&gt;&amp;-, plays on without them.</summary>
-    [Fact]
-    public void AStandardStreamClosedBeforeTheStartLosesItsLinesAlone()
+    /// <summary>
+    /// A game started with standard error or output closed, as by 2&gt;&amp;-, or open only to be read, as by
+    /// 2&lt;/dev/null, plays on without them.
+    /// </summary>
+    [Theory]
+    [InlineData("closed")]
+    [InlineData("read-only")]
+    public void AStandardStreamThatTakesNoWritesLosesItsLinesAlone(string kind)
     {
-        using var closed = GameLog.Utf8Writer(() => throw new UnauthorizedAccessException("Bad file descriptor"));
+        if (OperatingSystem.IsWindows())
+            return;
+        using var stream = GameLog.Utf8Writer(() => kind == "closed"
+            ? throw new UnauthorizedAccessException("Bad file descriptor")
+            : new FileStream(File.OpenHandle("/dev/null"), FileAccess.Write, bufferSize: 0));
 
-        Assert.Null(Record.Exception(() => closed.WriteLine("a line")));
+        Assert.Null(Record.Exception(() => stream.WriteLine("a line")));
     }
 
     private static readonly UnixFileMode PrivateFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
