@@ -174,8 +174,26 @@ public sealed class LogFileTests : IDisposable
 
         // Standard error sent to the same disk loses what does not fit.
         disk.Fill();
-        using var error = GameLog.Utf8Writer(File.Create(Path.Combine(disk.Folder, "error.txt")));
+        using var error = GameLog.Utf8Writer(() => File.Create(Path.Combine(disk.Folder, "error.txt")));
         Assert.Null(Record.Exception(() => error.WriteLine(new string('x', 10_000))));
+    }
+
+    /// <summary>
+    /// A game started with standard error or output closed, as by 2&gt;&amp;-, or open only to be read, as by
+    /// 2&lt;/dev/null, plays on without them.
+    /// </summary>
+    [Theory]
+    [InlineData("closed")]
+    [InlineData("read-only")]
+    public void AStandardStreamThatTakesNoWritesLosesItsLinesAlone(string kind)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        using var stream = GameLog.Utf8Writer(() => kind == "closed"
+            ? throw new UnauthorizedAccessException("Bad file descriptor")
+            : new FileStream(File.OpenHandle("/dev/null"), FileAccess.Write, bufferSize: 0));
+
+        Assert.Null(Record.Exception(() => stream.WriteLine("a line")));
     }
 
     private static readonly UnixFileMode PrivateFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;

@@ -1,8 +1,8 @@
 namespace Tarvello.Desktop;
 
 /// <summary>
-/// Writes what it can to a stream that may fail, such as standard error sent to a full disk or to a reader that has
-/// gone: what cannot be written is lost, and the writer never learns of it.
+/// Writes what it can to a stream that may fail, such as standard error sent to a full disk, to a reader that has gone
+/// or to a file open only to be read: what cannot be written is lost, and the writer never learns of it.
 /// </summary>
 internal sealed class BestEffortStream(Stream inner) : Stream
 {
@@ -56,5 +56,7 @@ internal sealed class BestEffortStream(Stream inner) : Stream
         }
     }
 
-    private static bool IsLost(Exception exception) => exception is IOException or ObjectDisposedException;
+    // A stream open only to be read, or closed, answers a write as a denied access.
+    private static bool IsLost(Exception exception) =>
+        exception is IOException or UnauthorizedAccessException or ObjectDisposedException;
 }

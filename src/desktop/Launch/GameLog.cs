@@ -11,18 +11,35 @@ internal sealed class GameLog(LogFile file)
         Environment.GetEnvironmentVariable("TARVELLO_LOG") == "all" ? LogLevel.Info : LogLevel.Warning;
 
     /// <summary>
-    /// Paths and texts reach standard error as the system writes them, whatever the console's code page or the
-    /// locale. A Windows console keeps its own writer, which speaks to it in its own terms.
+    /// Paths and texts reach standard error and output as the system writes them, whatever the console's code page or
+    /// the locale. A Windows console keeps its own writers, which speak to it in its own terms.
     /// </summary>
     public static void WriteUtf8()
     {
         if (!OperatingSystem.IsWindows() || Console.IsErrorRedirected)
-            Console.SetError(Utf8Writer(Console.OpenStandardError()));
+            Console.SetError(Utf8Writer(Console.OpenStandardError));
+        if (!OperatingSystem.IsWindows() || Console.IsOutputRedirected)
+            Console.SetOut(Utf8Writer(Console.OpenStandardOutput));
     }
 
-    /// <summary>Standard error sent to a full disk loses its lines; it never fails whatever was logging.</summary>
-    public static TextWriter Utf8Writer(Stream error) =>
-        new StreamWriter(new BestEffortStream(error), new UTF8Encoding(false)) { AutoFlush = true };
+    /// <summary>
+    /// A standard stream that was closed before the start, or that goes to a full disk or a reader that has gone,
+    /// loses its lines; it never fails whatever was writing.
+    /// </summary>
+    public static TextWriter Utf8Writer(Func<Stream> open)
+    {
+        Stream stream;
+        try
+        {
+            stream = open();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return TextWriter.Null;
+        }
+
+        return new StreamWriter(new BestEffortStream(stream), new UTF8Encoding(false)) { AutoFlush = true };
+    }
 
     public void Write(LogEntry entry)
     {
