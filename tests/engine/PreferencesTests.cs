@@ -262,6 +262,24 @@ public sealed class PreferencesTests : IDisposable
         Open().Dispose();
     }
 
+    [Fact]
+    public void ADiskTooFullForTheDamagedCopyLeavesNoEmptyOne()
+    {
+        using var disk = SmallDisk.Mount();
+        if (disk is null)
+            return;
+        File.WriteAllText(Path.Combine(disk.Folder, "preferences.json"), "{\"CoinCountKey\":\"abc\"}");
+        disk.Fill();
+
+        using (var store = Preferences.Open(disk.Folder, _warnings.Enqueue))
+        {
+            Assert.Equal(7, store.GetInt("CoinCountKey", 7));
+            Assert.Null(store.DamagedCopy);
+        }
+
+        Assert.Empty(Directory.GetFiles(disk.Folder, "preferences.json.damaged-*"));
+    }
+
     private Preferences Open() => Preferences.Open(_folder, _warnings.Enqueue);
 
     private JsonElement? OnDisk()

@@ -76,13 +76,44 @@ internal sealed class PreferencesFile(string folder) : IDisposable
                 return null;
             var bytes = File.ReadAllBytes(_path);
             var copy = AsideName(_path);
-            using var stream = PrivateFile.Open(copy, FileMode.CreateNew);
-            stream.Write(bytes);
-            return copy;
+            var stream = PrivateFile.Open(copy, FileMode.CreateNew);
+            try
+            {
+                using (stream)
+                    stream.Write(bytes);
+                return copy;
+            }
+            catch (Exception exception) when (IsDiskFault(exception))
+            {
+                // A full disk would leave an empty copy behind, and a start that finds the damage again, another.
+                Discard(stream, copy);
+                return null;
+            }
         }
         catch (Exception exception) when (IsDiskFault(exception))
         {
             return null;
+        }
+    }
+
+    private static void Discard(FileStream stream, string path)
+    {
+        try
+        {
+            stream.Dispose();
+        }
+        catch (Exception exception) when (IsDiskFault(exception))
+        {
+            // What it could not write is what is lost anyway.
+        }
+
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (IsDiskFault(exception))
+        {
+            // An empty copy then stays, and is told as no copy.
         }
     }
 
