@@ -33,6 +33,17 @@ public class CashOutTests
     }
 
     [Fact]
+    public void TheCardsWriteTheirGemsAsALanguageChosenAfterThePageWasMadeDoes()
+    {
+        using var app = OpenPage(cents: 0, gems: 0).Click("Games");
+        LocalizationManager.Instance.SetLanguage("fr");
+        app.Click("CashOut").Click(Tag.GIFT_CARD);
+        Assert.All(
+            CowryConfig.Instance.CardDatas,
+            card => Assert.True(app.Shows(CurrencyType.Gem.Format(card.NeedGem)), $"{card.NeedGem} gems in French."));
+    }
+
+    [Fact]
     public void ACardAsksForMoreGemsUntilThereAreEnoughAndIsThenOutOfStock()
     {
         using var app = OpenPage(cents: 0, gems: 499).Click(Tag.GIFT_CARD);

@@ -55,15 +55,26 @@ public class LuckyWheelTests
     }
 
     [Fact]
-    public void TheTopPrizeGivesEachPrizeOneLineAtNearlyItsFullSizeInEveryLanguage()
+    public void TheTopPrizeGivesEachPrizeOneLineAtNearlyItsFullSizeInsideItsSliceInEveryLanguage()
     {
+        var halfSlice = MathF.Tan(float.DegreesToRadians(360f / 8 / 2));
         using var app = Players.WithCash((TicketsKey, 2)).Click("LuckyWheel");
         app.InEveryLanguageBothWays(code =>
         {
-            var top = app.Find<PrizeWheel>().FindAll<Label>().Single(label => label.Text.Contains('\n'));
-            Assert.True(
-                top.ShownLines.Count() == 3 && top.ShownSize >= top.Style.Size * 0.85f,
-                $"{code}: \"{top.Text}\" on {top.ShownLines.Count()} lines at {top.ShownSize}.");
+            var wheel = app.Find<PrizeWheel>();
+            var lines = wheel.FindAll<Node>().Single(node => node.Name == "TopPrize").FindAll<Label>().ToList();
+            Assert.Equal(3, lines.Count(line => line.Text != ""));
+            Assert.All(lines, line =>
+            {
+                // The slice narrows toward the hub, so a line is as wide as it may be at its foot.
+                var scale = Vector2.Distance(line.ToWorld(Vector2.UnitX), line.ToWorld(Vector2.Zero));
+                var foot = Vector2.Distance(line.WorldPosition, wheel.WorldPosition) / scale - line.Size.Y / 2;
+                var width = line.WidthOf(line.LetterCount);
+                var (lineCount, size) = (line.ShownLines.Count(), line.ShownSize);
+                Assert.True(
+                    lineCount == 1 && size >= line.Style.Size * 0.85f && width / 2 <= foot * halfSlice,
+                    $"{code}: \"{line.Text}\" {width:0} wide at {line.ShownSize:0.0}, {foot:0} from the hub.");
+            });
         });
     }
 

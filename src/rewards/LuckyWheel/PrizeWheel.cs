@@ -18,8 +18,9 @@ public sealed class PrizeWheel : Node
     private const float HubSize = Diameter * 0.17f;
     private const float PointerWidth = Diameter * 0.11f;
 
-    // The top prize's lines take the width of the slice where its second line sits.
-    private const float TopPrizeShare = 0.3f;
+    // How far below the rim a prize begins.
+    private const float PrizeInset = Theme.Gap * 1.5f;
+    private const int TopPrizeLines = 3;
 
     private static readonly Color[] Colors =
         [Theme.Blue, Theme.Rose, Theme.Teal, Theme.Violet, Theme.Orange, Theme.Aqua, Theme.Green.Darken(0.1f)];
@@ -47,7 +48,7 @@ public sealed class PrizeWheel : Node
         {
             var pack = LuckyWheelLottery.PackOf(row, dayPack);
             var prize = row.highestReward ? TopPrize(pack) : new Column().With(pack.IncomeList.Select(Prize));
-            prize.At(Anchor.Top, new Insets(Top: Theme.Gap * 1.5f));
+            prize.At(Anchor.Top, new Insets(Top: PrizeInset));
             _disc.Add(new Node { prize }.At(Anchor.Fill)).Rotation = Middle(row.posID);
         }
     }
@@ -76,12 +77,30 @@ public sealed class PrizeWheel : Node
             CurrencyType.Cash.Value(Count(CurrencyType.Cash)),
             Count(CurrencyType.Gem));
         var style = Theme.Caption with { Font = Theme.Black, Color = Theme.GoldInk };
-        // The text breaks its own lines, one for each prize, and the whole of it shrinks to the slice.
-        return new Column
+
+        // One line for each prize. The slice narrows toward the hub, so each line is as wide as the slice at its foot,
+        // and the three shrink together to the size that the tightest of them needs.
+        var (lines, column) = (new SizeGroup(), new Column { Name = "TopPrize" });
+        var halfSlice = MathF.Tan(float.DegreesToRadians(SegmentDegrees / 2));
+        for (var index = 0; index < TopPrizeLines; index++)
         {
-            new Text(text, style) { Width = DiscDiameter * TopPrizeShare },
-            new Image(Art.Named("cups/crown")).Sized(Theme.RowHeight * 0.75f),
-        };
+            var (line, foot) = (index, DiscDiameter / 2 - PrizeInset - (index + 1) * style.Size * Label.LineHeight);
+            column.Add(new Text(Phrase.From(() => LineOf(text.ToString(), line)), style)
+            {
+                Width = 2 * foot * halfSlice,
+                SameSize = lines,
+            });
+        }
+
+        column.Add(new Image(Art.Named("cups/crown")).Sized(Theme.RowHeight * 0.75f));
+        return column;
+    }
+
+    /// <summary>A line of the top prize; the last one takes whatever lines a language writes beyond it.</summary>
+    private static string LineOf(string text, int line)
+    {
+        var lines = text.Split('\n');
+        return line < TopPrizeLines - 1 ? lines.ElementAtOrDefault(line) ?? "" : string.Join('\n', lines.Skip(line));
     }
 
     private void TurnTo(float angle)

@@ -1,6 +1,8 @@
 namespace Tarvello;
 
-/// <summary>A label that follows the language. For a bare figure a plain <see cref="Label"/> will do.</summary>
+/// <summary>
+/// A label that follows the language. A figure written alike in every language needs only a <see cref="Label"/>.
+/// </summary>
 public class Text(Phrase phrase, TextStyle style) : Label("", style)
 {
     public Phrase Phrase
