@@ -14,6 +14,8 @@ internal sealed class PreferencesFile(string folder) : IDisposable
     /// <summary>Many times what years of play store, and still little enough to hold twice.</summary>
     private const int LargestBytes = 256 << 20;
 
+    private const int MostDamagedCopies = 10;
+
     private readonly string _path = Path.Combine(folder, Name);
     private FileStream? _lock;
 
@@ -76,8 +78,19 @@ internal sealed class PreferencesFile(string folder) : IDisposable
                 return null;
             var bytes = File.ReadAllBytes(_path);
             var copy = AsideName(_path);
-            using var stream = PrivateFile.Open(copy, FileMode.CreateNew);
-            stream.Write(bytes);
+            try
+            {
+                using var stream = PrivateFile.CreateAfresh(copy);
+                stream.Write(bytes);
+            }
+            catch (Exception exception) when (IsDiskFault(exception))
+            {
+                // A part of the file would pass for all of it.
+                if (File.Exists(copy))
+                    File.Delete(copy);
+                return null;
+            }
+
             return copy;
         }
         catch (Exception exception) when (IsDiskFault(exception))
@@ -218,7 +231,7 @@ internal sealed class PreferencesFile(string folder) : IDisposable
         var aside = AsideName(path);
         try
         {
-            File.Move(path, aside);
+            File.Move(path, aside, overwrite: true);
             kept = aside;
             return $"was set aside as {Path.GetFileName(aside)}";
         }
@@ -229,8 +242,14 @@ internal sealed class PreferencesFile(string folder) : IDisposable
         }
     }
 
+    /// <summary>
+    /// The first free name for damage; once all are taken, the last, which the latest damage takes over. A file that
+    /// is damaged again at every start so keeps the first copies, the likeliest to hold the player's progress, and
+    /// fills the folder no further.
+    /// </summary>
     private static string AsideName(string path) =>
-        Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(p => !Path.Exists(p));
+        Enumerable.Range(1, MostDamagedCopies).Select(n => $"{path}.damaged-{n}").FirstOrDefault(p => !Path.Exists(p))
+        ?? $"{path}.damaged-{MostDamagedCopies}";
 
     private static bool IsDiskFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
