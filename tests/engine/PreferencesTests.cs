@@ -97,6 +97,48 @@ public sealed class PreferencesTests : IDisposable
         Assert.Contains("damaged", Assert.Single(_warnings));
     }
 
+    /// <summary>
+    /// A file damaged again at every start, by a stranger or a failing disk, keeps the first copies and the latest,
+    /// and no more pile up.
+    /// </summary>
+    [Theory]
+    [InlineData("{{\"coins\": {0}")]
+    [InlineData("{{\"coins\": \"{0}\"}}")]
+    public void DamageAtEveryStartKeepsABoundedNumberOfCopies(string damage)
+    {
+        for (var start = 1; start <= 13; start++)
+        {
+            File.WriteAllText(FilePath, string.Format(damage, start));
+            using var store = Open();
+            Assert.Equal(0, store.GetInt("coins"));
+        }
+
+        Assert.Equal(10, Directory.GetFiles(_folder, "preferences.json.damaged-*").Length);
+        Assert.Equal(string.Format(damage, 1), File.ReadAllText(FilePath + ".damaged-1"));
+        Assert.Equal(string.Format(damage, 13), File.ReadAllText(FilePath + ".damaged-10"));
+    }
+
+    /// <summary>Where no copy of a damaged value can be kept, nothing replaces it in the file.</summary>
+    [Fact]
+    public void ADamagedValueThatNoCopyKeepsStaysInTheFile()
+    {
+        for (var n = 1; n <= 10; n++)
+            Directory.CreateDirectory($"{FilePath}.damaged-{n}");
+        File.WriteAllText(FilePath, """{"coins": "abc", "moves": 1}""");
+        using (var store = Open())
+        {
+            Assert.Equal(0, store.GetInt("coins"));
+            for (var moves = 2; moves <= 3; moves++)
+            {
+                store.SetInt("moves", moves);
+                store.Flush();
+            }
+        }
+
+        var file = OnDisk()!.Value;
+        Assert.Equal(("abc", 3), (file.GetProperty("coins").GetString(), file.GetProperty("moves").GetInt32()));
+    }
+
     [Fact]
     public void AForeignOrDamagedValueCostsOnlyItsOwnKey()
     {

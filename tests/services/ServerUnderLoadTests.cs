@@ -95,11 +95,15 @@ public class ServerUnderLoadTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>The router reads the path without its leading slashes, so each spelling of it counts alike.</summary>
+    /// <summary>
+    /// The router reads the decoded path without its leading slashes and up to a question mark, so each spelling of it
+    /// counts alike, an escaped question mark too.
+    /// </summary>
     [Fact]
     public async Task OneAddressCannotFillTheServerWithAccounts()
     {
-        string[] spellings = [Endpoints.GuestLogin, "/" + Endpoints.GuestLogin, "//" + Endpoints.GuestLogin];
+        string[] spellings =
+            [Endpoints.GuestLogin, "/" + Endpoints.GuestLogin, "//" + Endpoints.GuestLogin, Endpoints.GuestLogin + "%3Fx"];
         using var server = new GameServer();
         using var flood = From(3, Leisure);
         var answers = new List<HttpStatusCode>();

@@ -7,7 +7,10 @@ namespace Tarvello.Tools.Server;
 /// <param name="Body">The body as it was sent, still in its envelope.</param>
 public sealed record Request(string Method, string Target, string? Authorization, string? ContentType, string Body)
 {
-    public string Path => Target.Split('?')[0];
+    public string Path => PathOf(Target);
+
+    /// <summary>The path that a target is answered by: what comes before its first question mark.</summary>
+    public static string PathOf(string target) => target.Split('?')[0];
 }
 
 public sealed record Response(HttpStatusCode Status, byte[] Body, string ContentType)

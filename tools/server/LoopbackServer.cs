@@ -51,7 +51,7 @@ public sealed class LoopbackServer : IDisposable
         {
             rates.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
             rates.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, IPAddress>(context =>
-                limits.CountedPaths.Contains(PathOf(context.Request))
+                limits.CountedPaths.Contains(Request.PathOf(TargetOf(context.Request)))
                     ? RateLimitPartition.GetFixedWindowLimiter(
                         context.Connection.RemoteIpAddress ?? IPAddress.None,
                         _ => new FixedWindowRateLimiterOptions
@@ -81,10 +81,12 @@ public sealed class LoopbackServer : IDisposable
     }
 
     /// <summary>
-    /// The path as the answer sees it, without its leading slashes: the limits are kept on the same path, so that no
-    /// spelling of it reaches an answer and escapes them.
+    /// The target as the answer sees it: the decoded path, without its leading slashes, and the query. The limits are
+    /// kept on the path that the answer takes from it, so that no spelling of it reaches an answer and escapes them; a
+    /// decoded path may hold a question mark of its own.
     /// </summary>
-    private static string PathOf(HttpRequest asked) => (asked.Path.Value ?? "").TrimStart('/');
+    private static string TargetOf(HttpRequest asked) =>
+        (asked.Path.Value ?? "").TrimStart('/') + asked.QueryString.Value;
 
     /// <summary>
     /// The body as text, or null when it is larger than any request should be. The rest of a large body is read and
@@ -117,7 +119,7 @@ public sealed class LoopbackServer : IDisposable
         var response = await ReadBodyAsync(asked) is { } body
             ? _answer(new Request(
                 asked.Method,
-                PathOf(asked) + asked.QueryString.Value,
+                TargetOf(asked),
                 asked.Headers.Authorization.FirstOrDefault(),
                 asked.ContentType,
                 body))

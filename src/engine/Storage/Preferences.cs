@@ -160,6 +160,16 @@ public sealed class Preferences : IDisposable
         return DamagedCopy is { } copy ? $"; the file as it was is kept as {Path.GetFileName(copy)}" : "";
     }
 
+    /// <summary>
+    /// Stores a damaged value's default in its place, once a copy holds what it was; where none could be kept, the
+    /// damaged value stays in the file, and is read as its default again at the next start.
+    /// </summary>
+    private void SettleDefault(string key, object defaultValue)
+    {
+        if (DamagedCopy is not null)
+            Put(key, defaultValue);
+    }
+
     public void DeleteAll()
     {
         _values = _values.Clear();
@@ -225,7 +235,7 @@ public sealed class Preferences : IDisposable
         }
 
         Tell(key, $"is read as {defaultValue}{KeepDamaged()}");
-        Put(key, defaultValue);
+        SettleDefault(key, defaultValue);
         return defaultValue;
     }
 
@@ -241,7 +251,7 @@ public sealed class Preferences : IDisposable
         }
 
         Tell(key, $"is read as its default{KeepDamaged()}");
-        Put(key, defaultValue);
+        SettleDefault(key, defaultValue);
         return defaultValue;
     }
 

@@ -14,6 +14,8 @@ internal sealed class PreferencesFile(string folder) : IDisposable
     /// <summary>Many times what years of play store, and still little enough to hold twice.</summary>
     private const int LargestBytes = 256 << 20;
 
+    private const int MostDamagedCopies = 10;
+
     private readonly string _path = Path.Combine(folder, Name);
     private FileStream? _lock;
 
@@ -76,44 +78,24 @@ internal sealed class PreferencesFile(string folder) : IDisposable
                 return null;
             var bytes = File.ReadAllBytes(_path);
             var copy = AsideName(_path);
-            var stream = PrivateFile.Open(copy, FileMode.CreateNew);
             try
             {
-                using (stream)
-                    stream.Write(bytes);
-                return copy;
+                using var stream = PrivateFile.CreateAfresh(copy);
+                stream.Write(bytes);
             }
             catch (Exception exception) when (IsDiskFault(exception))
             {
-                // A full disk would leave an empty copy behind, and a start that finds the damage again, another.
-                Discard(stream, copy);
+                // A part of the file would pass for all of it.
+                if (File.Exists(copy))
+                    File.Delete(copy);
                 return null;
             }
+
+            return copy;
         }
         catch (Exception exception) when (IsDiskFault(exception))
         {
             return null;
-        }
-    }
-
-    private static void Discard(FileStream stream, string path)
-    {
-        try
-        {
-            stream.Dispose();
-        }
-        catch (Exception exception) when (IsDiskFault(exception))
-        {
-            // What it could not write is what is lost anyway.
-        }
-
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception exception) when (IsDiskFault(exception))
-        {
-            // An empty copy then stays, and is told as no copy.
         }
     }
 
@@ -249,7 +231,7 @@ internal sealed class PreferencesFile(string folder) : IDisposable
         var aside = AsideName(path);
         try
         {
-            File.Move(path, aside);
+            File.Move(path, aside, overwrite: true);
             kept = aside;
             return $"was set aside as {Path.GetFileName(aside)}";
         }
@@ -260,8 +242,14 @@ internal sealed class PreferencesFile(string folder) : IDisposable
         }
     }
 
+    /// <summary>
+    /// The first free name for damage; once all are taken, the last, which the latest damage takes over. A file that
+    /// is damaged again at every start so keeps the first copies, the likeliest to hold the player's progress, and
+    /// fills the folder no further.
+    /// </summary>
     private static string AsideName(string path) =>
-        Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(p => !Path.Exists(p));
+        Enumerable.Range(1, MostDamagedCopies).Select(n => $"{path}.damaged-{n}").FirstOrDefault(p => !Path.Exists(p))
+        ?? $"{path}.damaged-{MostDamagedCopies}";
 
     private static bool IsDiskFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
