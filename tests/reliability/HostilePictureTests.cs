@@ -97,6 +97,7 @@ public sealed class HostilePictureTests : IDisposable
     [InlineData("a long path drawn many times")]
     [InlineData("a style rule that looks at ancestors")]
     [InlineData("style rules tried more than a million times")]
+    [InlineData("style rules tried along an element's many classes")]
     [InlineData("a gradient of many stops given to every element by a style sheet")]
     [InlineData("a filter of nine steps")]
     public async Task APictureTooDeepOrLargeToDrawIsAGreyPanel(string kind)
@@ -129,6 +130,9 @@ public sealed class HostilePictureTests : IDisposable
             "a style rule that looks at ancestors" => "<style>g rect { fill: red }</style><g><rect width=\"9\" height=\"9\"/></g>",
             "style rules tried more than a million times" => $"<style>{string.Concat(Enumerable.Repeat("* { fill: red }", 2_000))}</style>"
                 + string.Concat(Enumerable.Repeat("<rect width=\"9\" height=\"9\"/>", 600)),
+            "style rules tried along an element's many classes" => "<style>"
+                + string.Concat(Enumerable.Range(0, 600).Select(rule => $".b{rule} {{ fill: red }}")) + "</style><rect width=\"9\" height=\"9\" class=\""
+                + string.Join(' ', Enumerable.Range(0, 2_000).Select(name => $"a{name}")) + "\"/>",
             "a gradient of many stops given to every element by a style sheet" => "<style>rect { fill: url(#g) }</style>"
                 + $"<linearGradient id=\"g\">{string.Concat(Enumerable.Repeat("<stop stop-color=\"red\"/>", 100))}</linearGradient>"
                 + string.Concat(Enumerable.Repeat("<rect width=\"9\" height=\"9\"/>", 300)),

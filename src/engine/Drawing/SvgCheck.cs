@@ -39,7 +39,7 @@ internal static partial class SvgCheck
     /// <summary>Each step of a filter is another pass over its pixels, and each takes the one before as its input.</summary>
     public const int MostFilterSteps = 8;
 
-    /// <summary>Every selector of a style sheet is tried on every element of the picture.</summary>
+    /// <summary>Every selector of a style sheet is tried on every element of the picture and each of its classes.</summary>
     public const long MostSelectorTries = 1_000_000;
 
     private const int LongestReference = 80;
@@ -172,6 +172,7 @@ internal static partial class SvgCheck
         private readonly HashSet<string> _sheetTargets = [];
         private readonly StringBuilder _sheet = new();
         private long _selectors;
+        private long _classes;
 
         public int Count => _parents.Count;
 
@@ -185,8 +186,8 @@ internal static partial class SvgCheck
 
         public Dictionary<int, long> PathSteps { get; } = [];
 
-        /// <summary>How many times a style sheet's selectors are tried, once each on every element.</summary>
-        public long SelectorTries => _selectors * Count;
+        /// <summary>How many times a style sheet's selectors are tried: on every element, and along its classes.</summary>
+        public long SelectorTries => _selectors * (Count + _classes);
 
         public int Add(int parent, string kind)
         {
@@ -255,6 +256,9 @@ internal static partial class SvgCheck
                     break;
                 case "d" or "points":
                     PathSteps[node] = PathSteps.GetValueOrDefault(node) + Steps(value);
+                    return;
+                case "class":
+                    _classes += value.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).Length;
                     return;
                 case "style":
                     new StyleScan(this, node, inSheet: false).Read(value);
