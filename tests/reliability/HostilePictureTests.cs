@@ -94,6 +94,12 @@ public sealed class HostilePictureTests : IDisposable
     [InlineData("a raster of 20 M pixels")]
     [InlineData("entities expanding to 100,000 characters")]
     [InlineData("a text drawn past 2,000 characters")]
+    [InlineData("a long path drawn many times")]
+    [InlineData("a style rule that looks at ancestors")]
+    [InlineData("style rules tried more than a million times")]
+    [InlineData("style rules tried along an element's many classes")]
+    [InlineData("a gradient of many stops given to every element by a style sheet")]
+    [InlineData("a filter of nine steps")]
     public async Task APictureTooDeepOrLargeToDrawIsAGreyPanel(string kind)
     {
         var body = kind switch
@@ -117,8 +123,21 @@ public sealed class HostilePictureTests : IDisposable
                 <!DOCTYPE svg [<!ENTITY a "aaaaaaaaaa"><!ENTITY b "&a;&a;&a;&a;&a;&a;&a;&a;&a;&a;"><!ENTITY c "&b;&b;&b;&b;&b;&b;&b;&b;&b;&b;"><!ENTITY d "&c;&c;&c;&c;&c;&c;&c;&c;&c;&c;">]>
                 <text y="9">&d;&d;&d;&d;&d;&d;&d;&d;&d;&d;</text>
                 """,
-            _ => $"<defs><text id=\"t\" y=\"9\">{new string('a', 300)}</text></defs>"
+            "a text drawn past 2,000 characters" => $"<defs><text id=\"t\" y=\"9\">{new string('a', 300)}</text></defs>"
                 + string.Concat(Enumerable.Repeat("<use href=\"#t\"/>", 7)),
+            "a long path drawn many times" => $"<defs><path id=\"p\" d=\"M0 0{string.Concat(Enumerable.Repeat("l1 1", 30_000))}\"/>"
+                + "</defs>" + string.Concat(Enumerable.Repeat("<use href=\"#p\"/>", 10)),
+            "a style rule that looks at ancestors" => "<style>g rect { fill: red }</style><g><rect width=\"9\" height=\"9\"/></g>",
+            "style rules tried more than a million times" => $"<style>{string.Concat(Enumerable.Repeat("* { fill: red }", 2_000))}</style>"
+                + string.Concat(Enumerable.Repeat("<rect width=\"9\" height=\"9\"/>", 600)),
+            "style rules tried along an element's many classes" => "<style>"
+                + string.Concat(Enumerable.Range(0, 600).Select(rule => $".b{rule} {{ fill: red }}")) + "</style><rect width=\"9\" height=\"9\" class=\""
+                + string.Join(' ', Enumerable.Range(0, 2_000).Select(name => $"a{name}")) + "\"/>",
+            "a gradient of many stops given to every element by a style sheet" => "<style>rect { fill: url(#g) }</style>"
+                + $"<linearGradient id=\"g\">{string.Concat(Enumerable.Repeat("<stop stop-color=\"red\"/>", 100))}</linearGradient>"
+                + string.Concat(Enumerable.Repeat("<rect width=\"9\" height=\"9\"/>", 300)),
+            _ => $"<filter id=\"f\">{string.Concat(Enumerable.Repeat("<feOffset dx=\"1\"/>", 9))}</filter>"
+                + "<rect width=\"9\" height=\"9\" filter=\"url(#f)\"/>",
         };
         var path = Write("damaged", body);
         using var app = TestApp.Bare(out _).ExpectError(path);

@@ -30,6 +30,18 @@ internal static partial class SvgCheck
 
     public const int MostCharactersFromEntities = 4_096;
 
+    /// <summary>
+    /// The commands and numbers of paths and point lists, each drawn as often as it is referenced: a path costs what
+    /// its own data holds, and the most that a shipped picture holds is 2,480 numbers.
+    /// </summary>
+    public const int MostPathStepsDrawn = 200_000;
+
+    /// <summary>Each step of a filter is another pass over its pixels, and each takes the one before as its input.</summary>
+    public const int MostFilterSteps = 8;
+
+    /// <summary>Every selector of a style sheet is tried on every element of the picture and each of its classes.</summary>
+    public const long MostSelectorTries = 1_000_000;
+
     private const int LongestReference = 80;
 
     private const string SvgSpace = "http://www.w3.org/2000/svg";
@@ -138,6 +150,10 @@ internal static partial class SvgCheck
         }
     }
 
+    /// <summary>One element named by its kind or any, then by classes and an id; nothing of its place in the tree.</summary>
+    [GeneratedRegex(@"^(?:\*|[A-Za-z][A-Za-z0-9_-]*)?(?:[.#][A-Za-z_-][A-Za-z0-9_-]*)*$", RegexOptions.NonBacktracking)]
+    private static partial Regex Selector();
+
     /// <summary>
     /// The addresses that a document type, an entity or a processing instruction names. It may not backtrack: a
     /// quote left open would otherwise send it over the rest of the text once for each keyword.
@@ -155,6 +171,8 @@ internal static partial class SvgCheck
         private readonly Dictionary<int, List<string>> _references = [];
         private readonly HashSet<string> _sheetTargets = [];
         private readonly StringBuilder _sheet = new();
+        private long _selectors;
+        private long _classes;
 
         public int Count => _parents.Count;
 
@@ -165,6 +183,11 @@ internal static partial class SvgCheck
         public Dictionary<int, long> Characters { get; } = [];
 
         public Dictionary<int, long> Pixels { get; } = [];
+
+        public Dictionary<int, long> PathSteps { get; } = [];
+
+        /// <summary>How many times a style sheet's selectors are tried: on every element, and along its classes.</summary>
+        public long SelectorTries => _selectors * (Count + _classes);
 
         public int Add(int parent, string kind)
         {
@@ -179,6 +202,9 @@ internal static partial class SvgCheck
         /// </summary>
         public void Close(int node)
         {
+            // The elements added since the filter opened are the ones that it holds.
+            if (_kinds[node] == "filter" && Count - node - 1 > MostFilterSteps)
+                throw new InvalidDataException($"It has a filter of more than {MostFilterSteps} steps.");
             if (_kinds[node] != "style")
                 return;
             new StyleScan(this, -1, inSheet: true).Read(_sheet.ToString());
@@ -228,6 +254,12 @@ internal static partial class SvgCheck
                 case "filter":
                     Filtered.Add(node);
                     break;
+                case "d" or "points":
+                    PathSteps[node] = PathSteps.GetValueOrDefault(node) + Steps(value);
+                    return;
+                case "class":
+                    _classes += value.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).Length;
+                    return;
                 case "style":
                     new StyleScan(this, node, inSheet: false).Read(value);
                     return;
@@ -243,7 +275,7 @@ internal static partial class SvgCheck
         /// <summary>
         /// Takes note of what a reference names: an element of the file, a raster held in a <c>data:</c> address
         /// where the element may hold one, or an address outside the file. A reference from a style sheet (node -1)
-        /// may reach any number of elements, so it may name nothing but a gradient, which costs little.
+        /// may reach any number of elements, so it may name nothing but a gradient, counted once for each element.
         /// </summary>
         public void Refer(int node, string reference, bool holdsRaster)
         {
@@ -269,6 +301,20 @@ internal static partial class SvgCheck
             }
         }
 
+        /// <summary>
+        /// Counts a rule's selectors. Each names one element by its kind, classes and id: a selector that looks at
+        /// an element's ancestors or neighbours is tried along them, and costs past any count.
+        /// </summary>
+        public void Selectors(string list)
+        {
+            foreach (var selector in list.Split(','))
+            {
+                if (!Selector().IsMatch(selector.Trim()))
+                    throw new InvalidDataException($"Its style sheet selects {Shortened(selector.Trim())}, which the game does not read.");
+                _selectors++;
+            }
+        }
+
         /// <summary>A style sheet's references name gradients or nothing in the file.</summary>
         public void CheckSheetTargets()
         {
@@ -279,6 +325,10 @@ internal static partial class SvgCheck
             }
         }
 
+        /// <summary>The gradients that a style sheet names, which its rules may give to every element.</summary>
+        public IEnumerable<int> SheetTargets() =>
+            _sheetTargets.Select(id => _ids.GetValueOrDefault(id, -1)).Where(target => target >= 0);
+
         public int Parent(int node) => _parents[node];
 
         public IEnumerable<int> Targets(int node) => _references.TryGetValue(node, out var ids)
@@ -286,6 +336,19 @@ internal static partial class SvgCheck
             : [];
 
         public ILookup<int, int> Children() => Enumerable.Range(0, Count).ToLookup(Parent);
+
+        /// <summary>The commands and numbers of a path's data, each run of digits counted as a number.</summary>
+        private static long Steps(string data)
+        {
+            long steps = 0;
+            for (var at = 0; at < data.Length; at++)
+            {
+                if (char.IsAsciiLetter(data[at]) || (char.IsAsciiDigit(data[at]) && (at == 0 || !char.IsAsciiDigit(data[at - 1]))))
+                    steps++;
+            }
+
+            return steps;
+        }
 
         /// <summary>The pixels of a raster held in a <c>data:</c> address, read from its header alone.</summary>
         private static long Raster(string address)
@@ -330,6 +393,7 @@ internal static partial class SvgCheck
                         at = end < 0 ? css.Length : end;
                         continue;
                     case '{' when inSheet && !inRule && !css[start..at].TrimStart().StartsWith('@'):
+                        tree.Selectors(css[start..at]);
                         inRule = true;
                         break;
                     case '}' when inSheet && inRule:
@@ -430,7 +494,8 @@ internal static partial class SvgCheck
         public void Check()
         {
             var drawn = _children[-1].Aggregate(default(Cost), (sum, root) => sum.With(Measure(root, 0)));
-            if (drawn.Count > MostElementsDrawn)
+            var sheet = tree.SheetTargets().Aggregate(default(Cost), (sum, gradient) => sum.With(Measure(gradient, 0)));
+            if (drawn.Count + sheet.Count * tree.Count > MostElementsDrawn)
                 throw new InvalidDataException($"It would draw more than {MostElementsDrawn:N0} elements.");
             if (drawn.Filters > MostFiltersDrawn)
                 throw new InvalidDataException($"It would draw more than {MostFiltersDrawn} filtered elements.");
@@ -438,6 +503,10 @@ internal static partial class SvgCheck
                 throw new InvalidDataException($"It would draw more than {MostCharactersDrawn:N0} characters of text.");
             if (drawn.Pixels > MostPixelsDrawn)
                 throw new InvalidDataException($"It would draw rasters of more than {MostPixelsDrawn:N0} pixels.");
+            if (drawn.PathSteps > MostPathStepsDrawn)
+                throw new InvalidDataException($"It would draw paths of more than {MostPathStepsDrawn:N0} commands and numbers.");
+            if (tree.SelectorTries > MostSelectorTries)
+                throw new InvalidDataException($"Its style sheet would try more than {MostSelectorTries:N0} selectors.");
         }
 
         private Cost Measure(int node, int depth)
@@ -447,7 +516,7 @@ internal static partial class SvgCheck
             if (depth > 2 * DeepestNesting || !_open.Add(node))
                 return TooDeep();
             var cost = new Cost(1, tree.Filtered.Contains(node) ? 1 : 0, tree.Characters.GetValueOrDefault(node),
-                tree.Pixels.GetValueOrDefault(node), 1);
+                tree.Pixels.GetValueOrDefault(node), tree.PathSteps.GetValueOrDefault(node), 1);
             foreach (var inner in _children[node].Concat(tree.Targets(node)))
                 cost = cost.With(Measure(inner, depth + 1), nested: true);
 
@@ -459,13 +528,15 @@ internal static partial class SvgCheck
             throw new InvalidDataException($"Its references nest deeper than {2 * DeepestNesting}, or lead back to themselves.");
 
         /// <summary>What drawing costs, each count held just above its limit, and the nesting.</summary>
-        private readonly record struct Cost(long Count, long Filters, long Characters, long Pixels, int Height)
+        private readonly record struct Cost(
+            long Count, long Filters, long Characters, long Pixels, long PathSteps, int Height)
         {
             public Cost With(Cost inner, bool nested = false) => new(
                 Math.Min(Count + inner.Count, MostElementsDrawn + 1L),
                 Math.Min(Filters + inner.Filters, MostFiltersDrawn + 1L),
                 Math.Min(Characters + inner.Characters, MostCharactersDrawn + 1L),
                 Math.Min(Pixels + inner.Pixels, MostPixelsDrawn + 1L),
+                Math.Min(PathSteps + inner.PathSteps, MostPathStepsDrawn + 1L),
                 Math.Max(Height, nested ? inner.Height + 1 : inner.Height));
         }
     }
