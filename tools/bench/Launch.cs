@@ -29,6 +29,14 @@ internal sealed class Launch : IDisposable
     /// <summary>Proportional memory, in megabytes.</summary>
     public double Memory => Family().Sum(Bench.Memory.Of);
 
+    /// <summary>Anonymous memory, resident or swapped out, in megabytes.</summary>
+    public double Anonymous => Family().Sum(Bench.Memory.AnonymousOf);
+
+    public double Resident => Family().Sum(Bench.Memory.ResidentOf);
+
+    /// <summary>The processes of programs of these names running now, other than this one's.</summary>
+    public IEnumerable<string> Others(IReadOnlySet<string> names) => Bench.Memory.OtherCopies(names, Family().ToList());
+
     /// <summary>The most memory that has been resident at once, in megabytes.</summary>
     public double PeakResident => Family().Sum(Bench.Memory.PeakOf);
 
