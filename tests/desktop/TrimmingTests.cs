@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tarvello.Desktop;
 
 namespace Tarvello.Tests.Desktop;
@@ -36,5 +37,34 @@ public sealed class TrimmingTests
         collections = GC.CollectionCount(GC.MaxGeneration);
         trimming.Look(now += Frame, isStill: true);
         Assert.Equal(!collectsMoving, collections != GC.CollectionCount(GC.MaxGeneration));
+    }
+
+    /// <summary>
+    /// A picture repainted whole, as a new screen is, owes a collection once the screen is still, whatever was
+    /// allocated, so that the art of the screen left behind goes; a picture repainted in part owes none.
+    /// </summary>
+    [Fact]
+    public void ANewScreenIsCollectedOnceItIsStill()
+    {
+        using var app = TestApp.Bare(out var canvas);
+        var trimming = new Trimming(app.Runtime.Renderer);
+        var now = TimeSpan.FromMinutes(1);
+        trimming.Look(now, isStill: true);
+        var box = canvas.Add(new Box(Theme.Tile).Sized(50));
+        using var picture = app.Draw();
+
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        trimming.Look(now += TimeSpan.FromSeconds(3), isStill: false);
+        Assert.Equal(collections, GC.CollectionCount(GC.MaxGeneration));
+        trimming.Look(now += Frame, isStill: true);
+        Assert.NotEqual(collections, GC.CollectionCount(GC.MaxGeneration));
+
+        box.Position = new Vector2(10, 0);
+        using (var window = new SKCanvas(picture))
+            app.Runtime.Renderer.Render(window);
+        collections = GC.CollectionCount(GC.MaxGeneration);
+        trimming.Look(now += TimeSpan.FromSeconds(3), isStill: false);
+        trimming.Look(now += Frame, isStill: true);
+        Assert.Equal(collections, GC.CollectionCount(GC.MaxGeneration));
     }
 }
