@@ -34,8 +34,10 @@ internal sealed class Launch : IDisposable
 
     public double Resident => Family().Sum(Bench.Memory.ResidentOf);
 
-    /// <summary>The processes of programs of these names running now, other than this one's.</summary>
-    public IEnumerable<string> Others(IReadOnlySet<string> names) => Bench.Memory.OtherCopies(names, Family().ToList());
+    /// <summary>The processes running this program now, other than this one's, or one of the other programs.</summary>
+    public IEnumerable<string> Others(IEnumerable<string> programs) => Bench.Memory.OtherCopies(
+        programs.Select(Path.GetFullPath).Append(Bench.Memory.ProgramOf(_process.Id)).OfType<string>().ToHashSet(),
+        Family().ToList());
 
     /// <summary>The most memory that has been resident at once, in megabytes.</summary>
     public double PeakResident => Family().Sum(Bench.Memory.PeakOf);

@@ -16,20 +16,20 @@ internal static class Memory
     public static double PeakOf(int process) => Field($"/proc/{process}/status", "VmHWM:");
 
     /// <summary>
-    /// The processes other than these that run a program of one of these names: two copies of a program share its
-    /// pages, which halves what each one's proportional memory counts of them, and another's work is load on both.
+    /// The processes other than these that run one of these program files: two copies of a program share its pages,
+    /// which halves what each one's proportional memory counts of them.
     /// </summary>
-    public static IEnumerable<string> OtherCopies(IReadOnlySet<string> names, IReadOnlyCollection<int> processes)
+    public static IEnumerable<string> OtherCopies(IReadOnlySet<string> programs, IReadOnlyCollection<int> processes)
     {
         foreach (var folder in Directory.EnumerateDirectories("/proc"))
         {
             if (int.TryParse(Path.GetFileName(folder), out var pid) && !processes.Contains(pid) &&
-                ProgramOf(pid) is { } program && names.Contains(Path.GetFileName(program)))
-                yield return $"{Path.GetFileName(program)} ({pid})";
+                ProgramOf(pid) is { } program && programs.Contains(program))
+                yield return $"{program} ({pid})";
         }
     }
 
-    private static string? ProgramOf(int process)
+    public static string? ProgramOf(int process)
     {
         try
         {

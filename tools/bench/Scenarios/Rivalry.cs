@@ -293,12 +293,9 @@ internal sealed partial class Rivalry() : Scenario("peer")
         ];
     }
 
-    /// <summary>The names of the two programs raced.</summary>
-    private static HashSet<string> Programs =>
-    [
-        Path.GetFileName(Game),
-        Path.GetFileName(Environment.GetEnvironmentVariable("TARVELLO_BENCH_PEER")!.Split(' ')[0]),
-    ];
+    /// <summary>The program files of the two programs raced.</summary>
+    private static string[] Programs =>
+        [Game, Environment.GetEnvironmentVariable("TARVELLO_BENCH_PEER")!.Split(' ')[0]];
 
     private static string GameCommand(string folder) =>
         $"'{Game}' --data-dir '{folder}' --size 1280x800 --seed 1";
