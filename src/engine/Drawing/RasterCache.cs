@@ -52,15 +52,25 @@ internal sealed class RasterCache
 
     /// <summary>
     /// Drops the rasters that the last whole picture did not paint, nor any picture since: none of them is on show. A
-    /// face-down card asks for its face whenever it is painted, so the faces of a table stay with it.
+    /// face-down card asks for its face whenever it is painted, so the faces of a table stay with it. The pictures of
+    /// the sprites left with no raster go too.
     /// </summary>
     public void DropHidden()
     {
+        var dropped = new HashSet<Sprite>();
         foreach (var (key, entry) in _entries.ToList())
         {
             if (entry.LastUsed < _lastWholePicture)
+            {
                 Drop(key);
+                dropped.Add(key.Sprite);
+            }
         }
+
+        // A sprite still shown at another size keeps its picture for the next raster.
+        dropped.ExceptWith(Sprites);
+        foreach (var sprite in dropped)
+            sprite.Forget();
     }
 
     public void Clear()
