@@ -128,12 +128,14 @@ internal sealed partial class Rivalry() : Scenario("peer")
         List<Dictionary<string, double>> rounds, string name, string peer, string unit, double? limit = null,
         double? ratioLimit = null)
     {
-        static double Median(IEnumerable<double> values) => values.Order().ToList() is var sorted
-            ? sorted[(sorted.Count - 1) / 2]
-            : 0;
+        // A refused reading counts in no median.
+        static double Median(IEnumerable<double> values) =>
+            values.Where(value => !double.IsNaN(value)).Order().ToList() is [_, ..] sorted
+                ? sorted[(sorted.Count - 1) / 2]
+                : double.NaN;
         var refused = rounds.Count(round => double.IsNaN(round[name]) || double.IsNaN(round[peer]));
-        var ratio = rounds.TrueForAll(round => round[peer] > 0)
-            ? Median(rounds.Select(round => round[name] / round[peer]))
+        var ratio = rounds.Exists(round => round[peer] > 0)
+            ? Median(rounds.Where(round => round[peer] > 0).Select(round => round[name] / round[peer]))
             : (double?)null;
         return new Finding(name, Median(rounds.Select(round => round[name])), unit, limit)
         {
