@@ -10,9 +10,6 @@ internal static class DesktopHost
     /// <exception cref="StartUpException">The settings, the display or the data folder cannot be used.</exception>
     public static void Play(LaunchOptions options, Action<Runtime> compose, Action<TimeSpan>? frameDrawn = null)
     {
-        // No other thread has been started, so no library can be half loaded: what is mapped now, the program file
-        // among it, may be let go of by the next release.
-        ReadOnlyPages.Look();
         SessionBus.KeepFromStarting();
         Sprite.UseBakedArt(typeof(DesktopHost).Assembly);
 
@@ -32,9 +29,6 @@ internal static class DesktopHost
         using var display = Display.Connect();
         using var window = new GameWindow(options.Size);
 
-        // The runtime's start, which unpacks the program's types from its file, and the display's connection are done
-        // with: their pages go while the app is built, before the first frame adds its own.
-        _ = ReadOnlyPages.ReleaseSoon();
         using var speaker = new Speaker();
         using var platform = new DesktopPlatform(options.DataFolder, window, speaker);
         using var logFile = new LogFile(options.DataFolder);

@@ -81,6 +81,42 @@ public sealed partial class ArtPackTests
         }
     }
 
+    /// <summary>
+    /// A shipped picture left with no raster is let go of and found again when next drawn, alike; a picture drawn by
+    /// code is kept, as it could not be made again.
+    /// </summary>
+    [Fact]
+    public void AShippedPictureWithNoRasterIsLetGoOfAndDrawsAlikeAfterwards()
+    {
+        // A copy of a shipped file in a folder of its own, so that no other test has read it beforehand.
+        var folder = $"art/copied-{Guid.NewGuid():N}";
+        Directory.CreateDirectory(Path.Combine(Content.Folder, folder));
+        File.Copy(Path.Combine(Content.Folder, "art", "hand.svg"), Path.Combine(Content.Folder, folder, "hand.svg"));
+        try
+        {
+            using var app = TestApp.Bare(out _);
+            Sprite.UseBakedArt(Program);
+            var shipped = Sprite.Load($"{folder}/hand");
+            var painted = Sprite.Painted("dot", new(4, 4), canvas => canvas.Clear());
+            var cache = new RasterCache();
+            var before = Bytes(cache.Get(shipped, 40, 40, null));
+            cache.Get(painted, 4, 4, null);
+            cache.EndPicture(0, isWhole: true);
+            cache.EndPicture(0, isWhole: true);
+
+            cache.DropHidden();
+
+            Assert.False(shipped.IsHeld);
+            Assert.True(painted.IsHeld);
+            Assert.Equal(before, Bytes(cache.Get(shipped, 40, 40, null)));
+            Assert.True(shipped.IsHeld);
+        }
+        finally
+        {
+            Directory.Delete(Path.Combine(Content.Folder, folder), recursive: true);
+        }
+    }
+
     [GeneratedRegex("#[0-9a-fA-F]{6}")]
     private static partial Regex Colour();
 

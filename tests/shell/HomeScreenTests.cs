@@ -16,7 +16,7 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
-    public void TheFirstPictureIsTheLoadingScreenAndTheNextHomeWithTheRemoteValuesInForce()
+    public void TheFirstPictureIsTheLoadingScreenAndTheNextAllOfHomeWithTheRemoteValuesInForce()
     {
         using var app = new TestApp
         {
@@ -26,7 +26,7 @@ public sealed class HomeScreenTests
         Assert.False(app.Shows<HomeGameUI>());
 
         app.Step();
-        Assert.True(app.Shows<HomeGameUI>());
+        Assert.Equal(1, app.Find<HomeGameUI>().Alpha);
         Assert.Equal(3, SDKManager.GetADInterType());
     }
 
@@ -63,11 +63,12 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
-    public void TheDockSwitchesPagesAndOffersCashOutOnlyBehindTheGate()
+    public void TheDockFadesBetweenPagesAndOffersCashOutOnlyBehindTheGate()
     {
         using var app = TestApp.Start();
         Assert.False(app.CanClick("CashOut"));
         Assert.False(app.Click("Missions").Shows<HomeGameUI>());
+        Assert.InRange(app.Find<HomeDailyMissionUI>().Alpha, 0, 0.99f);
 
         app.OpenCashGate().DismissPopUps().Click("Games").ScreenshotBothWays("home-cash").Click("CashOut");
         Assert.True(app.Shows<HomeCowryUI>());

@@ -15,7 +15,10 @@ internal sealed record Finding(string Name, double Value, string Unit, double? L
     /// <summary>The most that <see cref="Ratio"/> may be.</summary>
     public double? RatioLimit { get; init; }
 
-    public bool Holds => !(Value > Limit) && !(Ratio > RatioLimit);
+    /// <summary>Why the figure could not be read, if it could not.</summary>
+    public string? Refusal { get; init; }
+
+    public bool Holds => Refusal is null && !(Value > Limit) && !(Ratio > RatioLimit);
 
     public override string ToString()
     {
@@ -27,7 +30,7 @@ internal sealed record Finding(string Name, double Value, string Unit, double? L
             (_, { } most) => $"{most:F1}x",
             _ => "",
         };
-        var verdict = Limit is null && RatioLimit is null ? "" : Holds ? "holds" : "**missed**";
+        var verdict = Refusal ?? (Limit is null && RatioLimit is null ? "" : Holds ? "holds" : "**missed**");
         return $"| {Name} | {Value:F1} {Unit} | {peer} | {ratio} | {limit} | {verdict} |";
     }
 }

@@ -32,6 +32,7 @@ internal static class Trial
             if (note[0] == Reading)
             {
                 notes.Add((note[1], Memory.Of(process.Id)));
+                notes.Add((AnonymousOf(note[1]), Memory.AnonymousOf(process.Id)));
                 process.StandardInput.WriteLine();
             }
             else
@@ -45,6 +46,9 @@ internal static class Trial
             ? notes
             : throw new InvalidOperationException($"The trial of {scenario.Name} in {mode} failed.");
     }
+
+    /// <summary>The name under which a reading's anonymous memory is noted, beside its proportional memory.</summary>
+    public static string AnonymousOf(string name) => $"{name}, anonymous";
 
     /// <summary>The other side of <see cref="Start"/>.</summary>
     public static int Play(Scenario scenario, string[] arguments)

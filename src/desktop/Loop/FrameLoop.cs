@@ -25,7 +25,7 @@ internal sealed unsafe class FrameLoop(
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FramePacer _pacer = new(TimeSpan.Zero);
     private readonly Stillness _stillness = new();
-    private readonly Trimming _trimming = new();
+    private readonly Trimming _trimming = new(runtime.Renderer);
     private bool _isClosed;
 
     // A doze that ran its time out has just looked for events, so the next turn need not look again before the frame

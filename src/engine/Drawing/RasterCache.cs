@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Tarvello.Engine;
 
-/// <summary>Sprites at the pixel sizes they are shown at. Past its budget it drops those unused for longest.</summary>
+/// <summary>
+/// Sprites at the pixel sizes they are shown at. Past its budget it drops those unused for longest; those of a screen
+/// left behind go when asked, so that each screen's art does not stay for good.
+/// </summary>
 internal sealed class RasterCache
 {
     private const long SpareBytes = 12 << 20;
@@ -12,6 +15,10 @@ internal sealed class RasterCache
     private Task _queue = Task.CompletedTask;
     private long _bytes;
     private int _picture;
+    private int _lastWholePicture;
+
+    /// <summary>The sprites it holds a raster of, or is about to.</summary>
+    public IEnumerable<Sprite> Sprites => _entries.Keys.Select(static key => key.Sprite);
 
     public SKImage Get(Sprite sprite, int width, int height, Color? tint) =>
         Use(new Key(sprite, width, height, tint), out _).Image;
@@ -24,8 +31,11 @@ internal sealed class RasterCache
             _queue = _queue.ContinueWith(static (_, entry) => ((Entry)entry!).Prepare(), entry, TaskScheduler.Default);
     }
 
-    public void EndPicture(long screenBytes)
+    /// <param name="isWhole">Everything on show was painted, and so asked for its raster.</param>
+    public void EndPicture(long screenBytes, bool isWhole)
     {
+        if (isWhole)
+            _lastWholePicture = _picture;
         var budget = SpareBytes + ScreensInBudget * screenBytes;
         if (_bytes > budget)
         {
@@ -38,6 +48,29 @@ internal sealed class RasterCache
         }
 
         _picture++;
+    }
+
+    /// <summary>
+    /// Drops the rasters that the last whole picture did not paint, nor any picture since: none of them is on show. A
+    /// face-down card asks for its face whenever it is painted, so the faces of a table stay with it. The pictures of
+    /// the sprites left with no raster go too.
+    /// </summary>
+    public void DropHidden()
+    {
+        var dropped = new HashSet<Sprite>();
+        foreach (var (key, entry) in _entries.ToList())
+        {
+            if (entry.LastUsed < _lastWholePicture)
+            {
+                Drop(key);
+                dropped.Add(key.Sprite);
+            }
+        }
+
+        // A sprite still shown at another size keeps its picture for the next raster.
+        dropped.ExceptWith(Sprites);
+        foreach (var sprite in dropped)
+            sprite.Forget();
     }
 
     public void Clear()

@@ -104,6 +104,9 @@ public sealed class Renderer
         }
     }
 
+    /// <summary>Counts the pictures repainted whole, as a new screen is: what was on show before may be gone.</summary>
+    public int WholePictures { get; private set; }
+
     private SKRectI WholePicture => SKRectI.Create(_viewport.PixelWidth, _viewport.PixelHeight);
 
     /// <summary>
@@ -144,7 +147,9 @@ public sealed class Renderer
             Repaint(canvas, picture, rows, pixels);
         _backdrop.EndPicture();
         _frames.Follow(_backdrop.Generation);
-        _rasters.EndPicture(4L * _viewport.PixelWidth * _viewport.PixelHeight);
+        var isWhole = RepaintedWhole();
+        WholePictures += isWhole ? 1 : 0;
+        _rasters.EndPicture(4L * _viewport.PixelWidth * _viewport.PixelHeight, isWhole);
         return _damage.Rectangles;
     }
 
@@ -163,6 +168,23 @@ public sealed class Renderer
         _isSorted = false;
         Changes++;
     }
+
+    private bool RepaintedWhole()
+    {
+        foreach (var pixels in _damage.Rectangles)
+        {
+            if (pixels.Contains(WholePicture))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The sprites that it keeps rasters of.</summary>
+    internal IEnumerable<Sprite> RasteredSprites => _rasters.Sprites;
+
+    /// <summary>Lets go of the rasters of art that is no longer on show, such as a screen's that was left.</summary>
+    public void LetGoOfHiddenArt() => _rasters.DropHidden();
 
     internal void Reset()
     {

@@ -6,7 +6,8 @@ namespace Tarvello.Engine;
 
 /// <summary>
 /// A picture of no particular resolution. It never changes, so one sprite serves every runtime; each rasterises it
-/// once for each size shown.
+/// once for each size shown. A picture read from a file may be forgotten once no raster of it is kept, and is read
+/// again when next drawn: the pictures of all the shipped art would hold some 6 MB.
 /// </summary>
 public sealed class Sprite
 {
@@ -16,18 +17,49 @@ public sealed class Sprite
 
     private static ArtPack? _baked;
 
-    private readonly Lazy<SKPicture> _picture;
+    // Every use of the picture holds the lock, so that it cannot be forgotten while another thread draws it.
+    private readonly Lock _lock = new();
+    private readonly Func<Recorded> _record;
+    private SKPicture? _picture;
+    private Vector2? _naturalSize;
+    private bool _isShipped;
 
-    private Sprite(string name, Func<SKPicture> record) => (Name, _picture) = (name, new Lazy<SKPicture>(record));
+    private Sprite(string name, Func<Recorded> record) => (Name, _record) = (name, record);
 
     public string Name { get; }
 
-    public Vector2 NaturalSize => new(Picture.CullRect.Width, Picture.CullRect.Height);
+    public Vector2 NaturalSize
+    {
+        get
+        {
+            if (_naturalSize is { } size)
+                return size;
+            lock (_lock)
+                _ = Picture;
+            return _naturalSize!.Value;
+        }
+    }
+
+    /// <summary>Whether the picture is held now, not to be read again when next drawn.</summary>
+    internal bool IsHeld => Volatile.Read(ref _picture) is not null;
 
     /// <summary>Covers its whole rectangle, which lets it be drawn by copying.</summary>
     public bool IsOpaque { get; private init; }
 
-    private SKPicture Picture => _picture.Value;
+    /// <summary>Only with the lock held.</summary>
+    private SKPicture Picture
+    {
+        get
+        {
+            if (_picture is null)
+            {
+                (_picture, _isShipped) = _record();
+                _naturalSize = new Vector2(_picture.CullRect.Width, _picture.CullRect.Height);
+            }
+
+            return _picture;
+        }
+    }
 
     /// <summary>
     /// An SVG file of the content folder, named without its extension and read when first needed. One that is missing,
@@ -44,7 +76,7 @@ public sealed class Sprite
 
     /// <summary>A picture drawn by code, with y down from its top left corner.</summary>
     public static Sprite Painted(string name, Vector2 size, Action<SKCanvas> paint) =>
-        new(name, () => Record(size, paint));
+        new(name, () => new Recorded(Record(size, paint), IsShipped: false));
 
     /// <summary>A PNG, JPEG or the first frame of a GIF; null for bytes that are none of these.</summary>
     public static Sprite? Decode(string name, byte[] bytes)
@@ -54,18 +86,40 @@ public sealed class Sprite
     }
 
     /// <summary>Reads the file now, so that showing it later does not wait. Safe from any thread.</summary>
-    public void Preload() => _ = Picture;
+    public void Preload()
+    {
+        lock (_lock)
+            _ = Picture;
+    }
+
+    /// <summary>
+    /// Lets go of a picture of the shipped art, which is found again in the program if drawn again. One drawn by code
+    /// is kept, and so is one read from another file, which would be checked and reported again. Safe from any thread.
+    /// </summary>
+    public void Forget()
+    {
+        lock (_lock)
+        {
+            if (!_isShipped)
+                return;
+            _picture?.Dispose();
+            _picture = null;
+        }
+    }
 
     /// <summary>Draws the picture itself, uncached: for painting one sprite into another.</summary>
     public void Draw(SKCanvas canvas, SKRect place)
     {
-        var source = Picture.CullRect;
-        canvas.Save();
-        canvas.Translate(place.Left, place.Top);
-        canvas.Scale(place.Width / source.Width, place.Height / source.Height);
-        canvas.Translate(-source.Left, -source.Top);
-        canvas.DrawPicture(Picture);
-        canvas.Restore();
+        lock (_lock)
+        {
+            var source = Picture.CullRect;
+            canvas.Save();
+            canvas.Translate(place.Left, place.Top);
+            canvas.Scale(place.Width / source.Width, place.Height / source.Height);
+            canvas.Translate(-source.Left, -source.Top);
+            canvas.DrawPicture(Picture);
+            canvas.Restore();
+        }
     }
 
     /// <summary>Draws the picture into a new image of the given size in pixels, which the caller disposes.</summary>
@@ -92,7 +146,7 @@ public sealed class Sprite
         new Vector2(image.Width, image.Height),
         canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
 
-    private static SKPicture ReadOrStandIn(string path)
+    private static Recorded ReadOrStandIn(string path)
     {
         try
         {
@@ -101,26 +155,26 @@ public sealed class Sprite
         catch (ContentException exception)
         {
             Log.Error($"{exception.Message}; it is drawn as a plain panel.");
-            return Record(StandInSize, static canvas =>
+            return new Recorded(Record(StandInSize, static canvas =>
             {
                 using var paint = new SKPaint { Color = new SKColor(0x9A, 0xA0, 0xA6) };
                 canvas.DrawRect(SKRect.Create(StandInSize.X, StandInSize.Y), paint);
-            });
+            }), IsShipped: false);
         }
     }
 
-    private static SKPicture ReadSvg(string path, string file)
+    private static Recorded ReadSvg(string path, string file)
     {
         var bytes = File.ReadAllBytes(file);
         if (_baked?.Find(bytes) is { } shipped)
-            return shipped;
+            return new Recorded(shipped, IsShipped: true);
         if (SvgCheck.Outside(bytes) is [var first, ..] outside)
         {
             var others = outside.Count > 1 ? $" and {outside.Count - 1:N0} more" : "";
             Log.Warning($"The resource {path} refers to {first}{others} outside itself, which it is drawn without.");
         }
 
-        return SvgPicture.Read(bytes);
+        return new Recorded(SvgPicture.Read(bytes), IsShipped: false);
     }
 
     private static SKPicture Record(Vector2 size, Action<SKCanvas> paint)
@@ -129,4 +183,7 @@ public sealed class Sprite
         paint(recorder.BeginRecording(SKRect.Create(size.X, size.Y)));
         return recorder.EndRecording();
     }
+
+    /// <param name="IsShipped">Made by the build, and found again at no cost but the file's reading.</param>
+    private readonly record struct Recorded(SKPicture Picture, bool IsShipped);
 }

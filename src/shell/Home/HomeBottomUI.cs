@@ -53,11 +53,18 @@ public sealed class HomeBottomUI : ElementUI<Home>
     {
         if (_showView is TPage)
             return;
-        _showView?.Deactivate();
+        // A page fades in over the one it replaces; home's first page has none to replace, and shows at once.
+        var replaced = _showView;
+        replaced?.Deactivate();
         _showView = Get<TPage>();
         _showView.Activate();
-        _showView.Alpha = 0;
-        _showView.FadeTo(1, Theme.Brisk);
+        if (replaced is not null)
+        {
+            _showView.Alpha = 0;
+            _showView.FadeTo(1, Theme.Brisk);
+        }
+        else
+            _showView.Alpha = 1;
 
         _btnHomeGame.IsSelected = _showView is HomeGameUI;
         _btnDailyMission.IsSelected = _showView is HomeDailyMissionUI;

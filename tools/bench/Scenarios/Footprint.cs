@@ -3,8 +3,10 @@ using System.Drawing;
 namespace Tarvello.Tools.Bench;
 
 /// <summary>
-/// Proportional memory, read from outside by the process that started the trial. A reading is taken once the player has
-/// looked at the screen for a moment; no collection is forced before it. While cards are dealt one deal after another,
+/// Proportional and anonymous memory, read from outside by the process that started the trial. A reading is taken once
+/// the player has looked at the screen for a moment; no collection is forced before it. Anonymous memory is what the
+/// program could not give back without swap: what each mode's visit leaves of it at home should not outgrow a fresh
+/// home by much, nor grow in a second round of all modes. While cards are dealt one deal after another,
 /// the heap climbs by the youngest generation between collections, and each collection maps back more of the tables
 /// that it reads to walk the stacks; a still table gives both back. So growth compares still tables too.
 /// </summary>
@@ -24,9 +26,14 @@ internal sealed class Footprint() : Scenario("memory")
     /// <summary>Megabytes by which readings of a still table differ with what it has mapped back.</summary>
     private const double Ripple = 1;
 
+    /// <summary>What home may hold, after all the modes have been opened, over a fresh home.</summary>
+    private const double ModesLeftAtHome = 1.2;
+
     private const string Home = "memory at home";
     private const string OneTable = "memory in a dealt Klondike";
     private const string AllModes = "memory after all twelve modes";
+    private const string AllModesAtHome = "memory back at home after all twelve modes";
+    private const string AgainAtHome = "memory back at home after them all again";
     private const string EarlyDeals = "early deals";
     private const string LateDeals = "late deals";
     private const string Played = "minutes played";
@@ -40,6 +47,18 @@ internal sealed class Footprint() : Scenario("memory")
         yield return new(Home, readings.Median(Home), "MB", Limit: 60);
         yield return new(OneTable, readings.Median(OneTable), "MB", Limit: 65);
         yield return new(AllModes, readings.Median(AllModes), "MB", Limit: 55);
+        var freshHome = readings.Median(Trial.AnonymousOf(Home));
+        yield return new(Trial.AnonymousOf(Home), freshHome, "MB");
+        yield return new(Trial.AnonymousOf(OneTable), readings.Median(Trial.AnonymousOf(OneTable)), "MB");
+        var once = readings.Median(Trial.AnonymousOf(AllModesAtHome));
+        var again = readings.Median(Trial.AnonymousOf(AgainAtHome));
+        yield return new($"{Trial.AnonymousOf(AllModesAtHome)}, against a fresh home", once, "MB")
+        {
+            Peer = freshHome,
+            Ratio = once / freshHome,
+            RatioLimit = ModesLeftAtHome,
+        };
+        yield return new($"{Trial.AnonymousOf(AgainAtHome)}: growth", again - once, "MB", Ripple);
         yield return new($"growth over {Deals} deals and {readings.Median(Played):F0} minutes", growth, "MB", Ripple);
     }
 
@@ -56,6 +75,18 @@ internal sealed class Footprint() : Scenario("memory")
         }
 
         await ReadAfterALook(player, AllModes);
+        await player.Click("Home");
+        await player.ReachHome();
+        await ReadAfterALook(player, AllModesAtHome);
+        foreach (var other in Openings.Modes)
+        {
+            await Visit(player, other);
+            await player.Click("Home");
+        }
+
+        await player.ReachHome();
+        await ReadAfterALook(player, AgainAtHome);
+        await Visit(player, mode);
 
         Clock.TimeScale = Hurry;
         var start = Clock.Time;

@@ -7,7 +7,9 @@ namespace Tarvello.Tools.Bench;
 /// <summary>
 /// The shipped program against another, named by the command line in TARVELLO_BENCH_PEER, in the same display and in
 /// turns, round by round, so that both meet the same load. Both are watched from outside: what they show is read from
-/// the screen, their memory and processor time from the system. The peer's figures are those of its dealt table.
+/// the screen, their memory and processor time from the system. The peer's figures are those of its dealt table. A
+/// reading of memory taken while another copy of either program runs is refused: copies share their pages, and each
+/// one's proportional memory counts only its share.
 /// </summary>
 internal sealed partial class Rivalry() : Scenario("peer")
 {
@@ -51,12 +53,16 @@ internal sealed partial class Rivalry() : Scenario("peer")
 
     private const string PeerDealt = "peer: dealt table";
     private const string PeerMemory = "peer: memory";
+    private const string PeerAnonymous = "peer: anonymous";
+    private const string PeerResident = "peer: resident";
     private const string PeerPeak = "peer: peak";
     private const string PeerIdle = "peer: idle";
     private const string PeerDrag = "peer: drag";
     private const string Home = "home fully drawn, new player";
-    private const string Table = "first frame of a Klondike table, returning player clicking at home";
-    private const string Memory = "memory in a dealt Klondike, 6 s after the start";
+    private const string Table = "first frame of a Klondike table, returning player clicking at home, less the press";
+    private const string Memory = "proportional memory in a dealt Klondike, 6 s after the start";
+    private const string Anonymous = "anonymous memory by then (RssAnon + VmSwap)";
+    private const string Resident = "resident memory by then";
     private const string Peak = "peak resident memory by then";
     private const string Hand = "processor, the tutorial's hand moving at home";
     private const string TableHand = "processor, the tutorial's hand moving on a table";
@@ -99,9 +105,11 @@ internal sealed partial class Rivalry() : Scenario("peer")
             Clear(scratch);
         }
 
-        yield return Against(rounds, Home, PeerDealt, "ms", ratioLimit: 1.0);
-        yield return Against(rounds, Table, PeerDealt, "ms", ratioLimit: 1.3);
-        yield return Against(rounds, Memory, PeerMemory, "MB", ratioLimit: 1.0);
+        yield return Against(rounds, Home, PeerDealt, "ms", ratioLimit: 0.8);
+        yield return Against(rounds, Table, PeerDealt, "ms", ratioLimit: 1.0);
+        yield return Against(rounds, Memory, PeerMemory, "MB");
+        yield return Against(rounds, Anonymous, PeerAnonymous, "MB", ratioLimit: 1.0);
+        yield return Against(rounds, Resident, PeerResident, "MB");
         yield return Against(rounds, Peak, PeerPeak, "MB", ratioLimit: 1.0);
         yield return Against(rounds, Hand, PeerIdle, "% of a core", limit: 1);
         yield return Against(rounds, TableHand, PeerIdle, "% of a core", limit: 1);
@@ -120,17 +128,21 @@ internal sealed partial class Rivalry() : Scenario("peer")
         List<Dictionary<string, double>> rounds, string name, string peer, string unit, double? limit = null,
         double? ratioLimit = null)
     {
-        static double Median(IEnumerable<double> values) => values.Order().ToList() is var sorted
-            ? sorted[(sorted.Count - 1) / 2]
-            : 0;
-        var ratio = rounds.TrueForAll(round => round[peer] > 0)
-            ? Median(rounds.Select(round => round[name] / round[peer]))
+        // A refused reading counts in no median.
+        static double Median(IEnumerable<double> values) =>
+            values.Where(value => !double.IsNaN(value)).Order().ToList() is [_, ..] sorted
+                ? sorted[(sorted.Count - 1) / 2]
+                : double.NaN;
+        var refused = rounds.Count(round => double.IsNaN(round[name]) || double.IsNaN(round[peer]));
+        var ratio = rounds.Exists(round => round[peer] > 0)
+            ? Median(rounds.Where(round => round[peer] > 0).Select(round => round[name] / round[peer]))
             : (double?)null;
         return new Finding(name, Median(rounds.Select(round => round[name])), unit, limit)
         {
             Peer = Median(rounds.Select(round => round[peer])),
             Ratio = ratio,
             RatioLimit = ratioLimit,
+            Refusal = refused > 0 ? $"refused: another copy ran in {refused} of {rounds.Count} rounds" : null,
         };
     }
 
@@ -198,8 +210,8 @@ internal sealed partial class Rivalry() : Scenario("peer")
     {
         using var peer = Launch.Start(command, environment);
         var seen = Watch(screen, peer, until: _ => peer.Age > MemoryAge);
-        yield return (PeerMemory, peer.Memory);
-        yield return (PeerPeak, peer.PeakResident);
+        foreach (var reading in ReadMemory(peer, PeerMemory, PeerAnonymous, PeerResident, PeerPeak))
+            yield return reading;
         yield return (PeerDealt, SettledAt(seen).TotalMilliseconds);
         yield return (PeerIdle, peer.ProcessorShare(() => Thread.Sleep(Sampling)));
         yield return (PeerDrag, peer.ProcessorShare(() => DragAbout(screen, seen[^1].Window, PeerCard)));
@@ -247,12 +259,14 @@ internal sealed partial class Rivalry() : Scenario("peer")
         using var game = Launch.Start(GameCommand(folder));
         var seen = Watch(screen, game, until: picture => ScreenReader.Difference(picture, home) < Settled);
         var window = seen[^1].Window;
-        Click(screen, Within(window, KlondikeTile));
+        var held = Click(screen, Within(window, KlondikeTile), game);
         var table = Watch(screen, game, until: picture => ScreenReader.Difference(picture, home) > Elsewhere);
-        yield return (Table, table[^1].Age.TotalMilliseconds);
+
+        // The game acts on the release, as the peer does: the time the button was held is the player's.
+        yield return (Table, (table[^1].Age - held).TotalMilliseconds);
         game.WaitUntil(MemoryAge);
-        yield return (Memory, game.Memory);
-        yield return (Peak, game.PeakResident);
+        foreach (var reading in ReadMemory(game, Memory, Anonymous, Resident, Peak))
+            yield return reading;
         yield return (Drag, game.ProcessorShare(() => DragAbout(screen, window, KlondikeCard)));
     }
 
@@ -263,6 +277,27 @@ internal sealed partial class Rivalry() : Scenario("peer")
         var seen = Watch(screen, game, until: _ => game.Age > Look);
         return seen[^1].Picture;
     }
+
+    /// <summary>The program's memory four ways, or none if another copy of either program runs.</summary>
+    private static IEnumerable<(string, double)> ReadMemory(
+        Launch program, string memory, string anonymous, string resident, string peak)
+    {
+        var others = program.Others(Programs).ToList();
+        if (others.Count > 0)
+            Console.Error.WriteLine($"Memory not read: {string.Join(", ", others)} also ran.");
+        double Unless(double value) => others.Count > 0 ? double.NaN : value;
+        return
+        [
+            (memory, Unless(program.Memory)),
+            (anonymous, Unless(program.Anonymous)),
+            (resident, Unless(program.Resident)),
+            (peak, Unless(program.PeakResident)),
+        ];
+    }
+
+    /// <summary>The program files of the two programs raced.</summary>
+    private static string[] Programs =>
+        [Game, Environment.GetEnvironmentVariable("TARVELLO_BENCH_PEER")!.Split(' ')[0]];
 
     private static string GameCommand(string folder) =>
         $"'{Game}' --data-dir '{folder}' --size 1280x800 --seed 1";
@@ -319,11 +354,14 @@ internal sealed partial class Rivalry() : Scenario("peer")
         })[^1].Picture;
     }
 
-    private static void Click(ScreenReader screen, Point place)
+    /// <summary>Answers how long the button was held, as the program's clock saw it.</summary>
+    private static TimeSpan Click(ScreenReader screen, Point place, Launch? program = null)
     {
+        var pressed = program?.Age ?? TimeSpan.Zero;
         screen.Press(place);
         Thread.Sleep(Press);
         screen.Release(place);
+        return (program?.Age ?? TimeSpan.Zero) - pressed;
     }
 
     /// <summary>Holds a card and moves it in circles, a step a frame, for a while.</summary>

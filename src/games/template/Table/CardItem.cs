@@ -159,7 +159,11 @@ public sealed class CardItem : Graphic
         else
         {
             painter.Draw(Skin.Back, bounds);
-            painter.Prepare(Skin.FaceOf(Card), bounds.Size, shade);
+
+            // Only the top card of a pile can be turned next: a face for every card of a pack would keep a raster of
+            // each card under its back.
+            if (Pile is not { } pile || pile.Top == Card)
+                painter.Prepare(Skin.FaceOf(Card), bounds.Size, shade);
         }
     }
 

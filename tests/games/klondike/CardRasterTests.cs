@@ -1,0 +1,25 @@
+using Tarvello.Games;
+
+namespace Tarvello.Tests.Games.Klondike;
+
+public sealed class CardRasterTests
+{
+    /// <summary>
+    /// A dealt table keeps rasters of the faces it shows and of those that can be turned next, the tops of its piles,
+    /// and none of the faces under the backs of a pile: they would be most of a pack's.
+    /// </summary>
+    [Fact]
+    public void OnlyShownFacesAndThoseOnTopOfAPileAreRasterised()
+    {
+        using var app = KlondikeApp.Start();
+        using var _ = app.Draw();
+
+        var cards = app.Runtime.Scenes.LiveNodes.OfType<CardItem>().ToList();
+        var wanted = cards.Where(item => item.IsOpened || item.Pile?.Top == item.Card)
+            .Select(item => item.Skin.FaceOf(item.Card)).ToHashSet();
+        var faces = cards.Select(item => item.Skin.FaceOf(item.Card)).ToHashSet();
+        Assert.InRange(wanted.Count, 8, 12);
+        Assert.Equal(52, faces.Count);
+        Assert.Equal(wanted, app.Runtime.Renderer.RasteredSprites.Where(faces.Contains).ToHashSet());
+    }
+}
