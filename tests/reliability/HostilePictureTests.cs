@@ -100,6 +100,9 @@ public sealed class HostilePictureTests : IDisposable
     [InlineData("style rules tried along an element's many classes")]
     [InlineData("a gradient of many stops given to every element by a style sheet")]
     [InlineData("a filter of nine steps")]
+    [InlineData("a long polyline drawn through many uses, dashed from the outermost")]
+    [InlineData("a circle dashed with a tiny period")]
+    [InlineData("a dash pattern of a style sheet on many short lines")]
     public async Task APictureTooDeepOrLargeToDrawIsAGreyPanel(string kind)
     {
         var body = kind switch
@@ -136,6 +139,14 @@ public sealed class HostilePictureTests : IDisposable
             "a gradient of many stops given to every element by a style sheet" => "<style>rect { fill: url(#g) }</style>"
                 + $"<linearGradient id=\"g\">{string.Concat(Enumerable.Repeat("<stop stop-color=\"red\"/>", 100))}</linearGradient>"
                 + string.Concat(Enumerable.Repeat("<rect width=\"9\" height=\"9\"/>", 300)),
+            "a long polyline drawn through many uses, dashed from the outermost" =>
+                "<defs><polyline id=\"a0\" points=\"0 0 900000 0 0 1\" fill=\"none\"/>" + string.Concat(Enumerable.Range(1, 3)
+                    .Select(level => $"<g id=\"a{level}\">{string.Concat(Enumerable.Repeat($"<use href=\"#a{level - 1}\"/>", 10))}</g>"))
+                + "</defs><g stroke=\"black\" stroke-dasharray=\"1 1\"><use href=\"#a3\"/></g>",
+            "a circle dashed with a tiny period" =>
+                "<circle cx=\"10\" cy=\"10\" r=\"9\" fill=\"none\" stroke=\"black\" stroke-dasharray=\"0.0001\"/>",
+            "a dash pattern of a style sheet on many short lines" => "<style>.d { stroke-dasharray: 0.0001 0.0001 }</style>"
+                + string.Concat(Enumerable.Repeat("<line class=\"d\" x2=\"20\" y2=\"20\" stroke=\"black\"/>", 20)),
             _ => $"<filter id=\"f\">{string.Concat(Enumerable.Repeat("<feOffset dx=\"1\"/>", 9))}</filter>"
                 + "<rect width=\"9\" height=\"9\" filter=\"url(#f)\"/>",
         };

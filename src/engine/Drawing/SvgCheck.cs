@@ -42,6 +42,14 @@ internal static partial class SvgCheck
     /// <summary>Every selector of a style sheet is tried on every element of the picture and each of its classes.</summary>
     public const long MostSelectorTries = 1_000_000;
 
+    /// <summary>
+    /// The dashes that the picture's strokes could make: each outline as drawn, over the period of the pattern that
+    /// reaches it, times that pattern's entries. A pattern passes to all that an element holds, and to what its uses
+    /// draw, in the units of each shape that it reaches. The most that a shipped picture makes is 1,692; each dash
+    /// costs about 2 µs to draw at 200 pixels, so the most takes some 40 ms.
+    /// </summary>
+    public const long MostDashesDrawn = 20_000;
+
     private const int LongestReference = 80;
 
     private const string SvgSpace = "http://www.w3.org/2000/svg";
@@ -170,6 +178,9 @@ internal static partial class SvgCheck
         private readonly Dictionary<string, int> _ids = [];
         private readonly Dictionary<int, List<string>> _references = [];
         private readonly HashSet<string> _sheetTargets = [];
+        private readonly Dictionary<int, Dictionary<string, string>> _geometry = [];
+        private readonly Dictionary<int, List<string>> _dashPatterns = [];
+        private SvgOutline.Viewport? _viewport;
         private readonly StringBuilder _sheet = new();
         private long _selectors;
         private long _classes;
@@ -185,6 +196,9 @@ internal static partial class SvgCheck
         public Dictionary<int, long> Pixels { get; } = [];
 
         public Dictionary<int, long> PathSteps { get; } = [];
+
+        /// <summary>A bound of each shape's outline in its own units; a text's, which is not measured, is infinite.</summary>
+        public Dictionary<int, double> Outlines { get; } = [];
 
         /// <summary>How many times a style sheet's selectors are tried: on every element, and along its classes.</summary>
         public long SelectorTries => _selectors * (Count + _classes);
@@ -202,6 +216,7 @@ internal static partial class SvgCheck
         /// </summary>
         public void Close(int node)
         {
+            Outline(node);
             // The elements added since the filter opened are the ones that it holds.
             if (_kinds[node] == "filter" && Count - node - 1 > MostFilterSteps)
                 throw new InvalidDataException($"It has a filter of more than {MostFilterSteps} steps.");
@@ -256,7 +271,16 @@ internal static partial class SvgCheck
                     break;
                 case "d" or "points":
                     PathSteps[node] = PathSteps.GetValueOrDefault(node) + Steps(value);
+                    Outlines[node] = Outlines.GetValueOrDefault(node)
+                        + (name == "d" ? SvgOutline.Path(value) : SvgOutline.Points(value, closed: _kinds[node] == "polygon"));
                     return;
+                case "stroke-dasharray":
+                    DashPattern(node, value);
+                    break;
+                case "viewBox" when node == 0:
+                case var _ when SvgOutline.IsGeometry(name):
+                    (_geometry.TryGetValue(node, out var geometry) ? geometry : _geometry[node] = [])[name] = value;
+                    break;
                 case "class":
                     _classes += value.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).Length;
                     return;
@@ -270,6 +294,34 @@ internal static partial class SvgCheck
 
             foreach (var reference in Urls(value))
                 Refer(node, reference, holdsRaster: false);
+        }
+
+        /// <summary>A dash pattern set on an element, or by a style sheet (node -1), which may set it on any.</summary>
+        public void DashPattern(int node, string value) =>
+            (_dashPatterns.TryGetValue(node, out var list) ? list : _dashPatterns[node] = []).Add(value);
+
+        /// <summary>
+        /// The most dashes that a pattern set on the element makes along a unit of outline; none where it sets none
+        /// that draws dashes, and so passes on what it inherits. A style sheet's (node -1) may reach any element.
+        /// </summary>
+        public double DashesPerUnit(int node) => _dashPatterns.TryGetValue(node, out var patterns)
+            ? patterns.Max(pattern => SvgOutline.DashesPerUnit(pattern, Viewport))
+            : 0;
+
+        /// <summary>What the root's percentages are taken of; its attributes are all read before any element closes.</summary>
+        private SvgOutline.Viewport Viewport => _viewport ??= SvgOutline.Viewport.Of(
+            Geometry(0, "viewBox"), Geometry(0, "width"), Geometry(0, "height"));
+
+        private string? Geometry(int node, string name) =>
+            _geometry.TryGetValue(node, out var geometry) ? geometry.GetValueOrDefault(name) : null;
+
+        private void Outline(int node)
+        {
+            var kind = _kinds[node];
+            if (kind is "text" or "tspan")
+                Outlines[node] = double.PositiveInfinity;
+            else if (kind is "rect" or "circle" or "ellipse" or "line")
+                Outlines[node] = SvgOutline.Shape(kind, name => Geometry(node, name), Viewport);
         }
 
         /// <summary>
@@ -448,6 +500,8 @@ internal static partial class SvgCheck
                 throw Unlisted(inSheet ? $"the property {property} in a style sheet" : $"the style property {property}");
             if (property == "filter")
                 tree.Filtered.Add(node);
+            if (property == "stroke-dasharray")
+                tree.DashPattern(node, text[(colon + 1)..]);
             foreach (var reference in Urls(text[(colon + 1)..]))
                 tree.Refer(node, reference, holdsRaster: false);
         }
@@ -505,6 +559,10 @@ internal static partial class SvgCheck
                 throw new InvalidDataException($"It would draw rasters of more than {MostPixelsDrawn:N0} pixels.");
             if (drawn.PathSteps > MostPathStepsDrawn)
                 throw new InvalidDataException($"It would draw paths of more than {MostPathStepsDrawn:N0} commands and numbers.");
+            // A rule of a style sheet may give its pattern to every element, over whatever each inherits.
+            var dashes = drawn.Dashes + (tree.DashesPerUnit(-1) is > 0 and var perUnit && drawn.Outline > 0 ? drawn.Outline * perUnit : 0);
+            if (!(dashes <= MostDashesDrawn))
+                throw new InvalidDataException($"Its dashed strokes could make more than {MostDashesDrawn:N0} dashes.");
             if (tree.SelectorTries > MostSelectorTries)
                 throw new InvalidDataException($"Its style sheet would try more than {MostSelectorTries:N0} selectors.");
         }
@@ -516,9 +574,14 @@ internal static partial class SvgCheck
             if (depth > 2 * DeepestNesting || !_open.Add(node))
                 return TooDeep();
             var cost = new Cost(1, tree.Filtered.Contains(node) ? 1 : 0, tree.Characters.GetValueOrDefault(node),
-                tree.Pixels.GetValueOrDefault(node), tree.PathSteps.GetValueOrDefault(node), 1);
+                tree.Pixels.GetValueOrDefault(node), tree.PathSteps.GetValueOrDefault(node), 1, tree.Outlines.GetValueOrDefault(node),
+                tree.Outlines.GetValueOrDefault(node), 0);
             foreach (var inner in _children[node].Concat(tree.Targets(node)))
                 cost = cost.With(Measure(inner, depth + 1), nested: true);
+
+            // A pattern of the element's own dashes what it and its uses hold that no nearer pattern has reached.
+            if (tree.DashesPerUnit(node) is > 0 and var perUnit && cost.Undashed > 0)
+                cost = cost with { Undashed = 0, Dashes = cost.Dashes + cost.Undashed * perUnit };
 
             _open.Remove(node);
             return _done[node] = cost;
@@ -527,9 +590,13 @@ internal static partial class SvgCheck
         private static Cost TooDeep() =>
             throw new InvalidDataException($"Its references nest deeper than {2 * DeepestNesting}, or lead back to themselves.");
 
-        /// <summary>What drawing costs, each count held just above its limit, and the nesting.</summary>
+        /// <summary>
+        /// What drawing costs, each count held just above its limit, and the nesting; and the outlines' length, of all
+        /// and of those that no pattern has reached yet, with the dashes of those that one has.
+        /// </summary>
         private readonly record struct Cost(
-            long Count, long Filters, long Characters, long Pixels, long PathSteps, int Height)
+            long Count, long Filters, long Characters, long Pixels, long PathSteps, int Height,
+            double Outline, double Undashed, double Dashes)
         {
             public Cost With(Cost inner, bool nested = false) => new(
                 Math.Min(Count + inner.Count, MostElementsDrawn + 1L),
@@ -537,7 +604,10 @@ internal static partial class SvgCheck
                 Math.Min(Characters + inner.Characters, MostCharactersDrawn + 1L),
                 Math.Min(Pixels + inner.Pixels, MostPixelsDrawn + 1L),
                 Math.Min(PathSteps + inner.PathSteps, MostPathStepsDrawn + 1L),
-                Math.Max(Height, nested ? inner.Height + 1 : inner.Height));
+                Math.Max(Height, nested ? inner.Height + 1 : inner.Height),
+                Outline + inner.Outline,
+                Undashed + inner.Undashed,
+                Dashes + inner.Dashes);
         }
     }
 }
