@@ -66,7 +66,7 @@ public sealed class GameSettingsDialogTests : IDisposable
         SolitaireGlobal.Deal.isCalendarGame = isDaily;
         _stage.Calls.Clear();
 
-        _stage.Buttons.Single(button => button.Name == answer).Callback();
+        _stage.Buttons.Single(button => $"{button.Name}" == answer).Callback();
 
         Assert.Equal((scoring, calls), (GameRuleChanges.ScoringMode, string.Join(", ", _stage.Calls)));
     }
@@ -129,7 +129,7 @@ public sealed class GameSettingsDialogTests : IDisposable
         public override void GameFlowFromSettingsToGame() => Calls.Add("new game");
 
         public override void PopUpManagerShowDialog(
-            string headData, string infoData, IReadOnlyList<ResultButtonData> buttonData)
+            Phrase headData, Phrase infoData, IReadOnlyList<ResultButtonData> buttonData)
         {
             Calls.Add("pop-up");
             Buttons = buttonData;

@@ -24,7 +24,7 @@ public static class SettingsRelay
         public static void HUDControllerSetScore(int score) => Stage?.HUDControllerSetScore(score);
 
         public static void PopUpManagerShowDialog(
-            string headData, string infoData, IReadOnlyList<ResultButtonData> buttonData) =>
+            Phrase headData, Phrase infoData, IReadOnlyList<ResultButtonData> buttonData) =>
             Stage?.PopUpManagerShowDialog(headData, infoData, buttonData);
 
         public static void GeneralRestartGame() => Stage?.GeneralRestartGame();

@@ -62,7 +62,7 @@ public abstract class StageManagerBase : Component
     public virtual void HUDControllerSetScore(int score) { }
 
     public virtual void PopUpManagerShowDialog(
-        string headData, string infoData, IReadOnlyList<ResultButtonData> buttonData)
+        Phrase headData, Phrase infoData, IReadOnlyList<ResultButtonData> buttonData)
     {
     }
 

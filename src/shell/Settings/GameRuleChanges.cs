@@ -32,11 +32,11 @@ public sealed class GameRuleChanges(Action<bool> answered)
     {
         GameSettingActions.PlaySound();
         SolitaireGlobal.PopUpManagerShowDialog(
-            Tag.RESET_SCORES.Localized(),
-            Tag.RESET_SCORES_DES.Localized(),
+            Tag.RESET_SCORES,
+            Tag.RESET_SCORES_DES,
             [
-                new(Tag.RESET.Localized(), AcceptColor, OnOk),
-                new(Tag.CANCEL.Localized(), DeclineColor, OnCancel) { IsSafeClose = true },
+                new(Tag.RESET, AcceptColor, OnOk),
+                new(Tag.CANCEL, DeclineColor, OnCancel) { IsSafeClose = true },
             ]);
     }
 
@@ -75,19 +75,19 @@ public sealed class GameRuleChanges(Action<bool> answered)
         PopUpStageChangeSettings(value);
     }
 
-    private static void PopUpCalendarWarning() => Refuse(Tag.YOU_CAN_NOT_CHANGE_DRAW.Localized());
+    private static void PopUpCalendarWarning() => Refuse(Tag.YOU_CAN_NOT_CHANGE_DRAW);
 
-    private static void PopUpCalendarBlockChange() => Refuse(Tag.YOU_CAN_NOT_CHANGE_GAME_MODE.Localized());
+    private static void PopUpCalendarBlockChange() => Refuse(Tag.YOU_CAN_NOT_CHANGE_GAME_MODE);
 
-    private static void Refuse(string reason) => SolitaireGlobal.PopUpManagerShowDialog(
-        Tag.CAN_NOT_BE_CHANGED.Localized(), reason, [new(Tag.CLOSE.Localized(), DeclineColor, OnCancel)]);
+    private static void Refuse(Phrase reason) => SolitaireGlobal.PopUpManagerShowDialog(
+        Tag.CAN_NOT_BE_CHANGED, reason, [new(Tag.CLOSE, DeclineColor, OnCancel)]);
 
     private void PopUpStageChangeSettings(int scoring) => SolitaireGlobal.PopUpManagerShowDialog(
-        Tag.MODE_CHANGED_TITLE.Localized(),
-        Tag.MODE_CHANGED_DES.Localized(),
+        Tag.MODE_CHANGED_TITLE,
+        Tag.MODE_CHANGED_DES,
         [
-            new(Tag.OK_CHANGE.Localized(), AcceptColor, () => OnOkChange(scoring)),
-            new(Tag.CANCEL.Localized(), DeclineColor, OnCancelChange),
+            new(Tag.OK_CHANGE, AcceptColor, () => OnOkChange(scoring)),
+            new(Tag.CANCEL, DeclineColor, OnCancelChange),
         ]);
 
     private void OnOkChange(int scoring)

@@ -21,13 +21,16 @@ public sealed class Dock : Box
     }
 
     /// <summary>
-    /// Buttons side by side, each as wide as its word: a long word ("Nouvelle partie") takes room that a short one
-    /// ("Défi") leaves, so that every word keeps to one line. What is left over is shared out evenly; when too little
-    /// is left, every button narrows alike and their words shrink together.
+    /// Buttons side by side in cells of one width, so that their icons stand evenly apart. A word too long for its cell
+    /// ("Nouvelle partie") widens its own and the others share what is left alike, so that every word keeps to one
+    /// line; when even that is too little, every button narrows alike and their words shrink together.
     /// </summary>
     private sealed class Shelf : Node
     {
         private const float CompactButtonWidth = 200;
+
+        // A short word ("Défi") still gives its icon room on either side, so that icons do not crowd together.
+        private const float LeastButtonWidth = Theme.IconSize + 2 * Theme.Gap;
 
         /// <summary>Whether the shelf is only as wide as its buttons, each at least <see cref="CompactButtonWidth"/>.</summary>
         public bool Compact { get; set => SetLayout(ref field, value); }
@@ -45,21 +48,35 @@ public sealed class Dock : Box
             var wanted = Wanted(area.Size);
             var (total, left) = (wanted.Sum(), area.Width - wanted.Sum());
             var x = area.Left + (Compact ? Math.Max(left, 0) / 2 : 0);
+            var cell = Compact || left < 0 ? 0 : Levelled(wanted, area.Width);
             for (var i = 0; i < children.Length; i++)
             {
-                var width = left >= 0
-                    ? wanted[i] + (Compact ? 0 : left / children.Length)
-                    : wanted[i] * area.Width / total;
+                var width = left >= 0 ? Math.Max(wanted[i], cell) : wanted[i] * area.Width / total;
                 children[i].PlaceIn(Rect.FromTopLeft(x, area.Top, width, area.Height));
                 x += width;
             }
+        }
+
+        /// <summary>The width of the cells that, with the wider buttons at their own, fill the row.</summary>
+        private static float Levelled(float[] wanted, float room)
+        {
+            var (cell, widerCount, wider) = (room / wanted.Length, 0, 0f);
+            foreach (var width in wanted.OrderDescending())
+            {
+                if (width <= cell)
+                    break;
+                (widerCount, wider) = (widerCount + 1, wider + width);
+                cell = widerCount == wanted.Length ? 0 : (room - wider) / (wanted.Length - widerCount);
+            }
+
+            return cell;
         }
 
         private float[] Wanted(Vector2 room)
         {
             var unbounded = room with { X = float.PositiveInfinity };
             return [.. Flow.Select(child =>
-                Math.Max(child.MeasureWithMargin(unbounded).X, Compact ? CompactButtonWidth : 0))];
+                Math.Max(child.MeasureWithMargin(unbounded).X, Compact ? CompactButtonWidth : LeastButtonWidth))];
         }
     }
 }

@@ -258,12 +258,7 @@ public class KlondikeFlowTests
     [InlineData("Escape", -52, 148)]
     public void ResetScoresAsksBeforeEmptyingBothCumulativeTotals(string answer, int one, int three)
     {
-        const string cumulative = """
-            {"settings":{"isStandardSet":false,"isComulativeVegasSet":true,
-            "scoreComulativeVegasOne":-52,"scoreComulativeVegasThree":148}}
-            """;
-        using var app = KlondikeApp.Start(stored: ("Klondike_Setting", cumulative))
-            .Click("Settings").Wait(0.3f).Click(Tag.RESET_SCORES).Wait(0.5f);
+        using var app = OpenResetScores();
         var deal = SolitaireGlobal.Deal;
         Assert.True(app.Shows<DialogWindowScreen>());
         Assert.Equal((-52, 148, -52), (deal.scoreComulativeVegasOne, deal.scoreComulativeVegasThree, Score(app)));
@@ -278,6 +273,30 @@ public class KlondikeFlowTests
         Assert.IsType<GameSettingsDialog>(Dialog.Top);
 
         static int Score(TestApp app) => app.Stage.Solitaire.Counters.Score;
+    }
+
+    /// <summary>A question left open while the language changes is asked again in the new one, buttons and all.</summary>
+    [Fact]
+    public void TheResetQuestionFollowsAChangeOfLanguage()
+    {
+        using var app = OpenResetScores();
+        LocalizationManager.Instance.SetLanguage("sp");
+        app.Wait(0.1f);
+
+        string[] words = [Tag.RESET_SCORES, Tag.RESET_SCORES_DES, Tag.RESET, Tag.CANCEL];
+        Assert.All(words, tag => Assert.True(app.Shows(tag.Localized()), $"\"{tag.Localized()}\" is not shown."));
+        app.Click(Tag.RESET.Localized()).Wait(0.5f);
+        Assert.Equal((0, 0), (SolitaireGlobal.Deal.scoreComulativeVegasOne, SolitaireGlobal.Deal.scoreComulativeVegasThree));
+    }
+
+    private static TestApp OpenResetScores()
+    {
+        const string cumulative = """
+            {"settings":{"isStandardSet":false,"isComulativeVegasSet":true,
+            "scoreComulativeVegasOne":-52,"scoreComulativeVegasThree":148}}
+            """;
+        return KlondikeApp.Start(stored: ("Klondike_Setting", cumulative))
+            .Click("Settings").Wait(0.3f).Click(Tag.RESET_SCORES).Wait(0.5f);
     }
 
     [Fact]

@@ -93,7 +93,7 @@ public class MenuWindowTests
         var answer = "";
 
         new DialogWindowsBuilder(app.Stage.PopUps)
-            .ShowLaterMessage("Ready?", () => answer = "yes", null, () => answer = "later");
+            .ShowLaterMessage(Phrase.Fixed("Ready?"), () => answer = "yes", null, () => answer = "later");
         app.Click("Later").Wait(0.5f);
 
         Assert.Equal(("later", false), (answer, app.Stage.PopUps.IsOpen));

@@ -50,9 +50,9 @@ public sealed class CollectionWindowScreen : WindowScreen
     private void PopUpGetMedal(Phrase title, CalendarInfoData info)
     {
         var text = info.NeedToNext > 0
-            ? Tag.CUPS_TO_NEXT_MEDAL_X.Localized(info.NeedToNext)
-            : Tag.HIGHEST_MEDAL.Localized();
-        ResultButtonData ok = new(Tag.OK.Localized(), ResultButtonIniter.Gold, _popUps.Close);
+            ? Phrase.Of(Tag.CUPS_TO_NEXT_MEDAL_X, info.NeedToNext)
+            : Tag.HIGHEST_MEDAL;
+        ResultButtonData ok = new(Tag.OK, ResultButtonIniter.Gold, _popUps.Close);
         _popUps.Show(
             () => new EarnMedalWindowsScreen(title, Picture(info.Medal), text, [ok]), PopUpAnimator.Direction.FromUp);
     }

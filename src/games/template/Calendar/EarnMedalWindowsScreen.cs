@@ -5,10 +5,10 @@ public sealed class EarnMedalWindowsScreen : WindowScreen
 {
     private const float MedalSize = 340;
 
-    public EarnMedalWindowsScreen(Phrase title, Sprite medal, string info, IReadOnlyList<ResultButtonData> buttonData)
+    public EarnMedalWindowsScreen(Phrase title, Sprite medal, Phrase info, IReadOnlyList<ResultButtonData> buttonData)
         : base(title, close: null) =>
         Body.With(
             new Image(medal).Sized(MedalSize),
-            Text.Paragraph(Phrase.Fixed(info)),
+            Text.Paragraph(info),
             ResultButtonIniter.Build(buttonData));
 }

@@ -18,8 +18,8 @@ public sealed class TournamentManager : WindowScreen
             new Column(Theme.SmallGap).With(lines.Select(ResultTextLineIniter.Build)),
             ResultButtonIniter.Build(
             [
-                new ResultButtonData(Tag.BACK.Localized(), ResultButtonIniter.Plain, onBack),
-                new ResultButtonData((day.IsDone ? Tag.REPLAY : Tag.PLAY).Localized(), ResultButtonIniter.Gold, onPlay),
+                new ResultButtonData(Tag.BACK, ResultButtonIniter.Plain, onBack),
+                new ResultButtonData(day.IsDone ? Tag.REPLAY : Tag.PLAY, ResultButtonIniter.Gold, onPlay),
             ]));
     }
 }

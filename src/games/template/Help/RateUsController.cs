@@ -15,15 +15,15 @@ public sealed class RateUsController(GameDescription game, PopUpManager popUps) 
     private readonly string _userAccessKey = game.Key("UserAccess");
 
     private ResultButtonData[] Later =>
-        game.OffersReviewLater ? [new(Tag.LATER.Localized(), Teal, popUps.Close)] : [];
+        game.OffersReviewLater ? [new(Tag.LATER, Teal, popUps.Close)] : [];
 
     /// <param name="enableLaterButton">Offers to decline for good rather than only to close.</param>
     public void PopUpReviewApp(bool enableLaterButton) => popUps.ShowDialog(
-        Tag.REVIEW_THIS_GAME.Localized().ToUpperInvariant(),
-        Tag.REVIEW_REQUEST.Localized(),
+        Phrase.Of(Tag.REVIEW_THIS_GAME).Upper(),
+        Tag.REVIEW_REQUEST,
         enableLaterButton
-            ? [new(Tag.RATE_US.Localized(), Gold, OnRate), .. Later, new(Tag.NO_THANKS.Localized(), Plain, OnNoThanks)]
-            : [new(Tag.OK.Localized(), Gold, OnRate), new(Tag.CLOSE.Localized(), Plain, popUps.Close)]);
+            ? [new(Tag.RATE_US, Gold, OnRate), .. Later, new(Tag.NO_THANKS, Plain, OnNoThanks)]
+            : [new(Tag.OK, Gold, OnRate), new(Tag.CLOSE, Plain, popUps.Close)]);
 
     /// <summary>
     /// Asks a returning player who has not declined. The days are days of the month. It is for a table without the home

@@ -53,8 +53,8 @@ public sealed class MainMenuScreen : WindowScreen
         {
             yield return Build(
             [
-                new("Open 2016", Plain, OnDebug),
-                new("Clear all data", Plain, () => reset.Run(_stage)),
+                new(Phrase.Fixed("Open 2016"), Plain, OnDebug),
+                new(Phrase.Fixed("Clear all data"), Plain, () => reset.Run(_stage)),
             ]);
         }
     }
@@ -78,9 +78,9 @@ public sealed class MainMenuScreen : WindowScreen
         }
 
         PopUps.ShowDialog(
-            Tag.CHANGE_SCORING_TITLE.Localized(),
-            Tag.CHANGE_SCORING_DES.Localized(),
-            [new(Tag.OK_CHANGE.Localized(), Gold, OnOk), new(Tag.CANCEL.Localized(), Plain, PopUps.Close)]);
+            Tag.CHANGE_SCORING_TITLE,
+            Tag.CHANGE_SCORING_DES,
+            [new(Tag.OK_CHANGE, Gold, OnOk), new(Tag.CANCEL, Plain, PopUps.Close)]);
     }
 
     private void OnOk()

@@ -44,9 +44,9 @@ public sealed class SettingsScreen : WindowScreen
 
     /// <summary>Asks before a change that the deal in play cannot outlive.</summary>
     public void PopUpStageChangeSettings() => _stage.PopUps.ShowDialog(
-        Tag.CHANGE_SETTING_TITLE.Localized(),
-        Tag.CHANGE_SETTING_DES.Localized(),
-        [new(Tag.OK_CHANGE.Localized(), Gold, OnOkChange), new(Tag.CANCEL.Localized(), Plain, _stage.PopUps.Close)]);
+        Tag.CHANGE_SETTING_TITLE,
+        Tag.CHANGE_SETTING_DES,
+        [new(Tag.OK_CHANGE, Gold, OnOkChange), new(Tag.CANCEL, Plain, _stage.PopUps.Close)]);
 
     private void OnOkChange()
     {

@@ -107,11 +107,11 @@ public sealed class GameFlowDispatcher(StageManager stage) : IHUDActions, ICalen
     /// <summary>
     /// The entry to a store. Nothing is for sale, so no button leads here and each choice only closes it.
     /// </summary>
-    public void OnStorePressed() => stage.PopUps.ShowDialog("STORE", "Here you can remove ads\nand restore purchase.",
+    public void OnStorePressed() => stage.PopUps.ShowDialog(Phrase.Fixed("STORE"), Phrase.Fixed("Here you can remove ads\nand restore purchase."),
     [
-        new ResultButtonData("Remove ads", ResultButtonIniter.Gold, OnReturnContinue),
-        new ResultButtonData("Restore purchase", ResultButtonIniter.Teal, OnReturnContinue),
-        new ResultButtonData("Cancel", ResultButtonIniter.Plain, OnReturnContinue),
+        new ResultButtonData(Phrase.Fixed("Remove ads"), ResultButtonIniter.Gold, OnReturnContinue),
+        new ResultButtonData(Phrase.Fixed("Restore purchase"), ResultButtonIniter.Teal, OnReturnContinue),
+        new ResultButtonData(Phrase.Fixed("Cancel"), ResultButtonIniter.Plain, OnReturnContinue),
     ]);
 
     public void OnReturnContinue() => stage.PopUps.Close();

@@ -39,7 +39,7 @@ public abstract class ShellHooks(GameDescription description, DealState state) :
         PopUps.ShowCardFace((Action)PlayerPrefSet + SettingUpdateView + onClose);
 
     public override void PopUpManagerShowDialog(
-        string headData, string infoData, IReadOnlyList<ResultButtonData> buttonData) =>
+        Phrase headData, Phrase infoData, IReadOnlyList<ResultButtonData> buttonData) =>
         PopUps.ShowDialog(headData, infoData, buttonData);
 
     // This comes before the shell applies the presets of the mode, which must have the last word.

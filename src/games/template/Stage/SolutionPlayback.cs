@@ -48,10 +48,10 @@ public sealed class SolutionPlayback(StageManager stage)
     {
         Pause();
         var (head, info) = stage.Description.ExitSolutionQuestion;
-        stage.PopUps.ShowDialog(head.Localized(), info.Localized(),
+        stage.PopUps.ShowDialog(head, info,
         [
-            new ResultButtonData(Tag.NEW_GAME.Localized(), ResultButtonIniter.Plain, stage.Flow.OnReturnMenuClose),
-            new ResultButtonData(Tag.RESTART.Localized(), ResultButtonIniter.Teal, stage.Flow.OnReturnRetry),
+            new ResultButtonData(Tag.NEW_GAME, ResultButtonIniter.Plain, stage.Flow.OnReturnMenuClose),
+            new ResultButtonData(Tag.RESTART, ResultButtonIniter.Teal, stage.Flow.OnReturnRetry),
         ]);
     }
 

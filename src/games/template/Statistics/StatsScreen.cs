@@ -43,11 +43,11 @@ public sealed class StatsScreen : WindowScreen
     }
 
     private void PopUpResetStats() => _popUps.ShowDialog(
-        Tag.RESET_STATS.Localized(),
-        Tag.DELETE_ALL_STATS.Localized(),
+        Tag.RESET_STATS,
+        Tag.DELETE_ALL_STATS,
         [
-            new ResultButtonData(Tag.OK.Localized(), ResultButtonIniter.Plain, OnOK),
-            new ResultButtonData(Tag.CANCEL.Localized(), ResultButtonIniter.Teal, _popUps.Close),
+            new ResultButtonData(Tag.OK, ResultButtonIniter.Plain, OnOK),
+            new ResultButtonData(Tag.CANCEL, ResultButtonIniter.Teal, _popUps.Close),
         ]);
 
     private void OnOK()

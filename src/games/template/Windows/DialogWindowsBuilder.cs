@@ -6,26 +6,26 @@ namespace Tarvello.Games;
 /// </summary>
 public sealed class DialogWindowsBuilder(PopUpManager popUps)
 {
-    private static string Ok => Tag.OK.Localized();
+    private static Phrase Ok => Tag.OK;
 
-    private static string Cancel => Tag.CANCEL.Localized();
+    private static Phrase Cancel => Tag.CANCEL;
 
-    public void ShowSimpleMessage(string message) => Show(message);
+    public void ShowSimpleMessage(Phrase message) => Show(message);
 
-    public void ShowSimpleOkMessage(string message) => Show(message, (Ok, null));
+    public void ShowSimpleOkMessage(Phrase message) => Show(message, (Ok, null));
 
-    public void ShowTwoButtonsWindow(string message, string first, Action? onFirst, string second, Action? onSecond) =>
+    public void ShowTwoButtonsWindow(Phrase message, Phrase first, Action? onFirst, Phrase second, Action? onSecond) =>
         Show(message, (first, onFirst), (second, onSecond));
 
-    public void ShowOkCancelMessage(string message, Action? onOk, Action? onCancel) =>
+    public void ShowOkCancelMessage(Phrase message, Action? onOk, Action? onCancel) =>
         Show(message, (Ok, onOk), (Cancel, onCancel));
 
-    public void ShowLaterMessage(string message, Action? onOk, Action? onCancel, Action? onLater) =>
-        Show(message, (Ok, onOk), (Cancel, onCancel), (Tag.LATER.Localized(), onLater));
+    public void ShowLaterMessage(Phrase message, Action? onOk, Action? onCancel, Action? onLater) =>
+        Show(message, (Ok, onOk), (Cancel, onCancel), (Tag.LATER, onLater));
 
     /// <summary>A button closes first, so that a window which its action opens stays.</summary>
-    private void Show(string message, params (string Title, Action? Action)[] buttons) => popUps.ShowDialog(
-        Tag.NOTICE.Localized(),
+    private void Show(Phrase message, params (Phrase Title, Action? Action)[] buttons) => popUps.ShowDialog(
+        Tag.NOTICE,
         message,
         [
             .. buttons.Select((button, index) => new ResultButtonData(

@@ -52,7 +52,7 @@ public sealed class PopUpManager : Node
         Show(() => new ScrollWindowScreen(_game, outcome, Close + next), FromLeft);
 
     /// <summary>The buttons do not close the dialog: their actions do, through <see cref="Close"/>.</summary>
-    public void ShowDialog(string headData, string infoData, IReadOnlyList<ResultButtonData> buttonData) =>
+    public void ShowDialog(Phrase headData, Phrase infoData, IReadOnlyList<ResultButtonData> buttonData) =>
         Show(() => new DialogWindowScreen(headData, infoData, buttonData), FromRight);
 
     /// <summary>Opens any window, also one that only one game has.</summary>

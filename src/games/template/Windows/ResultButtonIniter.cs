@@ -14,7 +14,7 @@ public static class ResultButtonIniter
         : Button.Pair(buttons.Select(Build));
 
     private static Button Build(ResultButtonData data) =>
-        new Button(Skins.ElementAtOrDefault(data.Color) ?? Theme.Plain, Phrase.Fixed(data.Name), data.Callback)
-            .Named(data.Name)
+        new Button(Skins.ElementAtOrDefault(data.Color) ?? Theme.Plain, data.Name, data.Callback)
+            .Named(data.Name.Tag ?? $"{data.Name}")
             .Also(button => button.IsSafeClose = data.IsSafeClose);
 }
