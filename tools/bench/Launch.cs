@@ -32,6 +32,10 @@ internal sealed class Launch : IDisposable
     /// <summary>The most memory that has been resident at once, in megabytes.</summary>
     public double PeakResident => Family().Sum(Bench.Memory.PeakOf);
 
+    public double Resident => Family().Sum(Bench.Memory.ResidentOf);
+
+    public double Anonymous => Family().Sum(Bench.Memory.AnonymousOf);
+
     /// <summary>Processor time of every thread so far.</summary>
     public TimeSpan ProcessorTime => TimeSpan.FromSeconds(Family().Sum(Ticks) / TicksPerSecond);
 

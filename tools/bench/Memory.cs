@@ -10,6 +10,12 @@ internal static class Memory
 
     public static double PeakOf(int process) => Field($"/proc/{process}/status", "VmHWM:");
 
+    public static double ResidentOf(int process) => Field($"/proc/{process}/status", "VmRSS:");
+
+    /// <summary>What the process cannot give back without swap: its anonymous pages, resident or swapped out.</summary>
+    public static double AnonymousOf(int process) =>
+        Field($"/proc/{process}/status", "RssAnon:") + Field($"/proc/{process}/status", "VmSwap:");
+
     private static double Field(string path, string name) => File.ReadLines(path)
         .Select(line => line.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries))
         .Where(fields => fields[0] == name)
