@@ -15,6 +15,7 @@ internal sealed class FourK() : Scenario("4k")
     private static readonly TimeSpan MemoryAge = TimeSpan.FromSeconds(6);
     private static readonly TimeSpan Look = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan Moment = TimeSpan.FromSeconds(0.25);
+    private static readonly TimeSpan RaceWait = TimeSpan.FromMinutes(5);
 
     private const string WholeTable = "4K: 104 cards moving";
     private const string Drag = "4K: Spider drag";
@@ -47,6 +48,7 @@ internal sealed class FourK() : Scenario("4k")
             var peerEnvironment = new Dictionary<string, string> { ["HOME"] = peerHome };
             for (var i = 0; i < Rounds; i++)
             {
+                WaitForOtherRaces();
                 var round = new Dictionary<string, double>();
                 if (peer is not null)
                 {
@@ -87,6 +89,46 @@ internal sealed class FourK() : Scenario("4k")
         await meter.Record(Drag, () => Motion.DragAbout(player, run));
         await Motion.DealStock(player);
         await meter.Record(WholeTable, () => Motion.SwayTable(player));
+    }
+
+    /// <summary>
+    /// Waits while another copy of either program runs, as another race's would: the memory that they share would be
+    /// shared out between them, and the processor time of each taken from the other.
+    /// </summary>
+    private static void WaitForOtherRaces()
+    {
+        var deadline = Stopwatch.GetTimestamp() + Stopwatch.Frequency * (long)RaceWait.TotalSeconds;
+        while (Others().Any())
+        {
+            if (Stopwatch.GetTimestamp() > deadline)
+            {
+                Console.Error.WriteLine("Another race still runs; this round meets it.");
+                return;
+            }
+
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+        }
+
+        static IEnumerable<int> Others()
+        {
+            foreach (var folder in Directory.EnumerateDirectories("/proc"))
+            {
+                if (!int.TryParse(Path.GetFileName(folder), out var pid) || pid == Environment.ProcessId)
+                    continue;
+                string name;
+                try
+                {
+                    name = File.ReadAllText(Path.Combine(folder, "comm")).TrimEnd();
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    continue;
+                }
+
+                if (name is "sol" or "tarvello" or "bench")
+                    yield return pid;
+            }
+        }
     }
 
     /// <summary>The peer, given the whole screen as soon as it shows a window, on its dealt table.</summary>
