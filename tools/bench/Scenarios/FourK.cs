@@ -15,7 +15,7 @@ internal sealed class FourK() : Scenario("4k")
     private static readonly TimeSpan MemoryAge = TimeSpan.FromSeconds(6);
     private static readonly TimeSpan Look = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan Moment = TimeSpan.FromSeconds(0.25);
-    private static readonly TimeSpan RaceWait = TimeSpan.FromMinutes(5);
+    private static readonly TimeSpan RaceWait = TimeSpan.FromMinutes(3);
 
     private const string WholeTable = "4K: 104 cards moving";
     private const string Drag = "4K: Spider drag";
@@ -25,6 +25,9 @@ internal sealed class FourK() : Scenario("4k")
     private const string PeerAnonymous = "peer: anonymous";
     private const string PeerResident = "peer: resident";
     private const string PeerDrag = "peer: drag";
+
+    private static string PeerName =>
+        Path.GetFileName(Environment.GetEnvironmentVariable("TARVELLO_BENCH_PEER")?.Split(' ')[0]) ?? "";
 
     private static string Game => Path.Combine(AppContext.BaseDirectory, "..", "tarvello", "tarvello");
 
@@ -92,8 +95,8 @@ internal sealed class FourK() : Scenario("4k")
     }
 
     /// <summary>
-    /// Waits while another copy of either program runs, as another race's would: the memory that they share would be
-    /// shared out between them, and the processor time of each taken from the other.
+    /// Waits while the peer runs for another race, whose turns would fall into this one's and take processor time
+    /// from both programs. The game alone may be a test's, which other work on the machine runs all the time.
     /// </summary>
     private static void WaitForOtherRaces()
     {
@@ -125,7 +128,7 @@ internal sealed class FourK() : Scenario("4k")
                     continue;
                 }
 
-                if (name is "sol" or "tarvello" or "bench")
+                if (name == PeerName)
                     yield return pid;
             }
         }
