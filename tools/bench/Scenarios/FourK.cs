@@ -12,6 +12,9 @@ internal sealed class FourK() : Scenario("4k")
 {
     private const int Rounds = 5;
 
+    /// <summary>A frame of a display that shows sixty a second, in milliseconds, to the tenth.</summary>
+    private const double Sixtieth = 16.7;
+
     private static readonly TimeSpan MemoryAge = TimeSpan.FromSeconds(6);
     private static readonly TimeSpan Look = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan Moment = TimeSpan.FromSeconds(0.25);
@@ -72,7 +75,7 @@ internal sealed class FourK() : Scenario("4k")
         }
 
         var readings = new Readings(frames);
-        foreach (var finding in readings.Frames(WholeTable).Concat(readings.Frames(Drag)))
+        foreach (var finding in readings.Frames(WholeTable, slowLimit: Sixtieth).Concat(readings.Frames(Drag)))
             yield return finding;
         if (peer is null)
             yield break;
