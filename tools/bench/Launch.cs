@@ -29,12 +29,18 @@ internal sealed class Launch : IDisposable
     /// <summary>Proportional memory, in megabytes.</summary>
     public double Memory => Family().Sum(Bench.Memory.Of);
 
-    /// <summary>The most memory that has been resident at once, in megabytes.</summary>
-    public double PeakResident => Family().Sum(Bench.Memory.PeakOf);
+    /// <summary>Anonymous memory, resident or swapped out, in megabytes.</summary>
+    public double Anonymous => Family().Sum(Bench.Memory.AnonymousOf);
 
     public double Resident => Family().Sum(Bench.Memory.ResidentOf);
 
-    public double Anonymous => Family().Sum(Bench.Memory.AnonymousOf);
+    /// <summary>The processes running this program now, other than this one's, or one of the other programs.</summary>
+    public IEnumerable<string> Others(IEnumerable<string> programs) => Bench.Memory.OtherCopies(
+        programs.Select(Path.GetFullPath).Append(Bench.Memory.ProgramOf(_process.Id)).OfType<string>().ToHashSet(),
+        Family().ToList());
+
+    /// <summary>The most memory that has been resident at once, in megabytes.</summary>
+    public double PeakResident => Family().Sum(Bench.Memory.PeakOf);
 
     /// <summary>Processor time of every thread so far.</summary>
     public TimeSpan ProcessorTime => TimeSpan.FromSeconds(Family().Sum(Ticks) / TicksPerSecond);
