@@ -18,6 +18,7 @@ internal sealed class FourK() : Scenario("4k")
     private static readonly TimeSpan MemoryAge = TimeSpan.FromSeconds(6);
     private static readonly TimeSpan Look = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan Moment = TimeSpan.FromSeconds(0.25);
+    private static readonly TimeSpan Press = TimeSpan.FromSeconds(0.1);
     private static readonly TimeSpan RaceWait = TimeSpan.FromMinutes(3);
 
     private const string WholeTable = "4K: 104 cards moving";
@@ -157,7 +158,10 @@ internal sealed class FourK() : Scenario("4k")
         var folder = Rivalry.Copy(returning, scratch);
         using var game = Launch.Start($"'{Game}' --data-dir '{folder}' --size 3840x2160 --seed 1");
         var home = Rivalry.Watch(screen, game, until: _ => game.Age > Look)[^1];
-        Rivalry.Click(screen, Rivalry.Within(home.Window, Rivalry.KlondikeTile));
+        var tile = Rivalry.Within(home.Window, Rivalry.KlondikeTile);
+        screen.Press(tile);
+        Thread.Sleep(Press);
+        screen.Release(tile);
         Rivalry.Watch(screen, game, until: picture => ScreenReader.Difference(picture, home.Picture) > Rivalry.Elsewhere);
         Rivalry.Still(screen, game, Moment);
         game.WaitUntil(MemoryAge);

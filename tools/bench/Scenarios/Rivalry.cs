@@ -319,7 +319,7 @@ internal sealed partial class Rivalry() : Scenario("peer")
         })[^1].Picture;
     }
 
-    internal static void Click(ScreenReader screen, Point place)
+    private static void Click(ScreenReader screen, Point place)
     {
         screen.Press(place);
         Thread.Sleep(Press);
