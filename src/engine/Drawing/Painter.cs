@@ -169,7 +169,7 @@ public sealed class Painter
         // A sprite that an animation enlarges gets a sharper raster, in steps, so that it does not get one a frame.
         var density = _pixelsPerUnit * (zoom > SharpZoom ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(zoom))) : 1);
         var (width, height) = (Pixels(place.Width * density), Pixels(place.Height * density));
-        var raster = _rasters.Get(sprite, width, height, tint);
+        var raster = _rasters.RasterOf(sprite, width, height, tint);
         var image = raster.Image;
 
         var isUnscaled = IsNear(matrix.ScaleX, _pixelsPerUnit) && IsNear(matrix.ScaleY, _pixelsPerUnit);

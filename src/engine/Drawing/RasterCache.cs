@@ -13,7 +13,11 @@ internal sealed class RasterCache
     private long _bytes;
     private int _picture;
 
-    public Raster Get(Sprite sprite, int width, int height, Color? tint) =>
+    public SKImage Get(Sprite sprite, int width, int height, Color? tint) =>
+        Use(new Key(sprite, width, height, tint), out _).Image;
+
+    /// <summary>The raster with what is known of its pixels, for drawing it.</summary>
+    public Raster RasterOf(Sprite sprite, int width, int height, Color? tint) =>
         Use(new Key(sprite, width, height, tint), out _).Raster;
 
     /// <summary>Queues a raster for another thread. Asked for before its turn, it is drawn on the spot.</summary>
@@ -85,6 +89,8 @@ internal sealed class RasterCache
                     return _raster ??= Raster.Of(key.Sprite.Rasterise(key.Width, key.Height, key.Tint));
             }
         }
+
+        public SKImage Image => Raster.Image;
 
         public int LastUsed { get; set; }
 
