@@ -1,6 +1,9 @@
 using Tarvello.Tools.Bench;
 
-Scenario[] scenarios = [new StartUp(), new Rivalry(), new Openings(), new Motion(), new Idleness(), new Footprint()];
+Scenario[] scenarios =
+[
+    new StartUp(), new Rivalry(), new Openings(), new Motion(), new Idleness(), new Footprint(), new FourK(),
+];
 
 if (args is [Trial.Switch, var scenarioName, .. var rest])
     return Trial.Play(scenarios.Single(scenario => scenario.Name == scenarioName), rest);

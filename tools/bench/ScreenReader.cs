@@ -28,9 +28,10 @@ internal sealed unsafe partial class ScreenReader : IDisposable
     private uint* _pixels;
     private Size _imageSize;
 
-    public ScreenReader()
+    /// <param name="display">The display's name; by default the one that DISPLAY names.</param>
+    public ScreenReader(string? display = null)
     {
-        _display = XOpenDisplay(null);
+        _display = display is null ? XOpenDisplay(null) : Open(display);
         if (_display == 0)
             throw new InvalidOperationException("There is no display to read.");
 
@@ -42,8 +43,21 @@ internal sealed unsafe partial class ScreenReader : IDisposable
     }
 
     /// <summary>Where the largest window shown lies on the screen, if there is one.</summary>
-    public Rectangle? FindWindow()
+    public Rectangle? FindWindow() => FindWindow(out _);
+
+    /// <summary>Lays the largest window shown over the whole screen, as a desktop would on maximising it.</summary>
+    public void Maximise()
     {
+        if (FindWindow(out var window) is not null)
+        {
+            XMoveResizeWindow(_display, window, 0, 0, (uint)_screen.Width, (uint)_screen.Height);
+            XFlush(_display);
+        }
+    }
+
+    private Rectangle? FindWindow(out nint found)
+    {
+        found = 0;
         if (XQueryTree(_display, _root, out _, out _, out var children, out var count) == 0)
             return null;
         Rectangle? largest = null;
@@ -57,7 +71,7 @@ internal sealed unsafe partial class ScreenReader : IDisposable
             window.Intersect(new Rectangle(Point.Empty, _screen));
             if (*(int*)(attributes + MapStateOffset) == IsViewable &&
                 window.Width * window.Height > (largest?.Width * largest?.Height ?? 0))
-                largest = window;
+                (largest, found) = (window, ((nint*)children)[i]);
         }
 
         if (children != 0)
@@ -109,6 +123,19 @@ internal sealed unsafe partial class ScreenReader : IDisposable
         for (var i = 0; i < one.Length; i++)
             differing += one[i] != other[i] ? 1 : 0;
         return one.Length == 0 ? 0 : (double)differing / one.Length;
+    }
+
+    private static nint Open(string display)
+    {
+        var name = Marshal.StringToCoTaskMemUTF8(display);
+        try
+        {
+            return XOpenDisplay((byte*)name);
+        }
+        finally
+        {
+            Marshal.FreeCoTaskMem(name);
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -179,6 +206,9 @@ internal sealed unsafe partial class ScreenReader : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XFlush(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XMoveResizeWindow(nint display, nint window, int x, int y, uint width, uint height);
 
     [LibraryImport(X11)]
     private static partial int XQueryPointer(nint display, nint window, out nint root, out nint child, out int rootX,

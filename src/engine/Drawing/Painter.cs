@@ -15,6 +15,10 @@ public sealed class Painter
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint _paint = new();
+
+    // Where an image's pixels are opaque, copying them gives what blending them over the picture would, at a fraction
+    // of the cost.
+    private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private readonly RasterCache _rasters;
     private readonly TurnedPoses _poses;
     private float _pixelsPerUnit;
@@ -165,7 +169,8 @@ public sealed class Painter
         // A sprite that an animation enlarges gets a sharper raster, in steps, so that it does not get one a frame.
         var density = _pixelsPerUnit * (zoom > SharpZoom ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(zoom))) : 1);
         var (width, height) = (Pixels(place.Width * density), Pixels(place.Height * density));
-        var image = _rasters.Get(sprite, width, height, tint);
+        var raster = _rasters.RasterOf(sprite, width, height, tint);
+        var image = raster.Image;
 
         var isUnscaled = IsNear(matrix.ScaleX, _pixelsPerUnit) && IsNear(matrix.ScaleY, _pixelsPerUnit);
         if (isUnscaled && IsNear(across, matrix.ScaleX))
@@ -174,7 +179,7 @@ public sealed class Painter
             var corner = new SKPointI(Snap(middle.X - width / 2f), Snap(middle.Y - height / 2f));
             Fill(Color.White.Fade(opacity)).IsAntialias = false;
             _canvas.ResetMatrix();
-            Copy(image, corner, SKRectI.Create(corner.X, corner.Y, width, height), covers);
+            Copy(raster, corner, SKRectI.Create(corner.X, corner.Y, width, height), covers);
             _canvas.SetMatrix(matrix);
             return;
         }
@@ -189,28 +194,49 @@ public sealed class Painter
     }
 
     /// <summary>Copies an image onto a part of the picture, in strips around the covers.</summary>
-    private void Copy(SKImage image, SKPointI corner, SKRectI part, ReadOnlySpan<Cover> covers)
+    private void Copy(Raster raster, SKPointI corner, SKRectI part, ReadOnlySpan<Cover> covers)
     {
         if (part.Width <= 0 || part.Height <= 0)
             return;
         if (covers is not [var cover, .. var others])
         {
-            // Skia copies quickly only when it is given the whole image.
-            Canvas.Save();
-            Canvas.ClipRect(part);
-            Canvas.DrawImage(image, corner.X, corner.Y, Exact, _paint);
-            Canvas.Restore();
+            var opaque = part with
+            {
+                Top = Math.Max(part.Top, corner.Y + raster.OpaqueTop),
+                Bottom = Math.Min(part.Bottom, corner.Y + raster.OpaqueBottom),
+            };
+            if (_paint.Color.Alpha < byte.MaxValue || opaque.Height <= 0)
+            {
+                Copy(raster.Image, corner, part, _paint);
+                return;
+            }
+
+            Copy(raster.Image, corner, part with { Bottom = opaque.Top }, _paint);
+            Copy(raster.Image, corner, opaque, _copy);
+            Copy(raster.Image, corner, part with { Top = opaque.Bottom }, _paint);
         }
         else if (SKRectI.Intersect(part, cover.Inside) is var hole && (long)hole.Width * hole.Height >= SmallestHole)
         {
-            Copy(image, corner, part with { Bottom = hole.Top }, others);
-            Copy(image, corner, hole with { Left = part.Left, Right = hole.Left }, others);
-            Copy(image, corner, hole with { Left = hole.Right, Right = part.Right }, others);
-            Copy(image, corner, part with { Top = hole.Bottom }, others);
+            Copy(raster, corner, part with { Bottom = hole.Top }, others);
+            Copy(raster, corner, hole with { Left = part.Left, Right = hole.Left }, others);
+            Copy(raster, corner, hole with { Left = hole.Right, Right = part.Right }, others);
+            Copy(raster, corner, part with { Top = hole.Bottom }, others);
         }
         else
         {
-            Copy(image, corner, part, others);
+            Copy(raster, corner, part, others);
         }
+    }
+
+    private void Copy(SKImage image, SKPointI corner, SKRectI part, SKPaint paint)
+    {
+        if (part.Width <= 0 || part.Height <= 0)
+            return;
+
+        // Skia copies quickly only when it is given the whole image.
+        Canvas.Save();
+        Canvas.ClipRect(part);
+        Canvas.DrawImage(image, corner.X, corner.Y, Exact, paint);
+        Canvas.Restore();
     }
 }

@@ -23,6 +23,10 @@ internal sealed class RasterCache
     public SKImage Get(Sprite sprite, int width, int height, Color? tint) =>
         Use(new Key(sprite, width, height, tint), out _).Image;
 
+    /// <summary>The raster with what is known of its pixels, for drawing it.</summary>
+    public Raster RasterOf(Sprite sprite, int width, int height, Color? tint) =>
+        Use(new Key(sprite, width, height, tint), out _).Raster;
+
     /// <summary>Queues a raster for another thread. Asked for before its turn, it is drawn on the spot.</summary>
     public void Prepare(Sprite sprite, int width, int height, Color? tint)
     {
@@ -107,17 +111,19 @@ internal sealed class RasterCache
     private sealed class Entry(Key key) : IDisposable
     {
         private readonly Lock _lock = new();
-        private SKImage? _image;
+        private Raster? _raster;
         private bool _isDropped;
 
-        public SKImage Image
+        public Raster Raster
         {
             get
             {
                 lock (_lock)
-                    return _image ??= key.Sprite.Rasterise(key.Width, key.Height, key.Tint);
+                    return _raster ??= Raster.Of(key.Sprite.Rasterise(key.Width, key.Height, key.Tint));
             }
         }
+
+        public SKImage Image => Raster.Image;
 
         public int LastUsed { get; set; }
 
@@ -126,7 +132,7 @@ internal sealed class RasterCache
             lock (_lock)
             {
                 if (!_isDropped)
-                    _ = Image;
+                    _ = Raster;
             }
         }
 
@@ -135,7 +141,7 @@ internal sealed class RasterCache
             lock (_lock)
             {
                 _isDropped = true;
-                _image?.Dispose();
+                _raster?.Image.Dispose();
             }
         }
     }

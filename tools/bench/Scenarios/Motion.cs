@@ -64,7 +64,7 @@ internal sealed class Motion() : Scenario("motion")
     }
 
     /// <summary>Follows the hints until a long run can be lifted, and answers its lowest card.</summary>
-    private static async Task<Card> BuildRun(Player player)
+    internal static async Task<Card> BuildRun(Player player)
     {
         var (stage, game) = (player.Stage, player.Stage.Solitaire);
         Card? run;
@@ -81,7 +81,7 @@ internal sealed class Motion() : Scenario("motion")
         bool IsLongRun(Card card) => game.Logic.CanPickUp(card) && card.Run.Count() >= DraggedCards;
     }
 
-    private static async Task DragAbout(Player player, Card card)
+    internal static async Task DragAbout(Player player, Card card)
     {
         var view = player.Stage.View;
         var grip = view.ToWorld(view.ItemOf(card).Position + new Vector2(0, view.Layout.CardSize.Y * 0.45f));
@@ -100,7 +100,7 @@ internal sealed class Motion() : Scenario("motion")
         await player.Until(() => !view.IsDragging);
     }
 
-    private static async Task DealStock(Player player)
+    internal static async Task DealStock(Player player)
     {
         var stock = player.Stage.Solitaire.Data.Stock;
         for (var left = stock.Count; left > 0; left--)
@@ -108,7 +108,7 @@ internal sealed class Motion() : Scenario("motion")
         await player.UntilDealt();
     }
 
-    private static async Task SwayTable(Player player)
+    internal static async Task SwayTable(Player player)
     {
         var items = player.Stage.Solitaire.Data.Cards.Select(player.Stage.View.ItemOf).ToArray();
         for (var frame = 0; frame < SweepFrames; frame++)

@@ -17,10 +17,10 @@ internal sealed partial class Rivalry() : Scenario("peer")
 
     /// <summary>A picture that differs from the settled one in fewer samples than this is drawn; a moving hand or a
     /// ticking clock differs in some.</summary>
-    private const double Settled = 0.01;
+    internal const double Settled = 0.01;
 
     /// <summary>A picture that differs from home in more samples than this shows something else.</summary>
-    private const double Elsewhere = 0.25;
+    internal const double Elsewhere = 0.25;
 
     private static readonly TimeSpan Look = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan MemoryAge = TimeSpan.FromSeconds(6);
@@ -40,11 +40,11 @@ internal sealed partial class Rivalry() : Scenario("peer")
     private const int GuidePresses = 5;
 
     /// <summary>Where the drawn program's first column of cards holds a face-up card, as shares of its window.</summary>
-    private static readonly PointF PeerCard = new(0.07f, 0.5f);
-    private static readonly PointF KlondikeCard = new(0.175f, 0.41f);
+    internal static readonly PointF PeerCard = new(0.07f, 0.5f);
+    internal static readonly PointF KlondikeCard = new(0.175f, 0.41f);
 
     /// <summary>Klondike's tile on the home screen.</summary>
-    private static readonly PointF KlondikeTile = new(0.19f, 0.22f);
+    internal static readonly PointF KlondikeTile = new(0.19f, 0.22f);
 
     /// <summary>"Show me how", in the dialog that asks a new player about the tutorial, and the guide's button in its
     /// speech bubble.</summary>
@@ -124,7 +124,7 @@ internal sealed partial class Rivalry() : Scenario("peer")
         App.Instance.GetSystem<CheckinSystem>().PlusCheckinDay();
     }
 
-    private static Finding Against(
+    internal static Finding Against(
         List<Dictionary<string, double>> rounds, string name, string peer, string unit, double? limit = null,
         double? ratioLimit = null)
     {
@@ -152,7 +152,7 @@ internal sealed partial class Rivalry() : Scenario("peer")
     /// given, which is ours alone: they are asked to end, then made to, and the mount is let go of before the folder
     /// goes.
     /// </summary>
-    private static void Clear(string scratch)
+    internal static void Clear(string scratch)
     {
         var home = Path.Combine(scratch, "peer");
         foreach (var signal in (int[])[Terminate, KillNow])
@@ -302,7 +302,7 @@ internal sealed partial class Rivalry() : Scenario("peer")
     private static string GameCommand(string folder) =>
         $"'{Game}' --data-dir '{folder}' --size 1280x800 --seed 1";
 
-    private static string Copy(string folder, string scratch)
+    internal static string Copy(string folder, string scratch)
     {
         var copy = Directory.CreateDirectory(Path.Combine(scratch, $"{Guid.NewGuid()}")).FullName;
         foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
@@ -315,15 +315,15 @@ internal sealed partial class Rivalry() : Scenario("peer")
         return copy;
     }
 
-    private static Point Within(Rectangle window, PointF share) =>
+    internal static Point Within(Rectangle window, PointF share) =>
         new(window.X + (int)(window.Width * share.X), window.Y + (int)(window.Height * share.Y));
 
     /// <summary>The moment of the first picture close to the last one.</summary>
-    private static TimeSpan SettledAt(List<Sighting> seen) =>
+    internal static TimeSpan SettledAt(List<Sighting> seen) =>
         seen.First(sighting => ScreenReader.Difference(sighting.Picture, seen[^1].Picture) < Settled).Age;
 
     /// <summary>Every new picture of the window, until one answers the condition or the program is gone.</summary>
-    private static List<Sighting> Watch(ScreenReader screen, Launch program, Func<uint[], bool> until)
+    internal static List<Sighting> Watch(ScreenReader screen, Launch program, Func<uint[], bool> until)
     {
         List<Sighting> seen = [];
         for (var deadline = program.Age + TimeSpan.FromSeconds(30); program.Age < deadline;)
@@ -343,7 +343,7 @@ internal sealed partial class Rivalry() : Scenario("peer")
 
     /// <summary>The picture once it has stayed drawn for the given time; a moving hand or a ticking clock may go on.
     /// </summary>
-    private static uint[] Still(ScreenReader screen, Launch program, TimeSpan time)
+    internal static uint[] Still(ScreenReader screen, Launch program, TimeSpan time)
     {
         var (last, since) = (Array.Empty<uint>(), program.Age);
         return Watch(screen, program, until: picture =>
@@ -365,7 +365,7 @@ internal sealed partial class Rivalry() : Scenario("peer")
     }
 
     /// <summary>Holds a card and moves it in circles, a step a frame, for a while.</summary>
-    private static void DragAbout(ScreenReader screen, Rectangle window, PointF card)
+    internal static void DragAbout(ScreenReader screen, Rectangle window, PointF card)
     {
         var held = Within(window, card);
         screen.Move(held);
@@ -383,5 +383,5 @@ internal sealed partial class Rivalry() : Scenario("peer")
         screen.Release(held);
     }
 
-    private sealed record Sighting(TimeSpan Age, Rectangle Window, uint[] Picture);
+    internal sealed record Sighting(TimeSpan Age, Rectangle Window, uint[] Picture);
 }
