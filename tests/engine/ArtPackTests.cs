@@ -82,8 +82,8 @@ public sealed partial class ArtPackTests
     }
 
     /// <summary>
-    /// A shipped picture left with no raster is let go of and found again when next drawn, alike; a picture drawn by
-    /// code is kept, as it could not be made again.
+    /// A shipped picture left with no raster is let go of and found again in the program when next drawn, alike, even
+    /// once its file has gone; a picture drawn by code is kept, as it could not be made again.
     /// </summary>
     [Fact]
     public void AShippedPictureWithNoRasterIsLetGoOfAndDrawsAlikeAfterwards()
@@ -108,6 +108,7 @@ public sealed partial class ArtPackTests
 
             Assert.False(shipped.IsHeld);
             Assert.True(painted.IsHeld);
+            File.Delete(Path.Combine(Content.Folder, folder, "hand.svg"));
             Assert.Equal(before, Bytes(cache.Get(shipped, 40, 40, null)));
             Assert.True(shipped.IsHeld);
         }

@@ -30,9 +30,12 @@ internal sealed unsafe class ArtPack
     }
 
     /// <summary>The picture made from an SVG file of exactly these bytes, or null if none was.</summary>
-    public SKPicture? Find(ReadOnlySpan<byte> svg)
+    public SKPicture? Find(ReadOnlySpan<byte> svg) => Find(Key.Of(svg));
+
+    /// <summary>The picture stored under a key that <see cref="Key.Of"/> gave, or null if there is none.</summary>
+    public SKPicture? Find(Key shipped)
     {
-        var (fingerprint, length) = (Fingerprint.Of(svg), svg.Length);
+        var (fingerprint, length) = (shipped.Fingerprint, shipped.Length);
         var (low, high) = (0, _count - 1);
         while (low <= high)
         {
@@ -131,5 +134,11 @@ internal sealed unsafe class ArtPack
         // The resources lie in the program's own mapped file, for as long as it runs.
         var stream = program.GetManifestResourceStream(ResourceName) as UnmanagedMemoryStream;
         return stream is { Length: <= int.MaxValue } ? Over(stream.PositionPointer, (int)stream.Length) : null;
+    }
+
+    /// <summary>What a picture is stored under: the fingerprint and length of the SVG file's bytes.</summary>
+    public readonly record struct Key(ulong Fingerprint, int Length)
+    {
+        public static Key Of(ReadOnlySpan<byte> svg) => new(Engine.Fingerprint.Of(svg), svg.Length);
     }
 }

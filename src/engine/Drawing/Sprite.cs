@@ -6,8 +6,8 @@ namespace Tarvello.Engine;
 
 /// <summary>
 /// A picture of no particular resolution. It never changes, so one sprite serves every runtime; each rasterises it
-/// once for each size shown. A picture read from a file may be forgotten once no raster of it is kept, and is read
-/// again when next drawn: the pictures of all the shipped art would hold some 6 MB.
+/// once for each size shown. A picture of the shipped art may be forgotten once no raster of it is kept, and is found
+/// again in the program when next drawn: the pictures of all the shipped art would hold some 6 MB.
 /// </summary>
 public sealed class Sprite
 {
@@ -22,7 +22,10 @@ public sealed class Sprite
     private readonly Func<Recorded> _record;
     private SKPicture? _picture;
     private Vector2? _naturalSize;
-    private bool _isShipped;
+
+    // Where the program keeps the picture, once it was found there: a forgotten one is found again without the file,
+    // which may since have changed or gone.
+    private ArtPack.Key? _shipped;
 
     private Sprite(string name, Func<Recorded> record) => (Name, _record) = (name, record);
 
@@ -53,12 +56,18 @@ public sealed class Sprite
         {
             if (_picture is null)
             {
-                (_picture, _isShipped) = _record();
+                _picture = _shipped is { } key && _baked?.Find(key) is { } again ? again : Remember(_record());
                 _naturalSize = new Vector2(_picture.CullRect.Width, _picture.CullRect.Height);
             }
 
             return _picture;
         }
+    }
+
+    private SKPicture Remember(Recorded recorded)
+    {
+        _shipped = recorded.Shipped;
+        return recorded.Picture;
     }
 
     /// <summary>
@@ -76,7 +85,7 @@ public sealed class Sprite
 
     /// <summary>A picture drawn by code, with y down from its top left corner.</summary>
     public static Sprite Painted(string name, Vector2 size, Action<SKCanvas> paint) =>
-        new(name, () => new Recorded(Record(size, paint), IsShipped: false));
+        new(name, () => new Recorded(Record(size, paint), Shipped: null));
 
     /// <summary>A PNG, JPEG or the first frame of a GIF; null for bytes that are none of these.</summary>
     public static Sprite? Decode(string name, byte[] bytes)
@@ -100,7 +109,7 @@ public sealed class Sprite
     {
         lock (_lock)
         {
-            if (!_isShipped)
+            if (_shipped is null)
                 return;
             _picture?.Dispose();
             _picture = null;
@@ -159,22 +168,23 @@ public sealed class Sprite
             {
                 using var paint = new SKPaint { Color = new SKColor(0x9A, 0xA0, 0xA6) };
                 canvas.DrawRect(SKRect.Create(StandInSize.X, StandInSize.Y), paint);
-            }), IsShipped: false);
+            }), Shipped: null);
         }
     }
 
     private static Recorded ReadSvg(string path, string file)
     {
         var bytes = File.ReadAllBytes(file);
-        if (_baked?.Find(bytes) is { } shipped)
-            return new Recorded(shipped, IsShipped: true);
+        var key = ArtPack.Key.Of(bytes);
+        if (_baked?.Find(key) is { } shipped)
+            return new Recorded(shipped, key);
         if (SvgCheck.Outside(bytes) is [var first, ..] outside)
         {
             var others = outside.Count > 1 ? $" and {outside.Count - 1:N0} more" : "";
             Log.Warning($"The resource {path} refers to {first}{others} outside itself, which it is drawn without.");
         }
 
-        return new Recorded(SvgPicture.Read(bytes), IsShipped: false);
+        return new Recorded(SvgPicture.Read(bytes), Shipped: null);
     }
 
     private static SKPicture Record(Vector2 size, Action<SKCanvas> paint)
@@ -184,6 +194,6 @@ public sealed class Sprite
         return recorder.EndRecording();
     }
 
-    /// <param name="IsShipped">Made by the build, and found again at no cost but the file's reading.</param>
-    private readonly record struct Recorded(SKPicture Picture, bool IsShipped);
+    /// <param name="Shipped">Where the program keeps the picture, if the build made it.</param>
+    private readonly record struct Recorded(SKPicture Picture, ArtPack.Key? Shipped);
 }
