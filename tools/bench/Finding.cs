@@ -18,6 +18,9 @@ internal sealed record Finding(string Name, double Value, string Unit, double? L
     /// <summary>Why the figure could not be read, if it could not.</summary>
     public string? Refusal { get; init; }
 
+    /// <summary>What the verdict leaves out, such as rounds whose readings were refused.</summary>
+    public string? Note { get; init; }
+
     public bool Holds => Refusal is null && !(Value > Limit) && !(Ratio > RatioLimit);
 
     public override string ToString()
@@ -31,6 +34,8 @@ internal sealed record Finding(string Name, double Value, string Unit, double? L
             _ => "",
         };
         var verdict = Refusal ?? (Limit is null && RatioLimit is null ? "" : Holds ? "holds" : "**missed**");
+        if (Note is not null)
+            verdict = verdict.Length > 0 ? $"{verdict} ({Note})" : Note;
         return $"| {Name} | {Value:F1} {Unit} | {peer} | {ratio} | {limit} | {verdict} |";
     }
 }

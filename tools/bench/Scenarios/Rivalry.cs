@@ -142,7 +142,11 @@ internal sealed partial class Rivalry() : Scenario("peer")
             Peer = Median(rounds.Select(round => round[peer])),
             Ratio = ratio,
             RatioLimit = ratioLimit,
-            Refusal = refused > 0 ? $"refused: another copy ran in {refused} of {rounds.Count} rounds" : null,
+            // The rounds left are judged; only a figure with none left is refused.
+            Refusal = refused == rounds.Count ? $"refused: another copy ran in every one of {refused} rounds" : null,
+            Note = refused > 0 && refused < rounds.Count
+                ? $"another copy ran in {refused} of {rounds.Count} rounds, left out"
+                : null,
         };
     }
 
