@@ -34,5 +34,9 @@ public sealed class SvgOutlineTests
         Assert.Equal(0, SvgOutline.DashesPerUnit("1 -1", viewport));
         Assert.Throws<InvalidDataException>(() => SvgOutline.DashesPerUnit("1em", viewport));
         Assert.Equal(double.PositiveInfinity, SvgOutline.Shape("circle", _ => "50%", SvgOutline.Viewport.Unknown));
+        // A side of no length is no measure: the library takes such percentages of something else.
+        var flat = SvgOutline.Viewport.Of("0 0 256 0", null, null);
+        Assert.Throws<InvalidDataException>(() => SvgOutline.DashesPerUnit("0.0005%", flat));
+        Assert.Equal(double.PositiveInfinity, SvgOutline.Shape("circle", _ => "50%", SvgOutline.Viewport.Of("0 0 0 0", null, null)));
     }
 }

@@ -181,7 +181,8 @@ internal static class SvgOutline
 
     /// <summary>
     /// What a picture's percentages are taken of: its view box, or else its width and height. A length is taken
-    /// against its longest side where it bounds an outline, and against its shortest where it bounds a dash pattern.
+    /// against its longest side where it bounds an outline, and against its shortest where it bounds a dash pattern;
+    /// a percentage of a side of no length cannot be measured.
     /// </summary>
     public readonly record struct Viewport(double Wide, double High)
     {
@@ -216,7 +217,8 @@ internal static class SvgOutline
                 "mm" => 96 / 25.4,
                 "cm" => 96 / 2.54,
                 "in" => 96,
-                "%" => side / 100,
+                // A side of no length is not what the drawing library takes such a percentage of.
+                "%" => side > 0 ? side / 100 : double.NaN,
                 _ => double.NaN,
             };
             var value = number * scale;
