@@ -15,8 +15,10 @@ public sealed class SvgOutlineTests
         { "M0 0a5 5 0 014 0", 2 * Math.PI * 5 },
         // Radii too short to reach the end grow alike: a chord of one draws half an ellipse a million long.
         { "M0 0A1000 .001 0 0 1 0 1", 2 * Math.PI * 1000 * 500 },
-        // Drawing stops at the first step that cannot be read, as the library's does.
-        { "M0 0L3 4L#9 9", 5 },
+        // The library passes over what it cannot read and draws on, so a path with such a step has no bound.
+        { "M0 0L3 4L#9 9", double.PositiveInfinity },
+        { "M0 0L3 4 # L900000 0", double.PositiveInfinity },
+        { "M0 0L3 4, ", 5 },
     };
 
     [Theory]
@@ -34,5 +36,9 @@ public sealed class SvgOutlineTests
         Assert.Equal(0, SvgOutline.DashesPerUnit("1 -1", viewport));
         Assert.Throws<InvalidDataException>(() => SvgOutline.DashesPerUnit("1em", viewport));
         Assert.Equal(double.PositiveInfinity, SvgOutline.Shape("circle", _ => "50%", SvgOutline.Viewport.Unknown));
+        // A side of no length is no measure: the library takes such percentages of something else.
+        var flat = SvgOutline.Viewport.Of("0 0 256 0", null, null);
+        Assert.Throws<InvalidDataException>(() => SvgOutline.DashesPerUnit("0.0005%", flat));
+        Assert.Equal(double.PositiveInfinity, SvgOutline.Shape("circle", _ => "50%", SvgOutline.Viewport.Of("0 0 0 0", null, null)));
     }
 }

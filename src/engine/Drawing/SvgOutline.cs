@@ -3,7 +3,8 @@ namespace Tarvello.Engine;
 /// <summary>
 /// Upper bounds of how long a shape's outline is, in its own user units, read from its attributes in one pass: what a
 /// dashed stroke costs grows with it. A bound never falls short of the outline that the drawing library strokes; a
-/// figure that cannot be measured (a length in a font's units, or in percentages with no view box) is infinite.
+/// figure that cannot be measured (a length in a font's units, in percentages with no view box, or a path with a step
+/// that cannot be read) is infinite.
 /// </summary>
 internal static class SvgOutline
 {
@@ -125,8 +126,8 @@ internal static class SvgOutline
                     length += Arc(Distance(at, to), Math.Abs(rx), Math.Abs(ry));
                     break;
                 default:
-                    // Whatever is left is past the end, or no path: a drawing library stops there too.
-                    return Finite(length);
+                    // The end; or a step that cannot be read, which the drawing library passes over to draw what follows.
+                    return numbers.AtEnd() ? Finite(length) : double.PositiveInfinity;
             }
 
             (at, previous) = (to, upper);
@@ -181,7 +182,8 @@ internal static class SvgOutline
 
     /// <summary>
     /// What a picture's percentages are taken of: its view box, or else its width and height. A length is taken
-    /// against its longest side where it bounds an outline, and against its shortest where it bounds a dash pattern.
+    /// against its longest side where it bounds an outline, and against its shortest where it bounds a dash pattern;
+    /// a percentage of a side of no length cannot be measured.
     /// </summary>
     public readonly record struct Viewport(double Wide, double High)
     {
@@ -216,7 +218,8 @@ internal static class SvgOutline
                 "mm" => 96 / 25.4,
                 "cm" => 96 / 2.54,
                 "in" => 96,
-                "%" => side / 100,
+                // A side of no length is not what the drawing library takes such a percentage of.
+                "%" => side > 0 ? side / 100 : double.NaN,
                 _ => double.NaN,
             };
             var value = number * scale;
@@ -236,6 +239,13 @@ internal static class SvgOutline
             if (At < text.Length && char.IsAsciiLetter(text[At]) && text[At] is not ('e' or 'E'))
                 return text[At++];
             return null;
+        }
+
+        /// <summary>Whether nothing but separators is left.</summary>
+        public bool AtEnd()
+        {
+            SkipSeparators();
+            return At >= text.Length;
         }
 
         /// <summary>An arc's flag, one digit that needs no space after it.</summary>
