@@ -42,6 +42,7 @@ internal sealed class FourK() : Scenario("4k")
         var peer = Environment.GetEnvironmentVariable("TARVELLO_BENCH_PEER") is { Length: > 0 } command ? command : null;
         var scratch = Directory.CreateTempSubdirectory("tarvello-bench-4k-").FullName;
         var (frames, rounds) = (new List<(string, double)>(), new List<Dictionary<string, double>>());
+        var met = new List<(string, double)>();
         var outer = Environment.GetEnvironmentVariable("DISPLAY");
         try
         {
@@ -55,7 +56,7 @@ internal sealed class FourK() : Scenario("4k")
             var peerEnvironment = new Dictionary<string, string> { ["HOME"] = peerHome };
             for (var i = 0; i < Rounds; i++)
             {
-                WaitForOtherRaces();
+                var alone = WaitForOtherRaces();
                 var round = new Dictionary<string, double>();
                 if (peer is not null)
                 {
@@ -65,7 +66,14 @@ internal sealed class FourK() : Scenario("4k")
 
                 foreach (var (name, value) in PlayTable(screen, returning, scratch))
                     round[name] = value;
-                frames.AddRange(Trial.Start(this, GameMode.Spider));
+                (alone ? frames : met).AddRange(Trial.Start(this, GameMode.Spider));
+                if (!alone)
+                {
+                    // Both programs shared the processor with another race: its time counts in no median.
+                    // Anonymous and resident memory are each program's own, and stand.
+                    round[Dragging] = round[PeerDrag] = double.NaN;
+                }
+
                 rounds.Add(round);
             }
         }
@@ -73,6 +81,12 @@ internal sealed class FourK() : Scenario("4k")
         {
             Environment.SetEnvironmentVariable("DISPLAY", outer);
             Rivalry.Clear(scratch);
+        }
+
+        if (frames.Count == 0)
+        {
+            Console.Error.WriteLine("Every round met another race; its frames are given as they came.");
+            frames = met;
         }
 
         var readings = new Readings(frames);
@@ -102,19 +116,22 @@ internal sealed class FourK() : Scenario("4k")
     /// Waits while the peer runs for another race, whose turns would fall into this one's and take processor time
     /// from both programs. The game alone may be a test's, which other work on the machine runs all the time.
     /// </summary>
-    private static void WaitForOtherRaces()
+    /// <returns>Whether the round has the machine's races to itself.</returns>
+    private static bool WaitForOtherRaces()
     {
         var deadline = Stopwatch.GetTimestamp() + Stopwatch.Frequency * (long)RaceWait.TotalSeconds;
         while (Others().Any())
         {
             if (Stopwatch.GetTimestamp() > deadline)
             {
-                Console.Error.WriteLine("Another race still runs; this round meets it.");
-                return;
+                Console.Error.WriteLine("Another race still runs; this round meets it, and its times are left out.");
+                return false;
             }
 
             Thread.Sleep(TimeSpan.FromSeconds(1));
         }
+
+        return true;
 
         static IEnumerable<int> Others()
         {
