@@ -15,10 +15,6 @@ internal sealed class FourK() : Scenario("4k")
     /// <summary>A frame of a display that shows sixty a second, in milliseconds, to the tenth.</summary>
     private const double Sixtieth = 16.7;
 
-    private static readonly TimeSpan MemoryAge = TimeSpan.FromSeconds(6);
-    private static readonly TimeSpan Look = TimeSpan.FromSeconds(4);
-    private static readonly TimeSpan Moment = TimeSpan.FromSeconds(0.25);
-    private static readonly TimeSpan Press = TimeSpan.FromSeconds(0.1);
     private static readonly TimeSpan RaceWait = TimeSpan.FromMinutes(3);
 
     private const string WholeTable = "4K: 104 cards moving";
@@ -162,7 +158,7 @@ internal sealed class FourK() : Scenario("4k")
         using var peer = Launch.Start(command, environment);
         Rivalry.Watch(screen, peer, until: _ => true);
         screen.Maximise();
-        var seen = Rivalry.Watch(screen, peer, until: _ => peer.Age > MemoryAge);
+        var seen = Rivalry.Watch(screen, peer, until: _ => peer.Age > Rivalry.MemoryAge);
         yield return (PeerAnonymous, peer.Anonymous);
         yield return (PeerResident, peer.Resident);
         yield return (PeerDrag, peer.ProcessorShare(() => Rivalry.DragAbout(screen, seen[^1].Window, Rivalry.PeerCard)));
@@ -174,14 +170,14 @@ internal sealed class FourK() : Scenario("4k")
     {
         var folder = Rivalry.Copy(returning, scratch);
         using var game = Launch.Start($"'{Game}' --data-dir '{folder}' --size 3840x2160 --seed 1");
-        var home = Rivalry.Watch(screen, game, until: _ => game.Age > Look)[^1];
+        var home = Rivalry.Watch(screen, game, until: _ => game.Age > Rivalry.Look)[^1];
         var tile = Rivalry.Within(home.Window, Rivalry.KlondikeTile);
         screen.Press(tile);
-        Thread.Sleep(Press);
+        Thread.Sleep(Rivalry.Press);
         screen.Release(tile);
         Rivalry.Watch(screen, game, until: picture => ScreenReader.Difference(picture, home.Picture) > Rivalry.Elsewhere);
-        Rivalry.Still(screen, game, Moment);
-        game.WaitUntil(MemoryAge);
+        Rivalry.Still(screen, game, Rivalry.Moment);
+        game.WaitUntil(Rivalry.MemoryAge);
         yield return (Anonymous, game.Anonymous);
         yield return (Resident, game.Resident);
         yield return (Dragging, game.ProcessorShare(() => Rivalry.DragAbout(screen, home.Window, Rivalry.KlondikeCard)));

@@ -22,12 +22,12 @@ internal sealed partial class Rivalry() : Scenario("peer")
     /// <summary>A picture that differs from home in more samples than this shows something else.</summary>
     internal const double Elsewhere = 0.25;
 
-    private static readonly TimeSpan Look = TimeSpan.FromSeconds(4);
-    private static readonly TimeSpan MemoryAge = TimeSpan.FromSeconds(6);
+    internal static readonly TimeSpan Look = TimeSpan.FromSeconds(4);
+    internal static readonly TimeSpan MemoryAge = TimeSpan.FromSeconds(6);
     private static readonly TimeSpan Sampling = TimeSpan.FromSeconds(8);
-    private static readonly TimeSpan Press = TimeSpan.FromSeconds(0.1);
+    internal static readonly TimeSpan Press = TimeSpan.FromSeconds(0.1);
     private static readonly TimeSpan Glance = TimeSpan.FromSeconds(0.5);
-    private static readonly TimeSpan Moment = TimeSpan.FromSeconds(0.25);
+    internal static readonly TimeSpan Moment = TimeSpan.FromSeconds(0.25);
     private static readonly TimeSpan MotionStep = TimeSpan.FromSeconds(1.0 / 60);
 
     /// <summary>Time enough for the guide's bubble to type a step's text and offer its button.</summary>
