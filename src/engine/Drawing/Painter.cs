@@ -102,14 +102,24 @@ public sealed class Painter
     /// </summary>
     /// <param name="tint">Laid over the sprite's shape; see <see cref="Image.Tint"/>.</param>
     public void Draw(Sprite sprite, SKRect place, Color? tint = null, float opacity = 1) =>
-        Draw(sprite, place, tint, opacity, isShadow: false);
+        Draw(sprite, place, tint, opacity, isShadow: false, shown: null);
+
+    /// <summary>
+    /// Draws the part of a sprite that shows within a rectangle, as a picture cropped to cover the graphic: only that
+    /// part is rasterised and kept, where the sprite is drawn upright at its size.
+    /// </summary>
+    public void Draw(Sprite sprite, SKRect place, SKRect shown, Color? tint = null)
+    {
+        Canvas.ClipRect(shown);
+        Draw(sprite, place, tint, opacity: 1, isShadow: false, shown);
+    }
 
     /// <summary>
     /// Draws a blurred sprite over which the graphic will paint its solid part. That part is left out, and the rest is
     /// too soft to need filtering.
     /// </summary>
     public void DrawShadow(Sprite sprite, SKRect place, float opacity = 1) =>
-        Draw(sprite, place, tint: null, opacity, isShadow: true);
+        Draw(sprite, place, tint: null, opacity, isShadow: true, shown: null);
 
     /// <summary>Has another thread rasterise a sprite that will soon be drawn at this size.</summary>
     public void Prepare(Sprite sprite, SKSize size, Color? tint = null) =>
@@ -158,7 +168,7 @@ public sealed class Painter
 
     private static bool IsNear(float a, float b) => Math.Abs(a - b) <= Math.Abs(b) * 1e-4f;
 
-    private void Draw(Sprite sprite, SKRect place, Color? tint, float opacity, bool isShadow)
+    private void Draw(Sprite sprite, SKRect place, Color? tint, float opacity, bool isShadow, SKRect? shown)
     {
         ReadOnlySpan<Cover> covers = isShadow ? [_ownCover, _coverAbove] : [_coverAbove];
         var matrix = _canvas.TotalMatrix;
@@ -169,20 +179,30 @@ public sealed class Painter
         // A sprite that an animation enlarges gets a sharper raster, in steps, so that it does not get one a frame.
         var density = _pixelsPerUnit * (zoom > SharpZoom ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(zoom))) : 1);
         var (width, height) = (Pixels(place.Width * density), Pixels(place.Height * density));
-        var raster = _rasters.RasterOf(sprite, width, height, tint);
-        var image = raster.Image;
-
         var isUnscaled = IsNear(matrix.ScaleX, _pixelsPerUnit) && IsNear(matrix.ScaleY, _pixelsPerUnit);
         if (isUnscaled && IsNear(across, matrix.ScaleX))
         {
             var middle = matrix.MapPoint(place.MidX, place.MidY);
             var corner = new SKPointI(Snap(middle.X - width / 2f), Snap(middle.Y - height / 2f));
+            var whole = SKRectI.Create(corner.X, corner.Y, width, height);
+
+            // The clip takes the pixels whose middles lie inside it, all of them within its rectangle rounded out.
+            var part = shown is { } inside
+                ? SKRectI.Intersect(whole, SKRectI.Ceiling(matrix.MapRect(inside), outwards: true))
+                : whole;
+            if (part.IsEmpty)
+                return;
+            var within = SKRectI.Create(part.Left - corner.X, part.Top - corner.Y, part.Width, part.Height);
+            var cropped = _rasters.RasterOf(sprite, width, height, within, tint);
             Fill(Color.White.Fade(opacity)).IsAntialias = false;
             _canvas.ResetMatrix();
-            Copy(raster, corner, SKRectI.Create(corner.X, corner.Y, width, height), covers);
+            Copy(cropped, part.Location, part, covers);
             _canvas.SetMatrix(matrix);
             return;
         }
+
+        var raster = _rasters.RasterOf(sprite, width, height, tint);
+        var image = raster.Image;
 
         // Skia scales an upright image a little faster, but cannot leave the covered part out. What a see-through
         // graphic leaves out is not worth the change of filter.

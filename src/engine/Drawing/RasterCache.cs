@@ -20,17 +20,24 @@ internal sealed class RasterCache
     /// <summary>The sprites it holds a raster of, or is about to.</summary>
     public IEnumerable<Sprite> Sprites => _entries.Keys.Select(static key => key.Sprite);
 
+    /// <summary>The bytes of the rasters that it holds, or is about to.</summary>
+    public long Bytes => _bytes;
+
     public SKImage Get(Sprite sprite, int width, int height, Color? tint) =>
-        Use(new Key(sprite, width, height, tint), out _).Image;
+        Use(Key.Whole(sprite, width, height, tint), out _).Image;
 
     /// <summary>The raster with what is known of its pixels, for drawing it.</summary>
     public Raster RasterOf(Sprite sprite, int width, int height, Color? tint) =>
-        Use(new Key(sprite, width, height, tint), out _).Raster;
+        Use(Key.Whole(sprite, width, height, tint), out _).Raster;
+
+    /// <summary>The raster of a part of a sprite drawn at a size, as cropped to show only that part.</summary>
+    public Raster RasterOf(Sprite sprite, int width, int height, SKRectI part, Color? tint) =>
+        Use(new Key(sprite, width, height, part, tint), out _).Raster;
 
     /// <summary>Queues a raster for another thread. Asked for before its turn, it is drawn on the spot.</summary>
     public void Prepare(Sprite sprite, int width, int height, Color? tint)
     {
-        var entry = Use(new Key(sprite, width, height, tint), out var isNew);
+        var entry = Use(Key.Whole(sprite, width, height, tint), out var isNew);
         if (isNew)
             _queue = _queue.ContinueWith(static (_, entry) => ((Entry)entry!).Prepare(), entry, TaskScheduler.Default);
     }
@@ -103,9 +110,13 @@ internal sealed class RasterCache
         _bytes -= key.Bytes;
     }
 
-    private readonly record struct Key(Sprite Sprite, int Width, int Height, Color? Tint)
+    /// <param name="Part">The pixels of the sprite drawn at its size that the raster holds.</param>
+    private readonly record struct Key(Sprite Sprite, int Width, int Height, SKRectI Part, Color? Tint)
     {
-        public long Bytes => 4L * Width * Height;
+        public long Bytes => 4L * Part.Width * Part.Height;
+
+        public static Key Whole(Sprite sprite, int width, int height, Color? tint) =>
+            new(sprite, width, height, SKRectI.Create(width, height), tint);
     }
 
     private sealed class Entry(Key key) : IDisposable
@@ -119,7 +130,7 @@ internal sealed class RasterCache
             get
             {
                 lock (_lock)
-                    return _raster ??= Raster.Of(key.Sprite.Rasterise(key.Width, key.Height, key.Tint));
+                    return _raster ??= Raster.Of(key.Sprite.Rasterise(key.Width, key.Height, key.Part, key.Tint));
             }
         }
 

@@ -183,6 +183,9 @@ public sealed class Renderer
     /// <summary>The sprites that it keeps rasters of.</summary>
     internal IEnumerable<Sprite> RasteredSprites => _rasters.Sprites;
 
+    /// <summary>The bytes of the rasters that it keeps.</summary>
+    internal long RasterBytes => _rasters.Bytes;
+
     /// <summary>Lets go of the rasters of art that is no longer on show, such as a screen's that was left.</summary>
     public void LetGoOfHiddenArt() => _rasters.DropHidden();
 

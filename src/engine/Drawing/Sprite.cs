@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tarvello.Engine;
@@ -134,21 +135,64 @@ public sealed class Sprite
     /// <summary>Draws the picture into a new image of the given size in pixels, which the caller disposes.</summary>
     public SKImage Rasterise(int width, int height, Color? tint = null)
     {
-        var alpha = IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, alpha));
+        using var bitmap = new SKBitmap(ImageInfo(width, height));
         using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(IsOpaque ? SKColors.Black : SKColors.Transparent);
-            Draw(canvas, SKRect.Create(width, height));
-            if (tint is { } color)
-                canvas.DrawColor((SKColor)color, SKBlendMode.SrcATop);
-        }
-
+            Paint(canvas, width, height, tint);
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
 
+    /// <summary>
+    /// Draws the picture at the given size in pixels, and keeps only a part of it, in a new image of that part's size
+    /// that the caller disposes.
+    /// </summary>
+    public unsafe SKImage Rasterise(int width, int height, SKRectI part, Color? tint = null)
+    {
+        if (part == SKRectI.Create(width, height))
+            return Rasterise(width, height, tint);
+
+        // The part is cut out of the whole picture drawn in the same memory, which is then shortened to it. The part
+        // drawn alone, shifted to the image's corner, would come out a little otherwise here and there, where the shift
+        // rounds the picture's coordinates differently.
+        var whole = ImageInfo(width, height);
+        var pixels = NativeMemory.Alloc((nuint)whole.BytesSize64);
+        try
+        {
+            using (var surface = SKSurface.Create(whole, (nint)pixels, whole.RowBytes))
+                Paint(surface.Canvas, width, height, tint);
+
+            // Each row moves towards the start, never onto a row that is still to move.
+            var row = part.Width * whole.BytesPerPixel;
+            for (var y = 0; y < part.Height; y++)
+            {
+                var from = (long)(part.Top + y) * whole.RowBytes + (long)part.Left * whole.BytesPerPixel;
+                new Span<byte>((byte*)pixels + from, row).CopyTo(new Span<byte>((byte*)pixels + (long)y * row, row));
+            }
+
+            pixels = NativeMemory.Realloc(pixels, (nuint)((long)row * part.Height));
+            using var kept = new SKPixmap(whole.WithSize(part.Width, part.Height), (nint)pixels, row);
+            var image = SKImage.FromPixels(kept, static (address, _) => NativeMemory.Free((void*)address));
+            pixels = null;
+            return image;
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
+        }
+    }
+
     public override string ToString() => Name;
+
+    private SKImageInfo ImageInfo(int width, int height) =>
+        new(width, height, SKColorType.Bgra8888, IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+
+    private void Paint(SKCanvas canvas, int width, int height, Color? tint)
+    {
+        canvas.Clear(IsOpaque ? SKColors.Black : SKColors.Transparent);
+        Draw(canvas, SKRect.Create(width, height));
+        if (tint is { } color)
+            canvas.DrawColor((SKColor)color, SKBlendMode.SrcATop);
+    }
 
     private static Sprite FromImage(string name, SKImage image) => Painted(
         name,

@@ -47,11 +47,12 @@ public class Image(Sprite? sprite = null) : Graphic
         if (Sprite is null || FillAmount == 0)
             return;
         var place = Place(painter.Bounds, Sprite.NaturalSize);
-        if (Fit == ImageFit.Cover)
-            painter.Canvas.ClipRect(painter.Bounds);
         if (FillAmount < 1)
             ClipToFill(painter.Canvas, place);
-        painter.Draw(Sprite, place, Tint);
+        if (Fit == ImageFit.Cover)
+            painter.Draw(Sprite, place, shown: painter.Bounds, Tint);
+        else
+            painter.Draw(Sprite, place, Tint);
     }
 
     protected override Vector2 MeasureContent(Vector2 room)
