@@ -250,7 +250,12 @@ internal sealed class FourK() : Scenario("4k")
         return (server.Holds - before).Anonymous;
     }
 
-    /// <summary>An X server of its own, with a screen of the given size, for as long as it is not disposed.</summary>
+    /// <summary>
+    /// An X server of its own, with a screen of the given size, for as long as it is not disposed. It offers no GL,
+    /// which the game drawn by the CPU does not use. The peer's toolkit looks for GL on a display that none of its
+    /// programs has opened before, loading the software driver (some 50 MB of the peer's resident memory), and leaves
+    /// what it found on the display for the next: a desktop's display, as the race's that goes on, has it already.
+    /// </summary>
     private sealed class LargeDisplay(Process server, string name) : IDisposable
     {
         public string Name => name;
@@ -259,8 +264,12 @@ internal sealed class FourK() : Scenario("4k")
 
         public static LargeDisplay Start(Size size)
         {
-            var start = new ProcessStartInfo(
-                "Xvfb", ["-displayfd", "1", "-nolisten", "tcp", "-screen", "0", $"{size.Width}x{size.Height}x24"])
+            string[] arguments =
+            [
+                "-displayfd", "1", "-nolisten", "tcp", "-extension", "GLX", "-screen", "0",
+                $"{size.Width}x{size.Height}x24",
+            ];
+            var start = new ProcessStartInfo("Xvfb", arguments)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
