@@ -34,6 +34,10 @@ internal sealed class Launch : IDisposable
 
     public double Resident => Family().Sum(Bench.Memory.ResidentOf);
 
+    /// <summary>Shared memory that is resident, such as the window's pixels that it shares with the display server.
+    /// </summary>
+    public double Shared => Family().Sum(Bench.Memory.SharedOf);
+
     /// <summary>The processes running this program now, other than this one's, or one of the other programs.</summary>
     public IEnumerable<string> Others(IEnumerable<string> programs) => Bench.Memory.OtherCopies(
         programs.Select(Path.GetFullPath).Append(Bench.Memory.ProgramOf(_process.Id)).OfType<string>().ToHashSet(),
@@ -56,11 +60,16 @@ internal sealed class Launch : IDisposable
     }
 
     /// <summary>The share of one core that the program used while the action lasted.</summary>
-    public double ProcessorShare(Action action)
+    public double ProcessorShare(Action action) => ProcessorShare(action, server: null).Own;
+
+    /// <summary>The shares of one core that the program and the display server used while the action lasted; the
+    /// server's is zero if there is none to read.</summary>
+    public (double Own, double Server) ProcessorShare(Action action, DisplayServer? server)
     {
-        var (before, start) = (ProcessorTime, Stopwatch.GetTimestamp());
+        var (before, served, start) = (ProcessorTime, server?.ProcessorTime, Stopwatch.GetTimestamp());
         action();
-        return 100 * (ProcessorTime - before) / Stopwatch.GetElapsedTime(start);
+        var (took, lasted) = (ProcessorTime - before, Stopwatch.GetElapsedTime(start));
+        return (100 * took / lasted, 100 * (server?.ProcessorTime - served ?? TimeSpan.Zero) / lasted);
     }
 
     /// <summary>Asks the program to quit, as the desktop would at logging out, and makes sure that it has.</summary>
@@ -73,6 +82,8 @@ internal sealed class Launch : IDisposable
         _process.WaitForExit();
         _process.Dispose();
     }
+
+    public static TimeSpan ProcessorTimeOf(int process) => TimeSpan.FromSeconds(Ticks(process) / TicksPerSecond);
 
     private static double Ticks(int process)
     {

@@ -2,8 +2,8 @@ namespace Tarvello.Tools.Bench;
 
 /// <summary>
 /// A process's memory as the system counts it, in megabytes: proportional, its own pages and its share of those it
-/// maps with others; anonymous, what it could not give back without swap, swapped out or not; resident; and the most
-/// that has been resident at once.
+/// maps with others; anonymous, what it could not give back without swap, swapped out or not; resident; shared, the
+/// resident pages of segments that it maps with others; and the most that has been resident at once.
 /// </summary>
 internal static class Memory
 {
@@ -12,6 +12,8 @@ internal static class Memory
     public static double AnonymousOf(int process) => Field($"/proc/{process}/status", "RssAnon:", "VmSwap:");
 
     public static double ResidentOf(int process) => Field($"/proc/{process}/status", "VmRSS:");
+
+    public static double SharedOf(int process) => Field($"/proc/{process}/status", "RssShmem:");
 
     public static double PeakOf(int process) => Field($"/proc/{process}/status", "VmHWM:");
 

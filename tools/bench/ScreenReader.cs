@@ -6,7 +6,9 @@ namespace Tarvello.Tools.Bench;
 
 /// <summary>
 /// Reads what the display shows of another program's window, and moves the pointer over it as a player's hand would.
-/// The window is the largest one shown on the display, which holds nothing else while a trial runs.
+/// The window is the largest one shown on the display, which holds nothing else while a trial runs. Pictures come
+/// through memory shared with the server: a picture sent as a reply would wait in a buffer of its size in the server,
+/// which the server's allocator keeps, and the next program's memory would be taken from it unseen.
 /// </summary>
 internal sealed unsafe partial class ScreenReader : IDisposable
 {
@@ -15,6 +17,10 @@ internal sealed unsafe partial class ScreenReader : IDisposable
 
     private const string X11 = "libX11.so.6";
     private const string XTest = "libXtst.so.6";
+    private const string XExt = "libXext.so.6";
+    private const int PrivateKey = 0;
+    private const int CreateOwnerOnly = 0x200 | 0x180;
+    private const int RemoveOnDetach = 0;
     private const int ZPixmap = 2;
     private const int IsViewable = 2;
     private const int MapStateOffset = 92;
@@ -24,8 +30,8 @@ internal sealed unsafe partial class ScreenReader : IDisposable
     private readonly nint _display;
     private readonly nint _root;
     private readonly Size _screen;
+    private readonly SharedSegment* _segment;
     private nint _image;
-    private uint* _pixels;
     private Size _imageSize;
 
     /// <param name="display">The display's name; by default the one that DISPLAY names.</param>
@@ -40,6 +46,17 @@ internal sealed unsafe partial class ScreenReader : IDisposable
         var screen = XDefaultScreen(_display);
         (_root, _screen) = (XRootWindow(_display, screen),
             new Size(XDisplayWidth(_display, screen), XDisplayHeight(_display, screen)));
+
+        // The server maps a page of the segment when it first writes there. The first picture is the whole screen, so
+        // the server's shared memory counts the same of the segment from then on.
+        _segment = (SharedSegment*)NativeMemory.AllocZeroed((nuint)sizeof(SharedSegment));
+        _segment->Id = shmget(PrivateKey, (nuint)(_screen.Width * _screen.Height * sizeof(uint)), CreateOwnerOnly);
+        _segment->Address = shmat(_segment->Id, 0, 0);
+        XShmAttach(_display, _segment);
+        XSync(_display, 0);
+        shmctl(_segment->Id, RemoveOnDetach, 0);
+        if (Read(new Rectangle(Point.Empty, _screen)) is null)
+            throw new InvalidOperationException("The display cannot share its pictures' memory with this program.");
     }
 
     /// <summary>Where the largest window shown lies on the screen, if there is one.</summary>
@@ -84,15 +101,15 @@ internal sealed unsafe partial class ScreenReader : IDisposable
     {
         if (window.Size != _imageSize)
             MakeImage(window.Size);
-        if (XGetSubImage(_display, _root, window.X, window.Y, (uint)window.Width, (uint)window.Height, ~0UL,
-                ZPixmap, _image, 0, 0) == 0)
+        if (XShmGetImage(_display, _root, _image, window.X, window.Y, ~0UL) == 0)
             return null;
+        var pixels = (uint*)_segment->Address;
         var (across, down) = (window.Width / Spacing, window.Height / Spacing);
         var samples = new uint[across * down];
         for (var row = 0; row < down; row++)
         {
             for (var column = 0; column < across; column++)
-                samples[row * across + column] = _pixels[row * Spacing * window.Width + column * Spacing] & 0xffffff;
+                samples[row * across + column] = pixels[row * Spacing * window.Width + column * Spacing] & 0xffffff;
         }
 
         return samples;
@@ -110,7 +127,13 @@ internal sealed unsafe partial class ScreenReader : IDisposable
 
     public void Dispose()
     {
-        DropImage();
+        if (_image != 0)
+            XFree(_image);
+        XShmDetach(_display, _segment);
+        XSync(_display, 0);
+        if (_segment->Address is not 0 and not -1)
+            shmdt(_segment->Address);
+        NativeMemory.Free(_segment);
         XCloseDisplay(_display);
     }
 
@@ -149,22 +172,25 @@ internal sealed unsafe partial class ScreenReader : IDisposable
         XFlush(_display);
     }
 
-    /// <summary>The image's header is left to the library, which would free the pixels with it.</summary>
+    /// <summary>An image of the size over the segment's start. Only the header is the library's to free.</summary>
     private void MakeImage(Size size)
     {
-        DropImage();
-        _pixels = (uint*)NativeMemory.Alloc((nuint)(size.Width * size.Height), sizeof(uint));
+        if (_image != 0)
+            XFree(_image);
         var screen = XDefaultScreen(_display);
-        _image = XCreateImage(_display, XDefaultVisual(_display, screen), (uint)XDefaultDepth(_display, screen),
-            ZPixmap, 0, (nint)_pixels, (uint)size.Width, (uint)size.Height, 32, size.Width * sizeof(uint));
+        _image = XShmCreateImage(_display, XDefaultVisual(_display, screen), (uint)XDefaultDepth(_display, screen),
+            ZPixmap, _segment->Address, _segment, (uint)size.Width, (uint)size.Height);
         _imageSize = size;
     }
 
-    private void DropImage()
+    /// <summary>The segment as the extension's calls take it.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct SharedSegment
     {
-        NativeMemory.Free(_pixels);
-        _pixels = null;
-        (_image, _imageSize) = (0, Size.Empty);
+        public nuint ServerName;
+        public int Id;
+        public nint Address;
+        public int IsReadOnly;
     }
 
     [LibraryImport(X11)]
@@ -215,12 +241,32 @@ internal sealed unsafe partial class ScreenReader : IDisposable
         out int rootY, out int windowX, out int windowY, out uint buttons);
 
     [LibraryImport(X11)]
-    private static partial nint XCreateImage(nint display, nint visual, uint depth, int format, int offset, nint data,
-        uint width, uint height, int pad, int bytesPerLine);
+    private static partial int XSync(nint display, int discard);
 
-    [LibraryImport(X11)]
-    private static partial nint XGetSubImage(nint display, nint drawable, int x, int y, uint width, uint height,
-        ulong planes, int format, nint image, int destinationX, int destinationY);
+    [LibraryImport(XExt)]
+    private static partial nint XShmCreateImage(nint display, nint visual, uint depth, int format, nint data,
+        SharedSegment* segment, uint width, uint height);
+
+    [LibraryImport(XExt)]
+    private static partial int XShmAttach(nint display, SharedSegment* segment);
+
+    [LibraryImport(XExt)]
+    private static partial int XShmDetach(nint display, SharedSegment* segment);
+
+    [LibraryImport(XExt)]
+    private static partial int XShmGetImage(nint display, nint drawable, nint image, int x, int y, ulong planes);
+
+    [LibraryImport("libc")]
+    private static partial int shmget(int key, nuint size, int flags);
+
+    [LibraryImport("libc")]
+    private static partial nint shmat(int id, nint address, int flags);
+
+    [LibraryImport("libc")]
+    private static partial int shmdt(nint address);
+
+    [LibraryImport("libc")]
+    private static partial int shmctl(int id, int command, nint buffer);
 
     [LibraryImport(XTest)]
     private static partial int XTestFakeMotionEvent(nint display, int screen, int x, int y, ulong delay);

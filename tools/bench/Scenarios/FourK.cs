@@ -4,9 +4,10 @@ using System.Drawing;
 namespace Tarvello.Tools.Bench;
 
 /// <summary>
-/// A window as large as a 4K screen, drawn by the CPU, against the peer's at the same size, in turns on a display of
-/// that size of its own. The frames of Spider's whole table moving are timed from within, as <see cref="Motion"/>
-/// times them; memory and the drag's processor time are read from outside, of both programs on a dealt table.
+/// A window as large as a 4K screen, drawn by the CPU, against the peer's at the same size, in turns, each on a
+/// display of that size of its own. The frames of Spider's whole table moving are timed from within, as
+/// <see cref="Motion"/> times them; memory and the drag's processor time are read from outside, of both programs on a
+/// dealt table, and again with what the display server spends and holds for them meanwhile.
 /// </summary>
 internal sealed class FourK() : Scenario("4k")
 {
@@ -26,6 +27,10 @@ internal sealed class FourK() : Scenario("4k")
     private const string PeerResident = "peer: resident";
     private const string PeerDrag = "peer: drag";
 
+    private const string WithServer = Rivalry.WithServer;
+    private const string Kept = "4K: what the display server keeps once the program has gone";
+    private const string PeerKept = "peer: kept";
+
     private static string PeerName =>
         Path.GetFileName(Environment.GetEnvironmentVariable("TARVELLO_BENCH_PEER")?.Split(' ')[0]) ?? "";
 
@@ -42,13 +47,10 @@ internal sealed class FourK() : Scenario("4k")
         var outer = Environment.GetEnvironmentVariable("DISPLAY");
         try
         {
-            using var display = LargeDisplay.Start(Window);
-            Environment.SetEnvironmentVariable("DISPLAY", display.Name);
             var (returning, peerHome) = (Path.Combine(scratch, "returning"), Path.Combine(scratch, "peer"));
             Directory.CreateDirectory(peerHome);
             Directory.CreateDirectory(returning);
-            Trial.Start(new Rivalry(), GameMode.Klondike, returning);
-            using var screen = new ScreenReader(display.Name);
+            OnDisplay((_, _) => Trial.Start(new Rivalry(), GameMode.Klondike, returning));
             var peerEnvironment = new Dictionary<string, string> { ["HOME"] = peerHome };
             for (var i = 0; i < Rounds; i++)
             {
@@ -56,18 +58,21 @@ internal sealed class FourK() : Scenario("4k")
                 var round = new Dictionary<string, double>();
                 if (peer is not null)
                 {
-                    foreach (var (name, value) in PlayPeer(screen, peer, peerEnvironment))
+                    foreach (var (name, value) in OnDisplay((screen, server) =>
+                                 PlayPeer(screen, server, peer, peerEnvironment)))
                         round[name] = value;
                 }
 
-                foreach (var (name, value) in PlayTable(screen, returning, scratch))
+                foreach (var (name, value) in OnDisplay((screen, server) =>
+                             PlayTable(screen, server, returning, scratch)))
                     round[name] = value;
-                (alone ? frames : met).AddRange(Trial.Start(this, GameMode.Spider));
+                (alone ? frames : met).AddRange(OnDisplay((_, _) => Trial.Start(this, GameMode.Spider)));
                 if (!alone)
                 {
                     // Both programs shared the processor with another race: its time counts in no median.
                     // Anonymous and resident memory are each program's own, and stand.
                     round[Dragging] = round[PeerDrag] = double.NaN;
+                    round[Dragging + WithServer] = round[PeerDrag + WithServer] = double.NaN;
                 }
 
                 rounds.Add(round);
@@ -91,8 +96,13 @@ internal sealed class FourK() : Scenario("4k")
         if (peer is null)
             yield break;
         yield return Rivalry.Against(rounds, Anonymous, PeerAnonymous, "MB", ratioLimit: 1.0);
+        yield return Rivalry.Against(rounds, Anonymous + WithServer, PeerAnonymous + WithServer, "MB", ratioLimit: 1.0);
         yield return Rivalry.Against(rounds, Resident, PeerResident, "MB", ratioLimit: 1.0);
+        yield return Rivalry.Against(rounds, Resident + WithServer, PeerResident + WithServer, "MB", ratioLimit: 1.0);
         yield return Rivalry.Against(rounds, Dragging, PeerDrag, "% of a core", ratioLimit: 1.0);
+        yield return Rivalry.Against(
+            rounds, Dragging + WithServer, PeerDrag + WithServer, "% of a core", ratioLimit: 1.0);
+        yield return Rivalry.Against(rounds, Kept, PeerKept, "MB");
     }
 
     /// <summary>Spider's table, dealt to the end of its stock, with a long run dragged and then every card moving.
@@ -151,47 +161,115 @@ internal sealed class FourK() : Scenario("4k")
         }
     }
 
+    /// <summary>
+    /// Runs a turn on a display of its own, which it leaves as soon as it is over. A server that has held a program's
+    /// pictures keeps the memory that held them and gives it to the next program that asks, so a server that went on
+    /// would count a program's memory in part to the program before it.
+    /// </summary>
+    private List<(string Name, double Value)> OnDisplay(
+        Func<ScreenReader, DisplayServer, IEnumerable<(string, double)>> turn)
+    {
+        using var display = LargeDisplay.Start(Window);
+        Environment.SetEnvironmentVariable("DISPLAY", display.Name);
+        using var screen = new ScreenReader(display.Name);
+        return turn(screen, display.Server).ToList();
+    }
+
     /// <summary>The peer, given the whole screen as soon as it shows a window, on its dealt table.</summary>
     private static IEnumerable<(string, double)> PlayPeer(
-        ScreenReader screen, string command, Dictionary<string, string> environment)
+        ScreenReader screen, DisplayServer server, string command, Dictionary<string, string> environment)
     {
-        using var peer = Launch.Start(command, environment);
-        Rivalry.Watch(screen, peer, until: _ => true);
-        screen.Maximise();
-        var seen = Rivalry.Watch(screen, peer, until: _ => peer.Age > Rivalry.MemoryAge);
-        yield return (PeerAnonymous, peer.Anonymous);
-        yield return (PeerResident, peer.Resident);
-        yield return (PeerDrag, peer.ProcessorShare(() => Rivalry.DragAbout(screen, seen[^1].Window, Rivalry.PeerCard)));
+        var before = server.Holds;
+        using (var peer = Launch.Start(command, environment))
+        {
+            Rivalry.Watch(screen, peer, until: _ => true);
+            screen.Maximise();
+            var seen = Rivalry.Watch(screen, peer, until: _ => peer.Age > Rivalry.MemoryAge);
+            foreach (var reading in ReadMemory(peer, server, before, PeerAnonymous, PeerResident))
+                yield return reading;
+            foreach (var reading in Rivalry.Dragging(
+                         peer, server, PeerDrag, () => Rivalry.DragAbout(screen, seen[^1].Window, Rivalry.PeerCard)))
+                yield return reading;
+        }
+
+        yield return (PeerKept, KeptSince(server, before));
     }
 
     /// <summary>A returning player clicks Klondike's tile once home is drawn, and drags a card about on its table.
     /// </summary>
-    private static IEnumerable<(string, double)> PlayTable(ScreenReader screen, string returning, string scratch)
+    private static IEnumerable<(string, double)> PlayTable(
+        ScreenReader screen, DisplayServer server, string returning, string scratch)
     {
+        var before = server.Holds;
         var folder = Rivalry.Copy(returning, scratch);
-        using var game = Launch.Start($"'{Game}' --data-dir '{folder}' --size 3840x2160 --seed 1");
-        var home = Rivalry.Watch(screen, game, until: _ => game.Age > Rivalry.Look)[^1];
-        var tile = Rivalry.Within(home.Window, Rivalry.KlondikeTile);
-        screen.Press(tile);
-        Thread.Sleep(Rivalry.Press);
-        screen.Release(tile);
-        Rivalry.Watch(screen, game, until: picture => ScreenReader.Difference(picture, home.Picture) > Rivalry.Elsewhere);
-        Rivalry.Still(screen, game, Rivalry.Moment);
-        game.WaitUntil(Rivalry.MemoryAge);
-        yield return (Anonymous, game.Anonymous);
-        yield return (Resident, game.Resident);
-        yield return (Dragging, game.ProcessorShare(() => Rivalry.DragAbout(screen, home.Window, Rivalry.KlondikeCard)));
+        using (var game = Launch.Start($"'{Game}' --data-dir '{folder}' --size 3840x2160 --seed 1"))
+        {
+            var home = Rivalry.Watch(screen, game, until: _ => game.Age > Rivalry.Look)[^1];
+            var tile = Rivalry.Within(home.Window, Rivalry.KlondikeTile);
+            screen.Press(tile);
+            Thread.Sleep(Rivalry.Press);
+            screen.Release(tile);
+            Rivalry.Watch(screen, game,
+                until: picture => ScreenReader.Difference(picture, home.Picture) > Rivalry.Elsewhere);
+            Rivalry.Still(screen, game, Rivalry.Moment);
+            game.WaitUntil(Rivalry.MemoryAge);
+            foreach (var reading in ReadMemory(game, server, before, Anonymous, Resident))
+                yield return reading;
+            foreach (var reading in Rivalry.Dragging(
+                         game, server, Dragging, () => Rivalry.DragAbout(screen, home.Window, Rivalry.KlondikeCard)))
+                yield return reading;
+        }
+
+        yield return (Kept, KeptSince(server, before));
     }
 
-    /// <summary>An X server of its own, with a screen of the given size, for as long as it is not disposed.</summary>
+    /// <summary>
+    /// The program's anonymous and resident memory, alone and with what the display server has come to hold since
+    /// before it started. The server's anonymous memory counts in both. Its shared memory is the segments that the
+    /// program attached, its window's pixels among them, which the program's resident memory already counts and its
+    /// anonymous memory does not: only what the server has touched beyond them counts, and in resident memory alone.
+    /// </summary>
+    private static IEnumerable<(string, double)> ReadMemory(
+        Launch program, DisplayServer server, DisplayServer.Holding before, string anonymous, string resident)
+    {
+        var (own, ownResident, ownShared, grown) = (program.Anonymous, program.Resident, program.Shared,
+            server.Holds - before);
+        return
+        [
+            (anonymous, own),
+            (anonymous + WithServer, own + grown.Anonymous),
+            (resident, ownResident),
+            (resident + WithServer, ownResident + grown.Anonymous + Math.Max(0, grown.Shared - ownShared)),
+        ];
+    }
+
+    /// <summary>The server's anonymous memory a moment after the program has gone, over what it held before.</summary>
+    private static double KeptSince(DisplayServer server, DisplayServer.Holding before)
+    {
+        Thread.Sleep(Rivalry.Moment);
+        return (server.Holds - before).Anonymous;
+    }
+
+    /// <summary>
+    /// An X server of its own, with a screen of the given size, for as long as it is not disposed. It offers no GL,
+    /// which the game drawn by the CPU does not use. The peer's toolkit looks for GL on a display that none of its
+    /// programs has opened before, loading the software driver (some 50 MB of the peer's resident memory), and leaves
+    /// what it found on the display for the next: a desktop's display, as the race's that goes on, has it already.
+    /// </summary>
     private sealed class LargeDisplay(Process server, string name) : IDisposable
     {
         public string Name => name;
 
+        public DisplayServer Server { get; } = new(server.Id);
+
         public static LargeDisplay Start(Size size)
         {
-            var start = new ProcessStartInfo(
-                "Xvfb", ["-displayfd", "1", "-nolisten", "tcp", "-screen", "0", $"{size.Width}x{size.Height}x24"])
+            string[] arguments =
+            [
+                "-displayfd", "1", "-nolisten", "tcp", "-extension", "GLX", "-screen", "0",
+                $"{size.Width}x{size.Height}x24",
+            ];
+            var start = new ProcessStartInfo("Xvfb", arguments)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

@@ -67,6 +67,7 @@ internal sealed partial class Rivalry() : Scenario("peer")
     private const string Hand = "processor, the tutorial's hand moving at home";
     private const string TableHand = "processor, the tutorial's hand moving on a table";
     private const string Drag = "processor, dragging a card about";
+    internal const string WithServer = ", with the display server's share";
 
     private static string Game => Path.Combine(AppContext.BaseDirectory, "..", "tarvello", "tarvello");
 
@@ -77,6 +78,9 @@ internal sealed partial class Rivalry() : Scenario("peer")
         if (Environment.GetEnvironmentVariable("TARVELLO_BENCH_PEER") is not { Length: > 0 } peer)
             yield break;
         var scratch = Directory.CreateTempSubdirectory("tarvello-bench-peer-").FullName;
+        // What the server holds is not read: it keeps the memory that one program's pictures took and gives it to
+        // the next, so that no reading of it here belongs to one program. The 4K round gives each a server of its own.
+        var server = DisplayServer.Of(Environment.GetEnvironmentVariable("DISPLAY"));
         var rounds = new List<Dictionary<string, double>>();
         try
         {
@@ -86,16 +90,16 @@ internal sealed partial class Rivalry() : Scenario("peer")
             Trial.Start(this, GameMode.Klondike, returning);
             using var screen = new ScreenReader();
             var peerEnvironment = new Dictionary<string, string> { ["HOME"] = peerHome };
-            _ = PlayPeer(screen, peer, peerEnvironment).ToList();
+            _ = PlayPeer(screen, server, peer, peerEnvironment).ToList();
             var home = ReturningHome(screen, returning, scratch);
             for (var i = 0; i < Rounds; i++)
             {
                 var round = new Dictionary<string, double>();
-                foreach (var (name, value) in PlayPeer(screen, peer, peerEnvironment))
+                foreach (var (name, value) in PlayPeer(screen, server, peer, peerEnvironment))
                     round[name] = value;
                 foreach (var (name, value) in PlayNew(screen, scratch))
                     round[name] = value;
-                foreach (var (name, value) in PlayReturning(screen, returning, scratch, home))
+                foreach (var (name, value) in PlayReturning(screen, server, returning, scratch, home))
                     round[name] = value;
                 rounds.Add(round);
             }
@@ -114,6 +118,8 @@ internal sealed partial class Rivalry() : Scenario("peer")
         yield return Against(rounds, Hand, PeerIdle, "% of a core", limit: 1);
         yield return Against(rounds, TableHand, PeerIdle, "% of a core", limit: 1);
         yield return Against(rounds, Drag, PeerDrag, "% of a core", ratioLimit: 1.0);
+        if (server is not null)
+            yield return Against(rounds, Drag + WithServer, PeerDrag + WithServer, "% of a core", ratioLimit: 1.0);
     }
 
     /// <summary>Leaves behind a player who has opened Klondike once, and taken today's reward.</summary>
@@ -210,7 +216,7 @@ internal sealed partial class Rivalry() : Scenario("peer")
     private static partial int Kill(int pid, int signal);
 
     private static IEnumerable<(string, double)> PlayPeer(
-        ScreenReader screen, string command, Dictionary<string, string> environment)
+        ScreenReader screen, DisplayServer? server, string command, Dictionary<string, string> environment)
     {
         using var peer = Launch.Start(command, environment);
         var seen = Watch(screen, peer, until: _ => peer.Age > MemoryAge);
@@ -218,7 +224,8 @@ internal sealed partial class Rivalry() : Scenario("peer")
             yield return reading;
         yield return (PeerDealt, SettledAt(seen).TotalMilliseconds);
         yield return (PeerIdle, peer.ProcessorShare(() => Thread.Sleep(Sampling)));
-        yield return (PeerDrag, peer.ProcessorShare(() => DragAbout(screen, seen[^1].Window, PeerCard)));
+        foreach (var reading in Dragging(peer, server, PeerDrag, () => DragAbout(screen, seen[^1].Window, PeerCard)))
+            yield return reading;
     }
 
     private static IEnumerable<(string, double)> PlayNew(ScreenReader screen, string scratch)
@@ -257,7 +264,7 @@ internal sealed partial class Rivalry() : Scenario("peer")
     }
 
     private static IEnumerable<(string, double)> PlayReturning(
-        ScreenReader screen, string returning, string scratch, uint[] home)
+        ScreenReader screen, DisplayServer? server, string returning, string scratch, uint[] home)
     {
         var folder = Copy(returning, scratch);
         using var game = Launch.Start(GameCommand(folder));
@@ -271,7 +278,20 @@ internal sealed partial class Rivalry() : Scenario("peer")
         game.WaitUntil(MemoryAge);
         foreach (var reading in ReadMemory(game, Memory, Anonymous, Resident, Peak))
             yield return reading;
-        yield return (Drag, game.ProcessorShare(() => DragAbout(screen, window, KlondikeCard)));
+        foreach (var reading in Dragging(game, server, Drag, () => DragAbout(screen, window, KlondikeCard)))
+            yield return reading;
+    }
+
+    /// <summary>
+    /// The program's share of a core over the drag, and with the display server's over the same time if there is a
+    /// server to read. The display is the program's alone while it runs, but for the pointer that the drag moves,
+    /// which the server moves for either program alike.
+    /// </summary>
+    internal static IEnumerable<(string, double)> Dragging(
+        Launch program, DisplayServer? server, string name, Action drag)
+    {
+        var (own, served) = program.ProcessorShare(drag, server);
+        return server is null ? [(name, own)] : [(name, own), (name + WithServer, own + served)];
     }
 
     /// <summary>The settled home screen of a returning player, against which each round's is recognised.</summary>
