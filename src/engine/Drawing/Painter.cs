@@ -20,6 +20,9 @@ public sealed class Painter
     // of the cost.
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private readonly RasterCache _rasters;
+
+    // Held for each use of the rasters, which the painters of a repaint's bands share.
+    private readonly Lock _rastersLock;
     private readonly TurnedPoses _poses;
     private float _pixelsPerUnit;
     private bool _isInLayer;
@@ -39,7 +42,8 @@ public sealed class Painter
     // Until told to look at the processor, Skia uses only its oldest instructions and runs at half the speed.
     static Painter() => SKGraphics.Init();
 
-    internal Painter(RasterCache rasters, TurnedPoses poses) => (_rasters, _poses) = (rasters, poses);
+    internal Painter(RasterCache rasters, TurnedPoses poses, Lock rastersLock) =>
+        (_rasters, _poses, _rastersLock) = (rasters, poses, rastersLock);
 
     /// <summary>The canvas to paint on; see <see cref="Draw"/> for sprites.</summary>
     public SKCanvas Canvas
@@ -112,8 +116,11 @@ public sealed class Painter
         Draw(sprite, place, tint: null, opacity, isShadow: true);
 
     /// <summary>Has another thread rasterise a sprite that will soon be drawn at this size.</summary>
-    public void Prepare(Sprite sprite, SKSize size, Color? tint = null) =>
-        _rasters.Prepare(sprite, Pixels(size.Width * _pixelsPerUnit), Pixels(size.Height * _pixelsPerUnit), tint);
+    public void Prepare(Sprite sprite, SKSize size, Color? tint = null)
+    {
+        lock (_rastersLock)
+            _rasters.Prepare(sprite, Pixels(size.Width * _pixelsPerUnit), Pixels(size.Height * _pixelsPerUnit), tint);
+    }
 
     /// <summary>
     /// Paints the rest of this graphic on a clear layer of its own. Use it in place of the canvas's own call, which
@@ -169,7 +176,9 @@ public sealed class Painter
         // A sprite that an animation enlarges gets a sharper raster, in steps, so that it does not get one a frame.
         var density = _pixelsPerUnit * (zoom > SharpZoom ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(zoom))) : 1);
         var (width, height) = (Pixels(place.Width * density), Pixels(place.Height * density));
-        var raster = _rasters.RasterOf(sprite, width, height, tint);
+        Raster raster;
+        lock (_rastersLock)
+            raster = _rasters.RasterOf(sprite, width, height, tint);
         var image = raster.Image;
 
         var isUnscaled = IsNear(matrix.ScaleX, _pixelsPerUnit) && IsNear(matrix.ScaleY, _pixelsPerUnit);

@@ -130,6 +130,8 @@ public sealed class CardItem : Graphic
 
     protected override SKRect SolidPart(SKRect bounds) => Turned(bounds).MapRect(CardArt.SolidPart(bounds));
 
+    protected override void Settle() => _ = Slimness > 0 ? _slimIndex?.Sprite : null;
+
     protected override void Paint(Painter painter)
     {
         var bounds = painter.Bounds;

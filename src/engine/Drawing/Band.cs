@@ -1,0 +1,151 @@
+using SkiaSharp;
+
+namespace Tarvello.Engine;
+
+/// <summary>
+/// A canvas with a painter of its own, which paints graphics as the renderer placed them: the frame's canvas, or one
+/// over the same pixels that paints a band of rows of a large repaint on another thread. Skia's canvases over disjoint
+/// rows share nothing, so the bands of a repaint are painted at once, each as the whole would be within its rows.
+/// </summary>
+internal sealed class Band : IDisposable
+{
+    private readonly Painter _painter;
+
+    // A mask's shape, set afresh for each clip rather than made anew.
+    private readonly SKRoundRect _maskShape = new();
+
+    // The surface of a band's own canvas, and the pixels that it was made over.
+    private SKSurface? _surface;
+    private (nint Address, SKImageInfo Info, int RowBytes) _madeOver;
+
+    // What it paints on its thread: the repaint's graphics in order with the covers above each, within its rows.
+    private IReadOnlyList<Graphic> _graphics = [];
+    private IReadOnlyList<Cover> _covers = [];
+    private SKRectI _rows;
+    private SKPixmap? _pixels;
+    private ExecutionContext? _flow;
+    private bool _isAway;
+    private readonly ManualResetEventSlim _painted = new(initialState: true);
+
+    // The failures of graphics painted on another thread, for the frame's thread to log.
+    private readonly List<Exception> _failures = [];
+
+    public Band(Painter painter) => _painter = painter;
+
+    public SKCanvas Canvas { get; set; } = null!;
+
+    public Painter Painter => _painter;
+
+    /// <summary>Points its own canvas at the picture's pixels, making it anew only when they move.</summary>
+    public void Over(SKPixmap pixels)
+    {
+        var over = (pixels.GetPixels(), pixels.Info, pixels.RowBytes);
+        if (_surface is not null && over == _madeOver)
+            return;
+        _surface?.Dispose();
+        (_surface, _madeOver) = (SKSurface.Create(pixels.Info, over.Item1, over.RowBytes), over);
+        Canvas = _surface.Canvas;
+        _painter.BeginPicture();
+    }
+
+    /// <summary>Has a painting thread paint the graphics that reach into its rows, as the frame's thread would.</summary>
+    public void Begin(IReadOnlyList<Graphic> graphics, IReadOnlyList<Cover> covers, SKRectI rows, SKPixmap pixels)
+    {
+        (_graphics, _covers, _rows, _pixels) = (graphics, covers, rows, pixels);
+        _flow = ExecutionContext.Capture();
+        _painted.Reset();
+        PaintingThreads.Paint(this);
+    }
+
+    /// <summary>Waits until the band is painted, and logs what failed in it.</summary>
+    public void Finish()
+    {
+        _painted.Wait();
+        foreach (var failure in _failures)
+            Log.Exception(failure);
+        _failures.Clear();
+    }
+
+    /// <summary>Paints the band on the calling thread, in the flow of the frame that asked for it.</summary>
+    internal void Run()
+    {
+        _isAway = true;
+        try
+        {
+            if (_flow is null)
+                PaintRows();
+            else
+                ExecutionContext.Run(_flow, static band => ((Band)band!).PaintRows(), this);
+        }
+        finally
+        {
+            (_flow, _isAway) = (null, false);
+            _painted.Set();
+        }
+    }
+
+    /// <summary>Paints the graphics that reach into some rows, on a canvas already clipped to them.</summary>
+    public void PaintRows(
+        IReadOnlyList<Graphic> graphics, IReadOnlyList<Cover> covers, SKRectI rows, SKPixmap? pixels)
+    {
+        Renderer.ClearAround(Canvas, graphics is [var backdrop, ..] ? backdrop.Painted.Cover : default);
+        for (var i = 0; i < graphics.Count; i++)
+        {
+            // A graphic paints only within its pixels, which are where the damage found it.
+            if (graphics[i].Painted.Pixels.IntersectsWith(rows))
+                Paint(graphics[i], pixels, covers[i]);
+        }
+    }
+
+    public void Paint(Graphic graphic, SKPixmap? picture, Cover above, WrittenRows? written = null)
+    {
+        var canvas = Canvas;
+        var (state, size) = (graphic.Painted.State, graphic.ArrangedSize);
+        var outside = canvas.Save();
+        for (var mask = state.Mask; mask is not null; mask = mask.Outer)
+        {
+            _maskShape.SetRect(mask.Pixels, mask.Radius, mask.Radius);
+            canvas.ClipRoundRect(_maskShape, antialias: mask.Radius > 0);
+        }
+
+        var matrix = FromPainterSpace(graphic);
+        canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+        var (alpha, cover) = (Math.Min(state.Alpha, 1), graphic.Painted.Cover);
+        _painter.Begin(canvas, size, alpha, state.PixelsPerUnit, cover, above, graphic.Hovers, picture, written);
+
+        // Guarded as Log.Guard guards, without a delegate and a generic tuple between: it runs for every graphic
+        // repainted.
+        try
+        {
+            graphic.Paint(_painter);
+        }
+        catch (Exception exception)
+        {
+            if (!_isAway)
+                Log.Exception(exception);
+            else
+                _failures.Add(exception);
+        }
+
+        canvas.RestoreToCount(outside);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _maskShape.Dispose();
+        _painted.Dispose();
+    }
+
+    internal static Matrix3x2 FromPainterSpace(Graphic graphic) =>
+        new Matrix3x2(1, 0, 0, -1, -graphic.ArrangedSize.X / 2, graphic.ArrangedSize.Y / 2)
+        * graphic.Painted.State.Matrix;
+
+    private void PaintRows()
+    {
+        var outside = Canvas.Save();
+        Canvas.ClipRect(_rows);
+        PaintRows(_graphics, _covers, _rows, _pixels);
+        Canvas.RestoreToCount(outside);
+    }
+}
