@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
 namespace Tarvello.Engine;
@@ -27,8 +28,10 @@ internal sealed class Band : IDisposable
     private bool _isAway;
     private readonly ManualResetEventSlim _painted = new(initialState: true);
 
-    // The failures of graphics painted on another thread, for the frame's thread to log.
+    // The failures of graphics painted on another thread, for the frame's thread to log, and one of the band's own,
+    // which the frame's thread would have met painting it.
     private readonly List<Exception> _failures = [];
+    private ExceptionDispatchInfo? _fault;
 
     public Band(Painter painter) => _painter = painter;
 
@@ -57,13 +60,16 @@ internal sealed class Band : IDisposable
         PaintingThreads.Paint(this);
     }
 
-    /// <summary>Waits until the band is painted, and logs what failed in it.</summary>
-    public void Finish()
+    /// <summary>Waits until the band is painted, logs what failed in it, and answers what failed in painting it.</summary>
+    public ExceptionDispatchInfo? Finish()
     {
         _painted.Wait();
         foreach (var failure in _failures)
             Log.Exception(failure);
         _failures.Clear();
+        var fault = _fault;
+        _fault = null;
+        return fault;
     }
 
     /// <summary>Paints the band on the calling thread, in the flow of the frame that asked for it.</summary>
@@ -76,6 +82,10 @@ internal sealed class Band : IDisposable
                 PaintRows();
             else
                 ExecutionContext.Run(_flow, static band => ((Band)band!).PaintRows(), this);
+        }
+        catch (Exception exception)
+        {
+            _fault = ExceptionDispatchInfo.Capture(exception);
         }
         finally
         {

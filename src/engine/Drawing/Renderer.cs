@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -588,20 +589,20 @@ public sealed class Renderer
         _painted.Clear();
         for (var i = 0; i < under; i++)
         {
-            _affected[i].Settle();
+            try
+            {
+                _affected[i].Settle();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+
             _painted.Add(_affected[i]);
             _covers.Add(LargestCoverOver(i, end));
         }
 
-        if (_bands.Length < bands - 1)
-        {
-            var more = new Band[bands - 1];
-            _bands.CopyTo(more, 0);
-            for (var i = _bands.Length; i < more.Length; i++)
-                more[i] = new Band(new Painter(_rasters, _poses, _rastersLock));
-            _bands = more;
-        }
-
+        MakeBands(bands - 1);
         SKRectI Rows(int band) => pixels with
         {
             Top = pixels.Top + (int)((long)pixels.Height * band / bands),
@@ -615,15 +616,39 @@ public sealed class Renderer
             band.Begin(_painted, _covers, Rows(i), known);
         }
 
-        var own = Rows(0);
-        canvas.Save();
-        canvas.ClipRect(own);
-        _own.PaintRows(_painted, _covers, own, picture);
-        canvas.Restore();
-        for (var i = 1; i < bands; i++)
-            _bands[i - 1].Finish();
+        // The other bands are waited for whatever happens here: none may paint on once the frame goes on.
+        ExceptionDispatchInfo? fault = null;
+        try
+        {
+            var own = Rows(0);
+            canvas.Save();
+            canvas.ClipRect(own);
+            _own.PaintRows(_painted, _covers, own, picture);
+            canvas.Restore();
+        }
+        finally
+        {
+            for (var i = 1; i < bands; i++)
+            {
+                var failed = _bands[i - 1].Finish();
+                fault ??= failed;
+            }
+        }
+
+        fault?.Throw();
         BandedRepaints++;
         return under;
+    }
+
+    private void MakeBands(int count)
+    {
+        if (_bands.Length >= count)
+            return;
+        var more = new Band[count];
+        _bands.CopyTo(more, 0);
+        for (var i = _bands.Length; i < count; i++)
+            more[i] = new Band(new Painter(_rasters, _poses, _rastersLock));
+        _bands = more;
     }
 
     /// <summary>A graphic of a picture, and the pixels that it was painted in.</summary>
