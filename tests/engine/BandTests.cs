@@ -82,6 +82,9 @@ public class BandTests
         {
             var app = TestApp.Start().Resize(TestApp.Monitor);
             app.Runtime.Renderer.PaintsInBands = inBands;
+
+            // Thin strips cut across more of what is shown.
+            app.Runtime.Renderer.StripsPerThread = 8;
             var window = SKSurface.Create(new SKImageInfo(Screen.PixelWidth, Screen.PixelHeight, SKColorType.Bgra8888));
             return (app, window);
         }

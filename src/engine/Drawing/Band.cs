@@ -22,7 +22,7 @@ internal sealed class Band : IDisposable
     // What it paints on its thread: the repaint's graphics in order with the covers above each, within its rows.
     private IReadOnlyList<Graphic> _graphics = [];
     private IReadOnlyList<Cover> _covers = [];
-    private SKRectI _rows;
+    private Strips? _strips;
     private SKPixmap? _pixels;
     private ExecutionContext? _flow;
     private bool _isAway;
@@ -52,9 +52,9 @@ internal sealed class Band : IDisposable
     }
 
     /// <summary>Has a painting thread paint the graphics that reach into its rows, as the frame's thread would.</summary>
-    public void Begin(IReadOnlyList<Graphic> graphics, IReadOnlyList<Cover> covers, SKRectI rows, SKPixmap pixels)
+    public void Begin(IReadOnlyList<Graphic> graphics, IReadOnlyList<Cover> covers, Strips strips, SKPixmap pixels)
     {
-        (_graphics, _covers, _rows, _pixels) = (graphics, covers, rows, pixels);
+        (_graphics, _covers, _strips, _pixels) = (graphics, covers, strips, pixels);
         _flow = ExecutionContext.Capture();
         _painted.Reset();
         PaintingThreads.Paint(this);
@@ -128,9 +128,11 @@ internal sealed class Band : IDisposable
         try
         {
             graphic.Paint(_painter);
+            graphic.Painted.DrewCleanly = _painter.CutsCleanly;
         }
         catch (Exception exception)
         {
+            graphic.Painted.DrewCleanly = false;
             if (!_isAway)
                 Log.Exception(exception);
             else
@@ -153,9 +155,42 @@ internal sealed class Band : IDisposable
 
     private void PaintRows()
     {
-        var outside = Canvas.Save();
-        Canvas.ClipRect(_rows);
-        PaintRows(_graphics, _covers, _rows, _pixels);
-        Canvas.RestoreToCount(outside);
+        while (_strips!.TryTake(out var rows))
+        {
+            var outside = Canvas.Save();
+            Canvas.ClipRect(rows);
+            PaintRows(_graphics, _covers, rows, _pixels);
+            Canvas.RestoreToCount(outside);
+        }
+    }
+
+    /// <summary>A repaint's rows, cut into strips that the threads take in turn as each finishes its last.</summary>
+    internal sealed class Strips
+    {
+        private readonly List<int> _edges = [];
+        private SKRectI _pixels;
+        private int _next;
+
+        public int Count => _edges.Count - 1;
+
+        public void Begin(SKRectI pixels)
+        {
+            (_pixels, _next) = (pixels, -1);
+            _edges.Clear();
+            _edges.Add(pixels.Top);
+        }
+
+        /// <summary>Ends a strip, and begins the next, above a row.</summary>
+        public void Cut(int row) => _edges.Add(row);
+
+        public void End() => _edges.Add(_pixels.Bottom);
+
+        public bool TryTake(out SKRectI rows)
+        {
+            var strip = Interlocked.Increment(ref _next);
+            var isLeft = strip < Count;
+            rows = isLeft ? _pixels with { Top = _edges[strip], Bottom = _edges[strip + 1] } : SKRectI.Empty;
+            return isLeft;
+        }
     }
 }

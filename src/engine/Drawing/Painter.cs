@@ -50,7 +50,22 @@ public sealed class Painter
     {
         get
         {
-            // What a graphic paints through it is not known, so all of its part of the picture may have changed.
+            return Written;
+        }
+    }
+
+    /// <summary>
+    /// Whether the graphic last begun has drawn its sprites only as any band of rows across them draws them alike:
+    /// copied onto whole pixels or turned by our own sampling, which sets each pixel on its own. Skia's smoothed
+    /// outlines are cut where the clip is, and come out a shade apart from those cut elsewhere.
+    /// </summary>
+    internal bool CutsCleanly { get; private set; }
+
+    // What a graphic paints through the canvas is not known, so all of its part of the picture may have changed.
+    private SKCanvas Written
+    {
+        get
+        {
             _written?.Whole();
             return _canvas;
         }
@@ -128,6 +143,7 @@ public sealed class Painter
     /// </summary>
     public void BeginLayer()
     {
+        CutsCleanly = false;
         Canvas.SaveLayer(Bounds, null);
         _isInLayer = true;
     }
@@ -148,7 +164,7 @@ public sealed class Painter
     {
         (_canvas, Bounds, Alpha) = (canvas, SKRect.Create(size.X, size.Y), alpha);
         (_pixelsPerUnit, _isInLayer, _ownCover, _coverAbove) = (pixelsPerUnit, false, own, above);
-        (_hovers, _pixels, _written) = (hovers, pixels, written);
+        (_hovers, _pixels, _written, CutsCleanly) = (hovers, pixels, written, true);
     }
 
     /// <summary>A new picture begins, perhaps on another canvas.</summary>
@@ -199,7 +215,10 @@ public sealed class Painter
         var poses = _hovers ? _poses : null;
         if (suitsSkia
             || !TurnedImage.TryDraw(_canvas, image, place, Alpha * opacity, !isShadow, covers, poses, _pixels, _written))
+        {
+            CutsCleanly = false;
             Canvas.DrawImage(image, place, Smooth, Fill(Color.White.Fade(opacity)));
+        }
     }
 
     /// <summary>Copies an image onto a part of the picture, in strips around the covers.</summary>
@@ -243,9 +262,10 @@ public sealed class Painter
             return;
 
         // Skia copies quickly only when it is given the whole image.
-        Canvas.Save();
-        Canvas.ClipRect(part);
-        Canvas.DrawImage(image, corner.X, corner.Y, Exact, paint);
-        Canvas.Restore();
+        var canvas = Written;
+        canvas.Save();
+        canvas.ClipRect(part);
+        canvas.DrawImage(image, corner.X, corner.Y, Exact, paint);
+        canvas.Restore();
     }
 }

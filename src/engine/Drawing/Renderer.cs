@@ -45,6 +45,11 @@ public sealed class Renderer
     private readonly List<Graphic> _painted = [];
     private readonly List<Cover> _covers = [];
     private Band[] _bands = [];
+    private readonly Band.Strips _strips = new();
+
+    // The rows of the graphics that a strip's edge must not cut across.
+    private readonly List<(int Top, int Bottom)> _uncut = [];
+
     private readonly WrittenRows _written = new();
 
     // The picture's pixels, and the surface of the canvas last drawn on, which Skia would otherwise look up for each
@@ -123,6 +128,9 @@ public sealed class Renderer
 
     /// <summary>Whether a large repaint may be painted on several threads, as it is unless a test compares the two.</summary>
     internal bool PaintsInBands { get; set; } = true;
+
+    /// <summary>How many strips of rows a banded repaint is cut into for each thread that paints them.</summary>
+    internal int StripsPerThread { get; set; } = 1;
 
     /// <summary>Counts the repaints painted in bands.</summary>
     internal int BandedRepaints { get; private set; }
@@ -603,28 +611,26 @@ public sealed class Renderer
         }
 
         MakeBands(bands - 1);
-        SKRectI Rows(int band) => pixels with
-        {
-            Top = pixels.Top + (int)((long)pixels.Height * band / bands),
-            Bottom = pixels.Top + (int)((long)pixels.Height * (band + 1) / bands),
-        };
-
+        if (!CutIntoStrips(pixels, bands * StripsPerThread))
+            return 0;
         for (var i = 1; i < bands; i++)
         {
             var band = _bands[i - 1];
             band.Over(known);
-            band.Begin(_painted, _covers, Rows(i), known);
+            band.Begin(_painted, _covers, _strips, known);
         }
 
         // The other bands are waited for whatever happens here: none may paint on once the frame goes on.
         ExceptionDispatchInfo? fault = null;
         try
         {
-            var own = Rows(0);
-            canvas.Save();
-            canvas.ClipRect(own);
-            _own.PaintRows(_painted, _covers, own, picture);
-            canvas.Restore();
+            while (_strips.TryTake(out var own))
+            {
+                canvas.Save();
+                canvas.ClipRect(own);
+                _own.PaintRows(_painted, _covers, own, picture);
+                canvas.Restore();
+            }
         }
         finally
         {
@@ -638,6 +644,61 @@ public sealed class Renderer
         fault?.Throw();
         BandedRepaints++;
         return under;
+    }
+
+    /// <summary>
+    /// Cuts a repaint's rows into strips of about the same height, between the rows that a graphic painted otherwise
+    /// than cleanly would be cut across: Skia smooths an outline cut by a clip a shade apart from one that is not.
+    /// </summary>
+    /// <returns>Whether there are two strips or more.</returns>
+    private bool CutIntoStrips(SKRectI pixels, int count)
+    {
+        _uncut.Clear();
+        foreach (var graphic in _painted)
+        {
+            var (record, rows) = (graphic.Painted, graphic.Painted.Pixels);
+            var isClean = CutsCleanly(graphic) && record.DrewCleanly && record.State.Mask is null;
+            if (!isClean && rows.IntersectsWith(pixels))
+                _uncut.Add((rows.Top, rows.Bottom));
+        }
+
+        _uncut.Sort();
+        _strips.Begin(pixels);
+        var last = pixels.Top;
+        for (var i = 1; i < count; i++)
+        {
+            var row = EdgeNear(pixels.Top + (int)((long)pixels.Height * i / count));
+            if (row - last >= FewestRows && pixels.Bottom - row >= FewestRows)
+                _strips.Cut(last = row);
+        }
+
+        _strips.End();
+        return _strips.Count >= 2;
+    }
+
+    // An image whole draws its sprite, within a clip to its rectangle where it is cropped.
+    private static bool CutsCleanly(Graphic graphic) =>
+        graphic.CutsCleanly || graphic is Image { FillAmount: >= 1 };
+
+    /// <summary>The row nearest to one that cuts across no graphic that must not be cut.</summary>
+    private int EdgeNear(int row)
+    {
+        var (above, below) = (row, row);
+        foreach (var (top, bottom) in _uncut)
+        {
+            // Each span that the row falls inside pushes it down, and the next may push it further.
+            if (top < below && below < bottom)
+                below = bottom;
+        }
+
+        // And up, where the spans are met from the lowest.
+        for (var i = _uncut.Count - 1; i >= 0; i--)
+        {
+            if (_uncut[i] is var (top, bottom) && top < above && above < bottom)
+                above = top;
+        }
+
+        return row - above <= below - row ? above : below;
     }
 
     private void MakeBands(int count)
