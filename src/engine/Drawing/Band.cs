@@ -19,7 +19,8 @@ internal sealed class Band : IDisposable
     private SKSurface? _surface;
     private (nint Address, SKImageInfo Info, int RowBytes) _madeOver;
 
-    // What it paints on its thread: the repaint's graphics in order with the covers above each, within its rows.
+    // What it paints on its thread: the repaint's graphics in order with the covers above each, in the strips of rows
+    // that it takes.
     private IReadOnlyList<Graphic> _graphics = [];
     private IReadOnlyList<Cover> _covers = [];
     private Strips? _strips;
@@ -51,7 +52,10 @@ internal sealed class Band : IDisposable
         _painter.BeginPicture();
     }
 
-    /// <summary>Has a painting thread paint the graphics that reach into its rows, as the frame's thread would.</summary>
+    /// <summary>
+    /// Has a painting thread paint the graphics in strips of the repaint, taken in turn with the other bands, as the
+    /// frame's thread would.
+    /// </summary>
     public void Begin(IReadOnlyList<Graphic> graphics, IReadOnlyList<Cover> covers, Strips strips, SKPixmap pixels)
     {
         (_graphics, _covers, _strips, _pixels) = (graphics, covers, strips, pixels);
