@@ -61,7 +61,17 @@ internal sealed class Band : IDisposable
         (_graphics, _covers, _strips, _pixels) = (graphics, covers, strips, pixels);
         _flow = ExecutionContext.Capture();
         _painted.Reset();
-        PaintingThreads.Paint(this);
+        try
+        {
+            PaintingThreads.Paint(this);
+        }
+        catch
+        {
+            // No thread took it, and none is to be waited for.
+            _flow = null;
+            _painted.Set();
+            throw;
+        }
     }
 
     /// <summary>Waits until the band is painted, logs what failed in it, and answers what failed in painting it.</summary>

@@ -613,17 +613,18 @@ public sealed class Renderer
         MakeBands(bands - 1);
         if (!CutIntoStrips(pixels, bands * StripsPerThread))
             return 0;
-        for (var i = 1; i < bands; i++)
-        {
-            var band = _bands[i - 1];
-            band.Over(known);
-            band.Begin(_painted, _covers, _strips, known);
-        }
-
-        // The other bands are waited for whatever happens here: none may paint on once the frame goes on.
+        // The other bands are waited for whatever happens here, even in beginning the last of them: none may paint on
+        // once the frame goes on.
         ExceptionDispatchInfo? fault = null;
         try
         {
+            for (var i = 1; i < bands; i++)
+            {
+                var band = _bands[i - 1];
+                band.Over(known);
+                band.Begin(_painted, _covers, _strips, known);
+            }
+
             while (_strips.TryTake(out var own))
             {
                 canvas.Save();
