@@ -20,6 +20,9 @@ internal sealed class PaintRecord
 
     public Cover Cover { get; set; }
 
+    /// <summary>Whether its sprites were drawn, when it was last painted, as any band of rows draws them alike.</summary>
+    public bool DrewCleanly { get; set; }
+
     /// <summary>Something in the node's subtree, or the node itself, has changed since it was last visited.</summary>
     public bool IsTouched { get; set; }
 

@@ -20,6 +20,9 @@ public sealed class Painter
     // of the cost.
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private readonly RasterCache _rasters;
+
+    // Held for each use of the rasters, which the painters of a repaint's bands share.
+    private readonly Lock _rastersLock;
     private readonly TurnedPoses _poses;
     private float _pixelsPerUnit;
     private bool _isInLayer;
@@ -39,14 +42,30 @@ public sealed class Painter
     // Until told to look at the processor, Skia uses only its oldest instructions and runs at half the speed.
     static Painter() => SKGraphics.Init();
 
-    internal Painter(RasterCache rasters, TurnedPoses poses) => (_rasters, _poses) = (rasters, poses);
+    internal Painter(RasterCache rasters, TurnedPoses poses, Lock rastersLock) =>
+        (_rasters, _poses, _rastersLock) = (rasters, poses, rastersLock);
 
     /// <summary>The canvas to paint on; see <see cref="Draw"/> for sprites.</summary>
     public SKCanvas Canvas
     {
         get
         {
-            // What a graphic paints through it is not known, so all of its part of the picture may have changed.
+            return Written;
+        }
+    }
+
+    /// <summary>
+    /// Whether the graphic last begun has drawn its sprites only as any band of rows across them draws them alike:
+    /// copied onto whole pixels or turned by our own sampling, which sets each pixel on its own. Skia's smoothed
+    /// outlines are cut where the clip is, and come out a shade apart from those cut elsewhere.
+    /// </summary>
+    internal bool CutsCleanly { get; private set; }
+
+    // What a graphic paints through the canvas is not known, so all of its part of the picture may have changed.
+    private SKCanvas Written
+    {
+        get
+        {
             _written?.Whole();
             return _canvas;
         }
@@ -122,8 +141,11 @@ public sealed class Painter
         Draw(sprite, place, tint: null, opacity, isShadow: true, shown: null);
 
     /// <summary>Has another thread rasterise a sprite that will soon be drawn at this size.</summary>
-    public void Prepare(Sprite sprite, SKSize size, Color? tint = null) =>
-        _rasters.Prepare(sprite, Pixels(size.Width * _pixelsPerUnit), Pixels(size.Height * _pixelsPerUnit), tint);
+    public void Prepare(Sprite sprite, SKSize size, Color? tint = null)
+    {
+        lock (_rastersLock)
+            _rasters.Prepare(sprite, Pixels(size.Width * _pixelsPerUnit), Pixels(size.Height * _pixelsPerUnit), tint);
+    }
 
     /// <summary>
     /// Paints the rest of this graphic on a clear layer of its own. Use it in place of the canvas's own call, which
@@ -131,6 +153,7 @@ public sealed class Painter
     /// </summary>
     public void BeginLayer()
     {
+        CutsCleanly = false;
         Canvas.SaveLayer(Bounds, null);
         _isInLayer = true;
     }
@@ -151,7 +174,7 @@ public sealed class Painter
     {
         (_canvas, Bounds, Alpha) = (canvas, SKRect.Create(size.X, size.Y), alpha);
         (_pixelsPerUnit, _isInLayer, _ownCover, _coverAbove) = (pixelsPerUnit, false, own, above);
-        (_hovers, _pixels, _written) = (hovers, pixels, written);
+        (_hovers, _pixels, _written, CutsCleanly) = (hovers, pixels, written, true);
     }
 
     /// <summary>A new picture begins, perhaps on another canvas.</summary>
@@ -193,7 +216,9 @@ public sealed class Painter
             if (part.IsEmpty)
                 return;
             var within = SKRectI.Create(part.Left - corner.X, part.Top - corner.Y, part.Width, part.Height);
-            var cropped = _rasters.RasterOf(sprite, width, height, within, tint);
+            Raster cropped;
+            lock (_rastersLock)
+                cropped = _rasters.RasterOf(sprite, width, height, within, tint);
             Fill(Color.White.Fade(opacity)).IsAntialias = false;
             _canvas.ResetMatrix();
             Copy(cropped, part.Location, part, covers);
@@ -201,7 +226,9 @@ public sealed class Painter
             return;
         }
 
-        var raster = _rasters.RasterOf(sprite, width, height, tint);
+        Raster raster;
+        lock (_rastersLock)
+            raster = _rasters.RasterOf(sprite, width, height, tint);
         var image = raster.Image;
 
         // Skia scales an upright image a little faster, but cannot leave the covered part out. What a see-through
@@ -210,7 +237,10 @@ public sealed class Painter
         var poses = _hovers ? _poses : null;
         if (suitsSkia
             || !TurnedImage.TryDraw(_canvas, image, place, Alpha * opacity, !isShadow, covers, poses, _pixels, _written))
+        {
+            CutsCleanly = false;
             Canvas.DrawImage(image, place, Smooth, Fill(Color.White.Fade(opacity)));
+        }
     }
 
     /// <summary>Copies an image onto a part of the picture, in strips around the covers.</summary>
@@ -254,9 +284,10 @@ public sealed class Painter
             return;
 
         // Skia copies quickly only when it is given the whole image.
-        Canvas.Save();
-        Canvas.ClipRect(part);
-        Canvas.DrawImage(image, corner.X, corner.Y, Exact, paint);
-        Canvas.Restore();
+        var canvas = Written;
+        canvas.Save();
+        canvas.ClipRect(part);
+        canvas.DrawImage(image, corner.X, corner.Y, Exact, paint);
+        canvas.Restore();
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -18,6 +19,14 @@ public sealed class Renderer
     // Smoothed edges and snapped sprites reach a little past their rectangles.
     private const int Fringe = 2;
 
+    /// <summary>
+    /// The fewest pixels that a repaint is cut into bands for, and the fewest rows of a band: less is painted sooner
+    /// than the threads are woken and waited for.
+    /// </summary>
+    private const long SmallestBanded = 1 << 20;
+
+    private const int FewestRows = 64;
+
     private readonly Runtime _runtime;
     private readonly Viewport _viewport;
     private readonly List<Canvas> _canvases = [];
@@ -27,12 +36,21 @@ public sealed class Renderer
     private readonly Backdrop _backdrop = new();
     private readonly TurnedPoses _poses = new();
     private readonly HoverFrames _frames = new();
-    private readonly Painter _painter;
+    private readonly Lock _rastersLock = new();
+    private readonly Band _own;
     private readonly List<Graphic> _affected = [];
-    private readonly WrittenRows _written = new();
 
-    // A mask's shape, set afresh for each clip rather than made anew.
-    private readonly SKRoundRect _maskShape = new();
+    // A large repaint's: the graphics painted in bands, the cover over each, and the bands that other threads paint
+    // beside the frame's.
+    private readonly List<Graphic> _painted = [];
+    private readonly List<Cover> _covers = [];
+    private Band[] _bands = [];
+    private readonly Band.Strips _strips = new();
+
+    // The rows of the graphics that a strip's edge must not cut across.
+    private readonly List<(int Top, int Bottom)> _uncut = [];
+
+    private readonly WrittenRows _written = new();
 
     // The picture's pixels, and the surface of the canvas last drawn on, which Skia would otherwise look up for each
     // picture by its handle.
@@ -40,6 +58,10 @@ public sealed class Renderer
     private readonly PixelRows _rows = new();
     private SKCanvas? _pixelsCanvas;
     private SKSurface? _pixelsSurface;
+
+    // The pixels that the caller knows, or that were asked of Skia for this picture's bands, if any were.
+    private SKPixmap? _known;
+    private bool _hasAskedForBands;
 
     // The graphics of the last picture, in drawing order, with their pixels, so that a repaint finds what it touches
     // without visiting each of them. A search that comes to them all again in that order, as when only a hand moves
@@ -69,7 +91,7 @@ public sealed class Renderer
         _runtime = runtime;
         _viewport = runtime.Viewport;
         _viewport.Resized += () => _canvases.ForEach(static canvas => canvas.InvalidateLayout());
-        _painter = new Painter(_rasters, _poses);
+        _own = new Band(new Painter(_rasters, _poses, _rastersLock));
     }
 
     /// <summary>Whether anything may have changed since the last picture.</summary>
@@ -103,6 +125,15 @@ public sealed class Renderer
             return _sorted;
         }
     }
+
+    /// <summary>Whether a large repaint may be painted on several threads, as it is unless a test compares the two.</summary>
+    internal bool PaintsInBands { get; set; } = true;
+
+    /// <summary>How many strips of rows a banded repaint is cut into for each thread that paints them.</summary>
+    internal int StripsPerThread { get; set; } = 1;
+
+    /// <summary>Counts the repaints painted in bands.</summary>
+    internal int BandedRepaints { get; private set; }
 
     /// <summary>Counts the pictures repainted whole, as a new screen is: what was on show before may be gone.</summary>
     public int WholePictures { get; private set; }
@@ -142,7 +173,8 @@ public sealed class Renderer
             ? null
             : known ?? (Backdrop.PixelsOf(SurfaceOf(canvas), _pixels) ? _pixels : null);
         var rows = picture is null ? null : _rows.Point(picture, stays: picture == known);
-        _painter.BeginPicture();
+        (_own.Canvas, _known, _hasAskedForBands) = (canvas, known ?? picture, false);
+        _own.Painter.BeginPicture();
         foreach (var pixels in _damage.Rectangles)
             Repaint(canvas, picture, rows, pixels);
         _backdrop.EndPicture();
@@ -241,17 +273,13 @@ public sealed class Renderer
         return new SKRect(image.Min.X, image.Min.Y, image.Max.X, image.Max.Y);
     }
 
-    private static Matrix3x2 FromPainterSpace(Graphic graphic) =>
-        new Matrix3x2(1, 0, 0, -1, -graphic.ArrangedSize.X / 2, graphic.ArrangedSize.Y / 2)
-        * graphic.Painted.State.Matrix;
-
     private static Cover CoverOf(Graphic graphic) =>
         graphic.Painted.State is { Alpha: >= 1, Mask: null }
         && graphic.SolidPart(SKRect.Create(graphic.ArrangedSize.X, graphic.ArrangedSize.Y)) is { IsEmpty: false } solid
-            ? new Cover(solid, FromPainterSpace(graphic))
+            ? new Cover(solid, Band.FromPainterSpace(graphic))
             : default;
 
-    private static void ClearAround(SKCanvas canvas, Cover cover)
+    internal static void ClearAround(SKCanvas canvas, Cover cover)
     {
         canvas.Save();
         if (!cover.IsEmpty)
@@ -448,9 +476,12 @@ public sealed class Renderer
         canvas.ClipRect(pixels);
         if (!isKept)
         {
-            ClearAround(canvas, _affected is [var backdrop, ..] ? backdrop.Painted.Cover : default);
-            for (var i = 0; i < hovering; i++)
-                Paint(canvas, picture, _affected[i], LargestCoverOver(i, hovering));
+            var inBands = PaintInBands(canvas, picture, pixels, hovering);
+            if (inBands == 0)
+                ClearAround(canvas, _affected is [var backdrop, ..] ? backdrop.Painted.Cover : default);
+            for (var i = inBands; i < hovering; i++)
+                _own.Paint(_affected[i], picture, LargestCoverOver(i, hovering));
+
             _written.Begin(pixels);
             if (hovering < _affected.Count)
                 _backdrop.Keep(rows!, pixels, ReachOfHovering(hovering));
@@ -479,7 +510,7 @@ public sealed class Renderer
     private void PaintHovering(SKCanvas canvas, SKPixmap? picture, int first, WrittenRows? written = null)
     {
         for (var i = first; i < _affected.Count; i++)
-            Paint(canvas, picture, _affected[i], LargestCoverOver(i, _affected.Count), written);
+            _own.Paint(_affected[i], picture, LargestCoverOver(i, _affected.Count), written);
     }
 
     /// <summary>The pixels that the hovering graphics paint whole, where some paint only a part at a time.</summary>
@@ -537,33 +568,152 @@ public sealed class Renderer
         return largest;
     }
 
-    private void Paint(SKCanvas canvas, SKPixmap? picture, Graphic graphic, Cover above, WrittenRows? written = null)
+    /// <summary>
+    /// Paints the first graphics of a large repaint, those under any that hovers (whose kept poses are the frame
+    /// thread's own), in bands of rows at once: one on this thread and the others on painting threads. It needs the
+    /// picture's pixels in memory.
+    /// </summary>
+    /// <param name="end">Where the graphics to paint end, which the covers over them are looked for before.</param>
+    /// <returns>How many graphics it painted: none, if the repaint is small or the pixels are not to be had.</returns>
+    private int PaintInBands(SKCanvas canvas, SKPixmap? picture, SKRectI pixels, int end)
     {
-        var (state, size) = (graphic.Painted.State, graphic.ArrangedSize);
-        var outside = canvas.Save();
-        for (var mask = state.Mask; mask is not null; mask = mask.Outer)
+        var bands = Math.Min(PaintingThreads.Bands, pixels.Height / FewestRows);
+        if (!PaintsInBands || bands < 2 || (long)pixels.Width * pixels.Height < SmallestBanded)
+            return 0;
+        var under = 0;
+        while (under < end && !_affected[under].Hovers)
+            under++;
+        if (under == 0)
+            return 0;
+
+        if (!_hasAskedForBands)
         {
-            _maskShape.SetRect(mask.Pixels, mask.Radius, mask.Radius);
-            canvas.ClipRoundRect(_maskShape, antialias: mask.Radius > 0);
+            _hasAskedForBands = true;
+            _known ??= Backdrop.PixelsOf(SurfaceOf(canvas), _pixels) ? _pixels : null;
         }
 
-        var matrix = FromPainterSpace(graphic);
-        canvas.SetMatrix(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
-        var (alpha, cover) = (Math.Min(state.Alpha, 1), graphic.Painted.Cover);
-        _painter.Begin(canvas, size, alpha, state.PixelsPerUnit, cover, above, graphic.Hovers, picture, written);
+        if (_known is not { } known)
+            return 0;
 
-        // Guarded as Log.Guard guards, without a delegate and a generic tuple between: it runs for every graphic
-        // repainted.
+        // What a graphic works out and keeps as it paints is worked out here, before several threads paint it at once.
+        _covers.Clear();
+        _painted.Clear();
+        for (var i = 0; i < under; i++)
+        {
+            try
+            {
+                _affected[i].Settle();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+
+            _painted.Add(_affected[i]);
+            _covers.Add(LargestCoverOver(i, end));
+        }
+
+        MakeBands(bands - 1);
+        if (!CutIntoStrips(pixels, bands * StripsPerThread))
+            return 0;
+        // The other bands are waited for whatever happens here, even in beginning the last of them: none may paint on
+        // once the frame goes on.
+        ExceptionDispatchInfo? fault = null;
         try
         {
-            graphic.Paint(_painter);
+            for (var i = 1; i < bands; i++)
+            {
+                var band = _bands[i - 1];
+                band.Over(known);
+                band.Begin(_painted, _covers, _strips, known);
+            }
+
+            while (_strips.TryTake(out var own))
+            {
+                canvas.Save();
+                canvas.ClipRect(own);
+                _own.PaintRows(_painted, _covers, own, picture);
+                canvas.Restore();
+            }
         }
-        catch (Exception exception)
+        finally
         {
-            Log.Exception(exception);
+            for (var i = 1; i < bands; i++)
+            {
+                var failed = _bands[i - 1].Finish();
+                fault ??= failed;
+            }
         }
 
-        canvas.RestoreToCount(outside);
+        fault?.Throw();
+        BandedRepaints++;
+        return under;
+    }
+
+    /// <summary>
+    /// Cuts a repaint's rows into strips of about the same height, between the rows that a graphic painted otherwise
+    /// than cleanly would be cut across: Skia smooths an outline cut by a clip a shade apart from one that is not.
+    /// </summary>
+    /// <returns>Whether there are two strips or more.</returns>
+    private bool CutIntoStrips(SKRectI pixels, int count)
+    {
+        _uncut.Clear();
+        foreach (var graphic in _painted)
+        {
+            var (record, rows) = (graphic.Painted, graphic.Painted.Pixels);
+            var isClean = CutsCleanly(graphic) && record.DrewCleanly && record.State.Mask is null;
+            if (!isClean && rows.IntersectsWith(pixels))
+                _uncut.Add((rows.Top, rows.Bottom));
+        }
+
+        _uncut.Sort();
+        _strips.Begin(pixels);
+        var last = pixels.Top;
+        for (var i = 1; i < count; i++)
+        {
+            var row = EdgeNear(pixels.Top + (int)((long)pixels.Height * i / count));
+            if (row - last >= FewestRows && pixels.Bottom - row >= FewestRows)
+                _strips.Cut(last = row);
+        }
+
+        _strips.End();
+        return _strips.Count >= 2;
+    }
+
+    // An image whole draws its sprite, within a clip to its rectangle where it is cropped.
+    private static bool CutsCleanly(Graphic graphic) =>
+        graphic.CutsCleanly || graphic is Image { FillAmount: >= 1 };
+
+    /// <summary>The row nearest to one that cuts across no graphic that must not be cut.</summary>
+    private int EdgeNear(int row)
+    {
+        var (above, below) = (row, row);
+        foreach (var (top, bottom) in _uncut)
+        {
+            // Each span that the row falls inside pushes it down, and the next may push it further.
+            if (top < below && below < bottom)
+                below = bottom;
+        }
+
+        // And up, where the spans are met from the lowest.
+        for (var i = _uncut.Count - 1; i >= 0; i--)
+        {
+            if (_uncut[i] is var (top, bottom) && top < above && above < bottom)
+                above = top;
+        }
+
+        return row - above <= below - row ? above : below;
+    }
+
+    private void MakeBands(int count)
+    {
+        if (_bands.Length >= count)
+            return;
+        var more = new Band[count];
+        _bands.CopyTo(more, 0);
+        for (var i = _bands.Length; i < count; i++)
+            more[i] = new Band(new Painter(_rasters, _poses, _rastersLock));
+        _bands = more;
     }
 
     /// <summary>A graphic of a picture, and the pixels that it was painted in.</summary>

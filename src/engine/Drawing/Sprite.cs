@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -22,7 +23,9 @@ public sealed class Sprite
     private readonly Lock _lock = new();
     private readonly Func<Recorded> _record;
     private SKPicture? _picture;
-    private Vector2? _naturalSize;
+
+    // Boxed, so that a thread that reads it without the lock sees the whole size or none.
+    private StrongBox<Vector2>? _naturalSize;
 
     // Where the program keeps the picture, once it was found there: a forgotten one is found again without the file,
     // which may since have changed or gone.
@@ -36,8 +39,8 @@ public sealed class Sprite
     {
         get
         {
-            if (_naturalSize is { } size)
-                return size;
+            if (Volatile.Read(ref _naturalSize) is { } size)
+                return size.Value;
             lock (_lock)
                 _ = Picture;
             return _naturalSize!.Value;
@@ -58,7 +61,11 @@ public sealed class Sprite
             if (_picture is null)
             {
                 _picture = _shipped is { } key && _baked?.Find(key) is { } again ? again : Remember(_record());
-                _naturalSize = new Vector2(_picture.CullRect.Width, _picture.CullRect.Height);
+                if (_naturalSize is null)
+                {
+                    var size = new Vector2(_picture.CullRect.Width, _picture.CullRect.Height);
+                    Volatile.Write(ref _naturalSize, new StrongBox<Vector2>(size));
+                }
             }
 
             return _picture;

@@ -88,6 +88,8 @@ public class Label(string text, TextStyle style) : Graphic
     /// <summary>The width of the first characters at the size shown.</summary>
     internal float WidthOf(int runes) => Layout.Advance(0, runes) * ShownSize;
 
+    protected internal override void Settle() => Set(ArrangedSize);
+
     protected internal override void Paint(Painter painter)
     {
         var typeset = Set(ArrangedSize);

@@ -40,6 +40,8 @@ internal sealed class DancerCard : Graphic
 
     protected override SKRect SolidPart(SKRect bounds) => IsBuried ? SKRect.Empty : CardArt.SolidPart(bounds);
 
+    protected override bool CutsCleanly => true;
+
     protected override void Paint(Painter painter)
     {
         var bounds = painter.Bounds;

@@ -130,6 +130,11 @@ public sealed class CardItem : Graphic
 
     protected override SKRect SolidPart(SKRect bounds) => Turned(bounds).MapRect(CardArt.SolidPart(bounds));
 
+    // A turn over scales the card through Skia, which smooths its edges.
+    protected override bool CutsCleanly => _flip == 0;
+
+    protected override void Settle() => _ = Slimness > 0 ? _slimIndex?.Sprite : null;
+
     protected override void Paint(Painter painter)
     {
         var bounds = painter.Bounds;
