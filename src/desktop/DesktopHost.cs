@@ -18,15 +18,11 @@ internal static class DesktopHost
 
         // Starting SDL and opening the window keep this thread for some tens of milliseconds, most of them spent
         // waiting on the display server and reading the keyboard's tables. Meanwhile the app is built on another
-        // thread, after what its checks read, and the icon and the first screens' art are read on a third.
+        // thread, after what its checks read, and the icon and the first screens' art are read on others.
         var language = DesktopPlatform.PreferredLanguage();
         var building = Task.Run(() => Built.Make(options, settings, language, compose));
-        var icon = Task.Run(() =>
-        {
-            var pixels = GameWindow.IconPixels(Sprite.Load("art/brand/icon"));
-            ArtPreloader.PreloadFirstScreens();
-            return pixels;
-        });
+        var icon = Task.Run(() => GameWindow.IconPixels(Sprite.Load("art/brand/icon")));
+        _ = Task.Run(ArtPreloader.PreloadFirstScreens);
 
         // The window stays hidden until its first frame, so a refused start shows nothing but its reason.
         using var signals = new QuitSignals();
@@ -44,6 +40,10 @@ internal static class DesktopHost
 
         try
         {
+            // Given while the window is hidden, the icon is there as it shows, and costs the first frame no wait for
+            // the display server, which is busy with that frame's pixels afterwards.
+            using (var pixels = icon.GetAwaiter().GetResult())
+                window.SetIcon(pixels);
             window.Fit(runtime);
             signals.Listen();
             loop.ShowFirstFrame();
@@ -52,8 +52,6 @@ internal static class DesktopHost
             // The start-up's own code, and what the program's types were unpacked from, are done with.
             loop.TrimSoon();
 
-            using (var pixels = icon.GetAwaiter().GetResult())
-                window.SetIcon(pixels);
             app.Speaker.Open();
             loop.Run(until: () => signals.Received);
         }
