@@ -52,8 +52,9 @@ internal static class DesktopHost
             // The start-up's own code, and what the program's types were unpacked from, are done with.
             loop.TrimSoon();
 
-            app.Speaker.Open();
-            loop.Run(until: () => signals.Received);
+            // Opening the sound device loads the sound servers' libraries and connects to them, which slowed the
+            // painting of home beside it; nothing sounds before home is up.
+            loop.Run(until: () => signals.Received, afterNextPicture: app.Speaker.Open);
         }
         catch (Exception exception) when (exception is not (StartUpException or ContentException))
         {
