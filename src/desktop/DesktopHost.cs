@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Tarvello.Desktop;
 
 /// <summary>
@@ -17,7 +15,7 @@ internal static class DesktopHost
         var settings = options.SettingsPath is { } path ? SettingsFile.Load(path) : SettingsFile.Empty;
 
         // Starting SDL and opening the window keep this thread for some tens of milliseconds, most of them spent
-        // waiting on the display server and reading the keyboard's tables. Meanwhile the app is built on another
+        // waiting on the display server and reading the locale's compose table. Meanwhile the app is built on another
         // thread, after what its checks read, and the icon and the first screens' art are read on others.
         var language = DesktopPlatform.PreferredLanguage();
         var building = Task.Run(() => Built.Make(options, settings, language, compose));
