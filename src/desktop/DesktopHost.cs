@@ -17,15 +17,20 @@ internal static class DesktopHost
         // Starting SDL and opening the window keep this thread for some tens of milliseconds, most of them spent
         // waiting on the display server and reading the locale's compose table. Meanwhile the app is built on another
         // thread, after what its checks read, and the icon and the first screens' art are read on others.
+        //
+        // Where no display is named, SDL refuses at once, and the app is built only after it has not: building it
+        // opens the data folder, and a start refused so leaves the folder as it was, a damaged preferences file
+        // among it, for the next start to tell the player of.
         var language = DesktopPlatform.PreferredLanguage();
-        var building = Task.Run(() => Built.Make(options, settings, language, compose));
+        Task<Built> Build() => Task.Run(() => Built.Make(options, settings, language, compose));
+        var building = Display.IsNamed() ? Build() : null;
         var icon = Task.Run(() => GameWindow.IconPixels(Sprite.Load("art/brand/icon")));
         _ = Task.Run(ArtPreloader.PreloadFirstScreens);
 
         // The window stays hidden until its first frame, so a refused start shows nothing but its reason.
         using var signals = new QuitSignals();
         using var display = Opening(building, Display.Connect);
-        using var window = Opening(building, () => new GameWindow(options.Size));
+        using var window = Opening(building ??= Build(), () => new GameWindow(options.Size));
         using var app = building.GetAwaiter().GetResult();
         var runtime = app.Runtime;
         runtime.MakeCurrent();
@@ -67,7 +72,7 @@ internal static class DesktopHost
     }
 
     /// <summary>Opens a part of the window; if it cannot be, the app being built is let go of once it is.</summary>
-    private static T Opening<T>(Task<Built> building, Func<T> open)
+    private static T Opening<T>(Task<Built>? building, Func<T> open)
     {
         try
         {
@@ -75,6 +80,8 @@ internal static class DesktopHost
         }
         catch
         {
+            if (building is null)
+                throw;
             Task.WaitAny(building);
             if (building.IsCompletedSuccessfully)
                 building.Result.Dispose();

@@ -42,6 +42,14 @@ internal sealed class Display : IDisposable
         return new Display();
     }
 
+    /// <summary>
+    /// Whether a desktop is named to connect to. On Linux, where neither variable names one, <see cref="Connect"/>
+    /// finds none, unless SDL has been told by its own variable of another kind of display.
+    /// </summary>
+    public static bool IsNamed() => !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     /// <summary>The part of a monitor that panels leave free; null where the desktop does not say.</summary>
     public static unsafe Rectangle? UsableArea(SDL_DisplayID monitor)
     {
