@@ -18,12 +18,12 @@ internal static class DesktopHost
         // waiting on the display server and reading the locale's compose table. Meanwhile the app is built on another
         // thread, after what its checks read, and the icon and the first screens' art are read on others.
         //
-        // Where no display is named, SDL refuses at once, and the app is built only after it has not: building it
-        // opens the data folder, and a start refused so leaves the folder as it was, a damaged preferences file
+        // Where no display is at hand, SDL is likely to refuse, and the app is built only after it has not: building
+        // it opens the data folder, and a start refused so leaves the folder as it was, a damaged preferences file
         // among it, for the next start to tell the player of.
         var language = DesktopPlatform.PreferredLanguage();
         Task<Built> Build() => Task.Run(() => Built.Make(options, settings, language, compose));
-        var building = Display.IsNamed() ? Build() : null;
+        var building = Display.IsAtHand() ? Build() : null;
         var icon = Task.Run(() => GameWindow.IconPixels(Sprite.Load("art/brand/icon")));
         _ = Task.Run(ArtPreloader.PreloadFirstScreens);
 
