@@ -53,7 +53,8 @@ internal sealed unsafe class FrameLoop(
     public void TrimSoon() => _trimming.Ask();
 
     /// <summary>Runs until the window is closed or the condition holds.</summary>
-    public void Run(Func<bool> until)
+    /// <param name="afterNextPicture">Run once the loop has drawn its first picture.</param>
+    public void Run(Func<bool> until, Action? afterNextPicture = null)
     {
         while (!_isClosed && !until())
         {
@@ -82,7 +83,14 @@ internal sealed unsafe class FrameLoop(
                 runtime.Step();
             input.FollowApp();
             window.FitIfAsked(runtime);
-            var dozes = _stillness.AllowsDoze(start, Draw(start));
+            var drew = Draw(start);
+            if (drew && afterNextPicture is not null)
+            {
+                afterNextPicture();
+                afterNextPicture = null;
+            }
+
+            var dozes = _stillness.AllowsDoze(start, drew);
             _trimming.Look(start, isStill: dozes);
             Sleep(dozes);
         }

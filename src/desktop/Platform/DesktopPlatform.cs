@@ -5,11 +5,14 @@ using static SDL.SDL3;
 namespace Tarvello.Desktop;
 
 /// <summary>The real machine, as the engine sees it.</summary>
-internal sealed class DesktopPlatform(string dataFolder, GameWindow window, Speaker speaker) : IPlatform, IDisposable
+internal sealed class DesktopPlatform(string dataFolder, string language, Speaker speaker) : IPlatform, IDisposable
 {
     private const string FallbackLanguage = "en";
 
     private Notifier? _notifier;
+    private GameWindow? _window;
+    private WindowShape? _wantedShape;
+    private bool? _wantedFullscreen;
 
     public event Action<int>? NotificationClicked;
 
@@ -21,7 +24,7 @@ internal sealed class DesktopPlatform(string dataFolder, GameWindow window, Spea
 
     public TimeProvider Time => TimeProvider.System;
 
-    public string Language { get; } = PreferredLanguage();
+    public string Language => language;
 
     public bool HasNetwork => NetworkInterface.GetIsNetworkAvailable();
 
@@ -52,9 +55,35 @@ internal sealed class DesktopPlatform(string dataFolder, GameWindow window, Spea
 
     public void Withdraw(int id) => Notifier.Withdraw(id);
 
-    public void RequestShape(WindowShape shape) => window.RequestShape(shape);
+    public void RequestShape(WindowShape shape)
+    {
+        if (_window is null)
+            _wantedShape = shape;
+        else
+            _window.RequestShape(shape);
+    }
 
-    public void SetFullscreen(bool fullscreen) => window.RequestFullscreen(fullscreen);
+    public void SetFullscreen(bool fullscreen)
+    {
+        if (_window is null)
+            _wantedFullscreen = fullscreen;
+        else
+            _window.RequestFullscreen(fullscreen);
+    }
+
+    /// <summary>
+    /// Gives the app its window, which opens while the app is being built: what the app asked of the window meanwhile,
+    /// as a full screen remembered from the last launch, is asked of it now. On the window's thread, once the app is
+    /// built.
+    /// </summary>
+    public void Attach(GameWindow window)
+    {
+        _window = window;
+        if (_wantedShape is { } shape)
+            window.RequestShape(shape);
+        if (_wantedFullscreen is { } fullscreen)
+            window.RequestFullscreen(fullscreen);
+    }
 
     public void Dispose() => _notifier?.Dispose();
 
@@ -66,7 +95,7 @@ internal sealed class DesktopPlatform(string dataFolder, GameWindow window, Spea
     private void OnNotificationClicked(int id)
     {
         NotificationClicked?.Invoke(id);
-        window.Summon();
+        _window?.Summon();
     }
 
     /// <summary>The desktop's first language, "pt" or "pt-BR"; English where it names none.</summary>

@@ -42,6 +42,31 @@ internal sealed class Display : IDisposable
         return new Display();
     }
 
+    /// <summary>
+    /// Whether a desktop is named to connect to and its socket is there, as it is not once the desktop it named has
+    /// gone. On Linux, where no variable names a local one, the answer is no: <see cref="Connect"/> may still find a
+    /// desktop further away, or one of another kind that SDL has been told of by its own variable.
+    /// </summary>
+    public static bool IsAtHand()
+    {
+        if (!OperatingSystem.IsLinux())
+            return true;
+        if (Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 } wayland)
+        {
+            var folder = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") ?? "";
+            if (File.Exists(Path.IsPathRooted(wayland) ? wayland : Path.Combine(folder, wayland)))
+                return true;
+        }
+
+        // ":0", ":0.1" and "unix:0" name the local server's socket by its number.
+        var x11 = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
+        var number = x11.StartsWith(':') ? x11[1..]
+            : x11.StartsWith("unix:", StringComparison.Ordinal) ? x11[5..]
+            : null;
+        number = number?.Split('.')[0];
+        return number is { Length: > 0 } && number.All(char.IsAsciiDigit) && File.Exists($"/tmp/.X11-unix/X{number}");
+    }
+
     /// <summary>The part of a monitor that panels leave free; null where the desktop does not say.</summary>
     public static unsafe Rectangle? UsableArea(SDL_DisplayID monitor)
     {

@@ -137,13 +137,20 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <inheritdoc cref="IPresenter.MayHaveSent"/>
     public bool MayHaveSent() => _presenter.MayHaveSent();
 
-    public void SetIcon(Sprite icon)
+    /// <summary>The icon's pixels as the desktop takes them, in straight alpha. Safe from any thread.</summary>
+    public static SKBitmap IconPixels(Sprite icon)
     {
         using var image = icon.Rasterise(IconSide, IconSide);
-        using var straight = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        var straight = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         image.ReadPixels(straight.Info, straight.GetPixels());
+        return straight;
+    }
+
+    /// <param name="pixels">From <see cref="IconPixels"/>.</param>
+    public void SetIcon(SKBitmap pixels)
+    {
         var surface = SDL_CreateSurfaceFrom(
-            IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, straight.GetPixels(), straight.RowBytes);
+            pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
         SDL_SetWindowIcon(Handle, surface);
         SDL_DestroySurface(surface);
     }

@@ -79,6 +79,7 @@ internal sealed unsafe partial class X11Presenter : IPresenter
                 return null;
             }
 
+            presenter._segment.ClearSoon();
             return presenter;
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
@@ -114,7 +115,7 @@ internal sealed unsafe partial class X11Presenter : IPresenter
 
         if (exposed || _surface is null || _canvas is null || _surfacePicture != picture)
         {
-            new Span<uint>((void*)_segment.Pixels, _segment.Pitch / sizeof(uint) * window.Height).Fill(OpaqueBlack);
+            _segment.Clear();
             _surface?.Dispose();
             _pixels?.Dispose();
             (_surface, _pixels, _surfacePicture) = (Wrap(_segment, picture, out var pixels), pixels, picture);
@@ -204,6 +205,7 @@ internal sealed unsafe partial class X11Presenter : IPresenter
 
         private static bool _failed;
         private bool _isAttached;
+        private Task? _clearing;
 
         public Size Size => size;
 
@@ -241,8 +243,27 @@ internal sealed unsafe partial class X11Presenter : IPresenter
             return _isAttached;
         }
 
+        /// <summary>
+        /// Clears the pixels on another thread: the first write to each page of new shared memory is slow, some
+        /// milliseconds for a window's worth, and the first frame has its own work to do meanwhile.
+        /// </summary>
+        public void ClearSoon() => _clearing = Task.Run(Fill);
+
+        /// <summary>Clears the pixels to opaque black, or waits for <see cref="ClearSoon"/> to have.</summary>
+        public void Clear()
+        {
+            if (_clearing is { } clearing)
+            {
+                _clearing = null;
+                clearing.Wait();
+            }
+            else
+                Fill();
+        }
+
         public void Dispose()
         {
+            _clearing?.Wait();
             if (_isAttached)
             {
                 XShmDetach(display, info);
@@ -255,6 +276,8 @@ internal sealed unsafe partial class X11Presenter : IPresenter
             XDestroyImage(image);
             NativeMemory.Free(info);
         }
+
+        private void Fill() => new Span<uint>((void*)Pixels, Pitch / sizeof(uint) * size.Height).Fill(OpaqueBlack);
 
         [UnmanagedCallersOnly]
         private static int Failed(nint display, nint error)
