@@ -216,9 +216,7 @@ public sealed class Painter
             if (part.IsEmpty)
                 return;
             var within = SKRectI.Create(part.Left - corner.X, part.Top - corner.Y, part.Width, part.Height);
-            Raster cropped;
-            lock (_rastersLock)
-                cropped = _rasters.RasterOf(sprite, width, height, within, tint);
+            var cropped = RasterOf(sprite, width, height, within, tint);
             Fill(Color.White.Fade(opacity)).IsAntialias = false;
             _canvas.ResetMatrix();
             Copy(cropped, part.Location, part, covers);
@@ -226,10 +224,7 @@ public sealed class Painter
             return;
         }
 
-        Raster raster;
-        lock (_rastersLock)
-            raster = _rasters.RasterOf(sprite, width, height, tint);
-        var image = raster.Image;
+        var image = RasterOf(sprite, width, height, SKRectI.Create(width, height), tint).Image;
 
         // Skia scales an upright image a little faster, but cannot leave the covered part out. What a see-through
         // graphic leaves out is not worth the change of filter.
@@ -241,6 +236,13 @@ public sealed class Painter
             CutsCleanly = false;
             Canvas.DrawImage(image, place, Smooth, Fill(Color.White.Fade(opacity)));
         }
+    }
+
+    /// <summary>The raster of a part of a sprite drawn at a size; the bands of a picture share the cache.</summary>
+    private Raster RasterOf(Sprite sprite, int width, int height, SKRectI part, Color? tint)
+    {
+        lock (_rastersLock)
+            return _rasters.RasterOf(sprite, width, height, part, tint);
     }
 
     /// <summary>Copies an image onto a part of the picture, in strips around the covers.</summary>
