@@ -23,6 +23,13 @@ public sealed class RendererTests
             node => node.Rotation = random.Next(360),
             node => node.Alpha = random.Next(3) / 2f,
             node => node.Active = !node.Active,
+
+            // A still screen lets go of what hidden nodes hold, perhaps before the change that hid them is painted.
+            node =>
+            {
+                node.Active = !node.Active;
+                app.Runtime.Renderer.LetGoOfHiddenArt();
+            },
             node => node.BringToFront(),
             node => node.SetParent(node.Parent == mask ? canvas : mask),
             node => node.SetParent(nodes[random.Next(nodes.Length)] is var other && !other.Lineage().Contains(node)

@@ -66,7 +66,8 @@ internal sealed class RasterCache
     /// face-down card asks for its face whenever it is painted, so the faces of a table stay with it. The pictures of
     /// the sprites left with no raster go too.
     /// </summary>
-    public void DropHidden()
+    /// <returns>Whether any raster went.</returns>
+    public bool DropHidden()
     {
         var dropped = new HashSet<Sprite>();
         foreach (var (key, entry) in _entries.ToList())
@@ -79,9 +80,11 @@ internal sealed class RasterCache
         }
 
         // A sprite still shown at another size keeps its picture for the next raster.
+        var droppedAny = dropped.Count > 0;
         dropped.ExceptWith(Sprites);
         foreach (var sprite in dropped)
             sprite.Forget();
+        return droppedAny;
     }
 
     public void Clear()

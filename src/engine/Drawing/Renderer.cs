@@ -218,8 +218,29 @@ public sealed class Renderer
     /// <summary>The bytes of the rasters that it keeps.</summary>
     internal long RasterBytes => _rasters.Bytes;
 
-    /// <summary>Lets go of the rasters of art that is no longer on show, such as a screen's that was left.</summary>
-    public void LetGoOfHiddenArt() => _rasters.DropHidden();
+    /// <summary>
+    /// Lets go of what the drawing of a screen left behind holds, such as a table's when the player went home: the
+    /// rasters of art no longer on show, the glyphs that the drawing library keeps of every text drawn since the start
+    /// (a screen's own come back as its texts are next drawn), and the hidden nodes' records of how they were drawn.
+    /// </summary>
+    public void LetGoOfHiddenArt()
+    {
+        if (_rasters.DropHidden())
+            SKGraphics.PurgeFontCache();
+        foreach (var canvas in Canvases)
+            ForgetHiddenPainting(canvas);
+    }
+
+    private void ForgetHiddenPainting(Node node)
+    {
+        foreach (var child in node.ChildList)
+        {
+            if (!child.Active)
+                child.ForgetPainting(_listedSince);
+            else if (!child.IsCanvas)
+                ForgetHiddenPainting(child);
+        }
+    }
 
     internal void Reset()
     {

@@ -20,6 +20,7 @@ public class Node : Behaviour, IEnumerable
     // Whether this node or one below it is hittable, as of the pointer's count of changes to what can be hit.
     private int _reachCounted = -1;
     private bool _mayBeHit;
+    private PaintRecord? _painted;
 
     public Node(string? name = null)
     {
@@ -176,7 +177,21 @@ public class Node : Behaviour, IEnumerable
 
     internal float LayoutScale => Zoom * FitScale;
 
-    internal PaintRecord Painted { get; } = new();
+    /// <summary>Made when first asked for, and let go of while the node is hidden: see <see cref="ForgetPainting"/>.</summary>
+    internal PaintRecord Painted => _painted ??= new();
+
+    /// <summary>
+    /// Lets go of how this hidden subtree was last drawn: a record of a node that the renderer no longer lists tells
+    /// no more than a new one, and a table left for home keeps its nodes for the player's return. A record marked
+    /// stale is kept, and so is one listed since the picture given, whose pixels the next picture must clear.
+    /// </summary>
+    internal void ForgetPainting(int listedSince)
+    {
+        if (!IsCanvas && _painted is { IsStale: false } record && record.Picture < listedSince)
+            _painted = null;
+        for (var i = 0; i < _children.Count; i++)
+            _children[i].ForgetPainting(listedSince);
+    }
 
     internal Matrix3x2 LocalMatrix
     {
