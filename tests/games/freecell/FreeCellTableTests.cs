@@ -106,6 +106,23 @@ public class FreeCellTableTests
         Assert.Equal(Deck.Size, app.Platform.Sounds.Count(sound => sound == "deal-card"));
     }
 
+    /// <summary>
+    /// The cards fly face down and turn as they land, the last of them in the same few frames: a face first asked for
+    /// then is drawn on the spot, and some forty of them held up a frame for 70 ms.
+    /// </summary>
+    [Fact]
+    public void EveryFaceIsReadyBeforeItsCardLands()
+    {
+        using var app = FreeCellApp.Start();
+        app.Click("New").Click(Tag.WINNING_DEAL).Wait(0.3f);
+        var cards = app.Runtime.Scenes.LiveNodes.OfType<CardItem>().ToList();
+        Assert.Contains(cards, item => !item.IsOpened && item.Pile?.Top != item.Card);
+
+        using var _ = app.Draw();
+        var faces = cards.Select(item => item.Skin.FaceOf(item.Card)).ToHashSet();
+        Assert.Equal(faces, app.Runtime.Renderer.RasteredSprites.Where(faces.Contains).ToHashSet());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -165,9 +165,9 @@ public sealed class CardItem : Graphic
         {
             painter.Draw(Skin.Back, bounds);
 
-            // Only the top card of a pile can be turned next: a face for every card of a pack would keep a raster of
-            // each card under its back.
-            if (Pile is not { } pile || pile.Top == Card)
+            // Only the top card of a pile can be turned next, and a card dealt face up turns as it lands: a face for
+            // every card of a pack would keep a raster of each card under its back.
+            if (Card.IsOpened || Pile is not { } pile || pile.Top == Card)
                 painter.Prepare(Skin.FaceOf(Card), bounds.Size, shade);
         }
     }
