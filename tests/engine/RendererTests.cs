@@ -30,6 +30,13 @@ public sealed class RendererTests
                 node.Active = !node.Active;
                 app.Runtime.Renderer.LetGoOfHiddenArt();
             },
+            _ =>
+            {
+                mask.Active = false;
+                mask.BringToFront();
+                app.Runtime.Renderer.LetGoOfHiddenArt();
+                mask.Active = true;
+            },
             node => node.BringToFront(),
             node => node.SetParent(node.Parent == mask ? canvas : mask),
             node => node.SetParent(nodes[random.Next(nodes.Length)] is var other && !other.Lineage().Contains(node)

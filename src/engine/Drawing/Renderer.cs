@@ -227,18 +227,19 @@ public sealed class Renderer
     {
         if (_rasters.DropHidden())
             SKGraphics.PurgeFontCache();
-        foreach (var canvas in Canvases)
-            ForgetHiddenPainting(canvas);
+        foreach (var scene in _runtime.Scenes.All)
+            ForgetHiddenPainting(scene);
     }
 
+    // A screen left behind hangs hidden under plain nodes, above any canvas of its own.
     private void ForgetHiddenPainting(Node node)
     {
         foreach (var child in node.ChildList)
         {
-            if (!child.Active)
-                child.ForgetPainting(_listedSince);
-            else if (!child.IsCanvas)
+            if (child.Active)
                 ForgetHiddenPainting(child);
+            else
+                child.ForgetPainting(_listedSince);
         }
     }
 

@@ -180,14 +180,20 @@ public class Node : Behaviour, IEnumerable
     /// <summary>Made when first asked for, and let go of while the node is hidden: see <see cref="ForgetPainting"/>.</summary>
     internal PaintRecord Painted => _painted ??= new();
 
+    /// <summary>Whether the node holds a record of its painting, for the tests.</summary>
+    internal bool HoldsPainting => _painted is not null;
+
     /// <summary>
     /// Lets go of how this hidden subtree was last drawn: a record of a node that the renderer no longer lists tells
     /// no more than a new one, and a table left for home keeps its nodes for the player's return. A record marked
-    /// stale is kept, and so is one listed since the picture given, whose pixels the next picture must clear.
+    /// reordered is kept, as the order is still to be shown, and so is a hovering graphic's marked stale, whose change
+    /// spoils the frames kept of the hover, and one listed since the picture given, whose pixels the next picture must
+    /// clear.
     /// </summary>
     internal void ForgetPainting(int listedSince)
     {
-        if (!IsCanvas && _painted is { IsStale: false } record && record.Picture < listedSince)
+        if (!IsCanvas && _painted is { IsReordered: false } record && record.Picture < listedSince &&
+            !(record.IsStale && this is Graphic { Hovers: true }))
             _painted = null;
         for (var i = 0; i < _children.Count; i++)
             _children[i].ForgetPainting(listedSince);

@@ -28,11 +28,14 @@ public sealed class SceneSet
 
     public IReadOnlyList<Scene> Loaded => _loaded;
 
+    /// <summary>The scene that holds the kept roots, and then those loaded.</summary>
+    internal IEnumerable<Scene> All => _loaded.Prepend(_kept);
+
     /// <summary>Every live node of every scene.</summary>
     public IEnumerable<Node> LiveNodes =>
-        _loaded.Prepend(_kept).SelectMany(static scene => scene.Subtree(liveOnly: true));
+        All.SelectMany(static scene => scene.Subtree(liveOnly: true));
 
-    private IEnumerable<Node> AllNodes => _loaded.Prepend(_kept).SelectMany(static scene => scene.Subtree());
+    private IEnumerable<Node> AllNodes => All.SelectMany(static scene => scene.Subtree());
 
     public void Define(string name, Func<IEnumerable<Node>> roots) => _definitions[name] = roots;
 

@@ -22,4 +22,28 @@ public sealed class CardRasterTests
         Assert.Equal(52, faces.Count);
         Assert.Equal(wanted, app.Runtime.Renderer.RasteredSprites.Where(faces.Contains).ToHashSet());
     }
+
+    /// <summary>
+    /// A table left for home is kept for the player's return, hidden: once home is drawn, its faces' rasters go and so
+    /// do its nodes' records of how they were drawn, and the table comes back drawn as it was.
+    /// </summary>
+    [Fact]
+    public void ATableLeftForHomeLetsGoOfItsDrawing()
+    {
+        using var app = KlondikeApp.Start();
+        using (app.Draw())
+        {
+        }
+
+        var cards = app.Runtime.Scenes.LiveNodes.OfType<CardItem>().ToList();
+        Assert.All(cards, item => Assert.True(item.HoldsPainting));
+        app.Click("Home").Wait(1);
+        using (app.Draw())
+            app.Runtime.Renderer.LetGoOfHiddenArt();
+
+        Assert.All(cards, item => Assert.False(item.HoldsPainting));
+        var faces = cards.Select(item => item.Skin.FaceOf(item.Card)).ToHashSet();
+        Assert.DoesNotContain(app.Runtime.Renderer.RasteredSprites, faces.Contains);
+        app.OpenTable(GameMode.Klondike).AssertTableMatchesModel().Screenshot("klondike-back-from-home");
+    }
 }
