@@ -10,7 +10,8 @@ namespace Tarvello.Tests.Engine;
 [Collection(nameof(ShippedContent))]
 public sealed partial class ArtPackTests
 {
-    private static readonly string[] Shipped = Directory.GetFiles(Content.Folder, "*.svg", SearchOption.AllDirectories);
+    // Listed when asked, not with the class: a test may have a copied file in the folder when the class is first used.
+    private static string[] Shipped => Directory.GetFiles(Content.Folder, "*.svg", SearchOption.AllDirectories);
 
     private static readonly Assembly Program = typeof(Tarvello.Desktop.DesktopHost).Assembly;
 
@@ -23,8 +24,9 @@ public sealed partial class ArtPackTests
     [Fact]
     public void EveryShippedPictureThatCanBeIsInThePackAndDrawsToTheBitAsItsFileRead()
     {
-        Assert.NotEmpty(Shipped);
-        Assert.All(Shipped, file =>
+        var shipped = Shipped;
+        Assert.NotEmpty(shipped);
+        Assert.All(shipped, file =>
         {
             var bytes = File.ReadAllBytes(file);
             using var read = SvgPicture.Read(bytes);
@@ -82,11 +84,11 @@ public sealed partial class ArtPackTests
     }
 
     /// <summary>
-    /// A shipped picture left with no raster is let go of and found again in the program when next drawn, alike, even
-    /// once its file has gone; a picture drawn by code is kept, as it could not be made again.
+    /// A shipped picture is let go of once drawn, or read ahead, and found again in the program for its next raster,
+    /// alike, even once its file has gone; a picture drawn by code is kept, as it could not be made again.
     /// </summary>
     [Fact]
-    public void AShippedPictureWithNoRasterIsLetGoOfAndDrawsAlikeAfterwards()
+    public void AShippedPictureIsHeldOnlyWhileDrawnAndDrawsAlikeAfterwards()
     {
         // A copy of a shipped file in a folder of its own, so that no other test has read it beforehand.
         var folder = $"art/copied-{Guid.NewGuid():N}";
@@ -98,19 +100,20 @@ public sealed partial class ArtPackTests
             Sprite.UseBakedArt(Program);
             var shipped = Sprite.Load($"{folder}/hand");
             var painted = Sprite.Painted("dot", new(4, 4), canvas => canvas.Clear());
+            shipped.Preload();
+            Assert.False(shipped.IsHeld);
+            Assert.True(shipped.NaturalSize.X > 0);
+
             var cache = new RasterCache();
             var before = Bytes(cache.Get(shipped, 40, 40, null));
             cache.Get(painted, 4, 4, null);
-            cache.EndPicture(0, isWhole: true);
-            cache.EndPicture(0, isWhole: true);
-
-            cache.DropHidden();
-
             Assert.False(shipped.IsHeld);
             Assert.True(painted.IsHeld);
+
             File.Delete(Path.Combine(Content.Folder, folder, "hand.svg"));
+            cache.Clear();
             Assert.Equal(before, Bytes(cache.Get(shipped, 40, 40, null)));
-            Assert.True(shipped.IsHeld);
+            Assert.False(shipped.IsHeld);
         }
         finally
         {

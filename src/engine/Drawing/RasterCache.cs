@@ -63,27 +63,21 @@ internal sealed class RasterCache
 
     /// <summary>
     /// Drops the rasters that the last whole picture did not paint, nor any picture since: none of them is on show. A
-    /// face-down card asks for its face whenever it is painted, so the faces of a table stay with it. The pictures of
-    /// the sprites left with no raster go too.
+    /// face-down card asks for its face whenever it is painted, so the faces of a table stay with it.
     /// </summary>
     /// <returns>Whether any raster went.</returns>
     public bool DropHidden()
     {
-        var dropped = new HashSet<Sprite>();
+        var droppedAny = false;
         foreach (var (key, entry) in _entries.ToList())
         {
             if (entry.LastUsed < _lastWholePicture)
             {
                 Drop(key);
-                dropped.Add(key.Sprite);
+                droppedAny = true;
             }
         }
 
-        // A sprite still shown at another size keeps its picture for the next raster.
-        var droppedAny = dropped.Count > 0;
-        dropped.ExceptWith(Sprites);
-        foreach (var sprite in dropped)
-            sprite.Forget();
         return droppedAny;
     }
 

@@ -8,8 +8,9 @@ namespace Tarvello.Engine;
 
 /// <summary>
 /// A picture of no particular resolution. It never changes, so one sprite serves every runtime; each rasterises it
-/// once for each size shown. A picture of the shipped art may be forgotten once no raster of it is kept, and is found
-/// again in the program when next drawn: the pictures of all the shipped art would hold some 6 MB.
+/// once for each size shown. A picture of the shipped art is held only while it is drawn, and found again in the
+/// program for the next raster: reading it back takes some tenth of the time that drawing it does, and the pictures
+/// of all the shipped art would hold some 6 MB.
 /// </summary>
 public sealed class Sprite
 {
@@ -41,8 +42,7 @@ public sealed class Sprite
         {
             if (Volatile.Read(ref _naturalSize) is { } size)
                 return size.Value;
-            lock (_lock)
-                _ = Picture;
+            Preload();
             return _naturalSize!.Value;
         }
     }
@@ -70,6 +70,19 @@ public sealed class Sprite
 
             return _picture;
         }
+    }
+
+    /// <summary>
+    /// Only with the lock held. A picture drawn by code is kept, as it could not be made again, and so is one read
+    /// from another file, which would be checked and reported again. A picture that a recording drew holds on to
+    /// what it needs of this one.
+    /// </summary>
+    private void LetGoIfShipped()
+    {
+        if (_shipped is null)
+            return;
+        _picture?.Dispose();
+        _picture = null;
     }
 
     private SKPicture Remember(Recorded recorded)
@@ -102,25 +115,16 @@ public sealed class Sprite
         return reader?.ReadFrame() is { } image ? FromImage(name, image) : null;
     }
 
-    /// <summary>Reads the file now, so that showing it later does not wait. Safe from any thread.</summary>
+    /// <summary>
+    /// Reads the file now, so that showing it later does not wait: a picture read from its file is kept, and one of the
+    /// shipped art is known to be in the program. Safe from any thread.
+    /// </summary>
     public void Preload()
     {
         lock (_lock)
-            _ = Picture;
-    }
-
-    /// <summary>
-    /// Lets go of a picture of the shipped art, which is found again in the program if drawn again. One drawn by code
-    /// is kept, and so is one read from another file, which would be checked and reported again. Safe from any thread.
-    /// </summary>
-    public void Forget()
-    {
-        lock (_lock)
         {
-            if (_shipped is null)
-                return;
-            _picture?.Dispose();
-            _picture = null;
+            _ = Picture;
+            LetGoIfShipped();
         }
     }
 
@@ -136,6 +140,7 @@ public sealed class Sprite
             canvas.Translate(-source.Left, -source.Top);
             canvas.DrawPicture(Picture);
             canvas.Restore();
+            LetGoIfShipped();
         }
     }
 
