@@ -84,8 +84,9 @@ public sealed partial class ArtPackTests
     }
 
     /// <summary>
-    /// A shipped picture is let go of once drawn, or read ahead, and found again in the program for its next raster,
-    /// alike, even once its file has gone; a picture drawn by code is kept, as it could not be made again.
+    /// A shipped picture is let go of once rasterised, or read ahead, and found again in the program for its next
+    /// raster, alike, even once its file has gone; a picture drawn by code is kept, as it could not be made again, and
+    /// so is one that another drew into its own.
     /// </summary>
     [Fact]
     public void AShippedPictureIsHeldOnlyWhileDrawnAndDrawsAlikeAfterwards()
@@ -114,6 +115,11 @@ public sealed partial class ArtPackTests
             cache.Clear();
             Assert.Equal(before, Bytes(cache.Get(shipped, 40, 40, null)));
             Assert.False(shipped.IsHeld);
+
+            // One drawn into another's recording is kept, the recording holding it anyway.
+            var framed = Sprite.Painted("framed", new(40, 40), canvas => shipped.Draw(canvas, SKRect.Create(40, 40)));
+            Assert.Equal(before, Bytes(cache.Get(framed, 40, 40, null)));
+            Assert.True(shipped.IsHeld);
         }
         finally
         {

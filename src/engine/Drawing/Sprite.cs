@@ -8,9 +8,9 @@ namespace Tarvello.Engine;
 
 /// <summary>
 /// A picture of no particular resolution. It never changes, so one sprite serves every runtime; each rasterises it
-/// once for each size shown. A picture of the shipped art is held only while it is drawn, and found again in the
-/// program for the next raster: reading it back takes some tenth of the time that drawing it does, and the pictures
-/// of all the shipped art would hold some 6 MB.
+/// once for each size shown. A picture of the shipped art is held only while it is rasterised, and found again in the
+/// program for the next raster: reading it back takes a few hundredths of the time that drawing it does, and the
+/// pictures of all the shipped art would hold some 6 MB.
 /// </summary>
 public sealed class Sprite
 {
@@ -20,7 +20,7 @@ public sealed class Sprite
 
     private static ArtPack? _baked;
 
-    // Every use of the picture holds the lock, so that it cannot be forgotten while another thread draws it.
+    // Every use of the picture holds the lock, so that it cannot be let go of while another thread draws it.
     private readonly Lock _lock = new();
     private readonly Func<Recorded> _record;
     private SKPicture? _picture;
@@ -28,9 +28,12 @@ public sealed class Sprite
     // Boxed, so that a thread that reads it without the lock sees the whole size or none.
     private StrongBox<Vector2>? _naturalSize;
 
-    // Where the program keeps the picture, once it was found there: a forgotten one is found again without the file,
+    // Where the program keeps the picture, once it was found there: one let go of is found again without the file,
     // which may since have changed or gone.
     private ArtPack.Key? _shipped;
+
+    // Drawn into another picture, which holds on to this one: found again, it would be a copy of its own.
+    private bool _isLent;
 
     private Sprite(string name, Func<Recorded> record) => (Name, _record) = (name, record);
 
@@ -74,12 +77,11 @@ public sealed class Sprite
 
     /// <summary>
     /// Only with the lock held. A picture drawn by code is kept, as it could not be made again, and so is one read
-    /// from another file, which would be checked and reported again. A picture that a recording drew holds on to
-    /// what it needs of this one.
+    /// from another file, which would be checked and reported again.
     /// </summary>
     private void LetGoIfShipped()
     {
-        if (_shipped is null)
+        if (_shipped is null || _isLent)
             return;
         _picture?.Dispose();
         _picture = null;
@@ -116,8 +118,8 @@ public sealed class Sprite
     }
 
     /// <summary>
-    /// Reads the file now, so that showing it later does not wait: a picture read from its file is kept, and one of the
-    /// shipped art is known to be in the program. Safe from any thread.
+    /// Reads the file now, so that showing it later does not wait for the file: a picture parsed from it is kept, and
+    /// one of the shipped art is known to be in the program and let go of. Safe from any thread.
     /// </summary>
     public void Preload()
     {
@@ -128,19 +130,16 @@ public sealed class Sprite
         }
     }
 
-    /// <summary>Draws the picture itself, uncached: for painting one sprite into another.</summary>
+    /// <summary>
+    /// Draws the picture itself, uncached: for painting one sprite into another. The picture is kept from then on, as
+    /// the other's recording holds it anyway.
+    /// </summary>
     public void Draw(SKCanvas canvas, SKRect place)
     {
         lock (_lock)
         {
-            var source = Picture.CullRect;
-            canvas.Save();
-            canvas.Translate(place.Left, place.Top);
-            canvas.Scale(place.Width / source.Width, place.Height / source.Height);
-            canvas.Translate(-source.Left, -source.Top);
-            canvas.DrawPicture(Picture);
-            canvas.Restore();
-            LetGoIfShipped();
+            _isLent = true;
+            DrawPicture(canvas, place);
         }
     }
 
@@ -201,9 +200,27 @@ public sealed class Sprite
     private void Paint(SKCanvas canvas, int width, int height, Color? tint)
     {
         canvas.Clear(IsOpaque ? SKColors.Black : SKColors.Transparent);
-        Draw(canvas, SKRect.Create(width, height));
+        lock (_lock)
+        {
+            DrawPicture(canvas, SKRect.Create(width, height));
+            LetGoIfShipped();
+        }
+
         if (tint is { } color)
             canvas.DrawColor((SKColor)color, SKBlendMode.SrcATop);
+    }
+
+    /// <summary>Only with the lock held.</summary>
+    private void DrawPicture(SKCanvas canvas, SKRect place)
+    {
+        var picture = Picture;
+        var source = picture.CullRect;
+        canvas.Save();
+        canvas.Translate(place.Left, place.Top);
+        canvas.Scale(place.Width / source.Width, place.Height / source.Height);
+        canvas.Translate(-source.Left, -source.Top);
+        canvas.DrawPicture(picture);
+        canvas.Restore();
     }
 
     private static Sprite FromImage(string name, SKImage image) => Painted(
