@@ -2,7 +2,9 @@ namespace Tarvello;
 
 /// <summary>
 /// Reads art off the frame thread, so that no screen opens with a pause: first what the loading and home screens and
-/// home's greetings show, while the window opens; then the rest of the dialogs' art and the chosen deck.
+/// home's greetings show, while the window opens; then the rest of the dialogs' art and the chosen deck. Each file is
+/// read and found among the pictures in the program, to be read back from there when drawn; one that is not there is
+/// parsed and kept (<see cref="Sprite.Preload"/>).
 /// </summary>
 public static class ArtPreloader
 {
