@@ -9,8 +9,8 @@ namespace Tarvello.Engine;
 /// <summary>
 /// A picture of no particular resolution. It never changes, so one sprite serves every runtime; each rasterises it
 /// once for each size shown. A picture of the shipped art is held only while it is rasterised, and found again in the
-/// program for the next raster: reading it back takes a few hundredths of the time that drawing it does, and the
-/// pictures of all the shipped art would hold some 6 MB.
+/// program for the next raster: reading it back takes a few hundredths of the time that drawing it does, or less, and
+/// the pictures of all the shipped art would hold some 6 MB. One drawn into another picture is kept from then on.
 /// </summary>
 public sealed class Sprite
 {
