@@ -57,6 +57,27 @@ public sealed class RendererTests
     }
 
     /// <summary>
+    /// What changes while hidden is drawn as it now is when shown again before the next picture: a node moved, and a
+    /// child of another recoloured, each while its subtree was away.
+    /// </summary>
+    [Fact]
+    public void ANodeChangedWhileHiddenIsDrawnAnewWhenShownAgain()
+    {
+        using var app = TestApp.Bare(out var canvas).Resize((320, 200));
+        canvas.Add(new Box(Theme.Felt).At(Anchor.Fill));
+        var moved = canvas.Add(new Box(Theme.Tile).Sized(100));
+        var holder = canvas.Add(new Node().Sized(200));
+        var child = holder.Add(new Box(Theme.Tile).Sized(60));
+        using var kept = app.Draw();
+
+        (moved.Active, holder.Active) = (false, false);
+        (moved.Position, child.Style) = (new Vector2(200, 0), Theme.Tile with { Fill = Theme.Night });
+        (moved.Active, holder.Active) = (true, true);
+
+        app.AssertRepaints(kept);
+    }
+
+    /// <summary>
     /// A rounded mask around a square one clips its children's corners, and the square one takes nothing from its
     /// rounding: a corner of the masked fill shows the felt beside it, its middle and the middle of an edge the fill.
     /// </summary>

@@ -9,7 +9,10 @@ namespace Tarvello.Engine;
 /// <remarks>Local space has its origin in the node's middle, y up.</remarks>
 public class Node : Behaviour, IEnumerable
 {
-    private readonly List<Node> _children = [];
+    // Most nodes have no children, and share this list until they are given one: no one adds to it.
+    private static readonly List<Node> NoChildren = [];
+
+    private List<Node> _children = NoChildren;
     private List<Component>? _components;
     private List<Activity>? _activities;
     private (Vector2 Room, Vector2 Size)? _measured;
@@ -21,16 +24,22 @@ public class Node : Behaviour, IEnumerable
     private int _reachCounted = -1;
     private bool _mayBeHit;
     private PaintRecord? _painted;
+    private string? _name;
 
     public Node(string? name = null)
     {
-        Name = name ?? GetType().Name;
+        _name = name;
         IsCanvas = this is Canvas;
     }
 
     public Runtime Runtime { get; } = Runtime.Current;
 
-    public string Name { get; set; }
+    /// <summary>Its own, or <see cref="DefaultName"/>: made when asked for, as few are.</summary>
+    public string Name
+    {
+        get => _name ?? DefaultName;
+        set => _name = value;
+    }
 
     public Node? Parent { get; private set; }
 
@@ -167,6 +176,9 @@ public class Node : Behaviour, IEnumerable
 
     internal override Node Owner => this;
 
+    /// <summary>The name of a node that was given none.</summary>
+    protected virtual string DefaultName => GetType().Name;
+
     /// <summary>Whether the node is a canvas, which the pointer and the renderer take as a root of its own.</summary>
     internal bool IsCanvas { get; }
 
@@ -188,15 +200,22 @@ public class Node : Behaviour, IEnumerable
     /// no more than a new one, and a table left for home keeps its nodes for the player's return. A record marked
     /// reordered is kept, as the order is still to be shown, and so is a hovering graphic's marked stale, whose change
     /// spoils the frames kept of the hover, and one listed since the picture given, whose pixels the next picture must
-    /// clear.
+    /// clear. A record that the renderer never came to holds nothing that a new one would not: a node is marked
+    /// reordered as it is added, and most of a table's dialogs and docks are added hidden and never shown.
     /// </summary>
     internal void ForgetPainting(int listedSince)
     {
-        if (!IsCanvas && _painted is { IsReordered: false } record && record.Picture < listedSince &&
-            !(record.IsStale && this is Graphic { Hovers: true }))
+        if (!IsCanvas && _painted is { } record && (record.Visited < 0 || (!record.IsReordered &&
+            record.Picture < listedSince && !(record.IsStale && this is Graphic { Hovers: true }))))
             _painted = null;
+        LetGoWhileHidden();
         for (var i = 0; i < _children.Count; i++)
             _children[i].ForgetPainting(listedSince);
+    }
+
+    /// <summary>Lets go of what the node works out again as it is next shown, while it is hidden.</summary>
+    private protected virtual void LetGoWhileHidden()
+    {
     }
 
     internal Matrix3x2 LocalMatrix
@@ -279,7 +298,12 @@ public class Node : Behaviour, IEnumerable
         Parent?._children.Remove(this);
         Parent?.InvalidateLayout();
         Parent = parent;
-        parent?._children.Add(this);
+        if (parent is not null)
+        {
+            if (parent._children == NoChildren)
+                parent._children = [];
+            parent._children.Add(this);
+        }
         Rearranged();
         UpdateLiveness();
         if (keepWorld)
@@ -419,8 +443,19 @@ public class Node : Behaviour, IEnumerable
                 if (canvas.IsLive)
                     canvas.InvalidateLayout();
             }
-            if (!node.IsLive)
+            if (node.IsLive)
+            {
+                // A change made while it was away touched nothing: the last picture's drawing of it may be stale.
+                node._painted?.IsTouched = true;
+            }
+            else
+            {
+                // What has ended is let go of: a table left for home keeps its nodes, and a node keeps each tween
+                // it ran until it runs another.
                 node.StopActivities(static _ => true, settle: true);
+                if (node._activities?.RemoveAll(static owned => !owned.IsRunning) is > 0 && node._activities.Count == 0)
+                    node._activities = null;
+            }
             node.Sync();
             for (var i = 0; i < node.Components.Count; i++)
                 node.Components[i].Sync();

@@ -104,6 +104,13 @@ public class Label(string text, TextStyle style) : Graphic
         }
     }
 
+    /// <summary>A hidden text's glyphs and their runs: a table left for home keeps a few dozen texts.</summary>
+    private protected override void LetGoWhileHidden()
+    {
+        _typeset?.Runs.ForEach(static run => run.Blob.Dispose());
+        (_typeset, _typesetFor, _layout, _fitFor) = (null, default, null, default);
+    }
+
     protected override Vector2 MeasureContent(Vector2 room)
     {
         var natural = Extent(Lines(room.X, Style.Size)) * Style.Size;

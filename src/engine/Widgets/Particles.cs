@@ -9,8 +9,9 @@ public class Particles(Burst burst) : Graphic
 
     private readonly List<Particle> _particles = [];
 
-    // Decoration draws from a source of its own, so that switching effects off cannot change a seeded deal.
-    private readonly Random _random = new(Clock.Frame);
+    // Decoration draws from a source of its own, so that switching effects off cannot change a seeded deal. It is made
+    // for the first burst: most emitters wait for one that never comes.
+    private Random? _random;
     private float _reach;
 
     public Burst Burst { get; set; } = burst;
@@ -23,6 +24,7 @@ public class Particles(Burst burst) : Graphic
     public void Play(Vector2 offset = default)
     {
         Wake();
+        _random ??= new Random(Clock.Frame);
         for (var i = 0; IsLive && i < Burst.Count; i++)
         {
             var (sin, cos) = MathF.SinCos(
@@ -92,7 +94,7 @@ public class Particles(Burst burst) : Graphic
         Invalidate();
     }
 
-    private float Between(float min, float max) => float.Lerp(min, max, _random.NextSingle());
+    private float Between(float min, float max) => float.Lerp(min, max, _random!.NextSingle());
 
     private sealed record Particle(Burst Burst, Sprite Sprite)
     {

@@ -25,7 +25,8 @@ public sealed class CardRasterTests
 
     /// <summary>
     /// A table left for home is kept for the player's return, hidden: once home is drawn, its faces' rasters go and so
-    /// do its nodes' records of how they were drawn, and the table comes back drawn as it was.
+    /// do its nodes' records of how they were drawn, those of its dialogs and docks never shown among them, and the
+    /// table comes back drawn as it was.
     /// </summary>
     [Fact]
     public void ATableLeftForHomeLetsGoOfItsDrawing()
@@ -42,6 +43,8 @@ public sealed class CardRasterTests
             app.Runtime.Renderer.LetGoOfHiddenArt();
 
         Assert.All(cards, item => Assert.False(item.HoldsPainting));
+        var table = cards[0].Lineage().OfType<InGameView>().Single();
+        Assert.All(table.Subtree().Where(node => node is not Canvas), node => Assert.False(node.HoldsPainting, node.Name));
         var faces = cards.Select(item => item.Skin.FaceOf(item.Card)).ToHashSet();
         Assert.DoesNotContain(app.Runtime.Renderer.RasteredSprites, faces.Contains);
         app.OpenTable(GameMode.Klondike).AssertTableMatchesModel().Screenshot("klondike-back-from-home");

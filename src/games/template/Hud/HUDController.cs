@@ -44,7 +44,7 @@ public sealed class HUDController : Node
             ? new DockButton("Stats", "stats", Tag.STATS_DOCK, Closing(actions.OnStatisticPressed))
             : null;
         var dock = new Dock(new[] { settings, stats }.Concat(_buttonsAction).Append(_undo).OfType<DockButton>());
-        _bottom = new HideBottomPanelAnim(dock, _solutionControls.Dock, ToggleBottomPanel);
+        _bottom = new HideBottomPanelAnim(dock, ToggleBottomPanel);
         _autoComplete.At(Anchor.Bottom, new Insets(Bottom: Dock.BarHeight + Theme.WideGap * 2)).Hidden();
         Add(new Node { _autoComplete, _menu, _top, _bottom }.At(Anchor.Fill).Chrome());
         this.Adapt((_, _) => TableInsetsChanged?.Invoke());
@@ -101,9 +101,11 @@ public sealed class HUDController : Node
 
     public void SetSolutionLayout(bool isSet)
     {
-        _solutionControls.Reset();
         _top.SetSolutionLayout(isSet);
-        _bottom.ShowSolutionControlls(isSet);
+        if (!isSet && !_solutionControls.IsMade)
+            return;
+        _bottom.ShowSolutionControlls(_solutionControls.Dock, isSet);
+        _solutionControls.Reset();
     }
 
     /// <summary>Offers to finish the game, unless the player has switched the offer off.</summary>

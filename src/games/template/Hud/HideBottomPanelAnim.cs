@@ -12,14 +12,13 @@ public sealed class HideBottomPanelAnim : Node
 
     private readonly Node _docks = new() { Anchor = Anchor.Fill };
     private readonly Dock _main;
-    private readonly Dock _solution;
     private readonly Icon _arrow = new("down", Theme.White.Fade(0.75f), HandleHeight * 0.8f);
 
-    public HideBottomPanelAnim(Dock main, Dock solution, Action toggle)
+    public HideBottomPanelAnim(Dock main, Action toggle)
     {
-        (Anchor, _main, _solution) = (Anchor.AcrossBottom, main, solution);
+        (Anchor, _main) = (Anchor.AcrossBottom, main);
         var handle = new Box(Theme.Bar with { Fill = Theme.Night }) { _arrow }.At(Anchor.Fill);
-        Add(_docks.With(main, solution.Hidden()));
+        Add(_docks.With(main));
         Add(new SoftButton("Fold", toggle, handle).Sized(HandleWidth, HandleHeight))
             .Float(Anchor.Bottom, new Insets(Bottom: OpenDepth + HandleReach - HandleHeight));
     }
@@ -40,5 +39,11 @@ public sealed class HideBottomPanelAnim : Node
         _arrow.RotateTo(open ? 0 : 180, Theme.Brisk);
     }
 
-    public void ShowSolutionControlls(bool active) => (_main.Active, _solution.Active) = (!active, active);
+    /// <summary>Shows the dock that steers a replay in place of the main one, or the main one again.</summary>
+    public void ShowSolutionControlls(Dock solution, bool active)
+    {
+        if (solution.Parent != _docks)
+            _docks.Add(solution);
+        (_main.Active, solution.Active) = (!active, active);
+    }
 }

@@ -1,17 +1,25 @@
 namespace Tarvello.Games;
 
-/// <summary>The dock that steers a solution's replay. The button of the present speed is lit.</summary>
-public sealed class SolutionControls
+/// <summary>
+/// The dock that steers a solution's replay, made when a replay first shows it: few players ask for one, and a table
+/// left for home keeps its nodes. The button of the present speed is lit.
+/// </summary>
+public sealed class SolutionControls(IHUDActions actions)
 {
     private const int Paused = 0;
     private const int Normal = 1;
 
-    private readonly IHUDActions _actions;
-    private readonly DockButton[] _speeds;
+    private DockButton[] _speeds = [];
+    private Dock? _dock;
 
-    public SolutionControls(IHUDActions actions)
+    public bool IsMade => _dock is not null;
+
+    public Dock Dock => _dock ??= Make();
+
+    public void Reset() => Light(Normal);
+
+    private Dock Make()
     {
-        _actions = actions;
         _speeds =
         [
             new("Pause", "pause", Tag.PAUSE, () => Choose(Paused)),
@@ -19,26 +27,22 @@ public sealed class SolutionControls
             new("X2", "fast-forward", Phrase.Fixed("x2"), () => Choose(2)),
             new("X3", "skip", Phrase.Fixed("x3"), () => Choose(3)),
         ];
-        Dock = new Dock([new DockButton("ExitSolution", "exit", Tag.EXIT, OnExitSolutionPressed), .. _speeds]);
+        return new Dock([new DockButton("ExitSolution", "exit", Tag.EXIT, OnExitSolutionPressed), .. _speeds]);
     }
-
-    public Dock Dock { get; }
-
-    public void Reset() => Light(Normal);
 
     private void Choose(int speed)
     {
         Light(speed);
         if (speed == Paused)
-            _actions.OnPauseSolution();
+            actions.OnPauseSolution();
         else
-            _actions.OnPlaySolution(speed);
+            actions.OnPlaySolution(speed);
     }
 
     private void OnExitSolutionPressed()
     {
         Light(Paused);
-        _actions.OnExitSolution();
+        actions.OnExitSolution();
     }
 
     private void Light(int speed)

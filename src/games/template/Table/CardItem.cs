@@ -17,7 +17,7 @@ public sealed class CardItem : Graphic
 
     public CardItem(Card card, CardSkin skin)
     {
-        (Card, Skin, Name) = (card, skin, $"Card id: {card.Id}");
+        (Card, Skin) = (card, skin);
         Move = Attach(new CardMove(this));
     }
 
@@ -48,6 +48,8 @@ public sealed class CardItem : Graphic
     /// <summary>The card shows a small rank and suit, because the next one leaves no room for its own.</summary>
     public bool IsSlim => _cover is not null && IsOpened && Position - _cover.Position is var gap &&
         Math.Abs(gap.X) < Width / 2 && Math.Abs(gap.Y) < Height * SlimIndex.FullStrip;
+
+    protected override string DefaultName => $"Card id: {Card.Id}";
 
     /// <summary>
     /// The halo of shadow and glow, and how far a turn raises it. A card that is not turning reaches no further than

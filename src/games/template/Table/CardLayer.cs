@@ -15,10 +15,7 @@ internal sealed class CardLayer : Node
         DestroyChildren();
         _items.Clear();
         foreach (var card in cards)
-        {
-            var item = _items[card] = Add(new CardItem(card, skin));
-            item.Move.HeightChanged += () => Reorder(item);
-        }
+            _items[card] = Add(new CardItem(card, skin));
     }
 
     /// <summary>Gives each card the shade, shadow and index that suit its resting place.</summary>
@@ -33,7 +30,7 @@ internal sealed class CardLayer : Node
     }
 
     /// <summary>A card that takes off goes over everything but the flying cards that lie on it.</summary>
-    private void Reorder(CardItem item)
+    internal void Reorder(CardItem item)
     {
         var (move, index) = (item.Move, 0);
         foreach (var other in Children.Cast<CardItem>().Where(other => other != item))

@@ -17,16 +17,14 @@ public sealed class CardMove(CardItem item) : Component
     private const float ShakeRadiansPerSecond = 50;
     private const float ShakeAmount = 20;
 
-    private readonly List<Leg> _legs = [];
+    // Made for a flight and let go of when it lands: most cards lie still, and a table left for home keeps its cards.
+    private List<Leg>? _legs;
     private (Vector2 Place, float SmoothTime)? _hold;
     private Vector2 _position;
     private Vector2 _velocity;
     private float _angle;
     private float _held;
     private float _shakeLeft;
-
-    /// <summary>The card has taken off, landed or changed its place among the resting cards.</summary>
-    public event Action? HeightChanged;
 
     /// <summary>Where the card lies once it has stopped moving. Touches go by this.</summary>
     public Pose Rest { get; private set; }
@@ -35,7 +33,7 @@ public sealed class CardMove(CardItem item) : Component
     public int Depth { get; private set; }
 
     public bool IsAirborne { get; private set; }
-    public bool IsFlying => _legs.Count > 0;
+    public bool IsFlying => _legs is { Count: > 0 };
     public bool IsAtRest => IsAsleep;
 
     /// <summary>A card at rest ticks no more until it is told to move: most of a table's cards lie still.</summary>
@@ -54,7 +52,7 @@ public sealed class CardMove(CardItem item) : Component
 
     public void Place(Pose pose)
     {
-        _legs.Clear();
+        _legs = null;
         (Rest, _position, _angle, _hold, _held, _shakeLeft) = (pose, pose.Position, pose.Angle, null, 0, 0);
         Touch(airborne: false, pose.Depth);
         Show(lift: 0);
@@ -71,8 +69,8 @@ public sealed class CardMove(CardItem item) : Component
     public void Visit(Pose pose, Flight flight, bool faceUp)
     {
         if (!flight.WaitsItsTurn)
-            _legs.Clear();
-        _legs.Add(new Leg(flight) { To = pose, FaceUp = faceUp, Elapsed = -flight.Delay });
+            _legs?.Clear();
+        (_legs ??= []).Add(new Leg(flight) { To = pose, FaceUp = faceUp, Elapsed = -flight.Delay });
         (_hold, IsAsleep) = (null, false);
     }
 
@@ -100,7 +98,7 @@ public sealed class CardMove(CardItem item) : Component
     {
         if (_hold is null)
         {
-            _legs.Clear();
+            _legs = null;
             item.OpenCardAnim(item.Card.IsOpened);
             _velocity = Vector2.Zero;
             Touch(airborne: true, Depth);
@@ -162,7 +160,9 @@ public sealed class CardMove(CardItem item) : Component
         if (time < 1)
             return height * FlightLift;
 
-        _legs.RemoveAt(0);
+        _legs!.RemoveAt(0);
+        if (_legs.Count == 0)
+            _legs = null;
         _angle = leg.To.Angle;
         if (!IsFlying)
             Touch(airborne: false, Rest.Depth);
@@ -182,7 +182,9 @@ public sealed class CardMove(CardItem item) : Component
     private void Touch(bool airborne, int depth)
     {
         (IsAirborne, Depth) = (airborne, depth);
-        HeightChanged?.Invoke();
+
+        // The card has taken off, landed or changed its place among the resting cards.
+        (item.Parent as CardLayer)?.Reorder(item);
     }
 
     private void Show(float lift)

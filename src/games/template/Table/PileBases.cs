@@ -1,39 +1,49 @@
 namespace Tarvello.Games;
 
-/// <summary>Each pile's mark under the cards, and over them its burst for a card that arrives.</summary>
+/// <summary>
+/// Each pile's mark under the cards, and over them its burst for a card that arrives. A burst is made when a pile first
+/// salutes: most piles never do, and a table left for home keeps its nodes.
+/// </summary>
 internal sealed class PileBases(Node marks, Node salutes)
 {
-    private readonly Dictionary<Pile, (Image Mark, Particles Salute)> _bases = [];
+    private readonly Dictionary<Pile, Image> _marks = [];
+    private readonly Dictionary<Pile, Particles> _salutes = [];
 
-    public Image MarkOf(Pile pile) => _bases[pile].Mark;
+    public Image MarkOf(Pile pile) => _marks[pile];
 
-    public Particles SaluteOf(Pile pile) => _bases[pile].Salute;
+    public Particles SaluteOf(Pile pile)
+    {
+        if (!_salutes.TryGetValue(pile, out var salute))
+            _salutes[pile] = salute = salutes.Add(new Particles(new Burst()) { Position = MarkOf(pile).Position });
+        return salute;
+    }
 
     public void Build(IEnumerable<Pile> piles)
     {
         marks.DestroyChildren();
         salutes.DestroyChildren();
-        _bases.Clear();
+        _marks.Clear();
+        _salutes.Clear();
         foreach (var pile in piles)
-        {
-            var mark = marks.Add(new Image { Name = $"Pile {pile.Id}" });
-            _bases[pile] = (mark, salutes.Add(new Particles(new Burst())));
-        }
+            _marks[pile] = marks.Add(new Image { Name = $"Pile {pile.Id}" });
     }
 
     public void Place(TableLayout layout)
     {
-        foreach (var (pile, (mark, salute)) in _bases)
+        foreach (var (pile, mark) in _marks)
         {
             mark.Active = layout.Shows(pile);
-            if (mark.Active)
-                mark.Sized(layout.CardSize).Position = salute.Position = layout[pile].Center;
+            if (!mark.Active)
+                continue;
+            mark.Sized(layout.CardSize).Position = layout[pile].Center;
+            if (_salutes.TryGetValue(pile, out var salute))
+                salute.Position = mark.Position;
         }
     }
 
     public void Dress(Func<Pile, Sprite?> pictureOf)
     {
-        foreach (var (pile, (mark, _)) in _bases)
+        foreach (var (pile, mark) in _marks)
             mark.Sprite = pictureOf(pile);
     }
 

@@ -3,8 +3,11 @@ namespace Tarvello.Games;
 /// <summary>Chooses the order of a deal's cards: from the game's winning-deal records, or by shuffling.</summary>
 public sealed class WinningDeals(WasteMatchGame game)
 {
-    /// <summary>The file names by layout; none where the folder is missing.</summary>
-    private ILookup<int, string> Files => field ??= (Directory.Exists(Folder) ? Directory.GetFiles(Folder) : [])
+    /// <summary>
+    /// The file names by layout; none where the folder is missing. Listed when asked, once a deal: a game keeps some
+    /// hundreds of names, and a mode left for home keeps its game.
+    /// </summary>
+    private ILookup<int, string> Files => (Directory.Exists(Folder) ? Directory.GetFiles(Folder) : [])
         .Select(path => Path.GetFileName(path))
         .Order(StringComparer.Ordinal)
         .ToLookup(DataWinningMode.ModeOf);
