@@ -404,9 +404,15 @@ public class Node : Behaviour, IEnumerable
 
     internal void Own(Activity activity)
     {
-        _activities ??= [];
-        _activities.RemoveAll(static owned => !owned.IsRunning);
-        _activities.Add(activity);
+        DropEndedActivities();
+        (_activities ??= []).Add(activity);
+    }
+
+    private void DropEndedActivities()
+    {
+        _activities?.RemoveAll(static owned => !owned.IsRunning);
+        if (_activities is { Count: 0 })
+            _activities = null;
     }
 
     internal void StopActivities(Predicate<Activity> which, bool settle = false)
@@ -453,8 +459,7 @@ public class Node : Behaviour, IEnumerable
                 // What has ended is let go of: a table left for home keeps its nodes, and a node keeps each tween
                 // it ran until it runs another.
                 node.StopActivities(static _ => true, settle: true);
-                if (node._activities?.RemoveAll(static owned => !owned.IsRunning) is > 0 && node._activities.Count == 0)
-                    node._activities = null;
+                node.DropEndedActivities();
             }
             node.Sync();
             for (var i = 0; i < node.Components.Count; i++)
