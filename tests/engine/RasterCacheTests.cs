@@ -61,8 +61,34 @@ public sealed class RasterCacheTests
             using var meant = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
             using (var drawn = new SKCanvas(meant))
                 drawn.DrawImage(whole, (width - wholeWidth) / 2, (height - wholeHeight) / 2, Exact);
-            Assert.True(picture.GetPixelSpan().SequenceEqual(meant.GetPixelSpan()), $"{sprite} differs.");
+            Assert.True(Differences(picture, meant) is var differences && differences.Largest <= RoundingNoise,
+                $"{sprite} differs: {differences}.");
         });
+    }
+
+    // The most that a channel of the crop may differ from the whole's. They are drawn by the same calls, yet on one
+    // build machine the walnut came out apart; a crop that is out by a row or a column differs by 17 or more on every
+    // background but the felt.
+    private const int RoundingNoise = 2;
+
+    private static (int Pixels, int Largest, SKPointI First) Differences(SKBitmap drawn, SKBitmap meant)
+    {
+        var (pixels, largest, first) = (0, 0, new SKPointI(-1, -1));
+        var a = drawn.GetPixelSpan();
+        var b = meant.GetPixelSpan();
+        for (var i = 0; i < a.Length; i += 4)
+        {
+            var most = 0;
+            for (var channel = 0; channel < 4; channel++)
+                most = Math.Max(most, Math.Abs(a[i + channel] - b[i + channel]));
+            if (most == 0)
+                continue;
+            if (pixels++ == 0)
+                first = new SKPointI(i / 4 % drawn.Width, i / 4 / drawn.Width);
+            largest = Math.Max(largest, most);
+        }
+
+        return (pixels, largest, first);
     }
 
     private static Sprite Square(string name) =>

@@ -144,14 +144,8 @@ public sealed class Sprite
     }
 
     /// <summary>Draws the picture into a new image of the given size in pixels, which the caller disposes.</summary>
-    public SKImage Rasterise(int width, int height, Color? tint = null)
-    {
-        using var bitmap = new SKBitmap(ImageInfo(width, height));
-        using (var canvas = new SKCanvas(bitmap))
-            Paint(canvas, width, height, tint);
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
-    }
+    public SKImage Rasterise(int width, int height, Color? tint = null) =>
+        Rasterise(width, height, SKRectI.Create(width, height), tint);
 
     /// <summary>
     /// Draws the picture at the given size in pixels, and keeps only a part of it, in a new image of that part's size
@@ -159,12 +153,10 @@ public sealed class Sprite
     /// </summary>
     public unsafe SKImage Rasterise(int width, int height, SKRectI part, Color? tint = null)
     {
-        if (part == SKRectI.Create(width, height))
-            return Rasterise(width, height, tint);
-
-        // The part is cut out of the whole picture drawn in the same memory, which is then shortened to it. The part
-        // drawn alone, shifted to the image's corner, would come out a little otherwise here and there, where the shift
-        // rounds the picture's coordinates differently.
+        // A part is cut out of the whole picture drawn in the same memory, which is then shortened to it, so that its
+        // pixels are the whole's, drawn by the same calls into the same kind of memory. The part drawn alone, shifted
+        // to the image's corner, would come out a little otherwise here and there, where the shift rounds the
+        // picture's coordinates differently.
         var whole = ImageInfo(width, height);
         var pixels = NativeMemory.Alloc((nuint)whole.BytesSize64);
         try
@@ -174,13 +166,18 @@ public sealed class Sprite
 
             // Each row moves towards the start, never onto a row that is still to move.
             var row = part.Width * whole.BytesPerPixel;
-            for (var y = 0; y < part.Height; y++)
+            if (part != SKRectI.Create(width, height))
             {
-                var from = (long)(part.Top + y) * whole.RowBytes + (long)part.Left * whole.BytesPerPixel;
-                new Span<byte>((byte*)pixels + from, row).CopyTo(new Span<byte>((byte*)pixels + (long)y * row, row));
+                for (var y = 0; y < part.Height; y++)
+                {
+                    var from = (long)(part.Top + y) * whole.RowBytes + (long)part.Left * whole.BytesPerPixel;
+                    new Span<byte>((byte*)pixels + from, row)
+                        .CopyTo(new Span<byte>((byte*)pixels + (long)y * row, row));
+                }
+
+                pixels = NativeMemory.Realloc(pixels, (nuint)((long)row * part.Height));
             }
 
-            pixels = NativeMemory.Realloc(pixels, (nuint)((long)row * part.Height));
             using var kept = new SKPixmap(whole.WithSize(part.Width, part.Height), (nint)pixels, row);
             var image = SKImage.FromPixels(kept, static (address, _) => NativeMemory.Free((void*)address));
             pixels = null;
