@@ -36,7 +36,8 @@ public sealed class RasterCacheTests
 
     /// <summary>
     /// A background covers the window, and is cropped at its sides or its top and bottom: only the window's part of it
-    /// is rasterised and kept, with the pixels that the whole raster has there, whatever the window's shape.
+    /// is rasterised and kept, with the pixels that the whole raster has there, whatever the window's shape: to within
+    /// <see cref="RoundingNoise"/>.
     /// </summary>
     [Theory]
     [InlineData(1280, 800)]
@@ -61,16 +62,21 @@ public sealed class RasterCacheTests
             using var meant = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
             using (var drawn = new SKCanvas(meant))
                 drawn.DrawImage(whole, (width - wholeWidth) / 2, (height - wholeHeight) / 2, Exact);
-            Assert.True(Differences(picture, meant) is var differences && differences.Largest <= RoundingNoise,
-                $"{sprite} differs: {differences}.");
+            Assert.Equal(meant.Info, picture.Info);
+            var (pixels, largest, first) = Differences(picture, meant);
+            Assert.True(largest <= RoundingNoise,
+                $"{sprite} differs at {pixels:N0} pixels, by up to {largest}, first past the allowance at {first}.");
         });
     }
 
-    // The most that a channel of the crop may differ from the whole's. They are drawn by the same calls, yet on one
-    // build machine the walnut came out apart; a crop that is out by a row or a column differs by 17 or more on every
-    // background but the felt.
+    // The most that a channel of the crop may differ from the whole's. Both come from the same routine and match to
+    // the bit here; one build machine found the walnut portrait apart at every size while the whole was still drawn
+    // another way, by an amount it did not report, so this allowance is a guess. A crop out by a row or a column
+    // differs by 17 or more, and a raster a pixel too wide by 14 or more, on every background but the felt, which then
+    // differs by 1.
     private const int RoundingNoise = 2;
 
+    /// <summary>How many pixels differ at all, by how much at most, and the first one past the allowance.</summary>
     private static (int Pixels, int Largest, SKPointI First) Differences(SKBitmap drawn, SKBitmap meant)
     {
         var (pixels, largest, first) = (0, 0, new SKPointI(-1, -1));
@@ -83,7 +89,8 @@ public sealed class RasterCacheTests
                 most = Math.Max(most, Math.Abs(a[i + channel] - b[i + channel]));
             if (most == 0)
                 continue;
-            if (pixels++ == 0)
+            pixels++;
+            if (most > RoundingNoise && first.X < 0)
                 first = new SKPointI(i / 4 % drawn.Width, i / 4 / drawn.Width);
             largest = Math.Max(largest, most);
         }
